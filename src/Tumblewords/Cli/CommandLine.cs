@@ -1,0 +1,107 @@
+using System.Globalization;
+using Tumblewords.Platform;
+
+namespace Tumblewords.Cli;
+
+/// <summary>The parsed command line: a mode word with its arguments, and the options every mode takes.</summary>
+public sealed class CommandLine
+{
+    public const string USAGE = """
+        usage: tumblewords [options]                       play in a window
+               tumblewords --headless --run-for SECONDS     run the scene without a window
+               tumblewords --screenshot FILE --run-for SECONDS
+               tumblewords prefs [set KEY VALUE]            print or write the key-value store
+        options for every mode: --data-dir DIR  --seed N  --verbose
+        """;
+
+    private readonly Dictionary<string, string?> options = new(StringComparer.Ordinal);
+    private readonly List<string> positional = [];
+
+    /// <summary>Options that take a value, and those that stand alone.</summary>
+    private static readonly HashSet<string> ValueOptions = ["--data-dir", "--seed", "--run-for", "--screenshot"];
+    private static readonly HashSet<string> FlagOptions = ["--verbose", "--headless"];
+
+    public IReadOnlyList<string> Positional => positional;
+
+    public string? Mode => positional.Count > 0 ? positional[0] : null;
+
+    public static CommandLine Parse(IReadOnlyList<string> args, IEnumerable<string>? extraValueOptions = null,
+        IEnumerable<string>? extraFlags = null)
+    {
+        var values = new HashSet<string>(ValueOptions);
+        values.UnionWith(extraValueOptions ?? []);
+        var flags = new HashSet<string>(FlagOptions);
+        flags.UnionWith(extraFlags ?? []);
+        var line = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            if (values.Contains(a))
+            {
+                if (i + 1 >= args.Count)
+                {
+                    throw new UsageException($"{a} needs a value");
+                }
+
+                line.options[a] = args[++i];
+            }
+            else if (flags.Contains(a))
+            {
+                line.options[a] = null;
+            }
+            else if (a.StartsWith("--", StringComparison.Ordinal))
+            {
+                throw new UsageException($"unknown option {a}");
+            }
+            else
+            {
+                line.positional.Add(a);
+            }
+        }
+
+        return line;
+    }
+
+    public bool Has(string option) => options.ContainsKey(option);
+
+    public string? Value(string option) => options.TryGetValue(option, out var v) ? v : null;
+
+    public double? Seconds(string option)
+    {
+        var v = Value(option);
+        if (v == null)
+        {
+            return null;
+        }
+
+        if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0)
+        {
+            throw new UsageException($"{option} needs a number of seconds, not \"{v}\"");
+        }
+
+        return s;
+    }
+
+    public int? Int(string option)
+    {
+        var v = Value(option);
+        if (v == null)
+        {
+            return null;
+        }
+
+        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
+        {
+            throw new UsageException($"{option} needs a whole number, not \"{v}\"");
+        }
+
+        return n;
+    }
+
+    public HostOptions HostOptions() => new()
+    {
+        DataDirectory = Value("--data-dir"),
+        Seed = Int("--seed"),
+        Verbose = Has("--verbose"),
+    };
+}

@@ -1,0 +1,35 @@
+using Tumblewords.Layout;
+using Tumblewords.Platform;
+using Tumblewords.Platform.Desktop;
+
+namespace Tumblewords.Cli;
+
+/// <summary>Builds the game's scene on a backend and runs it.</summary>
+public static class GameRunner
+{
+    public static int RunWindow(CommandLine line)
+    {
+        var seconds = line.Seconds("--run-for");
+        var screenshot = line.Value("--screenshot");
+        if (screenshot != null && seconds == null)
+        {
+            throw new UsageException("--screenshot needs --run-for SECONDS");
+        }
+
+        using var session = new PlatformSession(line.HostOptions(), assets => new RaylibAudio(assets));
+        using var host = new DesktopHost(session.Device);
+        SceneLayout.Build(host.Scene);
+        host.Run(PlatformServices.Assets, seconds, screenshot != null ? Path.GetFullPath(screenshot) : null);
+        return 0;
+    }
+
+    public static int RunHeadless(CommandLine line)
+    {
+        var seconds = line.Seconds("--run-for") ?? throw new UsageException("--headless needs --run-for SECONDS");
+        using var session = new PlatformSession(line.HostOptions());
+        var host = new HeadlessHost();
+        SceneLayout.Build(host.Scene);
+        host.RunFor(seconds);
+        return 0;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using Tumblewords.Platform;
+
+namespace Tumblewords.Cli;
+
+/// <summary>Prints every key of the store as key=value, sorted by key, or writes one key.</summary>
+public static class PrefsCommand
+{
+    public static int Run(CommandLine line, TextWriter output)
+    {
+        var args = line.Positional;
+        if (args.Count == 1)
+        {
+            foreach (var (key, value) in PlatformServices.Store.Entries())
+            {
+                output.WriteLine(key + "=" + Convert.ToString(value, CultureInfo.InvariantCulture));
+            }
+
+            return 0;
+        }
+
+        if (args.Count == 4 && args[1] == "set")
+        {
+            // A decimal integer is stored as an int, anything else as a string.
+            if (int.TryParse(args[3], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+            {
+                PlatformServices.Store.SetInt(args[2], n);
+            }
+            else
+            {
+                PlatformServices.Store.SetString(args[2], args[3]);
+            }
+
+            return 0;
+        }
+
+        throw new UsageException("prefs takes no arguments, or: set KEY VALUE");
+    }
+}

@@ -1,0 +1,39 @@
+using Tumblewords.Flow;
+using Tumblewords.Platform;
+
+namespace Tumblewords.Cli;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        try
+        {
+            var line = CommandLine.Parse(args);
+            return line.Mode switch
+            {
+                null when line.Has("--headless") => GameRunner.RunHeadless(line),
+                null => GameRunner.RunWindow(line),
+                "prefs" => WithSession(line, () => PrefsCommand.Run(line, Console.Out)),
+                _ => throw new UsageException($"unknown command {line.Mode}"),
+            };
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine("tumblewords: " + e.Message);
+            Console.Error.WriteLine(CommandLine.USAGE);
+            return 2;
+        }
+        catch (ChapterDataException e)
+        {
+            Console.Error.WriteLine("tumblewords: " + e.Message);
+            return 1;
+        }
+    }
+
+    private static int WithSession(CommandLine line, Func<int> run)
+    {
+        using var session = new PlatformSession(line.HostOptions());
+        return run();
+    }
+}

@@ -1,0 +1,21 @@
+using Tumblewords.Platform;
+
+namespace Tumblewords.Layout;
+
+/// <summary>The game's colours, one visual language for every screen.</summary>
+public static class Palette
+{
+    public static readonly Rgba Background = Rgba.FromHex("#1E2A5A");
+    public static readonly Rgba BackgroundGlow = Rgba.FromHex("#2C3D7A");
+    public static readonly Rgba Letterbox = Rgba.FromHex("#10173A");
+    public static readonly Rgba Panel = Rgba.FromHex("#2A3A78");
+    public static readonly Rgba PanelLight = Rgba.FromHex("#3B4E96");
+    public static readonly Rgba Accent = Rgba.FromHex("#FFC83D");
+    public static readonly Rgba AccentDark = Rgba.FromHex("#E09A1A");
+    public static readonly Rgba Good = Rgba.FromHex("#4DB425");
+    public static readonly Rgba Text = Rgba.White;
+    public static readonly Rgba TextDim = Rgba.FromHex("#B8C4F0");
+    public static readonly Rgba Shadow = Rgba.FromHex("#00000040");
+    public static readonly Rgba Button = Rgba.FromHex("#FF8A3D");
+    public static readonly Rgba ButtonDark = Rgba.FromHex("#D8622A");
+}

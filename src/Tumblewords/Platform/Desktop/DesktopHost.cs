@@ -1,0 +1,99 @@
+using Raylib_cs;
+
+namespace Tumblewords.Platform.Desktop;
+
+/// <summary>
+/// Runs a scene in a real, resizable window. The logical portrait screen is letterboxed into the
+/// window and the mouse is mapped back to it; the left button is touch 0.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const int DEFAULT_WIDTH = 540;
+    public const int DEFAULT_HEIGHT = 960;
+
+    private readonly Device device;
+    private RaylibRenderer? renderer;
+    private bool focused = true;
+    private bool paused;
+
+    public DesktopHost(Device device, bool capFrameRate = true)
+    {
+        this.device = device;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, "Tumblewords");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
+        Input = new PointerState();
+        Scene = new Scene(Input);
+    }
+
+    public PointerState Input { get; }
+    public Scene Scene { get; }
+    public Color ClearColor { get; set; } = new(16, 23, 58, 255);
+
+    /// <summary>The renderer; made after the window exists, since it needs a GL context.</summary>
+    public RaylibRenderer Renderer(IAssets assets) => renderer ??= new RaylibRenderer(assets);
+
+    /// <summary>Runs frames until the window closes or, when given, that much game time has passed.</summary>
+    /// <param name="afterFrame">Called after each frame with its real length in milliseconds.</param>
+    public void Run(IAssets assets, double? seconds, string? screenshot, Action<double>? afterFrame = null)
+    {
+        var r = Renderer(assets);
+        var endMicros = seconds.HasValue ? GameClock.ToMicros(seconds.Value) : long.MaxValue;
+        while (!Raylib.WindowShouldClose())
+        {
+            var last = Scene.Clock.RealMicros >= endMicros;
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            var dt = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+            PollApp();
+            var mouse = r.ToLogical(Raylib.GetMousePosition());
+            Input.Sample(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(),
+                Raylib.IsKeyPressed(KeyboardKey.Escape));
+            Scene.Frame(GameClock.ToMicros(dt));
+            PlatformServices.Audio.Update();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(ClearColor);
+            r.BeginFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Scene.Render(r);
+            r.EndFrame();
+            if (last && screenshot != null)
+            {
+                Rlgl.DrawRenderBatchActive();
+                var image = Raylib.LoadImageFromScreen();
+                Raylib.ExportImage(image, screenshot);
+                Raylib.UnloadImage(image);
+            }
+
+            Raylib.EndDrawing();
+            afterFrame?.Invoke(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            if (last)
+            {
+                break;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        renderer?.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void PollApp()
+    {
+        var nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            device.ReportFocus(nowFocused);
+        }
+
+        var nowPaused = Raylib.IsWindowMinimized();
+        if (nowPaused != paused)
+        {
+            paused = nowPaused;
+            device.ReportPause(nowPaused);
+        }
+    }
+}

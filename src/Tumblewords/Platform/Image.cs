@@ -1,0 +1,52 @@
+namespace Tumblewords.Platform;
+
+/// <summary>Fills the node's rectangle with a colour (rounded when asked) or a sprite.</summary>
+public sealed class Image : Component, IDrawable, IRaycastTarget
+{
+    public Rgba Color { get; set; } = Rgba.White;
+
+    /// <summary>Corner radius in the node's own units; scaled with the node.</summary>
+    public float CornerRadius { get; set; }
+
+    /// <summary>An asset path of a picture, drawn tinted by <see cref="Color"/>; null for a plain fill.</summary>
+    public string? Sprite { get; set; }
+
+    public bool RaycastTarget { get; set; } = true;
+
+    public void Draw(IRenderer renderer)
+    {
+        if (Color.A <= 0)
+        {
+            return;
+        }
+
+        var rect = Node.WorldRect;
+        if (Node.Rotation != Quat.Identity)
+        {
+            DrawTurned(renderer, rect);
+            return;
+        }
+
+        if (Sprite != null)
+        {
+            renderer.Texture(Sprite, rect, Color);
+            return;
+        }
+
+        renderer.FillRect(rect, Color, CornerRadius * MathF.Abs(Node.WorldScale.X));
+    }
+
+    private void DrawTurned(IRenderer renderer, ScreenRect rect)
+    {
+        var c = Node.WorldPosition;
+        var hw = rect.Width / 2;
+        var hh = rect.Height / 2;
+        var q = Node.Rotation;
+        renderer.FillQuad(
+            c + q.RotateFlat(new Vec2(-hw, -hh)),
+            c + q.RotateFlat(new Vec2(hw, -hh)),
+            c + q.RotateFlat(new Vec2(hw, hh)),
+            c + q.RotateFlat(new Vec2(-hw, hh)),
+            Color);
+    }
+}

@@ -1,0 +1,94 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tumblewords.Platform;
+
+/// <summary>
+/// The key-value store on SQLite. Each write is its own committed statement with full
+/// synchronisation, so a kill right after a write loses nothing.
+/// </summary>
+public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
+{
+    private readonly SqliteConnection connection;
+
+    public SqliteKeyValueStore(string path)
+    {
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        Execute("PRAGMA journal_mode=WAL");
+        Execute("PRAGMA synchronous=FULL");
+        Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, int_value INTEGER, text_value TEXT)");
+    }
+
+    public bool HasKey(string key) => Read(key) != null;
+
+    public int GetInt(string key, int defaultValue) => Read(key) is int i ? i : defaultValue;
+
+    public string GetString(string key, string defaultValue) => Read(key) is string s ? s : defaultValue;
+
+    public void SetInt(string key, int value) => Write(key, value, null);
+
+    public void SetString(string key, string value) => Write(key, null, value);
+
+    public void Delete(string key)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "DELETE FROM prefs WHERE key = $key";
+        cmd.Parameters.AddWithValue("$key", key);
+        cmd.ExecuteNonQuery();
+    }
+
+    public IReadOnlyList<KeyValuePair<string, object>> Entries()
+    {
+        var list = new List<KeyValuePair<string, object>>();
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT key, int_value, text_value FROM prefs";
+        using var reader = cmd.ExecuteReader();
+        while (reader.Read())
+        {
+            object value = reader.IsDBNull(1) ? reader.IsDBNull(2) ? "" : reader.GetString(2) : (int)reader.GetInt64(1);
+            list.Add(new KeyValuePair<string, object>(reader.GetString(0), value));
+        }
+
+        list.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return list;
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    private object? Read(string key)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT int_value, text_value FROM prefs WHERE key = $key";
+        cmd.Parameters.AddWithValue("$key", key);
+        using var reader = cmd.ExecuteReader();
+        if (!reader.Read())
+        {
+            return null;
+        }
+
+        if (!reader.IsDBNull(0))
+        {
+            return (int)reader.GetInt64(0);
+        }
+
+        return reader.IsDBNull(1) ? "" : reader.GetString(1);
+    }
+
+    private void Write(string key, int? intValue, string? textValue)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "INSERT INTO prefs (key, int_value, text_value) VALUES ($key, $i, $t) " +
+                          "ON CONFLICT(key) DO UPDATE SET int_value = excluded.int_value, text_value = excluded.text_value";
+        cmd.Parameters.AddWithValue("$key", key);
+        cmd.Parameters.AddWithValue("$i", intValue.HasValue ? intValue.Value : DBNull.Value);
+        cmd.Parameters.AddWithValue("$t", textValue != null ? textValue : DBNull.Value);
+        cmd.ExecuteNonQuery();
+    }
+
+    private void Execute(string sql)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+}

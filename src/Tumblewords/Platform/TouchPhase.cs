@@ -1,0 +1,10 @@
+namespace Tumblewords.Platform;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}

@@ -1,0 +1,36 @@
+using SoundMaker;
+
+namespace SoundMaker.Tests;
+
+public sealed class ProgramTests : IDisposable
+{
+    private const long MaxFolderBytes = 2 * 1024 * 1024;
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "soundmaker-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void Writes_every_clip_as_a_readable_22050_hz_mono_file_within_the_size_budget()
+    {
+        Assert.Equal(0, Program.Main(["--out", folder]));
+
+        long totalBytes = 0;
+        foreach (SoundClip clip in SoundCatalog.All)
+        {
+            string path = Path.Combine(folder, clip.FileName);
+            WavClip wav = WavReader.ReadFile(path);
+            Assert.Equal(AudioFormat.SampleRate, wav.SampleRate);
+            Assert.Equal(1, wav.Channels);
+            Assert.NotEmpty(wav.Samples);
+            totalBytes += new FileInfo(path).Length;
+        }
+        Assert.Equal(SoundCatalog.All.Count, Directory.GetFiles(folder).Length);
+        Assert.InRange(totalBytes, 1, MaxFolderBytes);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
