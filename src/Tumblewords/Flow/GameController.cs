@@ -13,6 +13,7 @@ public sealed class GameController : Component
 {
     public NodeTemplate? stageTemplate;
     public Starter? starter;
+    public Component? storeCtrl;
 
     public int bigStageIndex { get; private set; }
     public CurrentBigStageData? bigStageData { get; private set; }
@@ -25,6 +26,9 @@ public sealed class GameController : Component
     private IDevice? device;
 
     public static Node? GetChild(string path) => root?.Find(path);
+
+    /// <summary>Hides the store panel (after a rewarded video has paid out).</summary>
+    public void DisapperStore() => storeCtrl?.Node.SetActive(false);
 
     /// <summary>Starts the furthest level (the start page's start button).</summary>
     public void InitStage()
