@@ -1,0 +1,39 @@
+namespace Tumblewords.Tests.Cli;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void A_headless_run_grants_the_first_gift_once_and_prefs_prints_it_sorted()
+    {
+        var data = GameProcess.TempDir();
+        Assert.Equal(0, GameProcess.Run("--headless", "--run-for", "2", "--data-dir", data).ExitCode);
+        Assert.Equal(0, GameProcess.Run("--headless", "--run-for", "2", "--data-dir", data).ExitCode);
+        var prefs = GameProcess.Run("prefs", "--data-dir", data);
+        Assert.Equal(0, prefs.ExitCode);
+        Assert.Equal(["gold_num=200", "new_user=1", "stage=1-1"], prefs.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void Prefs_set_writes_ints_and_strings()
+    {
+        var data = GameProcess.TempDir();
+        GameProcess.Run("prefs", "set", "now_date", "20261201", "--data-dir", data);
+        GameProcess.Run("prefs", "set", "facebook_userid", "u-7", "--data-dir", data);
+        var prefs = GameProcess.Run("prefs", "--data-dir", data).Output;
+        Assert.Contains("now_date=20261201", prefs);
+        Assert.Contains("facebook_userid=u-7", prefs);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("frobnicate")]
+    [InlineData("--seed")]
+    [InlineData("--headless")]
+    [InlineData("--seed", "x", "--headless", "--run-for", "1")]
+    public void A_command_line_it_does_not_understand_prints_the_usage_and_exits_2(params string[] args)
+    {
+        var result = GameProcess.Run(args);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("usage: tumblewords", result.Error);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Tumblewords.Platform;
+
+namespace Tumblewords.Tests.Platform;
+
+public sealed class SqliteKeyValueStoreTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "tw-kv-" + Guid.NewGuid().ToString("N"));
+
+    public SqliteKeyValueStoreTests() => Directory.CreateDirectory(dir);
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void Values_keep_their_type_survive_reopening_and_delete_makes_them_absent()
+    {
+        var path = Path.Combine(dir, "prefs.db");
+        using (var store = new SqliteKeyValueStore(path))
+        {
+            store.SetInt("gold_num", 200);
+            store.SetString("stage", "1-1");
+            store.SetString("gold_num", "oops");
+            store.SetInt("gold_num", 75);
+            store.SetString("empty", "");
+            store.SetInt("gone", 1);
+            store.Delete("gone");
+        }
+
+        using var reopened = new SqliteKeyValueStore(path);
+        Assert.Equal(75, reopened.GetInt("gold_num", 0));
+        Assert.Equal("1-1", reopened.GetString("stage", ""));
+        Assert.Equal(9, reopened.GetInt("stage", 9));
+        Assert.True(reopened.HasKey("empty"));
+        Assert.False(reopened.HasKey("gone"));
+        Assert.Equal(["empty", "gold_num", "stage"], reopened.Entries().Select(e => e.Key));
+    }
+
+    [Fact]
+    public void A_write_survives_a_kill_right_after_it()
+    {
+        var data = Path.Combine(dir, "killed");
+        var exe = Path.Combine(AppContext.BaseDirectory, "tumblewords.dll");
+        var start = new ProcessStartInfo("dotnet", [exe, "--headless", "--run-for", "600", "--data-dir", data])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var game = Process.Start(start)!;
+        var db = Path.Combine(data, "prefs.db");
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        var seen = false;
+        while (!seen && DateTime.UtcNow < deadline && !game.HasExited)
+        {
+            if (File.Exists(db))
+            {
+                using var peek = new SqliteKeyValueStore(db);
+                seen = peek.GetInt("gold_num", 0) == 200;
+            }
+        }
+
+        game.Kill(entireProcessTree: true);
+        game.WaitForExit();
+        Assert.True(seen, "the first-run gift was never written");
+
+        using var store = new SqliteKeyValueStore(db);
+        Assert.Equal(200, store.GetInt("gold_num", 0));
+        Assert.Equal(1, store.GetInt("new_user", 0));
+    }
+}
