@@ -8,7 +8,7 @@ namespace Tumblewords.Flow;
 /// The controller of one level's stage object. It receives the level from the game controller
 /// and runs the level's opening; the board and play are laid on it by the stage layout.
 /// </summary>
-public sealed class StageCtrl : Component
+public sealed partial class StageCtrl : Component
 {
     public const float startupTime = 1.5f;
     public const float generateTime = 1.0f;

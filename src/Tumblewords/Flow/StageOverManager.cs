@@ -1,0 +1,68 @@
+using System.Globalization;
+using Tumblewords.Foundation;
+using Tumblewords.Platform;
+using Tumblewords.Screens;
+
+namespace Tumblewords.Flow;
+
+/// <summary>The stage-over screen: the completed level, the chapter's progress, the chapter reward and the way on.</summary>
+public sealed class StageOverManager : Component
+{
+    public const int SMALL_STAGE_NUM_IN_BIGSTAGE = 10;
+
+    public Label? overDesc;
+    public Label? nextDesc;
+    public Button? nextBtn;
+    public Slider? progress;
+    public StageCtrl? stageCtrl;
+    public Label? sliderDesc;
+    public Node? grats;
+    public Node? jumper;
+
+    /// <summary>Shows the completed overall level number; the caption names the level that really follows.</summary>
+    public void ShowStageOver(int currentStageNum)
+    {
+        var n = currentStageNum;
+        SetText(overDesc, "LEVEL " + Num(n) + " COMPLETE");
+        var k = n % SMALL_STAGE_NUM_IN_BIGSTAGE;
+        if (k == 0)
+        {
+            k = SMALL_STAGE_NUM_IN_BIGSTAGE;
+        }
+
+        SetText(sliderDesc, Num(k) + "/" + Num(SMALL_STAGE_NUM_IN_BIGSTAGE));
+        if (progress != null)
+        {
+            progress.Value = k / 10f;
+            if (progress.Value > 0.99f)
+            {
+                Storage.AddGoldNum(Config.OVER_STAGE_REWARD);
+                Events.Trigger(Events.EventType.GOLD_CHANGE);
+            }
+        }
+
+        // After the last level of the last chapter play wraps to level 1; the caption says so.
+        SetText(nextDesc, "LEVEL " + Num(StageIndex.LevelNumber(Storage.GetStageIndex())));
+    }
+
+    protected override void Start()
+    {
+        grats?.SetActive(true);
+        jumper?.SetActive(true);
+        nextBtn?.AddListener(() =>
+        {
+            stageCtrl?.RequestNextStage();
+            AudioCtrl.Play(Config.GAME_START);
+        });
+    }
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+
+    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
