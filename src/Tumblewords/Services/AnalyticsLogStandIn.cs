@@ -5,7 +5,8 @@ namespace Tumblewords.Services;
 /// <summary>
 /// Our own analytics service: events go to <see cref="AnalyticsLogFile"/>. Events logged before the
 /// session starts are kept and written when it starts, since the start order of the scene's
-/// components is not fixed.
+/// components is not fixed. The session's options are kept for whoever inspects the service; the
+/// file is its only output.
 /// </summary>
 public sealed class AnalyticsLogStandIn(AnalyticsLogFile file) : IAnalyticsService
 {
@@ -44,12 +45,5 @@ public sealed class AnalyticsLogStandIn(AnalyticsLogFile file) : IAnalyticsServi
         }
     }
 
-    private void Write(string text)
-    {
-        file.Append(AnalyticsLogFile.ANALYTICS_SOURCE, text);
-        if (Options is { LogEnabled: true, LogLevel: AnalyticsLogLevel.Verbose })
-        {
-            PlatformServices.Log.Write("analytics: event " + text);
-        }
-    }
+    private void Write(string text) => file.Append(AnalyticsLogFile.ANALYTICS_SOURCE, text);
 }
