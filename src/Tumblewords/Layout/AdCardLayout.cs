@@ -14,9 +14,9 @@ public static class AdCardLayout
     public static AdCard Interstitial(Node layer)
     {
         var card = Build(layer, "InterstitialCard", "Advertisement", out var body);
-        TileRow(body.Node, "AD", new Vec2(0, 230));
-        Ui.Text(body.Node, "headline", "Your advert here", new Vec2(0, -60), new Vec2(760, 90), 72);
-        Ui.Text(body.Node, "small", "A stand-in advert: nothing comes from the network", new Vec2(0, -170), new Vec2(760, 50), 34,
+        TileRow(body.Node, "AD", new Vec2(0, 170));
+        Ui.Text(body.Node, "headline", "Your advert here", new Vec2(0, -130), new Vec2(760, 90), 72);
+        Ui.Text(body.Node, "small", "A stand-in advert: nothing comes from the network", new Vec2(0, -240), new Vec2(760, 50), 34,
             Palette.TextDim);
         return card;
     }
@@ -24,10 +24,10 @@ public static class AdCardLayout
     public static AdCard Rewarded(Node layer)
     {
         var card = Build(layer, "RewardedCard", "Rewarded video", out var body);
-        var coin = Ui.Node(layer.Scene, "coin", new Vec2(0, 200), new Vec2(300, 300), body.Node);
+        var coin = Ui.Node(layer.Scene, "coin", new Vec2(0, 140), new Vec2(300, 300), body.Node);
         coin.AddComponent(new Painter(PaintCoin));
-        Ui.Text(body.Node, "headline", "Watch to the end", new Vec2(0, -80), new Vec2(760, 90), 72);
-        Ui.Text(body.Node, "small", "to earn your reward", new Vec2(0, -170), new Vec2(760, 60), 48, Palette.TextDim);
+        Ui.Text(body.Node, "headline", "Watch to the end", new Vec2(0, -140), new Vec2(760, 90), 72);
+        Ui.Text(body.Node, "small", "to earn your reward", new Vec2(0, -230), new Vec2(760, 60), 48, Palette.TextDim);
         return card;
     }
 
