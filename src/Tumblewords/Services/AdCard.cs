@@ -20,4 +20,12 @@ public sealed class AdCard
     public required Node ProgressFill { get; init; }
 
     public required float ProgressWidth { get; init; }
+
+    /// <summary>Shows the whole seconds left after the caption and fills the bar by the time gone.</summary>
+    public void ShowCountdown(string caption, long leftMicros, long totalMicros)
+    {
+        var wholeSeconds = (leftMicros + GameClock.MicrosPerSecond - 1) / GameClock.MicrosPerSecond;
+        Note.Text = caption + wholeSeconds;
+        ProgressFill.Size = ProgressFill.Size with { X = ProgressWidth * (totalMicros - leftMicros) / totalMicros };
+    }
 }

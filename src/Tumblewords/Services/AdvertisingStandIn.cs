@@ -7,8 +7,8 @@ namespace Tumblewords.Services;
 /// with a countdown, closable once it has run out; a rewarded video is a card whose countdown, when
 /// it runs out, earns the reward, and which may be closed early for nothing. Events come on the main
 /// thread when a real service would raise them: load results after the load time, the opening on
-/// the frame the card appears, the closing when it goes. Time is unscaled, and stands still while
-/// the app is paused, as a playing video would.
+/// the frame the card appears, the closing when it goes. Its timing is unscaled, so adverts run
+/// whatever the game's time scale.
 /// </summary>
 public sealed class AdvertisingStandIn : Component, IAdvertisingService
 {
@@ -95,6 +95,7 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
         }
 
         interstitialReady = false;
+        showing = interstitialCard;
         StartRoutine(RunInterstitial(interstitialCard));
     }
 
@@ -107,6 +108,7 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
         }
 
         rewardedAvailable = false;
+        showing = rewardedCard;
         rewardedRun = StartRoutine(RunRewardedVideo(rewardedCard));
     }
 
@@ -155,7 +157,7 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
             yield break;
         }
 
-        yield return Countdown(card, INTERSTITIAL_SECONDS, "Close in ");
+        yield return AdCountdown.Run(Scene.Clock, card, INTERSTITIAL_SECONDS, "Close in ", () => appPaused);
         card.Note.Text = "Tap × to close";
         card.Close.Node.SetActive(true);
     }
@@ -167,7 +169,7 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
         Open(card, closable: true);
         RewardedVideoAdOpened?.Invoke();
         RewardedVideoAdStarted?.Invoke();
-        yield return Countdown(card, REWARDED_SECONDS, "Reward in ");
+        yield return AdCountdown.Run(Scene.Clock, card, REWARDED_SECONDS, "Reward in ", () => appPaused);
         card.Note.Text = "Reward earned. Tap × to close";
         RewardedVideoAdEnded?.Invoke();
         RewardedVideoAdRewarded?.Invoke(PLACEMENT);
@@ -177,36 +179,9 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
         }
     }
 
-    /// <summary>Counts down in unscaled time that stands still while the app is paused.</summary>
-    private IEnumerator<object?> Countdown(AdCard card, double seconds, string caption)
+    /// <summary>Brings up a card that its show call has already taken, so no second advert can start meanwhile.</summary>
+    private static void Open(AdCard card, bool closable)
     {
-        var total = GameClock.ToMicros(seconds);
-        var left = total;
-        var last = Scene.Clock.RealMicros;
-        while (true)
-        {
-            var wholeSeconds = (left + GameClock.MicrosPerSecond - 1) / GameClock.MicrosPerSecond;
-            card.Note.Text = caption + wholeSeconds;
-            card.ProgressFill.Size = card.ProgressFill.Size with { X = card.ProgressWidth * (total - left) / total };
-            if (left <= 0)
-            {
-                yield break;
-            }
-
-            yield return null;
-            var now = Scene.Clock.RealMicros;
-            if (!appPaused)
-            {
-                left = Math.Max(0, left - (now - last));
-            }
-
-            last = now;
-        }
-    }
-
-    private void Open(AdCard card, bool closable)
-    {
-        showing = card;
         card.Close.Node.SetActive(closable);
         card.Root.SetActive(true);
     }
