@@ -21,6 +21,9 @@ public sealed class TestWorld : IDisposable
         AnalyticsUtils.Social = null;
         AdManager.Sdk = new NoAdvertising();
         AdManager.deadCount = 0;
+
+        // No advert cards unless a test asks for them: a card would catch the presses of unrelated tests.
+        ServiceOptions.Current = new ServiceOptions { Ads = AdsMode.Off };
         dataDirectory = Path.Combine(Path.GetTempPath(), "tumblewords-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDirectory);
         Today = today ?? new DateTime(2026, 12, 23);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tumblewords.Platform;
+using Tumblewords.Services;
 
 namespace Tumblewords.Cli;
 
@@ -11,14 +12,14 @@ public sealed class CommandLine
                tumblewords --headless --run-for SECONDS     run the scene without a window
                tumblewords --screenshot FILE --run-for SECONDS
                tumblewords prefs [set KEY VALUE]            print or write the key-value store
-        options for every mode: --data-dir DIR  --seed N  --verbose
+        options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail
         """;
 
     private readonly Dictionary<string, string?> options = new(StringComparer.Ordinal);
     private readonly List<string> positional = [];
 
     /// <summary>Options that take a value, and those that stand alone.</summary>
-    private static readonly HashSet<string> ValueOptions = ["--data-dir", "--seed", "--run-for", "--screenshot"];
+    private static readonly HashSet<string> ValueOptions = ["--data-dir", "--seed", "--run-for", "--screenshot", "--ads"];
     private static readonly HashSet<string> FlagOptions = ["--verbose", "--headless"];
 
     public IReadOnlyList<string> Positional => positional;
@@ -97,6 +98,19 @@ public sealed class CommandLine
 
         return n;
     }
+
+    /// <summary>The stand-ins of the outside services: `--ads on|off|fail` (on when absent).</summary>
+    public ServiceOptions ServiceOptions(bool unattended) => new()
+    {
+        Ads = Value("--ads") switch
+        {
+            null or "on" => AdsMode.On,
+            "off" => AdsMode.Off,
+            "fail" => AdsMode.Fail,
+            var other => throw new UsageException($"--ads takes on, off or fail, not \"{other}\""),
+        },
+        Unattended = unattended,
+    };
 
     public HostOptions HostOptions() => new()
     {

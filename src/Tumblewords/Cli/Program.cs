@@ -1,5 +1,6 @@
 using Tumblewords.Flow;
 using Tumblewords.Platform;
+using Tumblewords.Services;
 
 namespace Tumblewords.Cli;
 
@@ -10,6 +11,9 @@ public static class Program
         try
         {
             var line = CommandLine.Parse(args);
+
+            // Only the window has someone at the screen to close an advert.
+            ServiceOptions.Current = line.ServiceOptions(unattended: line.Mode != null || line.Has("--headless"));
             return line.Mode switch
             {
                 null when line.Has("--headless") => GameRunner.RunHeadless(line),

@@ -26,7 +26,6 @@ public static class SceneLayout
 
         var services = scene.CreateNode("services", root);
         services.AddComponent<AudioCtrl>();
-        services.AddComponent<AdManager>();
 
         var controllerNode = scene.CreateNode("GameController");
         controllerNode.Pivot = Vec2.Zero;
@@ -35,6 +34,7 @@ public static class SceneLayout
 
         var starter = StartPageLayout.Build(controllerNode, controller);
         controller.starter = starter;
+        ServicesLayout.Build(services, controller, ServiceOptions.Current);
         root.Add(controllerNode);
         return new Built(controller, starter, controllerNode);
     }

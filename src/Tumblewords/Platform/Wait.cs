@@ -7,6 +7,9 @@ public abstract class Wait
 
     public static Wait Until(Func<bool> condition) => new WaitUntil(condition);
 
+    /// <summary>A wait on unscaled time, which a time scale of 0 does not hold up.</summary>
+    public static Wait RealSeconds(double seconds) => new WaitRealSeconds(seconds);
+
     internal abstract void Begin(GameClock clock);
 
     internal abstract bool IsOver(GameClock clock);
