@@ -11,6 +11,7 @@ public sealed class CommandLine
                tumblewords --headless --run-for SECONDS     run the scene without a window
                tumblewords --screenshot FILE --run-for SECONDS
                tumblewords prefs [set KEY VALUE]            print or write the key-value store
+               tumblewords dict WORD                        print a word's explanation from the dictionary
         options for every mode: --data-dir DIR  --seed N  --verbose
         """;
 
