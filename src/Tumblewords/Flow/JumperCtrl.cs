@@ -24,6 +24,7 @@ public sealed class JumperCtrl : Component
 
     // Where each letter rests, taken once: a wave interrupted by hiding cannot shift the row.
     private readonly List<Vec2> restPositions = [];
+    private readonly List<Tween> jumps = [];
     private Routine? wave;
 
     protected override void Start()
@@ -38,6 +39,22 @@ public sealed class JumperCtrl : Component
         if (IsStarted && wave is not { IsRunning: true })
         {
             wave = StartRoutine(AnimJum());
+        }
+    }
+
+    /// <summary>A wave cut short by hiding is ended at once, so the next one does not fight its tweens.</summary>
+    protected override void OnDisable()
+    {
+        foreach (var tween in jumps)
+        {
+            tween.Kill();
+        }
+
+        jumps.Clear();
+        for (var i = 0; i < list.Count; i++)
+        {
+            list[i].LocalPosition = restPositions[i];
+            list[i].LocalScale = new Vec2(list[i].LocalScale.X, 1);
         }
     }
 
@@ -62,17 +79,18 @@ public sealed class JumperCtrl : Component
         }
     }
 
-    private static void Jump(Node letter, Vec2 rest)
+    private void Jump(Node letter, Vec2 rest)
     {
+        jumps.RemoveAll(t => !t.IsActive);
         if (letter.IsDestroyed)
         {
             return;
         }
 
         var scaleX = letter.LocalScale.X;
-        letter.TweenScale(new Vec2(scaleX, SQUASH_Y), SQUASH_SECONDS)
-            .OnComplete(() => letter.TweenScale(new Vec2(scaleX, 1), UNSQUASH_SECONDS));
-        letter.TweenAnchoredPosition(rest + new Vec2(0, JUMP_HEIGHT), RISE_SECONDS)
-            .OnComplete(() => letter.TweenAnchoredPosition(rest, FALL_SECONDS));
+        jumps.Add(letter.TweenScale(new Vec2(scaleX, SQUASH_Y), SQUASH_SECONDS)
+            .OnComplete(() => jumps.Add(letter.TweenScale(new Vec2(scaleX, 1), UNSQUASH_SECONDS))));
+        jumps.Add(letter.TweenAnchoredPosition(rest + new Vec2(0, JUMP_HEIGHT), RISE_SECONDS)
+            .OnComplete(() => jumps.Add(letter.TweenAnchoredPosition(rest, FALL_SECONDS))));
     }
 }
