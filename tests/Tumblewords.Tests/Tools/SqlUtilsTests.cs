@@ -110,6 +110,17 @@ public sealed class SqlUtilsTests : IDisposable
     }
 
     [Fact]
+    public void AHalfWrittenCopyLeftByAnEarlierRunIsNeitherOpenedNorKept()
+    {
+        File.WriteAllBytes(dictionary.CopyPath + ".tmp", File.ReadAllBytes(dictionary.PackagedPath)[..100]);
+
+        dictionary.Start();
+
+        Assert.NotNull(SqlUtils.Query("alpha"));
+        Assert.False(File.Exists(dictionary.CopyPath + ".tmp"));
+    }
+
+    [Fact]
     public void ALaterStartKeepsTheCopyEvenWhenThePackageBringsANewerFile()
     {
         dictionary.Start();
