@@ -11,6 +11,7 @@ public sealed class CommandLine
         usage: tumblewords [options]                       play in a window
                tumblewords --headless --run-for SECONDS     run the scene without a window
                tumblewords --screenshot FILE --run-for SECONDS
+               tumblewords dict WORD                        print a word's explanation from the dictionary
                tumblewords prefs [set KEY VALUE]            print or write the key-value store
         options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail
         """;

@@ -19,6 +19,7 @@ public static class Program
                 null when line.Has("--headless") => GameRunner.RunHeadless(line),
                 null => GameRunner.RunWindow(line),
                 "prefs" => WithSession(line, () => PrefsCommand.Run(line, Console.Out)),
+                "dict" => WithSession(line, () => DictCommand.Run(line, Console.Out)),
                 _ => throw new UsageException($"unknown command {line.Mode}"),
             };
         }

@@ -8,6 +8,7 @@ public sealed class HeadlessHost
 {
     private Vec2 pointer;
     private bool down;
+    private float wheel;
 
     public HeadlessHost()
     {
@@ -28,7 +29,8 @@ public sealed class HeadlessHost
     {
         for (var i = 0; i < frames; i++)
         {
-            Input.Sample(pointer, down);
+            Input.Sample(pointer, down, wheel);
+            wheel = 0;
             Scene.Frame(GameClock.FixedStepMicros);
             if (RenderFrames)
             {
@@ -66,6 +68,13 @@ public sealed class HeadlessHost
     public void PointerMove(Vec2 to) => pointer = to;
 
     public void PointerUp() => down = false;
+
+    /// <summary>Turns the wheel over a point during the next frame (positive: away from the player).</summary>
+    public void Wheel(Vec2 at, float notches)
+    {
+        pointer = at;
+        wheel = notches;
+    }
 
     /// <summary>A press and release on the same spot over two frames, as a tap would be.</summary>
     public void Tap(Vec2 at)

@@ -13,6 +13,19 @@ public sealed class Image : Component, IDrawable, IRaycastTarget
 
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Brightness of a node seen edge on when <see cref="ShadeWhenTurned"/> is set.</summary>
+    public const float EDGE_ON_BRIGHTNESS = 0.65f;
+
+    /// <summary>How much lighter the back of a turned node shows when <see cref="ShadeWhenTurned"/> is set.</summary>
+    public const float BACK_LIGHTEN = 0.3f;
+
+    /// <summary>
+    /// Shades the fill as the node turns in depth, as light does on a sheet of paper: darker edge
+    /// on, lighter when its back shows. A tumbling piece then reads as a turning sheet rather than
+    /// a flat shape changing size. Off by default.
+    /// </summary>
+    public bool ShadeWhenTurned { get; set; }
+
     public void Draw(IRenderer renderer)
     {
         if (Color.A <= 0)
@@ -42,11 +55,20 @@ public sealed class Image : Component, IDrawable, IRaycastTarget
         var hw = rect.Width / 2;
         var hh = rect.Height / 2;
         var q = Node.Rotation;
+        var color = Color;
+        if (ShadeWhenTurned)
+        {
+            var facing = q.FacingZ;
+            var side = facing < 0 ? Rgba.Lerp(Color, Rgba.White.WithAlpha(Color.A), BACK_LIGHTEN) : Color;
+            var light = EDGE_ON_BRIGHTNESS + (1 - EDGE_ON_BRIGHTNESS) * MathF.Abs(facing);
+            color = new Rgba(side.R * light, side.G * light, side.B * light, side.A);
+        }
+
         renderer.FillQuad(
             c + q.RotateFlat(new Vec2(-hw, -hh)),
             c + q.RotateFlat(new Vec2(hw, -hh)),
             c + q.RotateFlat(new Vec2(hw, hh)),
             c + q.RotateFlat(new Vec2(-hw, hh)),
-            Color);
+            color);
     }
 }

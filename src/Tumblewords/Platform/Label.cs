@@ -13,6 +13,15 @@ public sealed class Label : Component, IDrawable
 
     public bool Visible { get; set; } = true;
 
+    /// <summary>
+    /// Breaks the text into lines at spaces to fit the rectangle's width, drawn as a block centred
+    /// in the rectangle; with <see cref="ShrinkToFit"/> the size goes down until the block fits its height.
+    /// </summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>Distance between wrapped lines, in font sizes.</summary>
+    public float LineSpacing { get; set; } = 1.3f;
+
     public void Draw(IRenderer renderer)
     {
         if (!Visible || Text.Length == 0 || Color.A <= 0)
@@ -22,6 +31,12 @@ public sealed class Label : Component, IDrawable
 
         var rect = Node.WorldRect;
         var size = FontSize * MathF.Abs(Node.WorldScale.Y);
+        if (Wrap)
+        {
+            DrawWrapped(renderer, rect, size);
+            return;
+        }
+
         if (ShrinkToFit && rect.Width > 0)
         {
             var width = renderer.MeasureText(Text, size).X;
@@ -39,4 +54,30 @@ public sealed class Label : Component, IDrawable
         };
         renderer.Text(Text, anchor, size, Color, Align);
     }
+
+    private void DrawWrapped(IRenderer renderer, ScreenRect rect, float size)
+    {
+        const float smallest = 12;
+        var lines = TextWrap.Lines(renderer, Text, size, rect.Width);
+        while (ShrinkToFit && size > smallest && lines.Count * size * LineSpacing > rect.Height)
+        {
+            size *= 0.9f;
+            lines = TextWrap.Lines(renderer, Text, size, rect.Width);
+        }
+
+        var lineHeight = size * LineSpacing;
+        var y = rect.Center.Y + (lines.Count - 1) * lineHeight / 2;
+        foreach (var line in lines)
+        {
+            renderer.Text(line, LineAnchor(rect, y), size, Color, Align);
+            y -= lineHeight;
+        }
+    }
+
+    private Vec2 LineAnchor(ScreenRect rect, float y) => Align switch
+    {
+        TextAlign.Left => new Vec2(rect.X, y),
+        TextAlign.Right => new Vec2(rect.Right, y),
+        _ => new Vec2(rect.Center.X, y),
+    };
 }

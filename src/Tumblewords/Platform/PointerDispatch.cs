@@ -88,6 +88,9 @@ public sealed class PointerDispatch(Scene scene)
         }
     }
 
+    /// <summary>Forgets the pressed button without a click, as when a press turns into a scroll.</summary>
+    public void CancelPress() => ReleasePressed();
+
     private void ReleasePressed()
     {
         if (pressed != null)

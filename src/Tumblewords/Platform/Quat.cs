@@ -29,6 +29,12 @@ public readonly record struct Quat(float X, float Y, float Z, float W)
             a.W + (sign * b.W - a.W) * t).Normalized();
     }
 
+    /// <summary>
+    /// The depth component of the turned plane's normal, from 1 (facing the viewer) through 0
+    /// (edge on) to −1 (its back showing); for a unit quaternion.
+    /// </summary>
+    public float FacingZ => 1 - 2 * (X * X + Y * Y);
+
     /// <summary>Rotates a point of the plane and drops the depth: an orthographic view of the turned card.</summary>
     public Vec2 RotateFlat(Vec2 p)
     {

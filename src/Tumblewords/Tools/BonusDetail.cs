@@ -1,0 +1,44 @@
+using Tumblewords.Platform;
+
+namespace Tumblewords.Tools;
+
+/// <summary>
+/// The small window with a bonus word and its explanation from the dictionary. Its node hangs
+/// under the window's root, which is what is shown and hidden.
+/// </summary>
+public sealed class BonusDetail : Component
+{
+    public Button? cancelBtn;
+    public Label? title;
+    public Label? detailContent;
+
+    /// <summary>
+    /// Shows the window with the word and its first explanation. A word that has none, or that the
+    /// dictionary lacks, leaves the explanation text as it was.
+    /// </summary>
+    public void WidgetInit(string title)
+    {
+        ShowDetail();
+        if (this.title != null)
+        {
+            this.title.Text = title;
+        }
+
+        var bean = SqlUtils.Query(title.ToLowerInvariant());
+        if (bean is { Detail.Count: > 0 } && detailContent != null)
+        {
+            detailContent.Text = bean.Detail[0].Txt;
+        }
+    }
+
+    public void ShowDetail() => Node.Parent?.SetActive(true);
+
+    protected override void Start()
+    {
+        if (cancelBtn != null)
+        {
+            cancelBtn.RemoveAllListeners();
+            cancelBtn.AddListener(() => Node.Parent?.SetActive(false));
+        }
+    }
+}
