@@ -15,6 +15,8 @@ public static class Program
                 null when line.Has("--headless") => GameRunner.RunHeadless(line),
                 null => GameRunner.RunWindow(line),
                 "prefs" => WithSession(line, () => PrefsCommand.Run(line, Console.Out)),
+                "board" => BoardCommand.Run(line, Console.Out, Console.Error),
+                "levels" => LevelsCheckCommand.Run(line, Console.Out, Console.Error),
                 _ => throw new UsageException($"unknown command {line.Mode}"),
             };
         }
