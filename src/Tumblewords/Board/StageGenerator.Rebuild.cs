@@ -14,6 +14,13 @@ public sealed partial class StageGenerator
     /// <summary>Tests lower the bound to reach the flat layout quickly.</summary>
     internal int maxLayoutAttempts = MAX_LAYOUT_ATTEMPTS;
 
+    /// <summary>
+    /// Whether a layout may be handed over. The frames always leave a word in line (every inside
+    /// or outside vertical word stands whole in a column of its own, and a layout without one has
+    /// its frames whole), so tests replace the test to reach the relaying.
+    /// </summary>
+    internal Predicate<StageGenerator> layoutAccepted = g => g.AnyWordInLine();
+
     /// <summary>Layouts made for the board last handed over: 1 when the first one had a word in line.</summary>
     public int LayoutAttempts { get; private set; }
 
@@ -45,8 +52,17 @@ public sealed partial class StageGenerator
         ALL_LETTERS.Clear();
         waitInFrameContents = [.. currentSources];
         verticalWordCount = 0;
-        GenerateMainFrame(flat);
-        GenerateInOutFrame(flat);
+        relaying = true;
+        try
+        {
+            GenerateMainFrame(flat);
+            GenerateInOutFrame(flat);
+        }
+        finally
+        {
+            relaying = false;
+        }
+
         ColumnPositoinXInit();
         UpdateAllLetterPosition();
     }
@@ -65,7 +81,7 @@ public sealed partial class StageGenerator
             return;
         }
 
-        while (!AnyWordInLine())
+        while (!layoutAccepted(this))
         {
             var flat = LayoutAttempts >= maxLayoutAttempts;
             Log.Write(flat

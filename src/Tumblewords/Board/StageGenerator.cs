@@ -55,6 +55,9 @@ public sealed partial class StageGenerator : Component
     /// <summary>Vertical words laid in the current layout; each needs a pool column of its own.</summary>
     private int verticalWordCount;
 
+    /// <summary>True while the words on the board are laid again (a rebuild or another try) rather than made.</summary>
+    private bool relaying;
+
     public int GetColumn() => column;
 
     public void PutInAllLetters(Letter letter) => ALL_LETTERS.Add(letter);
@@ -90,7 +93,10 @@ public sealed partial class StageGenerator : Component
         LayOutUntilAWordIsInLine();
     }
 
-    /// <summary>Lays word <paramref name="w"/> as <paramref name="orientation"/>: a word already made takes its new kind.</summary>
+    /// <summary>
+    /// Lays word <paramref name="w"/> as <paramref name="orientation"/>: when relaying, the word
+    /// already made takes its new kind; in a first layout a word met again is listed twice.
+    /// </summary>
     private void LayWord(string w, int orientation)
     {
         if (Word.IsVertical(orientation))
@@ -98,7 +104,7 @@ public sealed partial class StageGenerator : Component
             verticalWordCount++;
         }
 
-        if (wordsMap.TryGetValue(w, out var existing))
+        if (relaying && wordsMap.TryGetValue(w, out var existing))
         {
             existing.RebuildWord(orientation);
             return;
