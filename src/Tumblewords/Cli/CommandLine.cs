@@ -13,6 +13,11 @@ public sealed class CommandLine
                tumblewords --screenshot FILE --run-for SECONDS
                tumblewords dict WORD                        print a word's explanation from the dictionary
                tumblewords prefs [set KEY VALUE]            print or write the key-value store
+               tumblewords board --level C-L [--seed N] [--screenshot FILE]
+               tumblewords board --words W1,W2,... [--draws V1,V2,...]
+                                                            lay out one board and print it
+               tumblewords levels check [--layouts N]       check the chapter files and their layouts
+        options of board and levels: --assets DIR (the folder holding Datas/)
         options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail
         """;
 
@@ -20,7 +25,8 @@ public sealed class CommandLine
     private readonly List<string> positional = [];
 
     /// <summary>Options that take a value, and those that stand alone.</summary>
-    private static readonly HashSet<string> ValueOptions = ["--data-dir", "--seed", "--run-for", "--screenshot", "--ads"];
+    private static readonly HashSet<string> ValueOptions =
+        ["--data-dir", "--seed", "--run-for", "--screenshot", "--level", "--words", "--draws", "--layouts", "--assets", "--ads"];
     private static readonly HashSet<string> FlagOptions = ["--verbose", "--headless"];
 
     public IReadOnlyList<string> Positional => positional;

@@ -27,6 +27,36 @@ public static class LevelRules
             }
         }
 
-        return null;
+        return ColumnProblem(level.Content);
     }
+
+    /// <summary>
+    /// Every vertical word needs a column of its own. Without a vertical frame the first layout
+    /// lays ceil((n − 1) / 2) vertical words on a board as wide as the longest word; with one, it
+    /// lays 1 + ceil((n − 2) / 2) on a board one column wider than the frame word, and when the
+    /// vertical frame takes a longest word the frame word is the second longest.
+    /// </summary>
+    private static string? ColumnProblem(string[] words)
+    {
+        if (words.Length < 2)
+        {
+            return null;
+        }
+
+        var byLength = words.OrderByDescending(w => w.Length).ToArray();
+        var flatVertical = HalfRoundedUp(words.Length - 1);
+        if (flatVertical > byLength[0].Length)
+        {
+            return Overfull(byLength[0], flatVertical, byLength[0].Length);
+        }
+
+        var framedVertical = 1 + HalfRoundedUp(words.Length - 2);
+        var framedColumns = byLength[1].Length + 1;
+        return framedVertical > framedColumns ? Overfull(byLength[1], framedVertical, framedColumns) : null;
+    }
+
+    private static int HalfRoundedUp(int n) => (n + 1) / 2;
+
+    private static string Overfull(string frameWord, int verticalWords, int columns) =>
+        $"word \"{frameWord}\" as the horizontal frame gives {columns} columns, but the first layout can lay {verticalWords} vertical words; use fewer or longer words";
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tumblewords.Board;
 using Tumblewords.Foundation;
 using Tumblewords.Platform;
 
@@ -15,6 +16,7 @@ public sealed partial class StageCtrl : Component
 
     public Label? stageNumText;
     public Label? stageNameText;
+    public StageGenerator? generator;
 
     public int stageNum { get; private set; }
     public StageBean? ReceivedLevel { get; private set; }
@@ -41,5 +43,13 @@ public sealed partial class StageCtrl : Component
         }
 
         Config.CURRENT_STAGE_NUM = stageNum;
+        if (uncompletedStageBean != null)
+        {
+            generator?.Init(stageBean, uncompletedStageBean);
+        }
+        else
+        {
+            generator?.Init(stageBean);
+        }
     }
 }

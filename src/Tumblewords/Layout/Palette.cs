@@ -18,4 +18,14 @@ public static class Palette
     public static readonly Rgba Shadow = Rgba.FromHex("#00000040");
     public static readonly Rgba Button = Rgba.FromHex("#FF8A3D");
     public static readonly Rgba ButtonDark = Rgba.FromHex("#D8622A");
+
+    /// <summary>The darker lip under a board tile.</summary>
+    public static readonly Rgba TileLip = Rgba.FromHex("#23879A");
+
+    /// <summary>An empty letter cell of the panel, and the lip under it.</summary>
+    public static readonly Rgba Cell = Rgba.FromHex("#4A5FAE");
+    public static readonly Rgba CellLip = Rgba.FromHex("#24336E");
+
+    /// <summary>Text on a gold badge.</summary>
+    public static readonly Rgba BadgeText = Rgba.FromHex("#3A2A08");
 }

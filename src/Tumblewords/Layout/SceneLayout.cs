@@ -16,13 +16,7 @@ public static class SceneLayout
     public static Built Build(Scene scene)
     {
         var root = scene.Root;
-        var w = root.Size.X;
-        var h = root.Size.Y;
-        var center = new Vec2(w / 2, h / 2);
-
-        Ui.Box(root, "background", center, root.Size, Palette.Background).RequireImage().RaycastTarget = false;
-        var glow = Ui.Box(root, "glow", new Vec2(w / 2, h * 0.62f), new Vec2(w * 1.4f, w * 1.4f), Palette.BackgroundGlow, w * 0.7f);
-        glow.RequireImage().RaycastTarget = false;
+        Background(root);
 
         var services = scene.CreateNode("services", root);
         services.AddComponent<AudioCtrl>();
@@ -37,6 +31,16 @@ public static class SceneLayout
         ServicesLayout.Build(services, controller, ServiceOptions.Current);
         root.Add(controllerNode);
         return new Built(controller, starter, controllerNode);
+    }
+
+    /// <summary>The deep blue background with its soft glow, under everything else.</summary>
+    public static void Background(Node root)
+    {
+        var w = root.Size.X;
+        var h = root.Size.Y;
+        Ui.Box(root, "background", new Vec2(w / 2, h / 2), root.Size, Palette.Background).RequireImage().RaycastTarget = false;
+        var glow = Ui.Box(root, "glow", new Vec2(w / 2, h * 0.62f), new Vec2(w * 1.4f, w * 1.4f), Palette.BackgroundGlow, w * 0.7f);
+        glow.RequireImage().RaycastTarget = false;
     }
 
     private static Image RequireImage(this Node node) => node.Require<Image>();

@@ -1,21 +1,43 @@
 using Tumblewords.Flow;
+using Tumblewords.Panel;
 using Tumblewords.Platform;
 
 namespace Tumblewords.Layout;
 
-/// <summary>The stage template: one stage object per level, with its captions and controller.</summary>
+/// <summary>The stage template: one stage object per level, with its captions, board, panel and controller.</summary>
 public static class StageLayout
 {
+    /// <summary>Height of the panel's top reference line above the stage's centre; row 1 lies one pitch below it.</summary>
+    public const float PANEL_TOP = 700;
+
+    /// <summary>The parts of a stage object that the level's components are wired to.</summary>
+    public sealed record Parts(Node Stage, Label StageNumText, Label StageNameText, BoardLayout.Built Board, StageFinalPosition Panel);
+
     public static NodeTemplate Template() => new("Stage", Build);
 
-    private static Node Build(Scene scene)
+    /// <summary>The stage's captions, board and panel, the board wired to the panel; the tools show them without a controller.</summary>
+    public static Parts BuildParts(Scene scene)
     {
         var w = (float)Device.LOGICAL_WIDTH;
         var h = (float)Device.LOGICAL_HEIGHT;
         var stage = Ui.Node(scene, "Stage", new Vec2(w / 2, h / 2), new Vec2(w, h));
         var num = Ui.Text(stage, "stageNumText", "", new Vec2(0, h / 2 - 170), new Vec2(700, 70), 56, Palette.Accent);
         var name = Ui.Text(stage, "stageNameText", "", new Vec2(0, h / 2 - 240), new Vec2(900, 60), 44, Palette.TextDim);
-        stage.AddComponent(new StageCtrl { stageNumText = num, stageNameText = name });
-        return stage;
+        var board = BoardLayout.Build(stage);
+        var panel = PanelLayout.Build(stage, new Vec2(0, PANEL_TOP));
+        board.Generator.stageFinalPosition = panel;
+        return new Parts(stage, num, name, board, panel);
+    }
+
+    private static Node Build(Scene scene)
+    {
+        var parts = BuildParts(scene);
+        parts.Stage.AddComponent(new StageCtrl
+        {
+            stageNumText = parts.StageNumText,
+            stageNameText = parts.StageNameText,
+            generator = parts.Board.Generator,
+        });
+        return parts.Stage;
     }
 }

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tumblewords.Flow;
+using Tumblewords.Foundation;
+using Tumblewords.Platform;
+
+namespace Tumblewords.Cli;
+
+/// <summary>
+/// `levels check [--layouts N]`: loads the three chapter files with the game's own checks, checks
+/// the shipped levels' promises, then lays every level out N times (default 1000) with rebuilds
+/// and checks every board. One line per level and a summary; exit 1 on the first violation.
+/// </summary>
+public static class LevelsCheckCommand
+{
+    public const int DEFAULT_LAYOUTS = 1000;
+    public const int MAX_LAYOUTS = 1_000_000;
+
+    public static int Run(CommandLine line, TextWriter output, TextWriter error)
+    {
+        if (line.Positional.Count != 2 || line.Positional[1] != "check")
+        {
+            throw new UsageException("levels takes one command: check [--layouts N]");
+        }
+
+        var layouts = line.Int("--layouts") ?? DEFAULT_LAYOUTS;
+        if (layouts is < 0 or > MAX_LAYOUTS)
+        {
+            throw new UsageException($"--layouts needs a number from 0 to {MAX_LAYOUTS}");
+        }
+
+        ToolServices.SetUp(line);
+        var timer = Stopwatch.StartNew();
+        var chapters = new List<CurrentBigStageData>();
+        try
+        {
+            for (var c = 1; c <= Config.BIG_STAGE_NUM; c++)
+            {
+                chapters.Add(ChapterLoader.Load(c));
+            }
+        }
+        catch (ChapterDataException e)
+        {
+            error.WriteLine("levels check: " + e.Message);
+            return 1;
+        }
+
+        var problem = ShippedLevelRules.FindProblem(chapters);
+        if (problem != null)
+        {
+            error.WriteLine("levels check: " + problem);
+            return 1;
+        }
+
+        var host = new HeadlessHost();
+        var total = new List<LayoutSweep.Result>();
+        for (var c = 1; c <= chapters.Count; c++)
+        {
+            for (var l = 1; l <= Config.SMALL_STAGE_NUM; l++)
+            {
+                var bean = chapters[c - 1].GetStageBean(l);
+                var index = StageIndex.Compose(c, l);
+                LayoutSweep.Result result;
+                try
+                {
+                    result = LayoutSweep.Run(host.Scene, c, l, bean, layouts);
+                }
+                catch (LayoutViolationException e)
+                {
+                    error.WriteLine($"levels check: {index} {string.Join(',', bean.Content)}: {e.Message}");
+                    return 1;
+                }
+
+                total.Add(result);
+                output.WriteLine(LevelLine(index, bean, result));
+            }
+        }
+
+        output.WriteLine(Summary(total, timer.Elapsed.TotalSeconds));
+        return 0;
+    }
+
+    private static string LevelLine(string index, StageBean bean, LayoutSweep.Result r) =>
+        $"{index} \"{bean.Theme}\": words={N(bean.Content.Length)} columns={N(r.MinColumns)}-{N(r.MaxColumns)}"
+        + $" rebuild-columns={N(r.MinRebuildColumns)}-{N(r.MaxRebuildColumns)} layouts={N(r.Layouts)} rebuilds={N(r.Rebuilds)}"
+        + $" tallest={N(r.TallestColumn)} most-attempts={N(r.MaxAttempts)} flat={N(r.Fallbacks)}";
+
+    private static string Summary(List<LayoutSweep.Result> results, double seconds) =>
+        $"levels check: {N(results.Count)} levels passed, {N(results.Sum(r => r.Layouts))} first layouts and"
+        + $" {N(results.Sum(r => r.Rebuilds))} rebuilds checked, at most {N(results.Max(r => r.MaxAttempts))} layouts for a word in line,"
+        + $" {N(results.Sum(r => r.Fallbacks))} flat layouts, in "
+        + seconds.ToString("0.0", CultureInfo.InvariantCulture) + " s";
+
+    private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,41 @@
+using Tumblewords.Board;
+using Tumblewords.Foundation;
+using Tumblewords.Platform;
+
+namespace Tumblewords.Play;
+
+/// <summary>
+/// The play logic of one stage object. The generator hands it every board it lays out; from
+/// then on it alone changes the board. This part holds the hand-over.
+/// </summary>
+public sealed partial class StageHandler : Component
+{
+#pragma warning disable SA1307, IDE1006, CA2211 // the board maps, the same objects as the generator's
+    public Dictionary<GridPosition, Letter>? siteMap;
+    public Dictionary<int, List<Letter>>? columnSiteMap;
+
+    /// <summary>The target words not yet found; the generator's current word list itself.</summary>
+    public List<string>? sources;
+
+    /// <summary>The current selection: the pressed tile first, then the tiles in the order they were added.</summary>
+    public List<Letter> hightLightLetterList = [];
+
+    public OrderedDictionary<string, Word>? wordsMap;
+
+    /// <summary>The remaining words whose tiles lie in line, in word-map order.</summary>
+    public Dictionary<string, Word> availableWords = new(StringComparer.Ordinal);
+#pragma warning restore SA1307, IDE1006, CA2211
+
+    /// <summary>Takes over a newly laid board (first layout, resume or rebuild); the maps are kept by reference.</summary>
+    public void Init(List<string> sources, Dictionary<GridPosition, Letter> siteMap, Dictionary<int, List<Letter>> columnSiteMap,
+        OrderedDictionary<string, Word> wordsMap)
+    {
+        this.sources = sources;
+        this.siteMap = siteMap;
+        this.columnSiteMap = columnSiteMap;
+        this.wordsMap = wordsMap;
+        hightLightLetterList = [];
+        availableWords = new Dictionary<string, Word>(StringComparer.Ordinal);
+        FillAvailableWords();
+    }
+}
