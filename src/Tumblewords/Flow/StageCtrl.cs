@@ -1,13 +1,16 @@
 using System.Globalization;
 using Tumblewords.Board;
 using Tumblewords.Foundation;
+using Tumblewords.Panel;
 using Tumblewords.Platform;
+using Tumblewords.Play;
 
 namespace Tumblewords.Flow;
 
 /// <summary>
-/// The controller of one level's stage object. It receives the level from the game controller
-/// and runs the level's opening; the board and play are laid on it by the stage layout.
+/// The controller of one level's stage object: the opening, the board's generation, the reveal
+/// of captions, tool bar and panel, the saving of the unfinished level, the progress update when
+/// it is won, the stage-over screen and the request for the next level.
 /// </summary>
 public sealed partial class StageCtrl : Component
 {
@@ -17,6 +20,18 @@ public sealed partial class StageCtrl : Component
     public Label? stageNumText;
     public Label? stageNameText;
     public StageGenerator? generator;
+    public StageFinalPosition? finalPosition;
+
+    /// <summary>The tool bar's node; it carries the tool bar's controller.</summary>
+    public Node? userOperator;
+
+    public StageOpenManager? openManager;
+    public StageOverManager? overManager;
+
+    /// <summary>The level's play logic, for tools that drive a level.</summary>
+    public StageHandler? Handler => generator?.handler;
+
+    public StageOverManager? Over => overManager;
 
     public int stageNum { get; private set; }
     public StageBean? ReceivedLevel { get; private set; }
@@ -30,6 +45,7 @@ public sealed partial class StageCtrl : Component
     {
         ReceivedLevel = stageBean;
         ReceivedSave = uncompletedStageBean;
+        openManager?.AnimOpen(startupTime, stageBean.Theme);
         yield return Wait.Seconds(generateTime);
         this.stageNum = stageNum;
         if (stageNumText != null)

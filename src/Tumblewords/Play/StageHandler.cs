@@ -1,12 +1,16 @@
 using Tumblewords.Board;
+using Tumblewords.Flow;
 using Tumblewords.Foundation;
+using Tumblewords.Panel;
 using Tumblewords.Platform;
+using Tumblewords.Tools;
 
 namespace Tumblewords.Play;
 
 /// <summary>
 /// The play logic of one stage object. The generator hands it every board it lays out; from
-/// then on it alone changes the board. This part holds the hand-over.
+/// then on it alone changes the board. This part holds the hand-over; the selection, the
+/// clearing and the tools are in the other parts of this class.
 /// </summary>
 public sealed partial class StageHandler : Component
 {
@@ -24,7 +28,23 @@ public sealed partial class StageHandler : Component
 
     /// <summary>The remaining words whose tiles lie in line, in word-map order.</summary>
     public Dictionary<string, Word> availableWords = new(StringComparer.Ordinal);
+
+    public StageGenerator? generator;
+    public StageFinalPosition? stageFinalPosition;
+    public UserOperator? userOperator;
+    public StageCtrl? stageCtrl;
 #pragma warning restore SA1307, IDE1006, CA2211
+
+    /// <summary>
+    /// Whether a board with words left but none in line is rebuilt at once. The level designers'
+    /// board tool turns it off to show such a board as it stands.
+    /// </summary>
+    public bool AutoRebuild { get; set; } = true;
+
+    /// <summary>Rebuilds made in this level, by the tool or because the board was stuck.</summary>
+    public int RebuildCount { get; private set; }
+
+    public int RemainingWords => wordsMap?.Count ?? 0;
 
     /// <summary>Takes over a newly laid board (first layout, resume or rebuild); the maps are kept by reference.</summary>
     public void Init(List<string> sources, Dictionary<GridPosition, Letter> siteMap, Dictionary<int, List<Letter>> columnSiteMap,
@@ -36,6 +56,14 @@ public sealed partial class StageHandler : Component
         this.wordsMap = wordsMap;
         hightLightLetterList = [];
         availableWords = new Dictionary<string, Word>(StringComparer.Ordinal);
-        FillAvailableWords();
+        CheckGameAvailable();
+        SearchedWordsInit();
+        if (!hasBeforeAnimStarted)
+        {
+            hasBeforeAnimStarted = true;
+            AnimBeforeBegin();
+        }
+
+        stageCtrl?.SaveStage(wordsMap);
     }
 }
