@@ -57,7 +57,8 @@ public sealed class GeneratorExampleTests : IDisposable
     {
         Assert.Equal([3, 1, 2, 4, 5, 6], fixture.Generator.columnSiteMap.Keys);
         Assert.Equal("TAEA", string.Concat(fixture.Generator.columnSiteMap[3].Select(t => t.GetContent())));
-        Assert.Equal(18, fixture.Generator.siteMap.Count);
+        Assert.Equal("TEABREADMILKJAMEGG", string.Concat(fixture.Generator.ALL_LETTERS.Select(t => t.GetContent())));
+        Assert.Equal(fixture.Generator.ALL_LETTERS, fixture.Generator.siteMap.Values);
         Assert.Equal("J", fixture.Generator.GetLetterByGridPosition(new GridPosition(2, 2))!.GetContent());
 
         var children = fixture.Generator.Node.Children;
