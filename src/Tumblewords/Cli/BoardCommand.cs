@@ -49,17 +49,42 @@ public static class BoardCommand
                 return 0;
             }
 
-            var host = new HeadlessHost();
-            var board = BoardLayout.Build(host.Scene.Root);
-            PlatformServices.Random = random;
-            board.Generator.Init(level);
-            output.Write(BoardText.Format(board.Generator));
+            PrintAndFind(line, level, random, output);
             return 0;
         }
         catch (ScriptedRandomException e)
         {
             error.WriteLine("tumblewords: board: --draws does not fit the draws made: " + e.Message);
             return 1;
+        }
+    }
+
+    /// <summary>
+    /// Prints the board, then for each --find runs the real word check and clearing as a released
+    /// selection would and prints the board again. A stuck board is shown as it stands, never rebuilt.
+    /// </summary>
+    private static void PrintAndFind(CommandLine line, StageBean level, IRandomSource random, TextWriter output)
+    {
+        var host = new HeadlessHost();
+        var parts = StageLayout.BuildParts(host.Scene);
+        host.Scene.Root.Add(parts.Stage);
+        var generator = parts.Board.Generator;
+        var handler = parts.Board.Handler;
+        handler.AutoRebuild = false;
+
+        // The panel draws from a source of its own, so the board is the one the seed or draws give.
+        generator.stageFinalPosition = null;
+        PlatformServices.Random = new SeededRandom(line.Int("--seed") ?? 0);
+        parts.Panel.Init(level.Content);
+        handler.stageFinalPosition = parts.Panel;
+        PlatformServices.Random = random;
+        generator.Init(level);
+        output.Write(BoardText.Format(generator));
+        foreach (var word in line.Values("--find"))
+        {
+            output.WriteLine("> " + word);
+            handler.WordCheck(word);
+            output.Write(BoardText.Format(generator));
         }
     }
 

@@ -14,20 +14,22 @@ public sealed class CommandLine
                tumblewords dict WORD                        print a word's explanation from the dictionary
                tumblewords prefs [set KEY VALUE]            print or write the key-value store
                tumblewords board --level C-L [--seed N] [--screenshot FILE]
-               tumblewords board --words W1,W2,... [--draws V1,V2,...]
+               tumblewords board --words W1,W2,... [--draws V1,V2,...] [--find WORD ...]
                                                             lay out one board and print it
                tumblewords levels check [--layouts N]       check the chapter files and their layouts
+               tumblewords autoplay [--levels N] [--stop-after-words K] [--print-board]
+                                                            play levels headless as a player would
         options of board and levels: --assets DIR (the folder holding Datas/)
         options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail
         """;
 
-    private readonly Dictionary<string, string?> options = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<string?>> options = new(StringComparer.Ordinal);
     private readonly List<string> positional = [];
 
     /// <summary>Options that take a value, and those that stand alone.</summary>
     private static readonly HashSet<string> ValueOptions =
-        ["--data-dir", "--seed", "--run-for", "--screenshot", "--level", "--words", "--draws", "--layouts", "--assets", "--ads"];
-    private static readonly HashSet<string> FlagOptions = ["--verbose", "--headless"];
+        ["--data-dir", "--seed", "--run-for", "--screenshot", "--level", "--words", "--draws", "--layouts", "--assets", "--find", "--levels", "--stop-after-words", "--frames", "--ads"];
+    private static readonly HashSet<string> FlagOptions = ["--verbose", "--headless", "--print-board"];
 
     public IReadOnlyList<string> Positional => positional;
 
@@ -51,11 +53,11 @@ public sealed class CommandLine
                     throw new UsageException($"{a} needs a value");
                 }
 
-                line.options[a] = args[++i];
+                line.Add(a, args[++i]);
             }
             else if (flags.Contains(a))
             {
-                line.options[a] = null;
+                line.Add(a, null);
             }
             else if (a.StartsWith("--", StringComparison.Ordinal))
             {
@@ -72,7 +74,23 @@ public sealed class CommandLine
 
     public bool Has(string option) => options.ContainsKey(option);
 
-    public string? Value(string option) => options.TryGetValue(option, out var v) ? v : null;
+    private void Add(string option, string? value)
+    {
+        if (!options.TryGetValue(option, out var list))
+        {
+            list = [];
+            options[option] = list;
+        }
+
+        list.Add(value);
+    }
+
+    /// <summary>The option's value; the last one when it was given more than once.</summary>
+    public string? Value(string option) => options.TryGetValue(option, out var v) ? v[^1] : null;
+
+    /// <summary>Every value of an option that may be repeated (--find WORD --find WORD), in order.</summary>
+    public IReadOnlyList<string> Values(string option) =>
+        options.TryGetValue(option, out var v) ? [.. v.OfType<string>()] : [];
 
     public double? Seconds(string option)
     {

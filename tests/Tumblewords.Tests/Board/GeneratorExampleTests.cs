@@ -57,7 +57,8 @@ public sealed class GeneratorExampleTests : IDisposable
     {
         Assert.Equal([3, 1, 2, 4, 5, 6], fixture.Generator.columnSiteMap.Keys);
         Assert.Equal("TAEA", string.Concat(fixture.Generator.columnSiteMap[3].Select(t => t.GetContent())));
-        Assert.Equal(18, fixture.Generator.siteMap.Count);
+        Assert.Equal("TEABREADMILKJAMEGG", string.Concat(fixture.Generator.ALL_LETTERS.Select(t => t.GetContent())));
+        Assert.Equal(fixture.Generator.ALL_LETTERS, fixture.Generator.siteMap.Values);
         Assert.Equal("J", fixture.Generator.GetLetterByGridPosition(new GridPosition(2, 2))!.GetContent());
 
         var children = fixture.Generator.Node.Children;
@@ -77,6 +78,7 @@ public sealed class GeneratorExampleTests : IDisposable
             "框架内竖直插--------------MILK worldGroupIndex 1",
             "框架内水平插--------------JAM worldGroupIndex 1",
             "框架内竖直插--------------EGG worldGroupIndex 2",
+            "设置动画------------------",
         ], fixture.World.Log.Lines);
     }
 
@@ -86,6 +88,7 @@ public sealed class GeneratorExampleTests : IDisposable
         Assert.Equal(8, StageUtils.GetRealColumn());
         Assert.Equal(112.5f, StageUtils.GetLetterWidth());
         Assert.Equal(112.5f, StageUtils.deltaX);
+        fixture.World.Host.RunFor(2);
         var first = fixture.Generator.GetLetterByGridPosition(new GridPosition(1, 1))!;
         Assert.Equal(StageUtils.CoordinateConvert(1, 1), first.Node.WorldPosition);
         Assert.Equal(146.25f + 112.5f, first.Node.WorldPosition.X);

@@ -1,0 +1,97 @@
+using Tumblewords.Board;
+using Tumblewords.Cli;
+using Tumblewords.Tests.Board;
+
+namespace Tumblewords.Tests.Cli;
+
+public sealed class BoardCommandTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly StringWriter output = new();
+    private readonly StringWriter error = new();
+
+    public void Dispose()
+    {
+        world.Dispose();
+        StageUtils.Reset();
+    }
+
+    private int Run(params string[] args) => BoardCommand.Run(CommandLine.Parse(args), output, error);
+
+    [Fact]
+    public void TheExampleDrawsPrintTheExampleBoard()
+    {
+        var rc = Run("board", "--words", "BREAD,MILK,EGG,TEA,JAM", "--draws", BoardFixture.EXAMPLE_DRAWS);
+
+        Assert.Equal(0, rc);
+        Assert.Equal("""
+            columns=6
+            1: B E G G
+            2: R J
+            3: T A E A
+            4: E M
+            5: A
+            6: D M I L K
+            TEA orientation=3 reverse=false cells=(3,1) (3,3) (3,4)
+            BREAD orientation=2 reverse=false cells=(1,1) (2,1) (4,1) (5,1) (6,1)
+            MILK orientation=1 reverse=false cells=(6,2) (6,3) (6,4) (6,5)
+            JAM orientation=0 reverse=false cells=(2,2) (3,2) (4,2)
+            EGG orientation=1 reverse=false cells=(1,2) (1,3) (1,4)
+            inline=MILK,JAM,EGG
+
+            """, output.ToString());
+    }
+
+    [Fact]
+    public void EveryDrawTakesAValueReversalsIncluded()
+    {
+        // BREAD on row 1 and TEA, reversed, the vertical frame in the last column.
+        var rc = Run("board", "--words", "BREAD,TEA", "--draws", "0.7,1,1,0,0,5");
+
+        Assert.Equal(0, rc);
+        Assert.StartsWith("columns=6\n1: B\n2: R\n3: E\n4: A\n5: D\n6: A E T\nTEA orientation=3 reverse=true", output.ToString());
+    }
+
+    [Theory]
+    [InlineData("0.7,3,0,0,0,0,0.5,0,1,0,0,0.5,0,2,4,2", "ran out")]
+    [InlineData("0.7,5,0,0,0,0,0.5,0,1,0,0,0.5,0,2,4,2,0", "5 is not an integer in [0, 5)")]
+    [InlineData("1.5,3,0,0,0,0,0.5,0,1,0,0,0.5,0,2,4,2,0", "1.5 is not in [0, 1]")]
+    [InlineData("0.7,3.5,0,0,0,0,0.5,0,1,0,0,0.5,0,2,4,2,0", "3.5 is not an integer")]
+    public void ADrawScriptThatDoesNotFitIsAnError(string draws, string message)
+    {
+        var rc = Run("board", "--words", "BREAD,MILK,EGG,TEA,JAM", "--draws", draws);
+
+        Assert.Equal(1, rc);
+        Assert.Contains(message, error.ToString());
+        Assert.Empty(output.ToString());
+    }
+
+    [Fact]
+    public void ASeedReplaysALevelsBoard()
+    {
+        Assert.Equal(0, Run("board", "--level", "2-4", "--seed", "77"));
+        var first = output.ToString();
+        output.GetStringBuilder().Clear();
+        Assert.Equal(0, Run("board", "--level", "2-4", "--seed", "77"));
+
+        Assert.Equal(first, output.ToString());
+        Assert.Contains("inline=", first);
+        Assert.Equal(6, first.Split('\n').Count(l => l.Contains(" orientation=", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void WordsTheBoardCannotLayOutAreRefused()
+    {
+        Assert.Equal(1, Run("board", "--words", "AB,CAT"));
+        Assert.Contains("word \"AB\" has 2 letters", error.ToString());
+    }
+
+    [Theory]
+    [InlineData("board")]
+    [InlineData("board", "--level", "1-1", "--words", "CAT")]
+    [InlineData("board", "--level", "4-1")]
+    [InlineData("board", "--level", "1-1", "extra")]
+    [InlineData("board", "--words", "CAT,DOG", "--draws", "0.5,x")]
+    public void AMalformedCommandIsAUsageError(params string[] args) =>
+        Assert.Throws<UsageException>(() => Run(args));
+}
