@@ -14,7 +14,8 @@ namespace Tumblewords.Cli;
 /// </summary>
 public static class BoardCommand
 {
-    public const double SCREENSHOT_SECONDS = 0.3;
+    /// <summary>Long enough for the tiles to fly in and land.</summary>
+    public const double SCREENSHOT_SECONDS = 2.5;
 
     public static int Run(CommandLine line, TextWriter output, TextWriter error)
     {

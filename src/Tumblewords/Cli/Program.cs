@@ -20,6 +20,7 @@ public static class Program
                 null => GameRunner.RunWindow(line),
                 "prefs" => WithSession(line, () => PrefsCommand.Run(line, Console.Out)),
                 "dict" => WithSession(line, () => DictCommand.Run(line, Console.Out)),
+                "autoplay" => AutoplayCommand.Run(line, Console.Out),
                 "board" => BoardCommand.Run(line, Console.Out, Console.Error),
                 "levels" => LevelsCheckCommand.Run(line, Console.Out, Console.Error),
                 _ => throw new UsageException($"unknown command {line.Mode}"),

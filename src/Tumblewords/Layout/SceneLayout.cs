@@ -2,6 +2,7 @@ using Tumblewords.Flow;
 using Tumblewords.Platform;
 using Tumblewords.Screens;
 using Tumblewords.Services;
+using Tumblewords.Tools;
 
 namespace Tumblewords.Layout;
 
@@ -20,6 +21,7 @@ public static class SceneLayout
 
         var services = scene.CreateNode("services", root);
         services.AddComponent<AudioCtrl>();
+        services.AddComponent<SqlUtils>();
 
         var controllerNode = scene.CreateNode("GameController");
         controllerNode.Pivot = Vec2.Zero;

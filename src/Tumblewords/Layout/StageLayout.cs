@@ -1,6 +1,7 @@
 using Tumblewords.Flow;
 using Tumblewords.Panel;
 using Tumblewords.Platform;
+using Tumblewords.Play;
 
 namespace Tumblewords.Layout;
 
@@ -29,15 +30,34 @@ public static class StageLayout
         return new Parts(stage, num, name, board, panel);
     }
 
+    /// <summary>
+    /// A whole stage object: the parts above, the drag input, the tool bar with its gold counter
+    /// and bonus-word panel, and the opening and stage-over screens, all wired to the controller.
+    /// </summary>
     private static Node Build(Scene scene)
     {
         var parts = BuildParts(scene);
-        parts.Stage.AddComponent(new StageCtrl
+        var stage = parts.Stage;
+        var handler = parts.Board.Handler;
+        var toolBar = ToolBarLayout.Build(stage, handler);
+        var bonus = BonusPanelLayout.Build(stage, toolBar.BonusButton.Node, toolBar.Bar);
+        toolBar.Operator.BonusUICtrl = bonus.Panel;
+        stage.AddComponent(new UserGesture { handler = handler });
+        var stageCtrl = new StageCtrl
         {
             stageNumText = parts.StageNumText,
             stageNameText = parts.StageNameText,
             generator = parts.Board.Generator,
-        });
-        return parts.Stage;
+            finalPosition = parts.Panel,
+            userOperator = toolBar.Bar,
+        };
+        stageCtrl.overManager = StageScreensLayout.Over(stage, stageCtrl);
+        stageCtrl.openManager = StageScreensLayout.Opening(stage);
+        handler.generator = parts.Board.Generator;
+        handler.stageFinalPosition = parts.Panel;
+        handler.userOperator = toolBar.Operator;
+        handler.stageCtrl = stageCtrl;
+        stage.AddComponent(stageCtrl);
+        return stage;
     }
 }
