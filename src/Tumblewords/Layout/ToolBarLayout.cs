@@ -20,7 +20,7 @@ public static class ToolBarLayout
     {
         var scene = stage.Scene;
         var h = stage.Size.Y;
-        var bar = Ui.Node(scene, "UserOperator", new Vec2(0, -h / 2 + 190), new Vec2(stage.Size.X, 300), stage);
+        var bar = Ui.Node(scene, "UserOperator", new Vec2(0, -h / 2 + 215), new Vec2(stage.Size.X, 300), stage);
         var rebuild = ToolButton(bar, "rebuildBtn", -390, Icons.Rebuild, Config.REBUILD_GOLD_CONSUME, out var rebuildDisplay);
         var idea = ToolButton(bar, "ideaBtn", -130, Icons.Bulb, Config.OPEN_GOLD_CONSUME, out var ideaDisplay);
         var search = ToolButton(bar, "searchBtn", 130, Icons.Magnifier, Config.SEARCH_GOLD_CONSUME, out var searchDisplay);
@@ -28,7 +28,7 @@ public static class ToolBarLayout
         var badge = Ui.Box(bonus.Node, "countBadge", new Vec2(62, 62), new Vec2(78, 62), Palette.Button, 31);
         var count = Ui.Text(badge, "bonusWordCountTxt", "0", Vec2.Zero, new Vec2(70, 56), 40);
 
-        var goldPill = Ui.Box(bar, "gold", new Vec2(0, -128), new Vec2(230, 64), Palette.Shadow, 32);
+        var goldPill = Ui.Box(bar, "gold", new Vec2(0, -170), new Vec2(230, 64), Palette.Shadow, 32);
         Ui.Node(scene, "coin", new Vec2(-80, 0), new Vec2(52, 52), goldPill).AddComponent(new Painter(Icons.Coin) { Color = Palette.Accent });
         var goldText = Ui.Text(goldPill, "goldText", "0", new Vec2(24, 0), new Vec2(140, 56), 42, Palette.Accent);
         var gold = goldPill.AddComponent(new GoldConsume { goldText = goldText });
