@@ -8,6 +8,8 @@ public sealed class HeadlessHost
 {
     private Vec2 pointer;
     private bool down;
+    private float wheel;
+    private bool back;
 
     public HeadlessHost()
     {
@@ -28,7 +30,9 @@ public sealed class HeadlessHost
     {
         for (var i = 0; i < frames; i++)
         {
-            Input.Sample(pointer, down);
+            Input.Sample(pointer, down, wheel, back);
+            wheel = 0;
+            back = false;
             Scene.Frame(GameClock.FixedStepMicros);
             if (RenderFrames)
             {
@@ -66,6 +70,12 @@ public sealed class HeadlessHost
     public void PointerMove(Vec2 to) => pointer = to;
 
     public void PointerUp() => down = false;
+
+    /// <summary>Turns the wheel by some notches (positive: away from the player), seen by the next frame.</summary>
+    public void Wheel(float notches) => wheel += notches;
+
+    /// <summary>Presses the back key (Esc on the desktop); the next frame sees it.</summary>
+    public void PressBack() => back = true;
 
     /// <summary>A press and release on the same spot over two frames, as a tap would be.</summary>
     public void Tap(Vec2 at)

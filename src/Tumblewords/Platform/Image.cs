@@ -13,9 +13,13 @@ public sealed class Image : Component, IDrawable, IRaycastTarget
 
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Fades the drawn colour without changing <see cref="Color"/> (a layout's own fading of a given colour).</summary>
+    public float Opacity { get; set; } = 1f;
+
     public void Draw(IRenderer renderer)
     {
-        if (Color.A <= 0)
+        var color = Opacity >= 1f ? Color : Color.WithAlpha(Color.A * Math.Max(0f, Opacity));
+        if (color.A <= 0)
         {
             return;
         }
@@ -23,20 +27,20 @@ public sealed class Image : Component, IDrawable, IRaycastTarget
         var rect = Node.WorldRect;
         if (Node.Rotation != Quat.Identity)
         {
-            DrawTurned(renderer, rect);
+            DrawTurned(renderer, rect, color);
             return;
         }
 
         if (Sprite != null)
         {
-            renderer.Texture(Sprite, rect, Color);
+            renderer.Texture(Sprite, rect, color);
             return;
         }
 
-        renderer.FillRect(rect, Color, CornerRadius * MathF.Abs(Node.WorldScale.X));
+        renderer.FillRect(rect, color, CornerRadius * MathF.Abs(Node.WorldScale.X));
     }
 
-    private void DrawTurned(IRenderer renderer, ScreenRect rect)
+    private void DrawTurned(IRenderer renderer, ScreenRect rect, Rgba color)
     {
         var c = Node.WorldPosition;
         var hw = rect.Width / 2;
@@ -47,6 +51,6 @@ public sealed class Image : Component, IDrawable, IRaycastTarget
             c + q.RotateFlat(new Vec2(hw, -hh)),
             c + q.RotateFlat(new Vec2(hw, hh)),
             c + q.RotateFlat(new Vec2(-hw, hh)),
-            Color);
+            color);
     }
 }

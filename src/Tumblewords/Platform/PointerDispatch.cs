@@ -88,6 +88,9 @@ public sealed class PointerDispatch(Scene scene)
         }
     }
 
+    /// <summary>Forgets the pressed button so that the release clicks nothing: the press became a drag.</summary>
+    public void CancelPress() => ReleasePressed();
+
     private void ReleasePressed()
     {
         if (pressed != null)
