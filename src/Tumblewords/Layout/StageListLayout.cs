@@ -45,6 +45,7 @@ public static class StageListLayout
     {
         var row = Ui.Node(scene, "StageListItem", Vec2.Zero, new Vec2(ROW_WIDTH, ROW_HEIGHT));
         row.Pivot = new Vec2(0.5f, 1);
+        row.AddComponent<CullOutsideClip>();
         var header = Ui.Node(scene, "header", new Vec2(0, -ROW_HEIGHT / 2), new Vec2(ROW_WIDTH, ROW_HEIGHT), row);
         Ui.Box(header, "lip", new Vec2(0, -8), header.Size, Palette.PanelDark, 44);
         Ui.Box(header, "face", Vec2.Zero, header.Size, Palette.Panel, 44);
