@@ -16,7 +16,7 @@ public static class CheckInLayout
         var panel = Ui.Node(scene, "checkInGift", Vec2.Zero, page.Size, page);
         panel.SetActive(false);
         Ui.Text(panel, "title", "DAILY GIFT", new Vec2(0, 560), new Vec2(900, 120), 104, Palette.Accent);
-        Widgets.Icon(panel, "glow", Icons.Glow, new Vec2(0, 40), 820, Palette.Accent.WithAlpha(0.05f));
+        Widgets.Icon(panel, "glow", Icons.Glow, new Vec2(0, 40), 820, Palette.Accent.WithAlpha(0.025f));
         Widgets.Icon(panel, "rays", Icons.Rays, new Vec2(0, 40), 1000, Palette.Accent.WithAlpha(0.06f));
 
         var box = Ui.Node(scene, "giftBtn", new Vec2(0, 40), new Vec2(460, 460), panel);

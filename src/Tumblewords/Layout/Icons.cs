@@ -188,7 +188,7 @@ public static class Icons
     private static void PaintGlow(IRenderer g, ScreenRect rect, Rgba tint)
     {
         var (c, r) = Square(rect);
-        const int layers = 8;
+        const int layers = 16;
         for (var i = 0; i < layers; i++)
         {
             g.FillCircle(c, r * (1f - i / (float)layers), tint);

@@ -28,7 +28,7 @@ public static class SceneLayout
 
         Ui.Box(root, "background", center, root.Size, Palette.Background).RequireImage().RaycastTarget = false;
         var glow = Ui.Node(scene, "glow", new Vec2(w / 2, h * 0.62f), new Vec2(w * 1.4f, w * 1.4f), root);
-        glow.AddComponent(new PictureView { Picture = Icons.Glow, Color = Palette.BackgroundGlow.WithAlpha(0.25f) });
+        glow.AddComponent(new PictureView { Picture = Icons.Glow, Color = Palette.BackgroundGlow.WithAlpha(0.13f) });
 
         var services = scene.CreateNode("services", root);
         services.AddComponent<AudioCtrl>();

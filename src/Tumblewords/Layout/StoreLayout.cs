@@ -18,7 +18,7 @@ public static class StoreLayout
         var card = Widgets.Card(store, "card", new Vec2(0, 330), new Vec2(860, 760));
         Ui.Text(card, "title", "YOUR GOLD", new Vec2(0, 290), new Vec2(560, 90), 76, Palette.Accent);
         var back = Widgets.IconButton(card, "back", Icons.Back, new Vec2(-340, 290), 112, Palette.Button, Palette.ButtonDark);
-        Widgets.Icon(card, "glow", Icons.Glow, new Vec2(0, 70), 440, Palette.Accent.WithAlpha(0.06f));
+        Widgets.Icon(card, "glow", Icons.Glow, new Vec2(0, 70), 440, Palette.Accent.WithAlpha(0.03f));
         Widgets.Icon(card, "coin", Icons.Coin, new Vec2(0, 70), 230);
 
         var goldNode = Ui.Node(scene, "goldBtn", new Vec2(0, -200), new Vec2(460, 130), card);

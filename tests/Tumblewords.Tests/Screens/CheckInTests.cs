@@ -26,6 +26,8 @@ public sealed class CheckInTests
         Assert.Equal(!gift, game.Menu.backBtn!.Node.ActiveInHierarchy);
         Assert.Equal(!gift, game.Menu.levelsBtn!.Node.ActiveInHierarchy);
         Assert.True(game.Menu.goldBtn!.Node.ActiveInHierarchy);
+        game.PressBackKey();
+        Assert.Equal(!gift, game.Settings.Node.ActiveInHierarchy);
     }
 
     [Fact]

@@ -88,6 +88,21 @@ public sealed class StageListTests
     }
 
     [Fact]
+    public void Closing_the_list_early_ends_the_batches_with_it()
+    {
+        using var game = new GameScene();
+        game.OpenLevels();
+        var list = game.List!;
+        game.Host.RunFor(1.5);
+        game.Back();
+
+        game.Host.RunFor(8);
+
+        Assert.True(list.Node.IsDestroyed);
+        Assert.Equal(51, list.Items.Count);
+    }
+
+    [Fact]
     public void Tapping_a_level_raises_skip_with_its_index_then_recover()
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "3-10"));
