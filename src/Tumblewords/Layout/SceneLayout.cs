@@ -22,13 +22,7 @@ public static class SceneLayout
     public static Built Build(Scene scene)
     {
         var root = scene.Root;
-        var w = root.Size.X;
-        var h = root.Size.Y;
-        var center = new Vec2(w / 2, h / 2);
-
-        Ui.Box(root, "background", center, root.Size, Palette.Background).RequireImage().RaycastTarget = false;
-        var glow = Ui.Node(scene, "glow", new Vec2(w / 2, h * 0.62f), new Vec2(w * 1.4f, w * 1.4f), root);
-        glow.AddComponent(new PictureView { Picture = Icons.Glow, Color = Palette.BackgroundGlow.WithAlpha(0.13f) });
+        Background(root);
 
         var services = scene.CreateNode("services", root);
         services.AddComponent<AudioCtrl>();
@@ -39,26 +33,48 @@ public static class SceneLayout
         controllerNode.Pivot = Vec2.Zero;
         controllerNode.Size = root.Size;
         var controller = controllerNode.AddComponent(new GameController { stageTemplate = StageLayout.Template() });
-        var starter = StartPageLayout.Build(controllerNode, controller, sdkManager);
-        controller.starter = starter;
 
-        // The menu bar, settings and store are hung after the controller, so they draw above every stage object.
+        var starter = StartPageLayout.Build(controllerNode, controller);
+        controller.starter = starter;
+        var screens = MenuScreens(scene, controller, starter);
+        starter.sdkManager = sdkManager;
+        screens.Settings!.sdkManager = sdkManager;
+
+        root.Add(controllerNode);
+        HangMenuScreens(root, screens);
+        return screens;
+    }
+
+    /// <summary>The deep blue background with its soft glow, under everything else.</summary>
+    public static void Background(Node root)
+    {
+        var w = root.Size.X;
+        var h = root.Size.Y;
+        Ui.Box(root, "background", new Vec2(w / 2, h / 2), root.Size, Palette.Background).RequireImage().RaycastTarget = false;
+        Widgets.Icon(root, "glow", Icons.Glow, new Vec2(w / 2, h * 0.62f), w * 1.4f, Palette.BackgroundGlow.WithAlpha(0.13f));
+    }
+
+    /// <summary>The menu bar, settings and store, built detached and wired to the controller and the start page.</summary>
+    private static Built MenuScreens(Scene scene, GameController controller, Starter starter)
+    {
         var menu = MenuLayout.Build(scene);
-        var settings = SettingsLayout.Build(scene, sdkManager);
+        var settings = SettingsLayout.Build(scene);
         var store = StoreLayout.Build(scene);
-        store.Node.SetActive(false);
         menu.starter = starter;
         menu.settings = settings;
         menu.storeCtrl = store;
         starter.menuCtrl = menu;
         controller.menuCtrl = menu;
         controller.storeCtrl = store;
+        return new Built(controller, starter, controller.Node) { Menu = menu, Settings = settings, Store = store };
+    }
 
-        root.Add(controllerNode);
-        root.Add(menu.Node);
-        root.Add(settings.Node);
-        root.Add(store.Node);
-        return new Built(controller, starter, controllerNode) { Menu = menu, Settings = settings, Store = store };
+    /// <summary>Hung after the controller, so that the menu bar and its panels draw above every stage object.</summary>
+    private static void HangMenuScreens(Node root, Built screens)
+    {
+        root.Add(screens.Menu!.Node);
+        root.Add(screens.Settings!.Node);
+        root.Add(screens.Store!.Node);
     }
 
     private static Image RequireImage(this Node node) => node.Require<Image>();

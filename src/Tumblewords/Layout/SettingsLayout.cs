@@ -1,6 +1,5 @@
 using Tumblewords.Platform;
 using Tumblewords.Screens;
-using Tumblewords.Services;
 
 namespace Tumblewords.Layout;
 
@@ -8,7 +7,7 @@ namespace Tumblewords.Layout;
 public static class SettingsLayout
 {
     /// <summary>Builds the panel hidden and not yet in the scene.</summary>
-    public static Settings Build(Scene scene, SdkManager? sdkManager)
+    public static Settings Build(Scene scene)
     {
         var w = (float)Device.LOGICAL_WIDTH;
         var h = (float)Device.LOGICAL_HEIGHT;
@@ -36,7 +35,6 @@ public static class SettingsLayout
             soundMusic = sound,
             soundDesc = soundDesc,
             loginBtn = login,
-            sdkManager = sdkManager,
         });
         panel.SetActive(false);
         return settings;

@@ -1,14 +1,13 @@
 using Tumblewords.Flow;
 using Tumblewords.Platform;
 using Tumblewords.Screens;
-using Tumblewords.Services;
 
 namespace Tumblewords.Layout;
 
 /// <summary>The start page: the title with its tumbling tiles, the start and login buttons, and the daily gift.</summary>
 public static class StartPageLayout
 {
-    public static Starter Build(Node parent, GameController controller, SdkManager? sdkManager = null)
+    public static Starter Build(Node parent, GameController controller)
     {
         var scene = parent.Scene;
         var w = parent.Size.X;
@@ -33,7 +32,6 @@ public static class StartPageLayout
             starterDesc = start.Node.Find("caption")!.Require<Label>(),
             gameController = controller,
             gameName = title,
-            sdkManager = sdkManager,
         };
         starter.checkInGift = CheckInLayout.Build(page, starter).Node;
         return page.AddComponent(starter);

@@ -71,8 +71,12 @@ public sealed class HeadlessHost
 
     public void PointerUp() => down = false;
 
-    /// <summary>Turns the wheel by some notches (positive: away from the player), seen by the next frame.</summary>
-    public void Wheel(float notches) => wheel += notches;
+    /// <summary>Turns the wheel over a point during the next frame (positive: away from the player).</summary>
+    public void Wheel(Vec2 at, float notches)
+    {
+        pointer = at;
+        wheel = notches;
+    }
 
     /// <summary>Presses the back key (Esc on the desktop); the next frame sees it.</summary>
     public void PressBack() => back = true;

@@ -88,7 +88,7 @@ public sealed class PointerDispatch(Scene scene)
         }
     }
 
-    /// <summary>Forgets the pressed button so that the release clicks nothing: the press became a drag.</summary>
+    /// <summary>Forgets the pressed button without a click, as when a press turns into a scroll.</summary>
     public void CancelPress() => ReleasePressed();
 
     private void ReleasePressed()

@@ -48,8 +48,7 @@ public sealed class ScrollViewTests
     public void The_wheel_over_the_viewport_scrolls_within_the_content(float notches, float expected)
     {
         using var f = new Fixture();
-        f.Host.PointerMove(new Vec2(540, 1000));
-        f.Host.Wheel(notches);
+        f.Host.Wheel(new Vec2(540, 1000), notches);
         f.Host.RunFor(0.3);
 
         Assert.Equal(expected, f.Scroll, 0.01);
@@ -60,8 +59,7 @@ public sealed class ScrollViewTests
     public void The_wheel_elsewhere_does_nothing()
     {
         using var f = new Fixture();
-        f.Host.PointerMove(new Vec2(540, 200));
-        f.Host.Wheel(-3);
+        f.Host.Wheel(new Vec2(540, 200), -3);
         f.Host.RunFor(0.3);
 
         Assert.Equal(0, f.Scroll);

@@ -144,10 +144,9 @@ public sealed class StageListTests
         Assert.Equal(0, list.rt.AnchoredPosition.Y);
 
         var viewport = list.scroller!.Node.WorldRect;
-        game.Host.PointerMove(viewport.Center);
         for (var i = 0; i < 20; i++)
         {
-            game.Host.Wheel(-1);
+            game.Host.Wheel(viewport.Center, -1);
             game.Host.Step();
         }
 
