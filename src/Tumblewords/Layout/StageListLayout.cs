@@ -27,7 +27,7 @@ public static class StageListLayout
         var h = (float)Device.LOGICAL_HEIGHT;
         var screen = Ui.Node(scene, "StageListScreen", new Vec2(w / 2, h / 2), new Vec2(w, h));
         screen.AddComponent(new Image { Color = Palette.Background });
-        Widgets.Icon(screen, "glow", MenuIcons.Glow, new Vec2(0, 300), w * 1.4f, Palette.BackgroundGlow.WithAlpha(0.13f));
+        Widgets.Icon(screen, "glow", MenuIcons.Glow, new Vec2(0, 300), w * 1.4f, Palette.BackgroundGlow.WithAlpha(0.18f));
         Ui.Text(screen, "title", "LEVELS", new Vec2(60, h / 2 - TOP_BAND / 2), new Vec2(600, 90), 76, Palette.Accent);
 
         var viewport = Ui.Box(screen, "viewport", new Vec2(0, h / 2 - TOP_BAND), new Vec2(w, h - TOP_BAND), Rgba.Clear);

@@ -36,9 +36,9 @@ public static class StoreLayout
     {
         var offer = Widgets.Card(store, "videoReward", new Vec2(0, -420), new Vec2(860, 560), Palette.PanelLight);
         Ui.Text(offer, "title", "FREE GOLD", new Vec2(0, 200), new Vec2(600, 90), 72);
-        Widgets.Icon(offer, "video", MenuIcons.Video, new Vec2(-230, 40), 170, Palette.Text);
-        Ui.Text(offer, "reward", "+" + Config.REWARD_GOLD_NUM, new Vec2(90, 40), new Vec2(220, 100), 90, Palette.Accent);
-        Widgets.Icon(offer, "coin", MenuIcons.Coin, new Vec2(270, 40), 110);
+        Widgets.Icon(offer, "video", MenuIcons.Video, new Vec2(-200, 40), 170, Palette.Text);
+        Ui.Text(offer, "reward", "+" + Config.REWARD_GOLD_NUM, new Vec2(40, 40), new Vec2(220, 100), 90, Palette.Accent);
+        Widgets.Icon(offer, "coin", MenuIcons.Coin, new Vec2(210, 40), 110);
         Ui.Text(offer, "hint", "Watch a short video", new Vec2(0, -70), new Vec2(700, 60), 44, Palette.TextDim);
         var watch = Ui.CaptionButton(offer, "rewardBtn", "WATCH", new Vec2(30, -190), new Vec2(520, 140), Palette.Good,
             Palette.GoodDark, 70);
