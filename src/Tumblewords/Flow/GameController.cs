@@ -13,7 +13,8 @@ public sealed class GameController : Component
 {
     public NodeTemplate? stageTemplate;
     public Starter? starter;
-    public Component? storeCtrl;
+    public StoreCtrl? storeCtrl;
+    public MenuCtrl? menuCtrl;
 
     public int bigStageIndex { get; private set; }
     public CurrentBigStageData? bigStageData { get; private set; }
@@ -100,16 +101,23 @@ public sealed class GameController : Component
     private void OnStageListDisplay(EventDetail? detail)
     {
         currentStage?.SetActive(false);
+        menuCtrl?.OnStageListDisplay();
     }
 
     private void OnRecoverFromStageList(EventDetail? detail)
     {
         currentStage?.SetActive(true);
+        menuCtrl?.RecoverFromStageList();
     }
 
     private void OnSkipToStage(EventDetail? detail)
     {
         AudioCtrl.Play(Config.GAME_START);
+        if (starter != null && starter.Node.ActiveInHierarchy)
+        {
+            starter.SkipToStage();
+        }
+
         var index = detail?.data as string ?? Storage.GetStageIndex();
         PlatformServices.Log.Write("跳转到 ---" + index);
         Storage.SetStageIndex(index);

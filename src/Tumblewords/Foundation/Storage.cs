@@ -13,6 +13,12 @@ public static partial class Storage
 
     private static IKeyValueStore Store => PlatformServices.Store;
 
+    /// <summary>
+    /// Raised after every write of the gold balance, gains and deductions alike, with the new
+    /// balance, so that a gold display outside the level (the menu bar) never lags behind.
+    /// </summary>
+    public static event Action<int>? GoldChanged;
+
     // Gold
     public static int GetGoldNum() => Store.GetInt(Key.GOLD_NUM, 0);
 
@@ -20,6 +26,7 @@ public static partial class Storage
     {
         var balance = GetGoldNum() + num;
         Store.SetInt(Key.GOLD_NUM, balance);
+        GoldChanged?.Invoke(balance);
         return balance;
     }
 
@@ -32,6 +39,7 @@ public static partial class Storage
         }
 
         Store.SetInt(Key.GOLD_NUM, balance - num);
+        GoldChanged?.Invoke(balance - num);
         return balance - num;
     }
 

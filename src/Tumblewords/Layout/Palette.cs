@@ -10,9 +10,16 @@ public static class Palette
     public static readonly Rgba Letterbox = Rgba.FromHex("#10173A");
     public static readonly Rgba Panel = Rgba.FromHex("#2A3A78");
     public static readonly Rgba PanelLight = Rgba.FromHex("#3B4E96");
+    public static readonly Rgba PanelDark = Rgba.FromHex("#17214A");
+    public static readonly Rgba Overlay = Rgba.FromHex("#0A0F2AC8");
     public static readonly Rgba Accent = Rgba.FromHex("#FFC83D");
     public static readonly Rgba AccentDark = Rgba.FromHex("#E09A1A");
     public static readonly Rgba Good = Rgba.FromHex("#4DB425");
+    public static readonly Rgba GoodDark = Rgba.FromHex("#37861A");
+    public static readonly Rgba Cyan = Rgba.FromHex("#3DC8DD");
+    public static readonly Rgba CyanDark = Rgba.FromHex("#2A93A8");
+    public static readonly Rgba CyanLight = Rgba.FromHex("#7FE0EE");
+    public static readonly Rgba CoinShine = Rgba.FromHex("#FFF1B8");
     public static readonly Rgba Text = Rgba.White;
     public static readonly Rgba TextDim = Rgba.FromHex("#B8C4F0");
     public static readonly Rgba Shadow = Rgba.FromHex("#00000040");

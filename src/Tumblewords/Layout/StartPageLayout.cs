@@ -4,7 +4,7 @@ using Tumblewords.Screens;
 
 namespace Tumblewords.Layout;
 
-/// <summary>The start page: the title with its tumbling tiles and the start button.</summary>
+/// <summary>The start page: the title with its tumbling tiles, the start and login buttons, and the daily gift.</summary>
 public static class StartPageLayout
 {
     public static Starter Build(Node parent, GameController controller)
@@ -14,20 +14,27 @@ public static class StartPageLayout
         var h = parent.Size.Y;
         var page = Ui.Node(scene, "StartPage", new Vec2(w / 2, h / 2), parent.Size, parent);
 
-        var title = Ui.Node(scene, "gameName", new Vec2(0, 420), new Vec2(900, 400), page);
+        var title = Ui.Node(scene, "gameName", new Vec2(0, 380), new Vec2(900, 520), page);
         TitleTiles(title, "TUMBLE", 150, 0);
         TitleTiles(title, "WORDS", -20, 1);
+        Ui.Text(title, "hint", "Drag across the tiles to spell the words", new Vec2(0, -190), new Vec2(900, 60), 40, Palette.TextDim);
 
-        var start = Ui.CaptionButton(page, "starterBtn", "LEVEL 1", new Vec2(0, -420), new Vec2(560, 170), Palette.Button,
-            Palette.ButtonDark, 84);
-        var starter = page.AddComponent(new Starter
+        var start = Ui.CaptionButton(page, "starterBtn", "LEVEL 1", new Vec2(0, -380), new Vec2(580, 180), Palette.Button,
+            Palette.ButtonDark, 88);
+        var login = Ui.CaptionButton(page, "loginBtn", "LOG IN", new Vec2(0, -600), new Vec2(440, 120), Palette.Cyan,
+            Palette.CyanDark, 54);
+        Widgets.Icon(login.Node, "person", MenuIcons.Person, new Vec2(-150, 0), 56);
+
+        var starter = new Starter
         {
+            loginBtn = login,
             starterBtn = start,
             starterDesc = start.Node.Find("caption")!.Require<Label>(),
             gameController = controller,
-        });
-        Ui.Text(page, "hint", "Drag across the tiles to spell the words", new Vec2(0, -640), new Vec2(900, 60), 40, Palette.TextDim);
-        return starter;
+            gameName = title,
+        };
+        starter.checkInGift = CheckInLayout.Build(page, starter).Node;
+        return page.AddComponent(starter);
     }
 
     /// <summary>A word of the title as a row of tiles, slightly turned like tiles caught mid-fall.</summary>

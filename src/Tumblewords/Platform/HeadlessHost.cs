@@ -9,6 +9,7 @@ public sealed class HeadlessHost
     private Vec2 pointer;
     private bool down;
     private float wheel;
+    private bool back;
 
     public HeadlessHost()
     {
@@ -29,8 +30,9 @@ public sealed class HeadlessHost
     {
         for (var i = 0; i < frames; i++)
         {
-            Input.Sample(pointer, down, wheel);
+            Input.Sample(pointer, down, wheel, back);
             wheel = 0;
+            back = false;
             Scene.Frame(GameClock.FixedStepMicros);
             if (RenderFrames)
             {
@@ -75,6 +77,9 @@ public sealed class HeadlessHost
         pointer = at;
         wheel = notches;
     }
+
+    /// <summary>Presses the back key (Esc on the desktop); the next frame sees it.</summary>
+    public void PressBack() => back = true;
 
     /// <summary>A press and release on the same spot over two frames, as a tap would be.</summary>
     public void Tap(Vec2 at)

@@ -26,9 +26,13 @@ public sealed class Image : Component, IDrawable, IRaycastTarget
     /// </summary>
     public bool ShadeWhenTurned { get; set; }
 
+    /// <summary>Fades the drawn colour without changing <see cref="Color"/> (a layout's own fading of a given colour).</summary>
+    public float Opacity { get; set; } = 1f;
+
     public void Draw(IRenderer renderer)
     {
-        if (Color.A <= 0)
+        var color = Opacity >= 1f ? Color : Color.WithAlpha(Color.A * Math.Max(0f, Opacity));
+        if (color.A <= 0)
         {
             return;
         }
@@ -36,30 +40,29 @@ public sealed class Image : Component, IDrawable, IRaycastTarget
         var rect = Node.WorldRect;
         if (Node.Rotation != Quat.Identity)
         {
-            DrawTurned(renderer, rect);
+            DrawTurned(renderer, rect, color);
             return;
         }
 
         if (Sprite != null)
         {
-            renderer.Texture(Sprite, rect, Color);
+            renderer.Texture(Sprite, rect, color);
             return;
         }
 
-        renderer.FillRect(rect, Color, CornerRadius * MathF.Abs(Node.WorldScale.X));
+        renderer.FillRect(rect, color, CornerRadius * MathF.Abs(Node.WorldScale.X));
     }
 
-    private void DrawTurned(IRenderer renderer, ScreenRect rect)
+    private void DrawTurned(IRenderer renderer, ScreenRect rect, Rgba color)
     {
         var c = Node.WorldPosition;
         var hw = rect.Width / 2;
         var hh = rect.Height / 2;
         var q = Node.Rotation;
-        var color = Color;
         if (ShadeWhenTurned)
         {
             var facing = q.FacingZ;
-            var side = facing < 0 ? Rgba.Lerp(Color, Rgba.White.WithAlpha(Color.A), BACK_LIGHTEN) : Color;
+            var side = facing < 0 ? Rgba.Lerp(color, Rgba.White.WithAlpha(color.A), BACK_LIGHTEN) : color;
             var light = EDGE_ON_BRIGHTNESS + (1 - EDGE_ON_BRIGHTNESS) * MathF.Abs(facing);
             color = new Rgba(side.R * light, side.G * light, side.B * light, side.A);
         }

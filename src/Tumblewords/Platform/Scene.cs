@@ -95,7 +95,7 @@ public sealed class Scene
     }
 
     /// <summary>Draws every visible node, parents first, children in sibling order.</summary>
-    public void Render(IRenderer renderer) => Draw(Root, renderer);
+    public void Render(IRenderer renderer) => Draw(Root, renderer, null);
 
     internal void Register(Component c)
     {
@@ -151,9 +151,14 @@ public sealed class Scene
         Tweens.KillOwnedBy(node);
     }
 
-    private static void Draw(Node node, IRenderer renderer)
+    private static void Draw(Node node, IRenderer renderer, ScreenRect? clip)
     {
         if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (clip is { } visible && node.GetComponent<CullOutsideClip>() != null && !Overlaps(visible, node.WorldRect))
         {
             return;
         }
@@ -166,20 +171,24 @@ public sealed class Scene
             }
         }
 
-        var clip = node.GetComponent<Mask>() != null;
-        if (clip)
+        var masked = node.GetComponent<Mask>() != null;
+        var childClip = clip;
+        if (masked)
         {
             renderer.PushClip(node.WorldRect);
+            childClip = clip?.Intersect(node.WorldRect) ?? node.WorldRect;
         }
 
         foreach (var child in node.Children)
         {
-            Draw(child, renderer);
+            Draw(child, renderer, childClip);
         }
 
-        if (clip)
+        if (masked)
         {
             renderer.PopClip();
         }
     }
+
+    private static bool Overlaps(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
 }

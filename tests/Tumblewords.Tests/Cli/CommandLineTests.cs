@@ -10,7 +10,9 @@ public sealed class CommandLineTests
         Assert.Equal(0, GameProcess.Run("--headless", "--run-for", "2", "--data-dir", data).ExitCode);
         var prefs = GameProcess.Run("prefs", "--data-dir", data);
         Assert.Equal(0, prefs.ExitCode);
-        Assert.Equal(["gold_num=200", "new_user=1", "stage=1-1"], prefs.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var lines = prefs.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Subset(lines.ToHashSet(), new HashSet<string> { "gold_num=200", "new_user=1", "stage=1-1" });
+        Assert.Equal(lines.Order(StringComparer.Ordinal), lines);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class AdManagerTests : IDisposable
         AdManager.Sdk = ads;
         store = world.Node("store");
         // Kept out of the scene: only its store reference is needed, not its start-up.
-        var controller = world.Scene.CreateNode("controller").AddComponent(new GameController { storeCtrl = store.AddComponent(new Label()) });
+        var controller = world.Scene.CreateNode("controller").AddComponent(new GameController { storeCtrl = store.AddComponent(new Tumblewords.Screens.StoreCtrl()) });
         AdManager.deadCount = 9;
         manager = world.Node("services").AddComponent(new AdManager { gameController = controller });
     }

@@ -120,7 +120,7 @@ public sealed class AdvertisingStandInTests : IDisposable
     {
         var s = new ServicesScene(world);
         var store = world.Node("store");
-        s.Built.GameController.storeCtrl = store.AddComponent(new Label());
+        s.Built.GameController.storeCtrl = store.AddComponent(new Tumblewords.Screens.StoreCtrl());
         var goldChanges = 0;
         Events.On(Events.EventType.GOLD_CHANGE, _ => goldChanges++);
         var gold = Storage.GetGoldNum();
