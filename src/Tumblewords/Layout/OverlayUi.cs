@@ -20,6 +20,7 @@ public static class OverlayUi
         var size = layer.Size;
         var card = Ui.Node(layer.Scene, name, size * 0.5f, size, layer);
         Ui.Box(card, "backdrop", Vec2.Zero, size, Palette.Letterbox.WithAlpha(backdropAlpha));
+        card.AddComponent<ModalBlocker>();
         card.SetActive(false);
         return card;
     }

@@ -10,6 +10,7 @@ public sealed class Scene
     private readonly List<IFrameUpdate> frameUpdates = [];
     private readonly List<ILayoutPass> layoutPasses = [];
     private readonly List<Body2D> bodies = [];
+    private int modals;
 
     public Scene(IInput input)
     {
@@ -26,6 +27,9 @@ public sealed class Scene
     }
 
     public Node Root { get; }
+
+    /// <summary>True while a modal card is visible: screens then leave the keys alone.</summary>
+    public bool HasModal => modals > 0;
     public GameClock Clock { get; }
     public Scheduler Scheduler { get; }
     public TweenRunner Tweens { get; }
@@ -118,6 +122,11 @@ public sealed class Scene
         {
             bodies.Add(b);
         }
+
+        if (c is ModalBlocker)
+        {
+            modals++;
+        }
     }
 
     internal void Unregister(Component c)
@@ -140,6 +149,11 @@ public sealed class Scene
         if (c is Body2D b)
         {
             bodies.Remove(b);
+        }
+
+        if (c is ModalBlocker)
+        {
+            modals--;
         }
     }
 

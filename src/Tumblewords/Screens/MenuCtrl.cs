@@ -84,7 +84,7 @@ public sealed class MenuCtrl : Component, IFrameUpdate
 
     public void FrameUpdate()
     {
-        if (Scene.Input.BackPressed)
+        if (Scene.Input.BackPressed && !Scene.HasModal)
         {
             OnBackKey();
         }

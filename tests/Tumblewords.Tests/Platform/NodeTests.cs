@@ -113,4 +113,17 @@ public sealed class NodeTests : IDisposable
         Assert.Equal("A", two.Require<Label>().Text);
         Assert.True(two.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_visible_modal_card_holds_the_keys_until_it_is_hidden_or_destroyed()
+    {
+        var card = world.Node("card");
+        card.AddComponent<ModalBlocker>();
+        Assert.True(world.Scene.HasModal);
+        card.SetActive(false);
+        Assert.False(world.Scene.HasModal);
+        card.SetActive(true);
+        card.Destroy();
+        Assert.False(world.Scene.HasModal);
+    }
 }
