@@ -78,12 +78,16 @@ internal sealed class PlayStage : IDisposable
     /// <summary>Lays the board as a resumed level whose words are exactly the board's, and lets it fly in and reveal.</summary>
     public void Lay(int columns, params string[] words) => LayLevel([.. words.Select(w => w.Split(' ')[0])], columns, words);
 
-    /// <summary>Lays the board of a level whose other words count as found, and lets it fly in and reveal.</summary>
+    /// <summary>
+    /// Starts level 1 as the game controller would for a saved board whose missing words count as
+    /// found, and runs on until the board has flown in, the opening screen has gone and the stage is revealed.
+    /// </summary>
     public void LayLevel(string[] level, int columns, params string[] words)
     {
-        Generator.Init(new StageBean { Content = level, Theme = "test" }, Saved(columns, words));
+        World.Scene.Root.StartRoutine(Ctrl.Init(1, new StageBean { Content = level, Theme = "test" }, Saved(columns, words)));
+        Host.RunUntil(() => Ctrl.IsRevealed, 5);
+        Host.RunFor(0.6);
         Assert.Equal(words.Length, Generator.wordsMap.Count);
-        Host.RunFor(3);
     }
 
     public Letter Tile(int x, int y) => Generator.siteMap[new GridPosition(x, y)];
