@@ -84,11 +84,15 @@ internal sealed class PlayStage : IDisposable
     /// </summary>
     public void LayLevel(string[] level, int columns, params string[] words)
     {
-        World.Scene.Root.StartRoutine(Ctrl.Init(1, new StageBean { Content = level, Theme = "test" }, Saved(columns, words)));
+        Start(1, level, columns, words);
         Host.RunUntil(() => Ctrl.IsRevealed, 5);
         Host.RunFor(0.6);
         Assert.Equal(words.Length, Generator.wordsMap.Count);
     }
+
+    /// <summary>Starts the level's init routine on the scene's root, as the game controller runs it on its own object.</summary>
+    public void Start(int stageNum, string[] level, int columns, params string[] words) =>
+        World.Scene.Root.StartRoutine(Ctrl.Init(stageNum, new StageBean { Content = level, Theme = "test" }, Saved(columns, words)));
 
     public Letter Tile(int x, int y) => Generator.siteMap[new GridPosition(x, y)];
 
