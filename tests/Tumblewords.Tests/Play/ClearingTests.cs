@@ -102,5 +102,9 @@ public sealed class ClearingTests : IDisposable
         Assert.Equal((goldAfter, stockAfter), (Storage.GetGoldNum(), Storage.GetRebuildNum()));
         Assert.Contains(Config.STAGE_REBUILD, stage.Sounds);
         Assert.Contains(stage.Analytics, a => a.EndsWith("use:rebuild", StringComparison.Ordinal));
+
+        // The tiles that were falling when the board was found stuck end up drawn in their new cells.
+        stage.Host.RunFor(1.0);
+        Assert.All(stage.Generator.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
     }
 }
