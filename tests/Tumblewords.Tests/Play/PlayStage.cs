@@ -138,6 +138,11 @@ internal sealed class PlayStage : IDisposable
         Assert.All(tiles, t => Assert.Contains(t, Generator.columnSiteMap[t.GetGridPosition().X]));
     }
 
+    /// <summary>The board's words in the notation of <see cref="Example"/>, in word-map order.</summary>
+    public string[] Board() =>
+        [.. Generator.wordsMap.Values.Select(w => w.GetContent() + " " + w.GetOrientation().ToString(CultureInfo.InvariantCulture)
+            + (w.IsWordReverse() ? "r" : "") + string.Concat(w.GetLetters().Select(l => " " + l.GetGridPosition())))];
+
     /// <summary>The stored board in the notation of <see cref="Example"/>, or null when none is stored.</summary>
     public static string[]? SavedBoard() =>
         Storage.GetUncompletedStageData()?.Target.Select(b => b.Content + " " + b.Orientation.ToString(CultureInfo.InvariantCulture)
