@@ -1,3 +1,4 @@
+using Tumblewords.Board;
 using Tumblewords.Foundation;
 using Tumblewords.Tests.Play;
 
@@ -37,6 +38,24 @@ public sealed class StageHidingTests : IDisposable
         HideAndShow(() => stage.Ctrl.IsRevealed);
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
         Assert.True(stage.Ctrl.userOperator!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void HiddenBeforeTheBoardIsBuiltTheLevelFliesInAndRevealsOnceShown()
+    {
+        stage.Start(1, ["CAT"], 3, "CAT 0 (1,1) (2,1) (3,1)");
+        stage.Host.RunFor(0.5);
+        stage.Stage.SetActive(false);
+        stage.Host.RunFor(2);
+
+        stage.Stage.SetActive(true);
+
+        Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 3));
+        stage.Host.RunFor(0.5);
+        Assert.Equal(["CAT"], stage.Generator.wordsMap.Keys);
+        Assert.All(stage.Generator.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.True(stage.Panel.Node.ActiveInHierarchy);
+        Assert.NotNull(Storage.GetUncompletedStageData());
     }
 
     [Fact]
