@@ -55,6 +55,7 @@ public sealed class StageHidingTests : IDisposable
         Assert.Equal(["CAT"], stage.Generator.wordsMap.Keys);
         Assert.All(stage.Generator.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.openManager!.Node.IsDestroyed);
         Assert.NotNull(Storage.GetUncompletedStageData());
     }
 
