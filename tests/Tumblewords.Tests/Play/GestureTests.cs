@@ -79,6 +79,9 @@ public sealed class GestureTests : IDisposable
 
         Assert.False(stage.Gesture.IsDragging);
         Assert.Equal(1, Lookups("br"));
+
+        // Ended by the missing touch, not by a touch seen in its ended phase.
+        Assert.DoesNotContain("松开---------------------------", stage.World.Log.Lines);
     }
 
     [Fact]
