@@ -11,6 +11,7 @@ public sealed partial class Letter
     public const float FLY_IN_RESTART_DELAY = 0.2f;
 
     private Tween? tweener;
+    private Tween? moveTween;
     private bool doingMoveToOriginPosition;
 
     /// <summary>True while the fly-in waits for its delay.</summary>
@@ -20,13 +21,29 @@ public sealed partial class Letter
     public void AnimDownByPositionY(int deltaY)
     {
         gridPosition = new GridPosition(gridPosition.X, gridPosition.Y - deltaY);
-        Node.TweenPosition(StageUtils.CoordinateConvert(gridPosition), MOVE_SECONDS);
+        StartMove(StageUtils.CoordinateConvert(gridPosition));
     }
 
     public void MoveTo(GridPosition position)
     {
         gridPosition = position;
-        Node.TweenPosition(StageUtils.CoordinateConvert(position), MOVE_SECONDS);
+        StartMove(StageUtils.CoordinateConvert(position));
+    }
+
+    /// <summary>
+    /// Stops a fall or shift still under way. A tile placed at once (a rebuild right after a found
+    /// word, when the board was left stuck) must not be carried on to the cell it was falling to.
+    /// </summary>
+    private void StopMove()
+    {
+        moveTween?.Kill();
+        moveTween = null;
+    }
+
+    private void StartMove(Vec2 target)
+    {
+        StopMove();
+        moveTween = Node.TweenPosition(target, MOVE_SECONDS);
     }
 
     /// <summary>Flies only the letter to <paramref name="p"/> in the panel, then hides the tile.</summary>

@@ -56,6 +56,7 @@ public sealed partial class Letter : Component, IPointerDownHandler, IComparable
     /// <summary>Places the tile in a cell at once and scales it to 1.5 cells wide.</summary>
     public void InitPosition(int px, int py)
     {
+        StopMove();
         gridPosition = new GridPosition(px, py);
         Node.WorldPosition = StageUtils.CoordinateConvert(px, py);
         if (width == -1)
@@ -74,6 +75,7 @@ public sealed partial class Letter : Component, IPointerDownHandler, IComparable
 
     public void AdjustPositionXY(int px, int py)
     {
+        StopMove();
         gridPosition = new GridPosition(px, py);
         Node.WorldPosition = StageUtils.CoordinateConvert(gridPosition);
     }

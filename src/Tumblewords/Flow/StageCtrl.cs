@@ -47,6 +47,18 @@ public sealed partial class StageCtrl : Component
         ReceivedSave = uncompletedStageBean;
         openManager?.AnimOpen(startupTime, stageBean.Theme);
         yield return Wait.Seconds(generateTime);
+
+        // This routine runs on the game controller, so it goes on while the stage list hides the stage;
+        // but a hidden stage can start neither the board's fly-in nor its reveal. Build once it is shown.
+        if (!Node.ActiveInHierarchy)
+        {
+            yield return Wait.Until(() => Node.ActiveInHierarchy || Node.IsDestroyed);
+            if (Node.IsDestroyed)
+            {
+                yield break;
+            }
+        }
+
         this.stageNum = stageNum;
         if (stageNumText != null)
         {

@@ -19,6 +19,12 @@ public sealed partial class StageHandler
     /// <summary>Lays the remaining words out anew (the rebuild tool, or a board with no word in line).</summary>
     public void Rebuild()
     {
+        // A won board waiting for its stage-over screen has nothing to lay out: the tool would be charged for nothing.
+        if (wordsMap is { Count: 0 })
+        {
+            return;
+        }
+
         AudioCtrl.Play(Config.STAGE_REBUILD);
         AnalyticsUtils.UseRebuild();
         Charge(Storage.GetRebuildNum, Storage.ReduceRebuildNum, Config.REBUILD_GOLD_CONSUME);

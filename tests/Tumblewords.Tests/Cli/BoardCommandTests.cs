@@ -43,6 +43,23 @@ public sealed class BoardCommandTests : IDisposable
     }
 
     [Fact]
+    public void EachFindRunsTheWordCheckAndPrintsTheBoardAgain()
+    {
+        var rc = Run("board", "--words", "BREAD,MILK,EGG,TEA,JAM", "--draws", BoardFixture.EXAMPLE_DRAWS, "--find", "JAM", "--find", "TEA");
+
+        Assert.Equal(0, rc);
+        var afterJam = output.ToString().Split("> JAM\n")[1].Split("> TEA\n");
+        Assert.Contains("3: T E A\n", afterJam[0]);
+        Assert.Contains("TEA orientation=3 reverse=false cells=(3,1) (3,2) (3,3)\n", afterJam[0]);
+        Assert.EndsWith("inline=TEA,MILK,EGG\n", afterJam[0]);
+
+        // TEA, the tall frame, empties column 3: the columns to its right close up and column 6 is left empty.
+        Assert.StartsWith("columns=6\n1: B E G G\n2: R\n3: E\n4: A\n5: D M I L K\n6:\n", afterJam[1]);
+        Assert.Contains("BREAD orientation=2 reverse=false cells=(1,1) (2,1) (3,1) (4,1) (5,1)\n", afterJam[1]);
+        Assert.EndsWith("inline=BREAD,MILK,EGG\n", afterJam[1]);
+    }
+
+    [Fact]
     public void EveryDrawTakesAValueReversalsIncluded()
     {
         // BREAD on row 1 and TEA, reversed, the vertical frame in the last column.

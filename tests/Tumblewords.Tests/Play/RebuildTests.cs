@@ -1,0 +1,57 @@
+using Tumblewords.Board;
+using Tumblewords.Foundation;
+using Tumblewords.Platform;
+
+namespace Tumblewords.Tests.Play;
+
+/// <summary>The rebuild tool in play.</summary>
+public sealed class RebuildTests : IDisposable
+{
+    private readonly PlayStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void ARebuildLaysTheWordsAnewKeepsTheMarksAndSavesWithoutAnotherFlyIn()
+    {
+        stage.Lay(6, PlayStage.Example);
+        Storage.AddRebuildNum(1);
+        Storage.AddSearchNum(1);
+        stage.Handler.SearchWord();
+        var marked = stage.Tile(6, 2);
+        stage.Handler.WordCheck("JAM");
+
+        stage.Handler.Rebuild();
+
+        Assert.Equal(0, Storage.GetRebuildNum());
+        Assert.Equal(Config.STAGE_REBUILD, stage.Sounds[^1]);
+        Assert.Equal(["TEA", "BREAD", "MILK", "EGG"], stage.Generator.wordsMap.Keys);
+        stage.AssertBoardWhole();
+        Assert.Equal(stage.Board(), PlayStage.SavedBoard());
+        Assert.True(marked.IsSearched);
+        Assert.Same(stage.Word("MILK"), stage.Handler.SearchingWord);
+
+        // The tiles, JAM's fallen ones included, stand in their new cells; none goes off to fly in again.
+        Assert.All(stage.Generator.siteMap.Values, t => Assert.False(t.IsWaitingToFlyIn));
+        stage.Host.RunFor(1.0);
+        Assert.All(stage.Generator.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.True(stage.Generator.siteMap.Values.All(t => t.Node.WorldPosition.Y < PlatformServices.Device.ScreenHeight));
+    }
+
+    [Fact]
+    public void ARebuildAskedForAfterTheLastWordCostsNothingAndTheLevelEndsOnce()
+    {
+        stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
+        Storage.AddGoldNum(100);
+        stage.Handler.WordCheck("CAT");
+
+        stage.Handler.Rebuild();
+        stage.Host.RunFor(3);
+
+        Assert.Equal(100, Storage.GetGoldNum());
+        Assert.Equal(0, stage.Handler.RebuildCount);
+        Assert.True(stage.Ctrl.IsStageOver);
+        Assert.Equal("1-2", Storage.GetStageIndex());
+        Assert.Single(stage.Sounds, Config.GAME_WIN);
+    }
+}

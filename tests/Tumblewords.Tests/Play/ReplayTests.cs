@@ -1,0 +1,36 @@
+using Tumblewords.Foundation;
+
+namespace Tumblewords.Tests.Play;
+
+/// <summary>An earlier level played again: the tools and the word check work, but nothing of the level is stored.</summary>
+public sealed class ReplayTests : IDisposable
+{
+    private readonly PlayStage stage = new(() =>
+    {
+        Storage.SetBestStageIndex("1-3");
+        Storage.SetStageIndex("1-1");
+    });
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void AReplayedLevelStoresNoBoardHintsOrMarks()
+    {
+        stage.Lay(4, "CAT 0 (1,1) (2,1) (3,1)", "BEAR 4 (4,1) (4,2) (4,3) (4,4)");
+        Storage.AddGoldNum(1000);
+        var cat = stage.Word("CAT").GetLetters().ToList();
+
+        stage.Handler.HaveAnIdea();
+        stage.Handler.SearchWord();
+        stage.Handler.SearchWord();
+        stage.Handler.WordCheck("CAT");
+
+        Assert.True(stage.Slot("CAT").GetLetter2s()[0].IsOpened);
+        Assert.Equal([true, true, false], cat.Select(t => t.IsSearched));
+        Assert.Equal(["BEAR"], stage.Generator.wordsMap.Keys);
+        Assert.Equal(1000 - 75 - 200, Storage.GetGoldNum());
+        Assert.Null(Storage.GetHintData());
+        Assert.Null(Storage.GetSearchWords());
+        Assert.Null(Storage.GetUncompletedStageData());
+    }
+}
