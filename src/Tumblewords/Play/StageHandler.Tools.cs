@@ -174,8 +174,16 @@ public sealed partial class StageHandler
     private void AnimBeforeBegin()
     {
         var tallest = 0;
-        for (var c = 1; columnSiteMap!.TryGetValue(c, out var list); c++)
+
+        // A resumed board may have a column emptied by play between others: the columns beyond it fly in too.
+        var last = columnSiteMap!.Count == 0 ? 0 : columnSiteMap.Keys.Max();
+        for (var c = 1; c <= last; c++)
         {
+            if (!columnSiteMap.TryGetValue(c, out var list))
+            {
+                continue;
+            }
+
             foreach (var tile in list)
             {
                 tile.MoveToOutScreenBeforeBegin();

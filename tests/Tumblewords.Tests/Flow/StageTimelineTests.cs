@@ -105,4 +105,15 @@ public sealed class StageTimelineTests : IDisposable
         Assert.Equal(cell, badge.Height, 1);
         Assert.Equal((cells[0].GetPosition().X + cells[4].GetPosition().X) / 2, badge.Center.X, 1);
     }
+
+    [Fact]
+    public void A_resumed_board_with_a_column_emptied_by_play_flies_in_whole()
+    {
+        // Column 2 was emptied by play; columns 3 and 4 still hold tiles and must fly in as well.
+        stage.Start(1, ["CAT", "DOG", "OWL"], 4, "CAT 1 (1,1) (1,2) (1,3)", "DOG 1 (3,1) (3,2) (3,3)", "OWL 1 (4,1) (4,2) (4,3)");
+        stage.Host.RunFor(1.0);
+        Assert.All(ColumnTiles(4), t => Assert.True(t.IsWaitingToFlyIn));
+        stage.Host.RunFor(2.0);
+        Assert.All(ColumnTiles(4), t => Assert.Equal(StageUtils.CoordinateConvert(4, t.GetGridPosition().Y), t.Node.WorldPosition));
+    }
 }
