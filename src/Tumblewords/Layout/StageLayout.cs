@@ -9,7 +9,7 @@ namespace Tumblewords.Layout;
 public static class StageLayout
 {
     /// <summary>Height of the panel's top reference line above the stage's centre; row 1 lies one pitch below it.</summary>
-    public const float PANEL_TOP = 700;
+    public const float PANEL_TOP = 560;
 
     /// <summary>The parts of a stage object that the level's components are wired to.</summary>
     public sealed record Parts(Node Stage, Label StageNumText, Label StageNameText, BoardLayout.Built Board, StageFinalPosition Panel);
@@ -22,8 +22,8 @@ public static class StageLayout
         var w = (float)Device.LOGICAL_WIDTH;
         var h = (float)Device.LOGICAL_HEIGHT;
         var stage = Ui.Node(scene, "Stage", new Vec2(w / 2, h / 2), new Vec2(w, h));
-        var num = Ui.Text(stage, "stageNumText", "", new Vec2(0, h / 2 - 170), new Vec2(700, 70), 56, Palette.Accent);
-        var name = Ui.Text(stage, "stageNameText", "", new Vec2(0, h / 2 - 240), new Vec2(900, 60), 44, Palette.TextDim);
+        var num = Ui.Text(stage, "stageNumText", "", new Vec2(0, h / 2 - 262), new Vec2(700, 70), 56, Palette.Accent);
+        var name = Ui.Text(stage, "stageNameText", "", new Vec2(0, h / 2 - 326), new Vec2(900, 60), 44, Palette.TextDim);
         var board = BoardLayout.Build(stage);
         var panel = PanelLayout.Build(stage, new Vec2(0, PANEL_TOP));
         board.Generator.stageFinalPosition = panel;
