@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tumblewords.Board;
 using Tumblewords.Foundation;
 using Tumblewords.Layout;
@@ -8,19 +9,20 @@ namespace Tumblewords.Cli;
 /// <summary>
 /// Lays a level out many times, each from its own seed, and after each first layout rebuilds
 /// the board for shrinking random subsets of its words, as play would; every board must keep
-/// the properties of <see cref="BoardProperties"/>. The seed of a first layout replays it with
-/// `board --level C-L --seed N`.
+/// the properties of <see cref="BoardProperties"/> and stay clear of the level's panel
+/// (<see cref="ScreenFit"/>). The seed of a first layout replays it with `board --level C-L --seed N`.
 /// </summary>
 public static class LayoutSweep
 {
     public sealed record Result(int Layouts, int Rebuilds, int MinColumns, int MaxColumns, int MinRebuildColumns, int MaxRebuildColumns,
-        int MaxAttempts, int Fallbacks, int TallestColumn);
+        int MaxAttempts, int Fallbacks, int TallestColumn, float HighestBoardTop, ScreenFit.Panel Panel);
 
     public static int SeedFor(int chapter, int level, int layout) => chapter * 100_000_000 + level * 1_000_000 + layout;
 
     /// <summary>Runs the sweep; throws <see cref="LayoutViolationException"/> on the first board that breaks a property.</summary>
     public static Result Run(Scene scene, int chapter, int level, StageBean bean, int layouts)
     {
+        var panel = ScreenFit.PanelOf(bean.Content);
         var tally = new Tally();
         for (var i = 0; i < layouts; i++)
         {
@@ -33,16 +35,18 @@ public static class LayoutSweep
             {
                 var generator = BoardLayout.Build(holder).Generator;
                 generator.Init(bean);
-                Check(generator, $"first layout (seed {seed})");
-                tally.Add(generator, rebuild: false);
+                // Rebuilds keep the cell size of the level's first layout.
+                var cellWidth = StageUtils.GetLetterWidth();
+                Check(generator, panel, cellWidth, $"first layout (seed {seed})");
+                tally.Add(generator, cellWidth, rebuild: false);
                 var rebuild = 0;
                 while (generator.wordsMap.Count > 1 && rebuild < bean.Content.Length)
                 {
                     rebuild++;
                     RemoveRandomWords(generator, choices);
                     generator.Rebuild();
-                    Check(generator, $"rebuild {rebuild} with {string.Join(',', generator.currentSources)} after the first layout of seed {seed}");
-                    tally.Add(generator, rebuild: true);
+                    Check(generator, panel, cellWidth, $"rebuild {rebuild} with {string.Join(',', generator.currentSources)} after the first layout of seed {seed}");
+                    tally.Add(generator, cellWidth, rebuild: true);
                 }
             }
             finally
@@ -51,17 +55,32 @@ public static class LayoutSweep
             }
         }
 
-        return tally.Result(layouts);
+        return tally.Result(layouts, panel);
     }
 
-    private static void Check(StageGenerator generator, string what)
+    private static void Check(StageGenerator generator, ScreenFit.Panel panel, float cellWidth, string what)
     {
-        var violation = BoardProperties.FindViolation(generator);
+        var violation = BoardProperties.FindViolation(generator) ?? FitViolation(generator, panel, cellWidth);
         if (violation != null)
         {
             throw new LayoutViolationException($"{what}: {violation}\n{BoardText.Format(generator)}");
         }
     }
+
+    private static string? FitViolation(StageGenerator generator, ScreenFit.Panel panel, float cellWidth)
+    {
+        var tallest = Tallest(generator);
+        var top = ScreenFit.BoardTop(tallest, cellWidth);
+        return top + ScreenFit.CLEARANCE <= panel.Bottom ? null
+            : $"the board's top at y {Px(top)} ({N(tallest)} tiles of {Px(cellWidth)}) comes closer than {Px(ScreenFit.CLEARANCE)}"
+              + $" to the panel's bottom edge at y {Px(panel.Bottom)} ({N(panel.Rows)} rows of cells {Px(panel.CellWidth)} wide)";
+    }
+
+    private static int Tallest(StageGenerator generator) => generator.columnSiteMap.Values.Max(list => list.Count);
+
+    private static string Px(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+
+    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Up to two words are found (taken off the board), leaving at least one.</summary>
     private static void RemoveRandomWords(StageGenerator generator, Random choices)
@@ -92,8 +111,9 @@ public static class LayoutSweep
         private int maxAttempts;
         private int fallbacks;
         private int tallest;
+        private float highestTop;
 
-        public void Add(StageGenerator generator, bool rebuild)
+        public void Add(StageGenerator generator, float cellWidth, bool rebuild)
         {
             if (rebuild)
             {
@@ -108,11 +128,12 @@ public static class LayoutSweep
             }
 
             maxAttempts = Math.Max(maxAttempts, generator.LayoutAttempts);
-            tallest = Math.Max(tallest, generator.columnSiteMap.Values.Max(list => list.Count));
+            tallest = Math.Max(tallest, Tallest(generator));
+            highestTop = Math.Max(highestTop, ScreenFit.BoardTop(Tallest(generator), cellWidth));
             fallbacks += generator.LayoutFellBack ? 1 : 0;
         }
 
-        public Result Result(int layouts) => new(layouts, rebuilds, minColumns == int.MaxValue ? 0 : minColumns, maxColumns,
-            minRebuildColumns == int.MaxValue ? 0 : minRebuildColumns, maxRebuildColumns, maxAttempts, fallbacks, tallest);
+        public Result Result(int layouts, ScreenFit.Panel panel) => new(layouts, rebuilds, minColumns == int.MaxValue ? 0 : minColumns, maxColumns,
+            minRebuildColumns == int.MaxValue ? 0 : minRebuildColumns, maxRebuildColumns, maxAttempts, fallbacks, tallest, highestTop, panel);
     }
 }

@@ -9,7 +9,9 @@ namespace Tumblewords.Cli;
 /// <summary>
 /// `levels check [--layouts N]`: loads the three chapter files with the game's own checks, checks
 /// the shipped levels' promises, then lays every level out N times (default 1000) with rebuilds
-/// and checks every board. One line per level and a summary; exit 1 on the first violation.
+/// and checks every board, its layout and that it stays below the level's panel. One line per
+/// level (with the highest board top and the panel's bottom edge) and a summary; exit 1 on the
+/// first violation.
 /// </summary>
 public static class LevelsCheckCommand
 {
@@ -83,7 +85,8 @@ public static class LevelsCheckCommand
     private static string LevelLine(string index, StageBean bean, LayoutSweep.Result r) =>
         $"{index} \"{bean.Theme}\": words={N(bean.Content.Length)} columns={N(r.MinColumns)}-{N(r.MaxColumns)}"
         + $" rebuild-columns={N(r.MinRebuildColumns)}-{N(r.MaxRebuildColumns)} layouts={N(r.Layouts)} rebuilds={N(r.Rebuilds)}"
-        + $" tallest={N(r.TallestColumn)} most-attempts={N(r.MaxAttempts)} flat={N(r.Fallbacks)}";
+        + $" tallest={N(r.TallestColumn)} most-attempts={N(r.MaxAttempts)} flat={N(r.Fallbacks)}"
+        + $" board-top={Px(r.HighestBoardTop)} panel-rows={N(r.Panel.Rows)} panel-bottom={Px(r.Panel.Bottom)}";
 
     private static string Summary(List<LayoutSweep.Result> results, double seconds) =>
         $"levels check: {N(results.Count)} levels passed, {N(results.Sum(r => r.Layouts))} first layouts and"
@@ -92,4 +95,6 @@ public static class LevelsCheckCommand
         + seconds.ToString("0.0", CultureInfo.InvariantCulture) + " s";
 
     private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    private static string Px(float y) => y.ToString("0.0", CultureInfo.InvariantCulture);
 }

@@ -5,7 +5,8 @@ namespace Tumblewords.Cli;
 
 /// <summary>
 /// What the shipped levels promise beyond what the board can lay out: a theme, 4 to 9 distinct
-/// words in capitals of 3 to 11 letters, and chapters that grow in word count and length.
+/// words in capitals of 3 to 11 letters, none hidden in another of its level, no word in two
+/// levels, and chapters that grow in word count and length.
 /// </summary>
 public static class ShippedLevelRules
 {
@@ -19,15 +20,17 @@ public static class ShippedLevelRules
     {
         var previousWords = 0.0;
         var previousLetters = 0.0;
+        var firstLevelOf = new Dictionary<string, string>(StringComparer.Ordinal);
         for (var c = 0; c < chapters.Count; c++)
         {
             var levels = chapters[c].Levels;
             for (var l = 0; l < levels.Count; l++)
             {
-                var problem = LevelProblem(levels[l]);
+                var where = $"chapter {N(c + 1)}, level {N(l + 1)}";
+                var problem = LevelProblem(levels[l]) ?? RepeatProblem(levels[l], where, firstLevelOf);
                 if (problem != null)
                 {
-                    return $"chapter {N(c + 1)}, level {N(l + 1)}: {problem}";
+                    return $"{where}: {problem}";
                 }
             }
 
@@ -63,6 +66,39 @@ public static class ShippedLevelRules
             {
                 return $"word \"{word}\" is not {N(MIN_LETTERS)} to {N(MAX_LETTERS)} capital letters A to Z";
             }
+        }
+
+        return HiddenWordProblem(level.Content);
+    }
+
+    /// <summary>
+    /// A word inside another gives the longer one away (and a word made of two others of its
+    /// level contains both).
+    /// </summary>
+    private static string? HiddenWordProblem(string[] words)
+    {
+        foreach (var word in words)
+        {
+            var container = words.FirstOrDefault(other => other != word && other.Contains(word, StringComparison.Ordinal));
+            if (container != null)
+            {
+                return $"word \"{word}\" is part of \"{container}\"";
+            }
+        }
+
+        return null;
+    }
+
+    private static string? RepeatProblem(StageBean level, string where, Dictionary<string, string> firstLevelOf)
+    {
+        foreach (var word in level.Content)
+        {
+            if (firstLevelOf.TryGetValue(word, out var earlier))
+            {
+                return $"word \"{word}\" is also in {earlier}";
+            }
+
+            firstLevelOf[word] = where;
         }
 
         return null;

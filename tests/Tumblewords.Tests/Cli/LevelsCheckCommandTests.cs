@@ -47,6 +47,7 @@ public sealed class LevelsCheckCommandTests : IDisposable
         var lines = output.ToString().TrimEnd().Split('\n');
         Assert.Equal(31, lines.Length);
         Assert.StartsWith("1-1 \"At the Bakery\": words=4 columns=", lines[0]);
+        Assert.EndsWith(" board-top=1055.0 panel-rows=1 panel-bottom=1412.0", lines[0].TrimEnd());
         Assert.Contains(" layouts=8 ", lines[29]);
         Assert.StartsWith("levels check: 30 levels passed, 240 first layouts and ", lines[30]);
         Assert.Empty(error.ToString());
@@ -59,6 +60,8 @@ public sealed class LevelsCheckCommandTests : IDisposable
         { 3, "level_1", ["CAKE", "GO", "BALLOON", "CANDLE"], "chapter 3, level 1 (Datas/data-3.json): word \"GO\" has 2 letters" },
         { 3, "level_2", ["TREE", "Moss", "FERN", "ACORN"], "chapter 3, level 2: word \"Moss\" is not 3 to 11 capital letters" },
         { 1, "level_2", ["COW", "PIG", "GOAT"], "chapter 1, level 2: the level has 3 words" },
+        { 2, "level_4", ["SUN", "FLOWER", "SUNFLOWER", "ROSE", "TULIP"], "chapter 2, level 4: word \"SUN\" is part of \"SUNFLOWER\"" },
+        { 3, "level_3", ["ROCKET", "ORBIT", "ALIEN", "BREAD", "SPACE", "LUNAR"], "chapter 3, level 3: word \"BREAD\" is also in chapter 1, level 1" },
     };
 
     [Theory]
@@ -70,6 +73,41 @@ public sealed class LevelsCheckCommandTests : IDisposable
         Assert.Equal(1, Check(2));
         Assert.StartsWith("levels check: " + message, error.ToString());
         Assert.Empty(output.ToString());
+    }
+
+    public static TheoryData<int, int, string, int, string> BoardsAgainstThePanel => new()
+    {
+        // Eight tiles of 112.5 reach y 1280; the panel's two rows end at 1303.8, 23.8 above.
+        { 1, 4, "RAINBOW,PUDDLE,STORMY,SHOWER", 0, " board-top=1280.0 panel-rows=2 panel-bottom=1303.8" },
+
+        // The same board top under two rows of wider cells (12 letters in the widest row) misses by 8.3.
+        { 1, 4, "RAIN,CLOUD,WET,BOOTS,PUDDLE", 1,
+            "1-4 RAIN,CLOUD,WET,BOOTS,PUDDLE: first layout (seed 104000000): the board's top at y 1280.0 (8 tiles of 112.5)"
+            + " comes closer than 20.0 to the panel's bottom edge at y 1291.7 (2 rows of cells 83.3 wide)\n" },
+
+        // Four long words: four panel rows, and the first board already stands far into them.
+        { 3, 10, "THERMOMETER,MICROSCOPE,EXPERIMENT,LABORATORY", 1,
+            "3-10 THERMOMETER,MICROSCOPE,EXPERIMENT,LABORATORY: first layout (seed 310000000): the board's top at y 1361.8"
+            + " (12 tiles of 81.8) comes closer than 20.0 to the panel's bottom edge at y 1075.0 (4 rows of cells 90.0 wide)\n" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoardsAgainstThePanel))]
+    public void EveryBoardStaysClearOfThePanel(int chapter, int level, string words, int exitCode, string report)
+    {
+        Break(chapter, $"level_{level}", l => l["content"] = new JsonArray([.. words.Split(',').Select(w => JsonValue.Create(w))]));
+
+        Assert.Equal(exitCode, Check(8));
+        if (exitCode == 0)
+        {
+            var line = output.ToString().ReplaceLineEndings("\n").Split('\n').Single(l => l.StartsWith($"{chapter}-{level} \"", StringComparison.Ordinal));
+            Assert.EndsWith(report, line);
+            Assert.Empty(error.ToString());
+        }
+        else
+        {
+            Assert.StartsWith("levels check: " + report, error.ToString().ReplaceLineEndings("\n"));
+        }
     }
 
     [Fact]
