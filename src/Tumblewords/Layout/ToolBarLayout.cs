@@ -65,7 +65,7 @@ public static class ToolBarLayout
     {
         var node = Ui.Node(parent.Scene, name, at, new Vec2(BUTTON_SIZE, BUTTON_SIZE), parent);
         var radius = BUTTON_SIZE * 0.32f;
-        Ui.Box(node, "lip", new Vec2(0, -9), new Vec2(160, 160), Palette.ButtonDark, radius);
+        Ui.Lip(node, "lip", Vec2.Zero, new Vec2(160, 160), 9, Palette.ButtonDark, radius);
         Ui.Box(node, "face", Vec2.Zero, new Vec2(160, 160), Palette.Button, radius);
         Ui.Node(parent.Scene, "icon", Vec2.Zero, new Vec2(120, 120), node).AddComponent(new Painter(icon) { Color = iconColor });
         return node.AddComponent(new Button());
