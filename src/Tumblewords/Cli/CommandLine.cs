@@ -19,6 +19,8 @@ public sealed class CommandLine
                tumblewords levels check [--layouts N]       check the chapter files and their layouts
                tumblewords autoplay [--levels N] [--stop-after-words K] [--print-board]
                                                             play levels headless as a player would
+               tumblewords bench [--frames N] [--screenshot FILE]
+                                                            frame times of the busiest screen in the window
         options of board and levels: --assets DIR (the folder holding Datas/)
         options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail
         """;

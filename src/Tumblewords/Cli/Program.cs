@@ -23,6 +23,7 @@ public static class Program
                 "autoplay" => AutoplayCommand.Run(line, Console.Out),
                 "board" => BoardCommand.Run(line, Console.Out, Console.Error),
                 "levels" => LevelsCheckCommand.Run(line, Console.Out, Console.Error),
+                "bench" => BenchCommand.Run(line, Console.Out),
                 _ => throw new UsageException($"unknown command {line.Mode}"),
             };
         }

@@ -44,7 +44,7 @@ public static class BoardLayout
         var node = scene.CreateNode("Letter");
         node.Size = new Vec2(TILE_SIZE, TILE_SIZE);
         const float radius = 22;
-        var lip = Ui.Box(node, "mask", new Vec2(0, -7), new Vec2(FACE_SIZE, FACE_SIZE), Palette.TileLip, radius);
+        var lip = Ui.Lip(node, "mask", Vec2.Zero, new Vec2(FACE_SIZE, FACE_SIZE), 7, Palette.TileLip, radius);
         lip.Require<Image>().RaycastTarget = false;
         var face = Ui.Box(node, "image", Vec2.Zero, new Vec2(FACE_SIZE, FACE_SIZE), Config.TEXT_BOX_UNSELECTED_COLOR, radius);
         var letter = Ui.Text(node, "letter", "", new Vec2(0, 2), new Vec2(FACE_SIZE, FACE_SIZE), 66);

@@ -45,7 +45,7 @@ public static class BonusPanelLayout
 
         // The dimmed screen catches every press, so the board under the panel cannot be played.
         Ui.Box(root, "dim", Vec2.Zero, root.Size, Dim);
-        Ui.Box(root, "cardShadow", CardPosition + new Vec2(0, -14), CardSize, Palette.Shadow, 48);
+        Ui.Lip(root, "cardShadow", CardPosition, CardSize, 14, Palette.Shadow, 48);
         var card = Ui.Box(root, "BonusOperator", CardPosition, CardSize, Palette.Panel, 48);
         var top = CardSize.Y / 2;
 
@@ -104,7 +104,7 @@ public static class BonusPanelLayout
         window.SetActive(false);
         Ui.Box(window, "dim", Vec2.Zero, root.Size, Rgba.Black.WithAlpha(0.55f));
         var size = new Vec2(820, 620);
-        Ui.Box(window, "shadow", CardPosition + new Vec2(0, -14), size, Palette.Shadow, 44);
+        Ui.Lip(window, "shadow", CardPosition, size, 14, Palette.Shadow, 44);
         var card = Ui.Box(window, "BonusDetail", CardPosition, size, Palette.PanelLight, 44);
         var title = Ui.Text(card, "title", "", new Vec2(0, 215), new Vec2(700, 90), 68, Palette.Accent);
         var content = Ui.Text(card, "detailContent", "No explanation for this word.", new Vec2(0, 10), new Vec2(720, 290), 44);

@@ -76,7 +76,7 @@ public static class CelebrationLayout
         var size = new Vec2(TILE_SIZE, TILE_SIZE);
         var tile = Ui.Node(row.Scene, "letter" + index, position, size, row);
         var radius = TILE_SIZE * 0.2f;
-        Ui.Box(tile, "shadow", new Vec2(0, -8), size, Palette.Shadow, radius).Require<Image>().RaycastTarget = false;
+        Ui.Lip(tile, "shadow", Vec2.Zero, size, 8, Palette.Shadow, radius).Require<Image>().RaycastTarget = false;
         var face = Ui.Box(tile, "face", Vec2.Zero, size, index % 2 == 0 ? Config.TEXT_BOX_UNSELECTED_COLOR : Palette.Accent, radius);
         face.Require<Image>().RaycastTarget = false;
         Ui.Text(tile, "text", letter.ToString(), Vec2.Zero, size, TILE_SIZE * 0.7f);

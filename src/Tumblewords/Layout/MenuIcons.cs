@@ -185,14 +185,28 @@ public static class MenuIcons
     }
 
     /// <summary>A soft round glow: stacked translucent discs, so no hard edge shows.</summary>
+    /// <summary>
+    /// A soft glow: as strong as sixteen shrinking discs of the tint laid over one another, but
+    /// drawn as rings side by side, each pixel once, with the strength easing outward between them.
+    /// </summary>
     private static void PaintGlow(IRenderer g, ScreenRect rect, Rgba tint)
     {
         var (c, r) = Square(rect);
-        const int layers = 16;
-        for (var i = 0; i < layers; i++)
+        const int rings = 8;
+        for (var i = 0; i < rings; i++)
         {
-            g.FillCircle(c, r * (1f - i / (float)layers), tint);
+            var inner = i / (float)rings;
+            var outer = (i + 1) / (float)rings;
+            g.GradientRing(c, r * inner, r * outer, GlowAt(tint, inner), GlowAt(tint, outer));
         }
+    }
+
+    /// <summary>The tint's strength at a fraction of the radius: that of 1 + 15 × (1 − fraction) layers of it.</summary>
+    private static Rgba GlowAt(Rgba tint, float fraction)
+    {
+        const int layers = 16;
+        var depth = 1 + (layers - 1) * (1 - fraction);
+        return tint.WithAlpha(1 - MathF.Pow(1 - tint.A, depth));
     }
 
     /// <summary>A rounded outline along the rectangle's edge, for markers that must not hide what is under them.</summary>

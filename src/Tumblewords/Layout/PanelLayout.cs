@@ -46,7 +46,7 @@ public static class PanelLayout
         var node = scene.CreateNode("Letter2");
         node.Size = new Vec2(CELL_SIZE, CELL_SIZE);
         const float inner = CELL_SIZE - 8;
-        Ui.Box(node, "lip", new Vec2(0, -5), new Vec2(inner, inner), Palette.CellLip, 18);
+        Ui.Lip(node, "lip", Vec2.Zero, new Vec2(inner, inner), 5, Palette.CellLip, 18);
         Ui.Box(node, "face", Vec2.Zero, new Vec2(inner, inner), Palette.Cell, 18);
         var text = Ui.Text(node, "text", "", new Vec2(0, 2), new Vec2(inner, inner), 64, Palette.Cell);
         node.AddComponent(new Letter2 { text = text });

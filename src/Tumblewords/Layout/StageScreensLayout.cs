@@ -13,7 +13,7 @@ public static class StageScreensLayout
     {
         var screen = Ui.Box(stage, "StageOpen", Vec2.Zero, stage.Size, Dim);
         var card = Ui.Node(stage.Scene, "card", new Vec2(0, 120), new Vec2(900, 300), screen);
-        Ui.Box(card, "shadow", new Vec2(0, -14), card.Size, Palette.Shadow, 60);
+        Ui.Lip(card, "shadow", Vec2.Zero, card.Size, 14, Palette.Shadow, 60);
         Ui.Box(card, "face", Vec2.Zero, card.Size, Palette.Panel, 60);
         Ui.Text(card, "caption", "TODAY'S THEME", new Vec2(0, 80), new Vec2(700, 60), 40, Palette.TextDim);
         var theme = Ui.Text(card, "themeDesc", "", new Vec2(0, -30), new Vec2(820, 120), 84, Palette.Accent);
@@ -27,7 +27,7 @@ public static class StageScreensLayout
         var screen = Ui.Box(stage, "StageOver", Vec2.Zero, stage.Size, Dim);
         screen.SetActive(false);
         var card = Ui.Node(scene, "card", new Vec2(0, -40), new Vec2(920, 900), screen);
-        Ui.Box(card, "shadow", new Vec2(0, -16), card.Size, Palette.Shadow, 64);
+        Ui.Lip(card, "shadow", Vec2.Zero, card.Size, 16, Palette.Shadow, 64);
         Ui.Box(card, "face", Vec2.Zero, card.Size, Palette.Panel, 64);
         var over = Ui.Text(card, "overDesc", "", new Vec2(0, 330), new Vec2(820, 100), 76, Palette.Accent);
         Ui.Text(card, "chapter", "CHAPTER PROGRESS", new Vec2(0, 110), new Vec2(700, 50), 36, Palette.TextDim);

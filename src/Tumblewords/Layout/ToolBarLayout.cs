@@ -25,7 +25,8 @@ public static class ToolBarLayout
         var idea = ToolButton(bar, "ideaBtn", -130, Icons.Bulb, Config.OPEN_GOLD_CONSUME, out var ideaDisplay);
         var search = ToolButton(bar, "searchBtn", 130, Icons.Magnifier, Config.SEARCH_GOLD_CONSUME, out var searchDisplay);
         var bonus = RoundButton(bar, "bonusBtn", new Vec2(390, 0), Icons.Star, Palette.Accent);
-        var badge = Ui.Box(bonus.Node, "countBadge", new Vec2(62, 62), new Vec2(78, 62), Palette.Button, 31);
+        // Dark on the orange face: a badge in the face's own colour would not stand out from it.
+        var badge = Ui.Box(bonus.Node, "countBadge", new Vec2(62, 62), new Vec2(78, 62), Palette.PanelDark, 31);
         var count = Ui.Text(badge, "bonusWordCountTxt", "0", Vec2.Zero, new Vec2(70, 56), 40);
 
         var goldPill = Ui.Box(bar, "gold", new Vec2(0, -170), new Vec2(230, 64), Palette.Shadow, 32);
@@ -65,7 +66,7 @@ public static class ToolBarLayout
     {
         var node = Ui.Node(parent.Scene, name, at, new Vec2(BUTTON_SIZE, BUTTON_SIZE), parent);
         var radius = BUTTON_SIZE * 0.32f;
-        Ui.Box(node, "lip", new Vec2(0, -9), new Vec2(160, 160), Palette.ButtonDark, radius);
+        Ui.Lip(node, "lip", Vec2.Zero, new Vec2(160, 160), 9, Palette.ButtonDark, radius);
         Ui.Box(node, "face", Vec2.Zero, new Vec2(160, 160), Palette.Button, radius);
         Ui.Node(parent.Scene, "icon", Vec2.Zero, new Vec2(120, 120), node).AddComponent(new Painter(icon) { Color = iconColor });
         return node.AddComponent(new Button());

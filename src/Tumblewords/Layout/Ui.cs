@@ -20,6 +20,17 @@ public static class Ui
         return node;
     }
 
+    /// <summary>
+    /// The lip or shadow of an opaque face about to be built at <paramref name="facePosition"/>:
+    /// the face's size and corners, <paramref name="drop"/> lower, drawn only where it shows.
+    /// </summary>
+    public static Node Lip(Node parent, string name, Vec2 facePosition, Vec2 faceSize, float drop, Rgba color, float radius)
+    {
+        var node = Box(parent, name, facePosition + new Vec2(0, -drop), faceSize, color, radius);
+        node.Require<Image>().LipDrop = drop;
+        return node;
+    }
+
     public static Label Text(Node parent, string name, string text, Vec2 position, Vec2 size, float fontSize, Rgba? color = null,
         TextAlign align = TextAlign.Center)
     {
@@ -33,7 +44,7 @@ public static class Ui
     {
         var node = Node(parent.Scene, name, position, size, parent);
         var radius = size.Y * 0.35f;
-        Box(node, "lip", new Vec2(0, -10), size, lip, radius);
+        Lip(node, "lip", Vec2.Zero, size, 10, lip, radius);
         Box(node, "face", Vec2.Zero, size, face, radius);
         Text(node, "caption", caption, Vec2.Zero, size - new Vec2(40, 0), fontSize);
         return node.AddComponent(new Button());

@@ -17,7 +17,7 @@ public static class Widgets
     {
         var node = Ui.Node(parent.Scene, name, position, new Vec2(size, size), parent);
         var radius = size * 0.3f;
-        Ui.Box(node, "lip", new Vec2(0, -8), node.Size, lip, radius);
+        Ui.Lip(node, "lip", Vec2.Zero, node.Size, 8, lip, radius);
         Ui.Box(node, "face", Vec2.Zero, node.Size, face, radius);
         Icon(node, "icon", picture, Vec2.Zero, size * 0.58f);
         return node.AddComponent(new Button());

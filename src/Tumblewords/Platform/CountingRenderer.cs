@@ -14,6 +14,8 @@ public sealed class CountingRenderer : IRenderer
 
     public void Ring(Vec2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Rgba color) => Calls++;
 
+    public void GradientRing(Vec2 center, float innerRadius, float outerRadius, Rgba innerColor, Rgba outerColor) => Calls++;
+
     public void Line(Vec2 from, Vec2 to, float thickness, Rgba color) => Calls++;
 
     public void Text(string text, Vec2 anchor, float size, Rgba color, TextAlign align)

@@ -19,6 +19,7 @@ public interface IAudioClip
 
 public interface IAudioSource
 {
+    /// <summary>The clip the source plays; putting another clip on it stops the one playing.</summary>
     IAudioClip? Clip { get; set; }
 
     bool Loop { get; set; }

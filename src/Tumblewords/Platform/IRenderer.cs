@@ -13,6 +13,9 @@ public interface IRenderer
     /// <summary>A ring sector; angles in degrees, counter-clockwise from the x axis.</summary>
     void Ring(Vec2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Rgba color);
 
+    /// <summary>A full ring (a disc when the inner radius is 0) whose colour runs from the inner to the outer edge.</summary>
+    void GradientRing(Vec2 center, float innerRadius, float outerRadius, Rgba innerColor, Rgba outerColor);
+
     void Line(Vec2 from, Vec2 to, float thickness, Rgba color);
 
     /// <summary>Draws text with its box centred vertically on <paramref name="anchor"/>.</summary>

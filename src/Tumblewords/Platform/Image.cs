@@ -29,6 +29,13 @@ public sealed class Image : Component, IDrawable, IRaycastTarget
     /// <summary>Fades the drawn colour without changing <see cref="Color"/> (a layout's own fading of a given colour).</summary>
     public float Opacity { get; set; } = 1f;
 
+    /// <summary>
+    /// For a lip or shadow: an opaque face of the same size and corners is drawn after it, this
+    /// many units higher. The face hides all but a band at the bottom, as tall as the drop and two
+    /// corner radii; only that band is drawn, so the hidden part costs no fill. 0 draws it whole.
+    /// </summary>
+    public float LipDrop { get; set; }
+
     public void Draw(IRenderer renderer)
     {
         var color = Opacity >= 1f ? Color : Color.WithAlpha(Color.A * Math.Max(0f, Opacity));
@@ -48,6 +55,12 @@ public sealed class Image : Component, IDrawable, IRaycastTarget
         {
             renderer.Texture(Sprite, rect, color);
             return;
+        }
+
+        if (LipDrop > 0)
+        {
+            var band = (LipDrop + 2 * CornerRadius) * MathF.Abs(Node.WorldScale.Y);
+            rect = rect with { Height = Math.Min(rect.Height, band) };
         }
 
         renderer.FillRect(rect, color, CornerRadius * MathF.Abs(Node.WorldScale.X));

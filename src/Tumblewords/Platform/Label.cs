@@ -22,6 +22,11 @@ public sealed class Label : Component, IDrawable
     /// <summary>Distance between wrapped lines, in font sizes.</summary>
     public float LineSpacing { get; set; } = 1.3f;
 
+    private IRenderer? measuredBy;
+    private string? measuredText;
+    private float measuredSize;
+    private float measuredWidth;
+
     public void Draw(IRenderer renderer)
     {
         if (!Visible || Text.Length == 0 || Color.A <= 0)
@@ -39,7 +44,7 @@ public sealed class Label : Component, IDrawable
 
         if (ShrinkToFit && rect.Width > 0)
         {
-            var width = renderer.MeasureText(Text, size).X;
+            var width = MeasuredWidth(renderer, size);
             if (width > rect.Width)
             {
                 size *= rect.Width / width;
@@ -53,6 +58,20 @@ public sealed class Label : Component, IDrawable
             _ => rect.Center,
         };
         renderer.Text(Text, anchor, size, Color, Align);
+    }
+
+    /// <summary>The text's width at this size, measured again only when the text, the size or the renderer changes.</summary>
+    private float MeasuredWidth(IRenderer renderer, float size)
+    {
+        if (!ReferenceEquals(renderer, measuredBy) || !string.Equals(Text, measuredText, StringComparison.Ordinal) || size != measuredSize)
+        {
+            measuredWidth = renderer.MeasureText(Text, size).X;
+            measuredBy = renderer;
+            measuredText = Text;
+            measuredSize = size;
+        }
+
+        return measuredWidth;
     }
 
     private void DrawWrapped(IRenderer renderer, ScreenRect rect, float size)

@@ -177,9 +177,11 @@ public sealed class Scene
             return;
         }
 
-        foreach (var c in node.Components)
+        // Index loops: enumerating the lists through their interfaces would allocate for every node, every frame.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is IDrawable d)
+            if (components[i] is IDrawable d)
             {
                 d.Draw(renderer);
             }
@@ -193,9 +195,10 @@ public sealed class Scene
             childClip = clip?.Intersect(node.WorldRect) ?? node.WorldRect;
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Draw(child, renderer, childClip);
+            Draw(children[i], renderer, childClip);
         }
 
         if (masked)

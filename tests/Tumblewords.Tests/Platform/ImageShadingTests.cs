@@ -52,6 +52,9 @@ public sealed class ImageShadingTests : IDisposable
         public void Ring(Vec2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Rgba color) =>
             counting.Ring(center, innerRadius, outerRadius, startAngle, endAngle, color);
 
+        public void GradientRing(Vec2 center, float innerRadius, float outerRadius, Rgba innerColor, Rgba outerColor) =>
+            counting.GradientRing(center, innerRadius, outerRadius, innerColor, outerColor);
+
         public void Line(Vec2 from, Vec2 to, float thickness, Rgba color) => counting.Line(from, to, thickness, color);
 
         public void Text(string text, Vec2 anchor, float size, Rgba color, TextAlign align) => counting.Text(text, anchor, size, color, align);

@@ -37,13 +37,14 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Runs frames until the window closes or, when given, that much game time has passed.</summary>
     /// <param name="afterFrame">Called after each frame with its real length in milliseconds.</param>
-    public void Run(IAssets assets, double? seconds, string? screenshot, Action<double>? afterFrame = null)
+    /// <param name="isLastFrame">Asked before each frame whether it is the last one, the one a screenshot is taken of.</param>
+    public void Run(IAssets assets, double? seconds, string? screenshot, Action<double>? afterFrame = null, Func<bool>? isLastFrame = null)
     {
         var r = Renderer(assets);
         var endMicros = seconds.HasValue ? GameClock.ToMicros(seconds.Value) : long.MaxValue;
         while (!Raylib.WindowShouldClose())
         {
-            var last = Scene.Clock.RealMicros >= endMicros;
+            var last = Scene.Clock.RealMicros >= endMicros || isLastFrame?.Invoke() == true;
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
             var dt = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             PollApp();

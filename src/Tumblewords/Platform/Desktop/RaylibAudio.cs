@@ -81,8 +81,28 @@ public sealed class RaylibAudio : IAudio, IDisposable
     private sealed class Source : IAudioSource
     {
         private bool playing;
+        private IAudioClip? clip;
 
-        public IAudioClip? Clip { get; set; }
+        /// <summary>A source plays one clip at a time: putting another clip on it silences the one playing.</summary>
+        public IAudioClip? Clip
+        {
+            get => clip;
+            set
+            {
+                if (!ReferenceEquals(value, clip))
+                {
+                    if (Current is { } s)
+                    {
+                        Raylib.StopSound(s);
+                    }
+
+                    playing = false;
+                }
+
+                clip = value;
+            }
+        }
+
         public bool Loop { get; set; }
 
         public bool IsPlaying => playing && (Loop || (Current is { } s && Raylib.IsSoundPlaying(s)));

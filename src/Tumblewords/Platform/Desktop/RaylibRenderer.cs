@@ -13,6 +13,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private const int FONT_BASE_SIZE = 96;
     private const int FULL_BLOCK = 0x2588;
+    private const int GRADIENT_RING_SEGMENTS = 72;
 
     private readonly Font font;
     private readonly Dictionary<string, Texture2D> textures = [];
@@ -35,6 +36,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public int Batches { get; private set; }
 
     private uint lastTexture;
+    private bool drawnInBatch;
 
     public void BeginFrame(int windowWidth, int windowHeight)
     {
@@ -42,6 +44,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         offset = new Vector2((windowWidth - Device.LOGICAL_WIDTH * scale) / 2, (windowHeight - Device.LOGICAL_HEIGHT * scale) / 2);
         Batches = 1;
         lastTexture = font.Texture.Id;
+        drawnInBatch = false;
         clips.Clear();
         Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, scale));
     }
@@ -54,6 +57,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void FillRect(ScreenRect rect, Rgba color, float cornerRadius = 0)
     {
+        if (cornerRadius <= 0.5f && color.A >= 1f && clips.Count == 0 && CoversScreen(rect))
+        {
+            ClearScreen(color);
+            return;
+        }
+
         Use(font.Texture.Id);
         var r = ToRay(rect);
         if (cornerRadius <= 0.5f)
@@ -62,8 +71,43 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
+        // Segments below 4 let raylib fit the corner segments to the radius: a small tile corner
+        // needs three, not the eight a big card needs, and every triangle costs setup time.
         var roundness = Math.Min(1f, cornerRadius * 2 / Math.Max(1f, Math.Min(rect.Width, rect.Height)));
-        Raylib.DrawRectangleRounded(r, roundness, 8, ToColor(color));
+        Raylib.DrawRectangleRounded(r, roundness, 0, ToColor(color));
+    }
+
+    /// <summary>
+    /// The colour runs linearly from the inner to the outer radius; a ring of inner radius 0 is a
+    /// disc. Several rings side by side draw a soft glow with each pixel filled once.
+    /// </summary>
+    public void GradientRing(Vec2 center, float innerRadius, float outerRadius, Rgba innerColor, Rgba outerColor)
+    {
+        // The shapes texture is the font's (the block glyph), so this stays in the batch of the rest.
+        var texture = Raylib.GetShapesTexture();
+        var texel = Raylib.GetShapesTextureRectangle();
+        Use(texture.Id);
+        var u = (texel.X + texel.Width / 2) / texture.Width;
+        var v = (texel.Y + texel.Height / 2) / texture.Height;
+        // One count for every ring, so that rings side by side share their edge vertices and show no seam.
+        const int segments = GRADIENT_RING_SEGMENTS;
+        var inner = ToColor(innerColor);
+        var outer = ToColor(outerColor);
+        var c = ToRay(center);
+        Rlgl.CheckRenderBatchLimit(4 * segments);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = MathF.Tau * i / segments;
+            var a1 = MathF.Tau * (i + 1) / segments;
+            Vertex(c, a0, outerRadius, outer, u, v);
+            Vertex(c, a0, innerRadius, inner, u, v);
+            Vertex(c, a1, innerRadius, inner, u, v);
+            Vertex(c, a1, outerRadius, outer, u, v);
+        }
+
+        Rlgl.End();
     }
 
     public void FillQuad(Vec2 a, Vec2 b, Vec2 c, Vec2 d, Rgba color)
@@ -142,6 +186,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             Raylib.EndScissorMode();
             Batches++;
+            drawnInBatch = false;
         }
     }
 
@@ -185,6 +230,37 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Batches++;
             lastTexture = textureId;
         }
+
+        drawnInBatch = true;
+    }
+
+    private static void Vertex(Vector2 center, float angle, float radius, RlColor color, float u, float v)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(center.X + MathF.Cos(angle) * radius, center.Y + MathF.Sin(angle) * radius);
+    }
+
+    private static bool CoversScreen(ScreenRect rect) =>
+        rect.X <= 0 && rect.Y <= 0 && rect.Right >= Device.LOGICAL_WIDTH && rect.Top >= Device.LOGICAL_HEIGHT;
+
+    /// <summary>
+    /// An opaque fill of the whole screen hides all that was drawn before it, so a clear of the
+    /// screen's part of the window does the same without filling and blending every pixel.
+    /// </summary>
+    private void ClearScreen(Rgba color)
+    {
+        if (drawnInBatch)
+        {
+            // The scissor below ends the batch drawn so far.
+            Batches++;
+            drawnInBatch = false;
+        }
+
+        Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, (int)Math.Ceiling(Device.LOGICAL_WIDTH * scale),
+            (int)Math.Ceiling(Device.LOGICAL_HEIGHT * scale));
+        Raylib.ClearBackground(ToColor(color));
+        Raylib.EndScissorMode();
     }
 
     private void ApplyClip(ScreenRect clip)
@@ -193,6 +269,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var y = (int)(offset.Y + (Device.LOGICAL_HEIGHT - clip.Top) * scale);
         Raylib.BeginScissorMode(x, y, (int)Math.Ceiling(clip.Width * scale), (int)Math.Ceiling(clip.Height * scale));
         Batches++;
+        drawnInBatch = false;
     }
 
     private unsafe void UseBlockGlyphForShapes()
