@@ -24,7 +24,7 @@ public static class BonusPanelLayout
     public sealed record Built(
         BonusUICtrl Panel,
         BonusOperator Operator,
-        ScrollList List,
+        ScrollView List,
         Node Container,
         NodeTemplate EntryTemplate,
         BonusDetail Detail);
@@ -72,15 +72,14 @@ public static class BonusPanelLayout
         return new Built(panel, op, list, container, entry, detail);
     }
 
-    private static (ScrollList List, Node Container) List(Node card, Vec2 position)
+    private static (ScrollView List, Node Container) List(Node card, Vec2 position)
     {
         var viewport = Ui.Box(card, "list", position, ListSize, Palette.Letterbox.WithAlpha(0.45f), 28);
         viewport.AddComponent<Mask>();
         var container = Ui.Node(card.Scene, "container", Vec2.Zero, new Vec2(ListSize.X, ListSize.Y), viewport);
         container.Pivot = new Vec2(0.5f, 1f);
         container.AddComponent(new VerticalLayoutGroup { Spacing = 14, PaddingTop = 20 });
-        var list = viewport.AddComponent(new ScrollList { Content = container });
-        list.ScrollTo(0);
+        var list = viewport.AddComponent(new ScrollView { Content = container, EndPadding = 20 });
         return (list, container);
     }
 

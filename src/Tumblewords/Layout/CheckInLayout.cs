@@ -16,11 +16,11 @@ public static class CheckInLayout
         var panel = Ui.Node(scene, "checkInGift", Vec2.Zero, page.Size, page);
         panel.SetActive(false);
         Ui.Text(panel, "title", "DAILY GIFT", new Vec2(0, 560), new Vec2(900, 120), 104, Palette.Accent);
-        Widgets.Icon(panel, "glow", MenuIcons.Glow, new Vec2(0, 40), 820, Palette.Accent.WithAlpha(0.025f));
-        Widgets.Icon(panel, "rays", MenuIcons.Rays, new Vec2(0, 40), 1000, Palette.Accent.WithAlpha(0.06f));
+        Widgets.Icon(panel, "glow", Icons.Glow, new Vec2(0, 40), 820, Palette.Accent.WithAlpha(0.025f));
+        Widgets.Icon(panel, "rays", Icons.Rays, new Vec2(0, 40), 1000, Palette.Accent.WithAlpha(0.06f));
 
         var box = Ui.Node(scene, "giftBtn", new Vec2(0, 40), new Vec2(460, 460), panel);
-        Widgets.Icon(box, "gift", MenuIcons.Gift, Vec2.Zero, 460);
+        Widgets.Icon(box, "gift", Icons.Gift, Vec2.Zero, 460);
         Ui.Text(box, "hint", "Tap to open!", new Vec2(0, -320), new Vec2(700, 80), 60, Palette.Text);
         var giftBtn = box.AddComponent(new Button());
 
@@ -47,7 +47,7 @@ public static class CheckInLayout
     private static Node Coin(Scene scene)
     {
         var coin = Ui.Node(scene, "gold", Vec2.Zero, new Vec2(COIN_SIZE, COIN_SIZE));
-        coin.AddComponent(new PictureView { Picture = MenuIcons.Coin });
+        coin.AddComponent(new PictureView { Picture = Icons.Coin });
         return coin;
     }
 }

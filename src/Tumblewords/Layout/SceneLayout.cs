@@ -52,7 +52,7 @@ public static class SceneLayout
         var w = root.Size.X;
         var h = root.Size.Y;
         Ui.Box(root, "background", new Vec2(w / 2, h / 2), root.Size, Palette.Background).RequireImage().RaycastTarget = false;
-        Widgets.Icon(root, "glow", MenuIcons.Glow, new Vec2(w / 2, h * 0.62f), w * 1.4f, Palette.BackgroundGlow.WithAlpha(0.18f));
+        Widgets.Icon(root, "glow", Icons.Glow, new Vec2(w / 2, h * 0.62f), w * 1.4f, Palette.BackgroundGlow.WithAlpha(0.18f));
     }
 
     /// <summary>The menu bar, settings and store, built detached and wired to the controller and the start page.</summary>

@@ -15,15 +15,15 @@ public static class SettingsLayout
         Widgets.Overlay(panel);
         var card = Widgets.Card(panel, "card", new Vec2(0, 40), new Vec2(880, 1080));
         Ui.Text(card, "title", "SETTINGS", new Vec2(0, 430), new Vec2(600, 100), 84, Palette.Accent);
-        var close = Widgets.IconButton(card, "back", MenuIcons.Close, new Vec2(350, 440), 112, Palette.Button, Palette.ButtonDark);
+        var close = Widgets.IconButton(card, "back", Icons.Close, new Vec2(350, 440), 112, Palette.Button, Palette.ButtonDark);
 
-        var (music, musicDesc) = SwitchRow(card, "music", MenuIcons.Music, "MUSIC", 220);
-        var (sound, soundDesc) = SwitchRow(card, "sound", MenuIcons.Sound, "SOUND", 40);
+        var (music, musicDesc) = SwitchRow(card, "music", Icons.Music, "MUSIC", 220);
+        var (sound, soundDesc) = SwitchRow(card, "sound", Icons.Sound, "SOUND", 40);
 
         Ui.Box(card, "divider", new Vec2(0, -80), new Vec2(760, 6), Palette.PanelDark, 3).Require<Image>().RaycastTarget = false;
         var login = Ui.CaptionButton(card, "loginBtn", "LOG IN", new Vec2(0, -200), new Vec2(560, 130), Palette.Cyan,
             Palette.CyanDark, 60);
-        Widgets.Icon(login.Node, "person", MenuIcons.Person, new Vec2(-200, 0), 64);
+        Widgets.Icon(login.Node, "person", Icons.Person, new Vec2(-200, 0), 64);
         var done = Ui.CaptionButton(card, "back2", "DONE", new Vec2(0, -390), new Vec2(560, 150), Palette.Button, Palette.ButtonDark, 72);
 
         var settings = panel.AddComponent(new Settings

@@ -27,7 +27,7 @@ public static class StageListLayout
         var h = (float)Device.LOGICAL_HEIGHT;
         var screen = Ui.Node(scene, "StageListScreen", new Vec2(w / 2, h / 2), new Vec2(w, h));
         screen.AddComponent(new Image { Color = Palette.Background });
-        Widgets.Icon(screen, "glow", MenuIcons.Glow, new Vec2(0, 300), w * 1.4f, Palette.BackgroundGlow.WithAlpha(0.18f));
+        Widgets.Icon(screen, "glow", Icons.Glow, new Vec2(0, 300), w * 1.4f, Palette.BackgroundGlow.WithAlpha(0.18f));
         Ui.Text(screen, "title", "LEVELS", new Vec2(60, h / 2 - TOP_BAND / 2), new Vec2(600, 90), 76, Palette.Accent);
 
         var viewport = Ui.Box(screen, "viewport", new Vec2(0, h / 2 - TOP_BAND), new Vec2(w, h - TOP_BAND), Rgba.Clear);
@@ -51,12 +51,12 @@ public static class StageListLayout
         Ui.Box(header, "face", Vec2.Zero, header.Size, Palette.Panel, 44);
         var badge = Ui.Box(header, "badge", new Vec2(-400, 0), new Vec2(104, 104), Palette.Cyan, 24);
         badge.Require<Image>().RaycastTarget = false;
-        Widgets.Icon(badge, "icon", MenuIcons.Levels, Vec2.Zero, 60);
+        Widgets.Icon(badge, "icon", Icons.Levels, Vec2.Zero, 60);
         var stageNum = Ui.Text(header, "stageNum", "CHAPTER 1", new Vec2(-60, 20), new Vec2(560, 64), 54, align: TextAlign.Left);
         var levelsNum = Ui.Text(header, "levelsNum", "1-10", new Vec2(-60, -36), new Vec2(560, 44), 38, Palette.TextDim,
             TextAlign.Left);
-        var stageLock = Widgets.Icon(header, "stageLock", MenuIcons.Lock, new Vec2(310, 0), 76, Palette.TextDim).Node;
-        Widgets.Icon(header, "chevron", MenuIcons.Chevron, new Vec2(410, 0), 56, Palette.Accent);
+        var stageLock = Widgets.Icon(header, "stageLock", Icons.Lock, new Vec2(310, 0), 76, Palette.TextDim).Node;
+        Widgets.Icon(header, "chevron", Icons.Chevron, new Vec2(410, 0), 56, Palette.Accent);
         var headerBtn = header.AddComponent(new Button());
 
         var sub = Ui.Box(row, "subStageList", new Vec2(0, -ROW_HEIGHT - 8), new Vec2(ROW_WIDTH - 40, 984), Palette.Panel, 36);
@@ -84,11 +84,11 @@ public static class StageListLayout
         // The stripe colours come from the list; drawn faded, they read as a soft zebra on the row's panel.
         var bkg = entry.AddComponent(new Image { Color = Rgba.Clear, CornerRadius = 24, Opacity = 0.35f });
         var select = Ui.Node(scene, "selectSquare", Vec2.Zero, entry.Size, entry);
-        select.AddComponent(new PictureView { Picture = MenuIcons.Frame, Color = Palette.Accent });
-        Widgets.Icon(select, "marker", MenuIcons.Play, new Vec2(420, 0), 44, Palette.Accent);
+        select.AddComponent(new PictureView { Picture = Icons.Frame, Color = Palette.Accent });
+        Widgets.Icon(select, "marker", Icons.Play, new Vec2(420, 0), 44, Palette.Accent);
         var stageNum = Ui.Text(entry, "stageNum", "1:", new Vec2(-380, 0), new Vec2(100, 60), 46, Palette.Accent, TextAlign.Left);
         var stageName = Ui.Text(entry, "stageName", "", new Vec2(-20, 0), new Vec2(620, 60), 44, align: TextAlign.Left);
-        var lockIcon = Widgets.Icon(entry, "lockIcon", MenuIcons.Lock, Vec2.Zero, 60, Palette.TextDim).Node;
+        var lockIcon = Widgets.Icon(entry, "lockIcon", Icons.Lock, Vec2.Zero, 60, Palette.TextDim).Node;
         var btn = entry.AddComponent(new Button());
         return entry.AddComponent(new StageListItemSubItem
         {

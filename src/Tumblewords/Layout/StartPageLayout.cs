@@ -23,7 +23,7 @@ public static class StartPageLayout
             Palette.ButtonDark, 88);
         var login = Ui.CaptionButton(page, "loginBtn", "LOG IN", new Vec2(0, -600), new Vec2(440, 120), Palette.Cyan,
             Palette.CyanDark, 54);
-        Widgets.Icon(login.Node, "person", MenuIcons.Person, new Vec2(-150, 0), 56);
+        Widgets.Icon(login.Node, "person", Icons.Person, new Vec2(-150, 0), 56);
 
         var starter = new Starter
         {

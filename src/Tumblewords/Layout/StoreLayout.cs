@@ -17,9 +17,9 @@ public static class StoreLayout
 
         var card = Widgets.Card(store, "card", new Vec2(0, 330), new Vec2(860, 760));
         Ui.Text(card, "title", "YOUR GOLD", new Vec2(0, 290), new Vec2(560, 90), 76, Palette.Accent);
-        var back = Widgets.IconButton(card, "back", MenuIcons.Back, new Vec2(-340, 290), 112, Palette.Button, Palette.ButtonDark);
-        Widgets.Icon(card, "glow", MenuIcons.Glow, new Vec2(0, 70), 440, Palette.Accent.WithAlpha(0.03f));
-        Widgets.Icon(card, "coin", MenuIcons.Coin, new Vec2(0, 70), 230);
+        var back = Widgets.IconButton(card, "back", Icons.Back, new Vec2(-340, 290), 112, Palette.Button, Palette.ButtonDark);
+        Widgets.Icon(card, "glow", Icons.Glow, new Vec2(0, 70), 440, Palette.Accent.WithAlpha(0.03f));
+        Widgets.Icon(card, "coin", Icons.Coin, new Vec2(0, 70), 230);
 
         var goldNode = Ui.Node(scene, "goldBtn", new Vec2(0, -200), new Vec2(460, 130), card);
         Ui.Box(goldNode, "lip", new Vec2(0, -8), goldNode.Size, Palette.PanelDark, 60);
@@ -36,13 +36,13 @@ public static class StoreLayout
     {
         var offer = Widgets.Card(store, "videoReward", new Vec2(0, -420), new Vec2(860, 560), Palette.PanelLight);
         Ui.Text(offer, "title", "FREE GOLD", new Vec2(0, 200), new Vec2(600, 90), 72);
-        Widgets.Icon(offer, "video", MenuIcons.Video, new Vec2(-200, 40), 170, Palette.Text);
+        Widgets.Icon(offer, "video", Icons.Video, new Vec2(-200, 40), 170, Palette.Text);
         Ui.Text(offer, "reward", "+" + Config.REWARD_GOLD_NUM, new Vec2(40, 40), new Vec2(220, 100), 90, Palette.Accent);
-        Widgets.Icon(offer, "coin", MenuIcons.Coin, new Vec2(210, 40), 110);
+        Widgets.Icon(offer, "coin", Icons.Coin, new Vec2(210, 40), 110);
         Ui.Text(offer, "hint", "Watch a short video", new Vec2(0, -70), new Vec2(700, 60), 44, Palette.TextDim);
         var watch = Ui.CaptionButton(offer, "rewardBtn", "WATCH", new Vec2(30, -190), new Vec2(520, 140), Palette.Good,
             Palette.GoodDark, 70);
-        Widgets.Icon(watch.Node, "play", MenuIcons.Play, new Vec2(-185, 0), 60);
+        Widgets.Icon(watch.Node, "play", Icons.Play, new Vec2(-185, 0), 60);
         var ctrl = offer.AddComponent(new VideoRewardCtrl { rewardBtn = watch });
         offer.SetActive(false);
         return ctrl;

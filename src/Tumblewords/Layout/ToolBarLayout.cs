@@ -30,7 +30,7 @@ public static class ToolBarLayout
         var count = Ui.Text(badge, "bonusWordCountTxt", "0", Vec2.Zero, new Vec2(70, 56), 40);
 
         var goldPill = Ui.Box(bar, "gold", new Vec2(0, -170), new Vec2(230, 64), Palette.Shadow, 32);
-        Ui.Node(scene, "coin", new Vec2(-80, 0), new Vec2(52, 52), goldPill).AddComponent(new Painter(Icons.Coin) { Color = Palette.Accent });
+        Ui.Node(scene, "coin", new Vec2(-80, 0), new Vec2(52, 52), goldPill).AddComponent(new Painter(Icons.Coin.Paint) { Color = Palette.Accent });
         var goldText = Ui.Text(goldPill, "goldText", "0", new Vec2(24, 0), new Vec2(140, 56), 42, Palette.Accent);
         var gold = goldPill.AddComponent(new GoldConsume { goldText = goldText });
 
@@ -49,12 +49,12 @@ public static class ToolBarLayout
         return new Built(bar, op, bonus, gold);
     }
 
-    private static Button ToolButton(Node bar, string name, float x, Action<IRenderer, ScreenRect, Rgba> icon, int price,
+    private static Button ToolButton(Node bar, string name, float x, Picture icon, int price,
         out ToolDisplay display)
     {
         var button = RoundButton(bar, name, new Vec2(x, 0), icon, Rgba.White);
         var priceInfo = Ui.Box(button.Node, "priceInfo", new Vec2(0, -92), new Vec2(128, 52), Palette.Panel, 26);
-        Ui.Node(bar.Scene, "coin", new Vec2(-38, 0), new Vec2(36, 36), priceInfo).AddComponent(new Painter(Icons.Coin) { Color = Palette.Accent });
+        Ui.Node(bar.Scene, "coin", new Vec2(-38, 0), new Vec2(36, 36), priceInfo).AddComponent(new Painter(Icons.Coin.Paint) { Color = Palette.Accent });
         Ui.Text(priceInfo, "price", price.ToString(CultureInfo.InvariantCulture), new Vec2(16, 0), new Vec2(76, 46), 34, Palette.Accent);
         var numInfo = Ui.Box(button.Node, "numInfo", new Vec2(62, 62), new Vec2(70, 62), Palette.Good, 31);
         var numText = Ui.Text(numInfo, "num", "0", Vec2.Zero, new Vec2(62, 56), 40);
@@ -62,13 +62,13 @@ public static class ToolBarLayout
         return button;
     }
 
-    private static Button RoundButton(Node parent, string name, Vec2 at, Action<IRenderer, ScreenRect, Rgba> icon, Rgba iconColor)
+    private static Button RoundButton(Node parent, string name, Vec2 at, Picture icon, Rgba iconColor)
     {
         var node = Ui.Node(parent.Scene, name, at, new Vec2(BUTTON_SIZE, BUTTON_SIZE), parent);
         var radius = BUTTON_SIZE * 0.32f;
         Ui.Lip(node, "lip", Vec2.Zero, new Vec2(160, 160), 9, Palette.ButtonDark, radius);
         Ui.Box(node, "face", Vec2.Zero, new Vec2(160, 160), Palette.Button, radius);
-        Ui.Node(parent.Scene, "icon", Vec2.Zero, new Vec2(120, 120), node).AddComponent(new Painter(icon) { Color = iconColor });
+        Ui.Node(parent.Scene, "icon", Vec2.Zero, new Vec2(120, 120), node).AddComponent(new Painter(icon.Paint) { Color = iconColor });
         return node.AddComponent(new Button());
     }
 }

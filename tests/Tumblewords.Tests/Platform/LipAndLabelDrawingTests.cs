@@ -64,7 +64,7 @@ public sealed class LipAndLabelDrawingTests : IDisposable
         var tint = Palette.BackgroundGlow.WithAlpha(0.18f);
         var recorder = new DrawRecorder();
 
-        MenuIcons.Glow.Paint(recorder, new ScreenRect(0, 0, 400, 400), tint);
+        Icons.Glow.Paint(recorder, new ScreenRect(0, 0, 400, 400), tint);
 
         var rings = recorder.Rings;
         Assert.Equal(0, rings[0].Inner);

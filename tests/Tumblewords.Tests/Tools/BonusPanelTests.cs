@@ -149,7 +149,17 @@ public sealed class BonusPanelTests : IDisposable
         Open();
 
         Assert.NotNull(panel.List.Node.GetComponent<Mask>());
-        Assert.True(panel.List.MaxOffset > 0);
+        Assert.True(panel.List.MaxScroll > 0);
+
+        // The wheel over the list scrolls it, no further than its end.
+        for (var i = 0; i < 30; i++)
+        {
+            world.Host.Wheel(panel.List.Node.WorldRect.Center, -1);
+            world.Host.Step();
+        }
+
+        world.Host.RunFor(0.5);
+        Assert.Equal(panel.List.MaxScroll, panel.List.ScrollPosition, 1);
     }
 
     private void Open()

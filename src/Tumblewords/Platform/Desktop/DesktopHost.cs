@@ -19,7 +19,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(Device device, bool capFrameRate = true)
     {
         this.device = device;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, "Tumblewords");
         Raylib.SetExitKey(KeyboardKey.Null);

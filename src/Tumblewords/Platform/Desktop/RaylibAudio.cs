@@ -16,6 +16,10 @@ public sealed class RaylibAudio : IAudio, IDisposable
         {
             Raylib.InitAudioDevice();
             Available = Raylib.IsAudioDeviceReady();
+            if (!Available)
+            {
+                PlatformServices.Log.Write("audio: no playback device, the game stays silent");
+            }
         }
         catch (DllNotFoundException)
         {

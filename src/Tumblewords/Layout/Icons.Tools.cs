@@ -2,11 +2,16 @@ using Tumblewords.Platform;
 
 namespace Tumblewords.Layout;
 
-/// <summary>The game's small vector icons, drawn from primitives in a node's rectangle.</summary>
-public static class Icons
+/// <summary>The tool bar's icons: rebuild, idea, magnifier and the bonus star.</summary>
+public static partial class Icons
 {
+    public static readonly Picture Rebuild = new("rebuild", PaintRebuild);
+    public static readonly Picture Bulb = new("bulb", PaintBulb);
+    public static readonly Picture Magnifier = new("magnifier", PaintMagnifier);
+    public static readonly Picture Star = new("star", PaintStar);
+
     /// <summary>Two arrows chasing each other round a circle: lay the board out anew.</summary>
-    public static void Rebuild(IRenderer r, ScreenRect rect, Rgba color)
+    private static void PaintRebuild(IRenderer r, ScreenRect rect, Rgba color)
     {
         var c = rect.Center;
         var radius = Math.Min(rect.Width, rect.Height) * 0.36f;
@@ -18,7 +23,7 @@ public static class Icons
     }
 
     /// <summary>A light bulb: an idea opens a letter.</summary>
-    public static void Bulb(IRenderer r, ScreenRect rect, Rgba color)
+    private static void PaintBulb(IRenderer r, ScreenRect rect, Rgba color)
     {
         var c = rect.Center;
         var s = Math.Min(rect.Width, rect.Height);
@@ -29,7 +34,7 @@ public static class Icons
     }
 
     /// <summary>A magnifying glass: mark a word's tiles.</summary>
-    public static void Magnifier(IRenderer r, ScreenRect rect, Rgba color)
+    private static void PaintMagnifier(IRenderer r, ScreenRect rect, Rgba color)
     {
         var c = rect.Center;
         var s = Math.Min(rect.Width, rect.Height);
@@ -39,7 +44,7 @@ public static class Icons
     }
 
     /// <summary>A five-pointed star: the bonus words.</summary>
-    public static void Star(IRenderer r, ScreenRect rect, Rgba color)
+    private static void PaintStar(IRenderer r, ScreenRect rect, Rgba color)
     {
         var c = rect.Center;
         var outer = Math.Min(rect.Width, rect.Height) * 0.4f;
@@ -52,25 +57,6 @@ public static class Icons
             var right = c + Polar(inner, a0 - MathF.PI / 5);
             r.FillQuad(c, right, tip, left, color);
         }
-    }
-
-    /// <summary>A gold coin with a rim.</summary>
-    public static void Coin(IRenderer r, ScreenRect rect, Rgba color)
-    {
-        var c = rect.Center;
-        var radius = Math.Min(rect.Width, rect.Height) * 0.45f;
-        r.FillCircle(c + new Vec2(0, -radius * 0.12f), radius, Palette.AccentDark);
-        r.FillCircle(c, radius, color);
-        r.Ring(c, radius * 0.68f, radius * 0.8f, 0, 360, Palette.AccentDark);
-    }
-
-    /// <summary>A padlock: a level not yet reached.</summary>
-    public static void Lock(IRenderer r, ScreenRect rect, Rgba color)
-    {
-        var c = rect.Center;
-        var s = Math.Min(rect.Width, rect.Height);
-        r.Ring(c + new Vec2(0, s * 0.08f), s * 0.16f, s * 0.25f, 0, 180, color);
-        r.FillRect(new ScreenRect(c.X - s * 0.3f, c.Y - s * 0.35f, s * 0.6f, s * 0.45f), color, s * 0.08f);
     }
 
     private static Vec2 Polar(float radius, float angle) => new(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);

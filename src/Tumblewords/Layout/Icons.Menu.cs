@@ -4,10 +4,10 @@ using Tumblewords.Platform;
 namespace Tumblewords.Layout;
 
 /// <summary>
-/// The menu screens' icons, drawn from primitives into a square centred in the given rectangle. Single-colour
+/// The game's icons, drawn from primitives into a square centred in the given rectangle. Single-colour
 /// icons take the tint; the coin and the gift keep their own colours.
 /// </summary>
-public static class MenuIcons
+public static partial class Icons
 {
     public static readonly Picture Gear = new("gear", PaintGear);
     public static readonly Picture Back = new("back", PaintBack);
