@@ -154,9 +154,9 @@ internal sealed class PlayStage : IDisposable
         StageUtils.Reset();
     }
 
-    private static WordBean ParseWord(string spec)
+    private static WordBean ParseWord(string line)
     {
-        var parts = spec.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var content = parts[0];
         var reverse = parts[1].EndsWith('r');
         var orientation = int.Parse(parts[1].TrimEnd('r'), CultureInfo.InvariantCulture);
