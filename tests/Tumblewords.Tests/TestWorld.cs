@@ -50,6 +50,12 @@ public sealed class TestWorld : IDisposable
 
     public void Dispose()
     {
+        // Destroying the scene lets every component withdraw its class-wide subscriptions.
+        foreach (var child in Scene.Root.Children.ToArray())
+        {
+            child.Destroy();
+        }
+
         Events.Reset();
         if (AudioCtrl.Instance != null)
         {
