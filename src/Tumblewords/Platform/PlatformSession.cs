@@ -15,7 +15,7 @@ public sealed class PlatformSession : IDisposable
         DataDirectory = options.ResolveDataDirectory();
         Directory.CreateDirectory(DataDirectory);
         log = new FileLog(Path.Combine(DataDirectory, "tumblewords.log"), options.Verbose);
-        store = new SqliteKeyValueStore(Path.Combine(DataDirectory, "prefs.db"));
+        store = SqliteKeyValueStore.OpenOrRecover(Path.Combine(DataDirectory, "prefs.db"), log.Write);
         Device = new Device(Platform.Device.LoadOrCreateId(DataDirectory));
         PlatformServices.Log = log;
         PlatformServices.Store = store;

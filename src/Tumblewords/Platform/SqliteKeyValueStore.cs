@@ -8,15 +8,55 @@ namespace Tumblewords.Platform;
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
+    private const int SQLITE_CORRUPT = 11;
+    private const int SQLITE_NOTADB = 26;
+
     private readonly SqliteConnection connection;
 
     public SqliteKeyValueStore(string path)
     {
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        Execute("PRAGMA journal_mode=WAL");
+        try
+        {
+            connection.Open();
+            Execute("PRAGMA journal_mode=WAL");
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+
         Execute("PRAGMA synchronous=FULL");
         Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, int_value INTEGER, text_value TEXT)");
+    }
+
+    /// <summary>
+    /// Opens the store; a file that SQLite cannot read as a database (damaged on disk) is kept
+    /// beside it under another name and a new, empty store takes its place, so the game still starts.
+    /// </summary>
+    public static SqliteKeyValueStore OpenOrRecover(string path, Action<string> log)
+    {
+        try
+        {
+            return new SqliteKeyValueStore(path);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
+        {
+            SqliteConnection.ClearAllPools();
+            var aside = path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            log($"saved data {path} cannot be read ({e.Message}); kept as {aside}, starting with a new store");
+            File.Move(path, aside);
+            foreach (var side in new[] { "-wal", "-shm" })
+            {
+                if (File.Exists(path + side))
+                {
+                    File.Move(path + side, aside + side);
+                }
+            }
+
+            return new SqliteKeyValueStore(path);
+        }
     }
 
     public bool HasKey(string key) => Read(key) != null;

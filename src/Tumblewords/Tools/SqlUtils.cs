@@ -7,7 +7,8 @@ namespace Tumblewords.Tools;
 /// <summary>
 /// The bonus-word dictionary. On first activation it copies the packaged database into the
 /// writable data directory when no copy is there yet, then opens the copy; from then on the copy
-/// is used as it is, even when the package brings a newer file.
+/// is used as it is, even when the package brings a newer file. A copy that cannot be read as the
+/// dictionary (damaged on disk) is set aside and copied afresh once, so the bonus words come back.
 /// </summary>
 public sealed class SqlUtils : Component
 {
@@ -83,7 +84,27 @@ public sealed class SqlUtils : Component
             return;
         }
 
-        InitBonusDB(target);
+        if (InitBonusDB(target) || !File.Exists(target))
+        {
+            return;
+        }
+
+        var aside = target + ".damaged";
+        PlatformServices.Log.Write("bonus.db 无法读取, 重新复制; the unreadable copy is kept as " + aside);
+        try
+        {
+            File.Move(target, aside, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformServices.Log.Write("移走 bonus.db 失败: " + e.Message);
+            return;
+        }
+
+        if (WriteDBToLocal(target))
+        {
+            InitBonusDB(target);
+        }
     }
 
     /// <summary>
@@ -108,7 +129,8 @@ public sealed class SqlUtils : Component
         }
     }
 
-    private static void InitBonusDB(string target)
+    /// <summary>Opens the copy; false when it is not a readable dictionary (lookups then find nothing).</summary>
+    private static bool InitBonusDB(string target)
     {
         CloseDatabase();
         PlatformServices.Log.Write("打开 URI=file:" + target);
@@ -124,12 +146,15 @@ public sealed class SqlUtils : Component
         try
         {
             lookup = sql.Prepare(LOOKUP, "$name");
+            return lookup != null;
         }
         catch (SqliteException e)
         {
             // A database without the table is as good as none: lookups then find nothing.
             PlatformServices.Log.Write("打开数据库失败: " + e.Message);
             sql.CloseConnection();
+            lookup = null;
+            return false;
         }
     }
 

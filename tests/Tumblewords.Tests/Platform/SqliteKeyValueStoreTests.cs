@@ -36,6 +36,28 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_store_is_kept_aside_and_a_new_one_takes_its_place()
+    {
+        var path = Path.Combine(dir, "prefs.db");
+        var garbage = Enumerable.Range(0, 4096).Select(i => (byte)(i * 7)).ToArray();
+        File.WriteAllBytes(path, garbage);
+        var log = new List<string>();
+
+        using (var store = SqliteKeyValueStore.OpenOrRecover(path, log.Add))
+        {
+            Assert.Empty(store.Entries());
+            store.SetInt("gold_num", 5);
+        }
+
+        var aside = Assert.Single(Directory.GetFiles(dir, "prefs.db.damaged-*"));
+        Assert.Equal(garbage, File.ReadAllBytes(aside));
+        Assert.Contains("cannot be read", Assert.Single(log));
+        using var reopened = SqliteKeyValueStore.OpenOrRecover(path, log.Add);
+        Assert.Equal(5, reopened.GetInt("gold_num", 0));
+        Assert.Single(log);
+    }
+
+    [Fact]
     public void A_write_survives_a_kill_right_after_it()
     {
         var data = Path.Combine(dir, "killed");

@@ -165,29 +165,44 @@ public sealed class SqlUtilsTests : IDisposable
     [Theory]
     [InlineData("garbage")]
     [InlineData("no table")]
-    public void ACopyThatIsNoDictionaryIsLoggedAndLeavesLookupsEmpty(string kind)
+    public void ACopyThatIsNoDictionaryIsSetAsideAndCopiedAfresh(string kind)
     {
-        if (kind == "garbage")
-        {
-            File.WriteAllText(dictionary.CopyPath, "this is not an SQLite file, however long it is. ".PadRight(4096, '!'));
-        }
-        else
-        {
-            using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={dictionary.CopyPath};Pooling=False");
-            other.Open();
-            using var create = other.CreateCommand();
-            create.CommandText = "CREATE TABLE words (Name TEXT)";
-            create.ExecuteNonQuery();
-        }
-
+        DamageCopy(kind);
         var before = File.ReadAllBytes(dictionary.CopyPath);
 
         dictionary.Start();
 
         Assert.Contains(world.Log.Lines, l => l.StartsWith("打开数据库失败", StringComparison.Ordinal));
+        Assert.Equal(before, File.ReadAllBytes(dictionary.CopyPath + ".damaged"));
+        Assert.True(SqlUtils.sql!.IsOpen);
+        Assert.Equal("The first letter.", SqlUtils.Query("alpha")!.Detail[0].Txt);
+    }
+
+    [Fact]
+    public void ADamagedCopyOfADamagedPackageLeavesLookupsEmpty()
+    {
+        DamageCopy("garbage");
+        File.WriteAllText(dictionary.PackagedPath, "not a database either".PadRight(4096, '?'));
+
+        dictionary.Start();
+
         Assert.False(SqlUtils.sql!.IsOpen);
         Assert.Null(SqlUtils.Query("alpha"));
         Assert.Equal(SqlUtils.NO_RESULT_LOG, world.Log.Lines[^1]);
-        Assert.Equal(before, File.ReadAllBytes(dictionary.CopyPath));
+    }
+
+    private void DamageCopy(string kind)
+    {
+        if (kind == "garbage")
+        {
+            File.WriteAllText(dictionary.CopyPath, "this is not an SQLite file, however long it is. ".PadRight(4096, '!'));
+            return;
+        }
+
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={dictionary.CopyPath};Pooling=False");
+        other.Open();
+        using var create = other.CreateCommand();
+        create.CommandText = "CREATE TABLE words (Name TEXT)";
+        create.ExecuteNonQuery();
     }
 }
