@@ -19,8 +19,9 @@ public sealed class CommandLine
                tumblewords levels check [--layouts N]       check the chapter files and their layouts
                tumblewords autoplay [--levels N] [--stop-after-words K] [--print-board]
                                                             play levels headless as a player would
-               tumblewords bench [--frames N] [--screenshot FILE]
-                                                            frame times of the busiest screen in the window
+               tumblewords bench [--scene NAME] [--frames N] [--reference] [--screenshot FILE]
+               tumblewords bench --empty-window | --startup [--runs K]
+                                                            frame times, start-up and memory in the window
         options of board and levels: --assets DIR (the folder holding Datas/)
         options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail
         """;
@@ -30,8 +31,8 @@ public sealed class CommandLine
 
     /// <summary>Options that take a value, and those that stand alone.</summary>
     private static readonly HashSet<string> ValueOptions =
-        ["--data-dir", "--seed", "--run-for", "--screenshot", "--level", "--words", "--draws", "--layouts", "--assets", "--find", "--levels", "--stop-after-words", "--frames", "--ads"];
-    private static readonly HashSet<string> FlagOptions = ["--verbose", "--headless", "--print-board"];
+        ["--data-dir", "--seed", "--run-for", "--screenshot", "--level", "--words", "--draws", "--layouts", "--assets", "--find", "--levels", "--stop-after-words", "--frames", "--ads", "--scene", "--runs"];
+    private static readonly HashSet<string> FlagOptions = ["--verbose", "--headless", "--print-board", "--reference", "--empty-window", "--startup"];
 
     public IReadOnlyList<string> Positional => positional;
 

@@ -11,6 +11,9 @@ public sealed class DesktopHost : IDisposable
     public const int DEFAULT_WIDTH = 540;
     public const int DEFAULT_HEIGHT = 960;
 
+    /// <summary>The window's flags, shared with the benchmark's empty window.</summary>
+    public const ConfigFlags WINDOW_FLAGS = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+
     private readonly Device device;
     private RaylibRenderer? renderer;
     private bool focused = true;
@@ -20,7 +23,7 @@ public sealed class DesktopHost : IDisposable
     {
         this.device = device;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(WINDOW_FLAGS);
         Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, "Tumblewords");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
