@@ -12,7 +12,7 @@ public sealed class DesktopHost : IDisposable
     public const int DEFAULT_HEIGHT = 960;
 
     /// <summary>The window's flags, shared with the benchmark's empty window.</summary>
-    public const ConfigFlags WINDOW_FLAGS = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+    public const ConfigFlags WINDOW_FLAGS = ConfigFlags.ResizableWindow;
 
     private readonly Device device;
     private RaylibRenderer? renderer;

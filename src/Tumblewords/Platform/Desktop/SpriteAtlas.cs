@@ -1,0 +1,147 @@
+using Raylib_cs;
+
+namespace Tumblewords.Platform.Desktop;
+
+/// <summary>
+/// The one texture every shape and letter is drawn from, so that a screen goes out in one batch:
+/// white with coverage in alpha, bilinear, no mipmaps. It holds a solid block, anti-aliased discs
+/// of several radii (the corners of rounded rectangles and whole circles, drawn in nine slices)
+/// and the glyphs of each text size as it is first drawn.
+/// </summary>
+public sealed unsafe class SpriteAtlas : IDisposable
+{
+    public const int WIDTH = 2048;
+    public const int HEIGHT = 1024;
+
+    /// <summary>Disc radii in texels, each at most 1.5 times the one before, so a corner is never drawn from one more than that much larger.</summary>
+    private static readonly int[] DiscRadii = [2, 3, 4, 6, 8, 12, 16, 24, 32, 48, 64, 96, 128];
+
+    /// <summary>Samples per texel side when the disc's coverage is worked out.</summary>
+    private const int SUPERSAMPLE = 4;
+
+    private readonly AtlasPacker packer = new(WIDTH, HEIGHT, 1);
+    private readonly (int X, int Y)[] discs = new (int, int)[DiscRadii.Length];
+
+    public SpriteAtlas()
+    {
+        var pixels = new byte[WIDTH * HEIGHT * 2];
+        for (var i = 0; i < pixels.Length; i += 2)
+        {
+            pixels[i] = 255;
+        }
+
+        var solid = packer.Place(4, 4)!.Value;
+        Fill(pixels, solid.X, solid.Y, 4, 4, 255);
+        SolidU = (solid.X + 2f) / WIDTH;
+        SolidV = (solid.Y + 2f) / HEIGHT;
+        for (var i = DiscRadii.Length - 1; i >= 0; i--)
+        {
+            var side = 2 * DiscRadii[i] + 2;
+            discs[i] = packer.Place(side, side)!.Value;
+            DrawDisc(pixels, discs[i].X, discs[i].Y, DiscRadii[i]);
+        }
+
+        fixed (byte* data = pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = data, Width = WIDTH, Height = HEIGHT, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha,
+            };
+            Texture = Raylib.LoadTextureFromImage(image);
+        }
+
+        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        Raylib.SetShapesTexture(Texture, new Rectangle(solid.X + 1, solid.Y + 1, 2, 2));
+    }
+
+    public Texture2D Texture { get; }
+
+    /// <summary>The middle of the solid block, in texture coordinates: flat fills sample there.</summary>
+    public float SolidU { get; }
+    public float SolidV { get; }
+
+    /// <summary>
+    /// The disc sprite for a corner <paramref name="windowRadius"/> window pixels round: the smallest
+    /// not smaller, or the largest. The disc of radius R lies in a square of 2R+2 texels with its
+    /// centre on the texel corner R+1 from the square's corner, and a clear texel all round.
+    /// </summary>
+    public (int X, int Y, int Radius) Disc(float windowRadius)
+    {
+        var i = 0;
+        while (i < DiscRadii.Length - 1 && DiscRadii[i] < windowRadius)
+        {
+            i++;
+        }
+
+        return (discs[i].X, discs[i].Y, DiscRadii[i]);
+    }
+
+    /// <summary>Finds room for a w×h block of coverage and uploads it; null when the atlas is full.</summary>
+    public (int X, int Y)? Add(int w, int h, ReadOnlySpan<byte> coverage)
+    {
+        var place = packer.Place(w, h);
+        if (place is not { } p || w == 0 || h == 0)
+        {
+            return place;
+        }
+
+        var block = new byte[w * h * 2];
+        for (var i = 0; i < w * h; i++)
+        {
+            block[2 * i] = 255;
+            block[2 * i + 1] = coverage[i];
+        }
+
+        fixed (byte* data = block)
+        {
+            Raylib.UpdateTextureRec(Texture, new Rectangle(p.X, p.Y, w, h), data);
+        }
+
+        return p;
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(Texture);
+
+    private static void Fill(byte[] pixels, int x, int y, int w, int h, byte alpha)
+    {
+        for (var j = y; j < y + h; j++)
+        {
+            for (var i = x; i < x + w; i++)
+            {
+                pixels[(j * WIDTH + i) * 2 + 1] = alpha;
+            }
+        }
+    }
+
+    private static void DrawDisc(byte[] pixels, int x, int y, int radius)
+    {
+        var side = 2 * radius + 2;
+        var centre = radius + 1f;
+        for (var j = 0; j < side; j++)
+        {
+            for (var i = 0; i < side; i++)
+            {
+                // Only texels the edge passes near need their coverage sampled.
+                var d = MathF.Sqrt((i + 0.5f - centre) * (i + 0.5f - centre) + (j + 0.5f - centre) * (j + 0.5f - centre));
+                if (d < radius - 1 || d > radius + 1)
+                {
+                    pixels[((y + j) * WIDTH + x + i) * 2 + 1] = (byte)(d < radius ? 255 : 0);
+                    continue;
+                }
+
+                var inside = 0;
+                for (var sy = 0; sy < SUPERSAMPLE; sy++)
+                {
+                    for (var sx = 0; sx < SUPERSAMPLE; sx++)
+                    {
+                        var dx = i + (sx + 0.5f) / SUPERSAMPLE - centre;
+                        var dy = j + (sy + 0.5f) / SUPERSAMPLE - centre;
+                        inside += dx * dx + dy * dy <= radius * radius ? 1 : 0;
+                    }
+                }
+
+                pixels[((y + j) * WIDTH + x + i) * 2 + 1] = (byte)(inside * 255 / (SUPERSAMPLE * SUPERSAMPLE));
+            }
+        }
+    }
+}
