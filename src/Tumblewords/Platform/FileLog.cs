@@ -5,6 +5,7 @@ public sealed class FileLog : ILog, IDisposable
 {
     private readonly StreamWriter? writer;
     private readonly bool echo;
+    private readonly Lock writing = new();
 
     public FileLog(string? path, bool echoToStderr)
     {
@@ -15,12 +16,16 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
+    /// <summary>Safe from any thread: the dictionary and the audio open in the background and log as they do.</summary>
     public void Write(string line)
     {
-        writer?.WriteLine(line);
-        if (echo)
+        lock (writing)
         {
-            Console.Error.WriteLine(line);
+            writer?.WriteLine(line);
+            if (echo)
+            {
+                Console.Error.WriteLine(line);
+            }
         }
     }
 

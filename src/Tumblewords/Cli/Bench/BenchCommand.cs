@@ -66,9 +66,9 @@ public static class BenchCommand
             : null;
         try
         {
-            using var session = new PlatformSession(line.HostOptions() with { DataDirectory = ownDirectory ?? line.Value("--data-dir") });
-            using var host = new DesktopHost(session.Device, capFrameRate: false);
-            var scene = Make(name, SceneLayout.Build(host.Scene), frames);
+            using var window = WindowStart.Open(line.HostOptions() with { DataDirectory = ownDirectory ?? line.Value("--data-dir") });
+            using var host = new DesktopHost(window.Session.Device, capFrameRate: false, scene: window.Scene);
+            var scene = Make(name, window.Built, frames);
             var renderer = host.Renderer(PlatformServices.Assets);
             var start = 0.0;
             host.Run(PlatformServices.Assets, null, screenshot != null ? Path.GetFullPath(screenshot) : null,

@@ -19,16 +19,28 @@ public sealed class DesktopHost : IDisposable
     private bool focused = true;
     private bool paused;
 
-    public DesktopHost(Device device, bool capFrameRate = true)
+    /// <param name="scene">A scene built already (on another thread while the window opened) on a <see cref="PointerState"/>; a new one when null.</param>
+    public DesktopHost(Device device, bool capFrameRate = true, Scene? scene = null)
     {
         this.device = device;
+        OpenWindow();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
+        Input = scene == null ? new PointerState() : scene.Input as PointerState ?? throw new ArgumentException("the scene's input is not the window's pointer", nameof(scene));
+        Scene = scene ?? new Scene(Input);
+    }
+
+    /// <summary>Opens the window unless it is open, on the thread that will draw.</summary>
+    public static void OpenWindow()
+    {
+        if (Raylib.IsWindowReady())
+        {
+            return;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(WINDOW_FLAGS);
         Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, "Tumblewords");
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
-        Input = new PointerState();
-        Scene = new Scene(Input);
     }
 
     public PointerState Input { get; }
