@@ -1,3 +1,4 @@
+using Tumblewords.Flow;
 using Tumblewords.Layout;
 using Tumblewords.Platform;
 using Tumblewords.Platform.Desktop;
@@ -8,7 +9,8 @@ namespace Tumblewords.Cli;
 /// <summary>
 /// The start of a run in the window: the session (store, log, audio) and the scene are built on a
 /// worker thread while this thread opens the window, which takes as long as both; the dictionary
-/// then opens in the background. Only the window and the drawing need the drawing thread.
+/// then opens in the background, and the level-load path is warmed while the start page is idle
+/// (see <see cref="LevelLoadWarmUp"/>). Only the window and the drawing need the drawing thread.
 /// </summary>
 public sealed class WindowStart : IDisposable
 {
@@ -32,7 +34,9 @@ public sealed class WindowStart : IDisposable
             try
             {
                 var scene = new Scene(new PointerState());
-                return new WindowStart(session, scene, SceneLayout.Build(scene));
+                var built = SceneLayout.Build(scene);
+                built.GameController.Node.AddComponent(new LevelLoadWarmUp { controller = built.GameController, starter = built.Starter });
+                return new WindowStart(session, scene, built);
             }
             catch
             {

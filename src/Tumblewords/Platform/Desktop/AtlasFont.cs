@@ -16,7 +16,7 @@ public sealed unsafe class AtlasFont
     /// <summary>Transparent texels kept round each glyph, as raylib's own atlas does.</summary>
     private const int PADDING = 1;
 
-    private static readonly int[] Sizes = [8, 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 144, 160];
+    private static readonly int[] Sizes = [8, 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128];
 
     private readonly SpriteAtlas atlas;
     private readonly byte[] file;

@@ -24,33 +24,19 @@ public sealed unsafe class SpriteAtlas : IDisposable
 
     public SpriteAtlas()
     {
-        var pixels = new byte[WIDTH * HEIGHT * 2];
-        for (var i = 0; i < pixels.Length; i += 2)
-        {
-            pixels[i] = 255;
-        }
-
-        var solid = packer.Place(4, 4)!.Value;
-        Fill(pixels, solid.X, solid.Y, 4, 4, 255);
+        // An empty texture: only the blocks placed in it are ever uploaded, with no copy of the whole kept here.
+        var id = Rlgl.LoadTexture(null, WIDTH, HEIGHT, PixelFormat.UncompressedGrayAlpha, 1);
+        Texture = new Texture2D { Id = id, Width = WIDTH, Height = HEIGHT, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        var solid = Add(4, 4, Enumerable.Repeat((byte)255, 16).ToArray())!.Value;
         SolidU = (solid.X + 2f) / WIDTH;
         SolidV = (solid.Y + 2f) / HEIGHT;
         for (var i = DiscRadii.Length - 1; i >= 0; i--)
         {
             var side = 2 * DiscRadii[i] + 2;
-            discs[i] = packer.Place(side, side)!.Value;
-            DrawDisc(pixels, discs[i].X, discs[i].Y, DiscRadii[i]);
+            discs[i] = Add(side, side, Disc(DiscRadii[i]))!.Value;
         }
 
-        fixed (byte* data = pixels)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = data, Width = WIDTH, Height = HEIGHT, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha,
-            };
-            Texture = Raylib.LoadTextureFromImage(image);
-        }
-
-        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
         Raylib.SetShapesTexture(Texture, new Rectangle(solid.X + 1, solid.Y + 1, 2, 2));
     }
 
@@ -102,20 +88,11 @@ public sealed unsafe class SpriteAtlas : IDisposable
 
     public void Dispose() => Raylib.UnloadTexture(Texture);
 
-    private static void Fill(byte[] pixels, int x, int y, int w, int h, byte alpha)
-    {
-        for (var j = y; j < y + h; j++)
-        {
-            for (var i = x; i < x + w; i++)
-            {
-                pixels[(j * WIDTH + i) * 2 + 1] = alpha;
-            }
-        }
-    }
-
-    private static void DrawDisc(byte[] pixels, int x, int y, int radius)
+    /// <summary>The coverage of a disc of <paramref name="radius"/> texels in a square of 2R+2, its centre on the texel corner R+1.</summary>
+    private static byte[] Disc(int radius)
     {
         var side = 2 * radius + 2;
+        var coverage = new byte[side * side];
         var centre = radius + 1f;
         for (var j = 0; j < side; j++)
         {
@@ -125,7 +102,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
                 var d = MathF.Sqrt((i + 0.5f - centre) * (i + 0.5f - centre) + (j + 0.5f - centre) * (j + 0.5f - centre));
                 if (d < radius - 1 || d > radius + 1)
                 {
-                    pixels[((y + j) * WIDTH + x + i) * 2 + 1] = (byte)(d < radius ? 255 : 0);
+                    coverage[j * side + i] = (byte)(d < radius ? 255 : 0);
                     continue;
                 }
 
@@ -140,8 +117,10 @@ public sealed unsafe class SpriteAtlas : IDisposable
                     }
                 }
 
-                pixels[((y + j) * WIDTH + x + i) * 2 + 1] = (byte)(inside * 255 / (SUPERSAMPLE * SUPERSAMPLE));
+                coverage[j * side + i] = (byte)(inside * 255 / (SUPERSAMPLE * SUPERSAMPLE));
             }
         }
+
+        return coverage;
     }
 }
