@@ -98,8 +98,18 @@ public sealed class Scene
         }
     }
 
-    /// <summary>Draws every visible node, parents first, children in sibling order.</summary>
-    public void Render(IRenderer renderer) => Draw(Root, renderer, null);
+    /// <summary>
+    /// Draws every visible node, parents first, children in sibling order, except what an opaque
+    /// page over the whole screen hides: drawing starts at the last such page.
+    /// </summary>
+    public void Render(IRenderer renderer)
+    {
+        var drawables = 0;
+        var cover = 0;
+        FindCover(Root, null, ref drawables, ref cover);
+        drawables = 0;
+        Draw(Root, renderer, null, cover, ref drawables);
+    }
 
     internal void Register(Component c)
     {
@@ -165,14 +175,43 @@ public sealed class Scene
         Tweens.KillOwnedBy(node);
     }
 
-    private static void Draw(Node node, IRenderer renderer, ScreenRect? clip)
+    /// <summary>Whether a node is drawn at all under <paramref name="clip"/>; its children may still be left out by their own.</summary>
+    private static bool Shown(Node node, ScreenRect? clip) =>
+        node.ActiveInHierarchy && !(clip is { } visible && node.GetComponent<CullOutsideClip>() != null && !Overlaps(visible, node.WorldRect));
+
+    /// <summary>Numbers the drawables in drawing order and keeps the number of the last one that hides the whole screen.</summary>
+    private static void FindCover(Node node, ScreenRect? clip, ref int drawables, ref int cover)
     {
-        if (!node.ActiveInHierarchy)
+        if (!Shown(node, clip))
         {
             return;
         }
 
-        if (clip is { } visible && node.GetComponent<CullOutsideClip>() != null && !Overlaps(visible, node.WorldRect))
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IDrawable d)
+            {
+                if (clip == null && d is Image { HidesScreen: true })
+                {
+                    cover = drawables;
+                }
+
+                drawables++;
+            }
+        }
+
+        var childClip = node.GetComponent<Mask>() != null ? clip?.Intersect(node.WorldRect) ?? node.WorldRect : clip;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            FindCover(children[i], childClip, ref drawables, ref cover);
+        }
+    }
+
+    private static void Draw(Node node, IRenderer renderer, ScreenRect? clip, int cover, ref int drawables)
+    {
+        if (!Shown(node, clip))
         {
             return;
         }
@@ -181,7 +220,7 @@ public sealed class Scene
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is IDrawable d)
+            if (components[i] is IDrawable d && drawables++ >= cover)
             {
                 d.Draw(renderer);
             }
@@ -198,7 +237,7 @@ public sealed class Scene
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Draw(children[i], renderer, childClip);
+            Draw(children[i], renderer, childClip, cover, ref drawables);
         }
 
         if (masked)

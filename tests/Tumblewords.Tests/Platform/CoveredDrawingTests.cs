@@ -1,0 +1,52 @@
+using Tumblewords.Platform;
+
+namespace Tumblewords.Tests.Platform;
+
+/// <summary>What an opaque page over the whole screen hides is not drawn at all.</summary>
+public sealed class CoveredDrawingTests : IDisposable
+{
+    private static readonly ScreenRect Screen = new(0, 0, Device.LOGICAL_WIDTH, Device.LOGICAL_HEIGHT);
+    private static readonly ScreenRect Small = new(100, 100, 50, 50);
+
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData("opaque", new[] { "page", "after" })]
+    [InlineData("translucent", new[] { "before", "page", "after" })]
+    [InlineData("rounded", new[] { "before", "page", "after" })]
+    [InlineData("masked", new[] { "before", "page", "after" })]
+    [InlineData("hidden", new[] { "before", "after" })]
+    public void DrawingStartsAtTheLastPageThatHidesTheWholeScreen(string page, string[] drawn)
+    {
+        Box("before", world.Scene.Root, Small, Rgba.White);
+        var parent = world.Scene.Root;
+        if (page == "masked")
+        {
+            // A viewport at the origin, so its children stand where the root's would.
+            parent = Box("viewport", parent, new ScreenRect(0, 0, 500, 500), Rgba.Clear);
+            parent.AddComponent<Mask>();
+        }
+
+        var node = Box("page", parent, Screen, page == "translucent" ? Rgba.White.WithAlpha(0.5f) : Rgba.White, page == "rounded" ? 40 : 0);
+        node.SetActive(page != "hidden");
+        Box("after", world.Scene.Root, Small, Rgba.White);
+        var recorder = new DrawRecorder();
+
+        world.Scene.Render(recorder);
+
+        var names = recorder.Rects.Select(r => r.Rect == Screen ? "page" : r.Rect == Small ? "small" : "viewport").ToList();
+        Assert.Equal(drawn.Select(d => d == "page" ? "page" : "small"), names.Where(n => n != "viewport"));
+    }
+
+    private Node Box(string name, Node parent, ScreenRect rect, Rgba color, float cornerRadius = 0)
+    {
+        var node = world.Scene.CreateNode(name, parent);
+        node.Pivot = Vec2.Zero;
+        node.LocalPosition = new Vec2(rect.X, rect.Y);
+        node.Size = new Vec2(rect.Width, rect.Height);
+        node.AddComponent(new Image { Color = color, CornerRadius = cornerRadius });
+        return node;
+    }
+}
