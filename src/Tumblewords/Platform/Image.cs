@@ -37,12 +37,16 @@ public sealed class Image : Component, IDrawable, IRaycastTarget
     public float LipDrop { get; set; }
 
     /// <summary>An opaque, square-cornered, unturned fill over the whole logical screen: nothing drawn before it shows.</summary>
-    public bool HidesScreen
+    public bool HidesScreen => FillsScreen && Color.A * Opacity >= 1f;
+
+    /// <summary>A translucent such fill: a dimmed screen, with what was drawn before it showing through.</summary>
+    public bool DimsScreen => FillsScreen && Color.A * Opacity is > 0f and < 1f;
+
+    private bool FillsScreen
     {
         get
         {
-            if (Sprite != null || LipDrop > 0 || Color.A * Opacity < 1f || Node.Rotation != Quat.Identity ||
-                CornerRadius * MathF.Abs(Node.WorldScale.X) > 0.5f)
+            if (Sprite != null || LipDrop > 0 || Node.Rotation != Quat.Identity || CornerRadius * MathF.Abs(Node.WorldScale.X) > 0.5f)
             {
                 return false;
             }

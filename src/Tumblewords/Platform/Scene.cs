@@ -102,13 +102,49 @@ public sealed class Scene
     /// Draws every visible node, parents first, children in sibling order, except what an opaque
     /// page over the whole screen hides: drawing starts at the last such page.
     /// </summary>
+    /// <remarks>
+    /// A renderer that can keep layers (<see cref="ILayerCache"/>) is given what stands under the
+    /// last dimmed screen as a layer, drawn again only when its draws differ from the last frame's.
+    /// </remarks>
     public void Render(IRenderer renderer)
     {
         var drawables = 0;
         var cover = 0;
-        FindCover(Root, null, ref drawables, ref cover);
+        var dim = -1;
+        FindCover(Root, null, ref drawables, ref cover, ref dim);
+        var from = cover;
+        if (renderer is ILayerCache cache && dim > cover)
+        {
+            DrawLayer(renderer, cache, cover, dim);
+            from = dim;
+        }
+        else
+        {
+            lastLayer?.Clear();
+        }
+
         drawables = 0;
-        Draw(Root, renderer, null, cover, ref drawables);
+        Draw(Root, renderer, null, from, int.MaxValue, ref drawables);
+    }
+
+    private DrawTape? layer;
+    private DrawTape? lastLayer;
+
+    private void DrawLayer(IRenderer renderer, ILayerCache cache, int from, int to)
+    {
+        layer ??= new DrawTape(renderer);
+        lastLayer ??= new DrawTape(renderer);
+        layer.Clear();
+        var drawables = 0;
+        Draw(Root, layer, null, from, to, ref drawables);
+        if (!layer.SameAs(lastLayer) || !cache.DrawCachedLayer())
+        {
+            cache.BeginLayer();
+            layer.Replay(renderer);
+            cache.EndLayer();
+        }
+
+        (layer, lastLayer) = (lastLayer, layer);
     }
 
     internal void Register(Component c)
@@ -180,7 +216,7 @@ public sealed class Scene
         node.ActiveInHierarchy && !(clip is { } visible && node.GetComponent<CullOutsideClip>() != null && !Overlaps(visible, node.WorldRect));
 
     /// <summary>Numbers the drawables in drawing order and keeps the number of the last one that hides the whole screen.</summary>
-    private static void FindCover(Node node, ScreenRect? clip, ref int drawables, ref int cover)
+    private static void FindCover(Node node, ScreenRect? clip, ref int drawables, ref int cover, ref int dim)
     {
         if (!Shown(node, clip))
         {
@@ -196,6 +232,10 @@ public sealed class Scene
                 {
                     cover = drawables;
                 }
+                else if (clip == null && d is Image { DimsScreen: true })
+                {
+                    dim = drawables;
+                }
 
                 drawables++;
             }
@@ -205,11 +245,12 @@ public sealed class Scene
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            FindCover(children[i], childClip, ref drawables, ref cover);
+            FindCover(children[i], childClip, ref drawables, ref cover, ref dim);
         }
     }
 
-    private static void Draw(Node node, IRenderer renderer, ScreenRect? clip, int cover, ref int drawables)
+    /// <summary>Draws the drawables numbered from <paramref name="from"/> up to but not including <paramref name="to"/>.</summary>
+    private static void Draw(Node node, IRenderer renderer, ScreenRect? clip, int from, int to, ref int drawables)
     {
         if (!Shown(node, clip))
         {
@@ -220,9 +261,14 @@ public sealed class Scene
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is IDrawable d && drawables++ >= cover)
+            if (components[i] is IDrawable d)
             {
-                d.Draw(renderer);
+                if (drawables >= from && drawables < to)
+                {
+                    d.Draw(renderer);
+                }
+
+                drawables++;
             }
         }
 
@@ -237,7 +283,7 @@ public sealed class Scene
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Draw(children[i], renderer, childClip, cover, ref drawables);
+            Draw(children[i], renderer, childClip, from, to, ref drawables);
         }
 
         if (masked)

@@ -2,7 +2,7 @@ using Tumblewords.Platform;
 
 namespace Tumblewords.Tests.Platform;
 
-/// <summary>What an opaque page over the whole screen hides is not drawn at all.</summary>
+/// <summary>What an opaque page over the whole screen hides is not drawn at all; what a dimmed screen shows through is drawn once while it stays the same.</summary>
 public sealed class CoveredDrawingTests : IDisposable
 {
     private static readonly ScreenRect Screen = new(0, 0, Device.LOGICAL_WIDTH, Device.LOGICAL_HEIGHT);
@@ -38,6 +38,71 @@ public sealed class CoveredDrawingTests : IDisposable
 
         var names = recorder.Rects.Select(r => r.Rect == Screen ? "page" : r.Rect == Small ? "small" : "viewport").ToList();
         Assert.Equal(drawn.Select(d => d == "page" ? "page" : "small"), names.Where(n => n != "viewport"));
+    }
+
+    /// <summary>
+    /// Under a dimmed screen the layer is drawn into the renderer's picture once and shown from it
+    /// while its draws stay the same; a change under the dim draws it again.
+    /// </summary>
+    [Fact]
+    public void WhatStandsUnderADimmedScreenIsDrawnAgainOnlyWhenItChanges()
+    {
+        Box("page", world.Scene.Root, Screen, Rgba.White);
+        var under = Box("under", world.Scene.Root, Small, Rgba.White);
+        Box("dim", world.Scene.Root, Screen, Rgba.Black.WithAlpha(0.5f));
+        Box("over", world.Scene.Root, new ScreenRect(300, 300, 50, 50), Rgba.White);
+        var renderer = new LayerRecorder();
+
+        world.Scene.Render(renderer);
+        world.Scene.Render(renderer);
+        under.LocalPosition += new Vec2(10, 0);
+        world.Scene.Render(renderer);
+
+        Assert.Equal(
+            ["begin", "page", "small", "end", "dim", "over", "cached", "dim", "over", "begin", "page", "small", "end", "dim", "over"],
+            renderer.Events);
+    }
+
+    private sealed class LayerRecorder : IRenderer, ILayerCache
+    {
+        private readonly DrawRecorder drawn = new();
+
+        public List<string> Events { get; } = [];
+
+        public bool DrawCachedLayer()
+        {
+            Events.Add("cached");
+            return true;
+        }
+
+        public void BeginLayer() => Events.Add("begin");
+
+        public void EndLayer() => Events.Add("end");
+
+        public void FillRect(ScreenRect rect, Rgba color, float cornerRadius = 0) =>
+            Events.Add(rect == Screen ? color.A < 1 ? "dim" : "page" : rect.X == 300 ? "over" : "small");
+
+        public void FillQuad(Vec2 a, Vec2 b, Vec2 c, Vec2 d, Rgba color) => drawn.FillQuad(a, b, c, d, color);
+
+        public void FillCircle(Vec2 center, float radius, Rgba color) => drawn.FillCircle(center, radius, color);
+
+        public void Ring(Vec2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Rgba color) =>
+            drawn.Ring(center, innerRadius, outerRadius, startAngle, endAngle, color);
+
+        public void GradientRing(Vec2 center, float innerRadius, float outerRadius, Rgba innerColor, Rgba outerColor) =>
+            drawn.GradientRing(center, innerRadius, outerRadius, innerColor, outerColor);
+
+        public void Line(Vec2 from, Vec2 to, float thickness, Rgba color) => drawn.Line(from, to, thickness, color);
+
+        public void Text(string text, Vec2 anchor, float size, Rgba color, TextAlign align) => drawn.Text(text, anchor, size, color, align);
+
+        public Vec2 MeasureText(string text, float size) => drawn.MeasureText(text, size);
+
+        public void Texture(string assetPath, ScreenRect rect, Rgba tint) => drawn.Texture(assetPath, rect, tint);
+
+        public void PushClip(ScreenRect rect) => Events.Add("clip");
+
+        public void PopClip() => Events.Add("unclip");
     }
 
     private Node Box(string name, Node parent, ScreenRect rect, Rgba color, float cornerRadius = 0)

@@ -10,7 +10,7 @@ namespace Tumblewords.Platform.Desktop;
 /// screen of tiles and letters goes out in one batch; shapes carry their own anti-aliased edges,
 /// so the window needs no multisampling.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IDisposable
+public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
 {
     private const int FULL_BLOCK = 0x2588;
     private const int GRADIENT_RING_SEGMENTS = 72;
@@ -23,6 +23,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly IAssets assets;
     private float scale = 1;
     private Vector2 offset;
+    private int windowWidth;
+    private int windowHeight;
+    private RenderTexture2D? layer;
 
     public RaylibRenderer(IAssets assets)
     {
@@ -41,6 +44,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void BeginFrame(int windowWidth, int windowHeight)
     {
+        this.windowWidth = windowWidth;
+        this.windowHeight = windowHeight;
         scale = Math.Min(windowWidth / (float)Device.LOGICAL_WIDTH, windowHeight / (float)Device.LOGICAL_HEIGHT);
         offset = new Vector2((windowWidth - Device.LOGICAL_WIDTH * scale) / 2, (windowHeight - Device.LOGICAL_HEIGHT * scale) / 2);
         shapes.Pixel = 1 / scale;
@@ -55,6 +60,52 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     public void EndFrame() => Raylib.EndMode2D();
+
+    public bool DrawCachedLayer()
+    {
+        if (layer is not { } l || l.Texture.Width != windowWidth || l.Texture.Height != windowHeight)
+        {
+            return false;
+        }
+
+        // The layer covers the logical screen with opaque pixels: copied, not blended (its alpha is not the screen's).
+        Raylib.EndMode2D();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        var screen = new Rectangle(offset.X, offset.Y, Device.LOGICAL_WIDTH * scale, Device.LOGICAL_HEIGHT * scale);
+        var source = screen with { Y = windowHeight - offset.Y - screen.Height, Height = -screen.Height };
+        Raylib.DrawTexturePro(l.Texture, source, screen, Vector2.Zero, 0, RlColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, scale));
+        Batches += 2;
+        lastTexture = atlas.Texture.Id;
+        return true;
+    }
+
+    public void BeginLayer()
+    {
+        if (layer is { } old && (old.Texture.Width != windowWidth || old.Texture.Height != windowHeight))
+        {
+            Raylib.UnloadRenderTexture(old);
+            layer = null;
+        }
+
+        layer ??= Raylib.LoadRenderTexture(windowWidth, windowHeight);
+        Raylib.EndMode2D();
+        Raylib.BeginTextureMode(layer.Value);
+        Raylib.ClearBackground(RlColor.Black);
+        Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, scale));
+        Batches++;
+    }
+
+    public void EndLayer()
+    {
+        Raylib.EndMode2D();
+        Raylib.EndTextureMode();
+        Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, scale));
+        DrawCachedLayer();
+    }
 
     /// <summary>Maps a window pixel to the logical screen (y upward).</summary>
     public Vec2 ToLogical(Vector2 window) =>
@@ -189,6 +240,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         foreach (var t in textures.Values)
         {
             Raylib.UnloadTexture(t);
+        }
+
+        if (layer is { } l)
+        {
+            Raylib.UnloadRenderTexture(l);
         }
 
         atlas.Dispose();
