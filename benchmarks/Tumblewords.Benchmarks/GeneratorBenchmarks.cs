@@ -41,7 +41,7 @@ public class GeneratorBenchmarks
     [Benchmark]
     public int Rebuild()
     {
-        laid.RebuildStage();
+        laid.Rebuild();
         return laid.ALL_LETTERS.Count;
     }
 

@@ -63,10 +63,8 @@ public sealed class CoveredDrawingTests : IDisposable
             renderer.Events);
     }
 
-    private sealed class LayerRecorder : IRenderer, ILayerCache
+    private sealed class LayerRecorder : DrawRecorder, ILayerCache
     {
-        private readonly DrawRecorder drawn = new();
-
         public List<string> Events { get; } = [];
 
         public bool DrawCachedLayer()
@@ -79,30 +77,8 @@ public sealed class CoveredDrawingTests : IDisposable
 
         public void EndLayer() => Events.Add("end");
 
-        public void FillRect(ScreenRect rect, Rgba color, float cornerRadius = 0) =>
+        protected override void OnRect(ScreenRect rect, Rgba color) =>
             Events.Add(rect == Screen ? color.A < 1 ? "dim" : "page" : rect.X == 300 ? "over" : "small");
-
-        public void FillQuad(Vec2 a, Vec2 b, Vec2 c, Vec2 d, Rgba color) => drawn.FillQuad(a, b, c, d, color);
-
-        public void FillCircle(Vec2 center, float radius, Rgba color) => drawn.FillCircle(center, radius, color);
-
-        public void Ring(Vec2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Rgba color) =>
-            drawn.Ring(center, innerRadius, outerRadius, startAngle, endAngle, color);
-
-        public void GradientRing(Vec2 center, float innerRadius, float outerRadius, Rgba innerColor, Rgba outerColor) =>
-            drawn.GradientRing(center, innerRadius, outerRadius, innerColor, outerColor);
-
-        public void Line(Vec2 from, Vec2 to, float thickness, Rgba color) => drawn.Line(from, to, thickness, color);
-
-        public void Text(string text, Vec2 anchor, float size, Rgba color, TextAlign align) => drawn.Text(text, anchor, size, color, align);
-
-        public Vec2 MeasureText(string text, float size) => drawn.MeasureText(text, size);
-
-        public void Texture(string assetPath, ScreenRect rect, Rgba tint) => drawn.Texture(assetPath, rect, tint);
-
-        public void PushClip(ScreenRect rect) => Events.Add("clip");
-
-        public void PopClip() => Events.Add("unclip");
     }
 
     private Node Box(string name, Node parent, ScreenRect rect, Rgba color, float cornerRadius = 0)

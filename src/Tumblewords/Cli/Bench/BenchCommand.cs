@@ -116,16 +116,25 @@ public static class BenchCommand
         _ => new BusiestBench(built, frames),
     };
 
-    /// <summary>Records the last frame and draws it again the cheapest way, interleaved with the game's own frames.</summary>
+    /// <summary>
+    /// Records the last frame and draws it again with no scene behind it: every draw every frame,
+    /// then the cheapest way (what stands under a dimmed screen drawn once into a render texture).
+    /// </summary>
     private static void CompareWithReference(BenchScene scene, RaylibRenderer renderer, DesktopHost host, int frames, TextWriter output)
     {
         var list = new DrawList(renderer);
         scene.RenderInto(list);
-        var (times, batches) = ReferenceFrames.Replay(renderer, list, host.ClearColor, frames);
-        output.WriteLine($"reference: the same {list.Count} draws, what stands under the dimmed screen drawn once into a render texture");
-        output.WriteLine(Figures(times, batches, null));
         var c = CultureInfo.InvariantCulture;
-        output.WriteLine(string.Create(c, $"ratio_median={FrameStats.Median(scene.Times) / FrameStats.Median(times):0.00}"));
+        var game = FrameStats.Median(scene.Times);
+        foreach (var cacheStill in new[] { false, true })
+        {
+            var (times, batches) = ReferenceFrames.Replay(renderer, list, host.ClearColor, frames, cacheStill);
+            output.WriteLine(cacheStill
+                ? $"reference: the same {list.Count} draws, what stands under the dimmed screen drawn once into a render texture"
+                : $"replay: the same {list.Count} draws, all of them every frame, no scene");
+            output.WriteLine(Figures(times, batches, null));
+            output.WriteLine(string.Create(c, $"ratio_median={game / FrameStats.Median(times):0.00}"));
+        }
     }
 
     /// <summary>The figures line: frames, median, 99th percentile, worst, batches, and for a whole run its start-up and peak memory.</summary>

@@ -9,12 +9,7 @@ namespace Tumblewords.Cli;
 /// </summary>
 public sealed class BusiestBench(SceneLayout.Built built, int frames) : PlayedLevelBench(built, frames)
 {
-    /// <summary>Frames after the stage-over screen appears before measuring: the burst is then in the air.</summary>
-    private const int BURST_FRAMES = 5;
-
-    private int framesSinceOver = -1;
-
-    protected override bool Measuring => framesSinceOver > BURST_FRAMES;
+    protected override bool Measuring => OverInTheAir;
 
     public override string Describe() =>
         $"{LevelDescription}, tool bar and gold, stage-over screen with confetti and jumping letters";
@@ -24,15 +19,6 @@ public sealed class BusiestBench(SceneLayout.Built built, int frames) : PlayedLe
         var over = Stage!.Over!;
         over.Node.SetActive(true);
         over.ShowStageOver(Stage.stageNum);
-        framesSinceOver = 0;
-    }
-
-    protected override void Steer()
-    {
-        base.Steer();
-        if (framesSinceOver >= 0)
-        {
-            framesSinceOver++;
-        }
+        OverShown();
     }
 }

@@ -9,12 +9,9 @@ namespace Tumblewords.Cli;
 /// </summary>
 public sealed class ConfettiBench(SceneLayout.Built built, int frames) : PlayedLevelBench(built, frames)
 {
-    /// <summary>Frames after the stage-over screen appears before measuring: the burst is then in the air.</summary>
-    private const int BURST_FRAMES = 5;
+    private bool overShown;
 
-    private int framesSinceOver = -1;
-
-    protected override bool Measuring => framesSinceOver > BURST_FRAMES;
+    protected override bool Measuring => OverInTheAir;
 
     public override string Describe() => $"{LevelDescription} won: board cleared, stage-over screen with confetti and jumping letters";
 
@@ -23,13 +20,10 @@ public sealed class ConfettiBench(SceneLayout.Built built, int frames) : PlayedL
     protected override void Steer()
     {
         base.Steer();
-        if (framesSinceOver < 0 && Stage is { IsStageOver: true })
+        if (!overShown && Stage is { IsStageOver: true })
         {
-            framesSinceOver = 0;
-        }
-        else if (framesSinceOver >= 0)
-        {
-            framesSinceOver++;
+            overShown = true;
+            OverShown();
         }
     }
 }

@@ -31,7 +31,11 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
     /// <summary>Half of the layouts take a vertical frame and are one column wider: those are laid again.</summary>
     private const int MAX_LAYOUTS = 30;
 
+    /// <summary>Frames after the stage-over screen appears before measuring: the burst is then in the air.</summary>
+    private const int BURST_FRAMES = 5;
+
     private int layouts;
+    private int framesSinceOver = -1;
     private double revealedAt = -1;
 
     protected StageCtrl? Stage { get; private set; }
@@ -49,11 +53,22 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
         }
     }
 
+    /// <summary>True once the stage-over screen has been up for a few frames (after <see cref="OverShown"/>).</summary>
+    protected bool OverInTheAir => framesSinceOver > BURST_FRAMES;
+
     /// <summary>Called once when the board has settled, to put up what is timed over it.</summary>
     protected abstract void OnSettled();
 
+    /// <summary>The stage-over screen has just appeared: the frames are counted from here.</summary>
+    protected void OverShown() => framesSinceOver = 0;
+
     protected override void Steer()
     {
+        if (framesSinceOver >= 0)
+        {
+            framesSinceOver++;
+        }
+
         if (Settled)
         {
             return;

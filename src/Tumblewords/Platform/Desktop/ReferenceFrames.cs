@@ -11,12 +11,16 @@ namespace Tumblewords.Platform.Desktop;
 /// </summary>
 public static class ReferenceFrames
 {
-    /// <summary>Draws <paramref name="list"/> <paramref name="frames"/> times in the open window and returns the frame times and batches.</summary>
-    public static (List<double> Times, List<int> Batches) Replay(RaylibRenderer renderer, DrawList list, Color clear, int frames)
+    /// <summary>
+    /// Draws <paramref name="list"/> <paramref name="frames"/> times in the open window and returns
+    /// the frame times and batches; with <paramref name="cacheStill"/> what comes before the dimmed
+    /// screen is drawn once into a render texture, else every draw is made every frame.
+    /// </summary>
+    public static (List<double> Times, List<int> Batches) Replay(RaylibRenderer renderer, DrawList list, Color clear, int frames, bool cacheStill)
     {
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
-        var still = Math.Max(0, list.DimIndex);
+        var still = cacheStill ? Math.Max(0, list.DimIndex) : 0;
         RenderTexture2D? layer = null;
         if (still > 0)
         {
