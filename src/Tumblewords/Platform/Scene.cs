@@ -104,7 +104,8 @@ public sealed class Scene
     /// </summary>
     /// <remarks>
     /// A renderer that can keep layers (<see cref="ILayerCache"/>) is given what stands under the
-    /// last dimmed screen as a layer, drawn again only when its draws differ from the last frame's.
+    /// last dimmed screen as a layer: once its draws are the same two frames running it is kept as a
+    /// picture, shown until they differ.
     /// </remarks>
     public void Render(IRenderer renderer)
     {
@@ -121,14 +122,21 @@ public sealed class Scene
         else
         {
             lastLayer?.Clear();
+            pictureKept = false;
         }
 
         drawables = 0;
         Draw(Root, renderer, null, from, int.MaxValue, ref drawables);
     }
 
+    /// <summary>Fewer draws than this under a dimmed screen cost less to make than a copy of the whole screen.</summary>
+    public const int MIN_LAYER_DRAWS = 100;
+
     private DrawTape? layer;
     private DrawTape? lastLayer;
+
+    /// <summary>Whether the renderer's picture shows the last layer drawn.</summary>
+    private bool pictureKept;
 
     private void DrawLayer(IRenderer renderer, ILayerCache cache, int from, int to)
     {
@@ -137,11 +145,19 @@ public sealed class Scene
         layer.Clear();
         var drawables = 0;
         Draw(Root, layer, null, from, to, ref drawables);
-        if (!layer.SameAs(lastLayer) || !cache.DrawCachedLayer())
+        if (layer.Count < MIN_LAYER_DRAWS || !layer.SameAs(lastLayer))
         {
+            // Still moving, or too little to be worth a copy of the whole screen: drawn straight away.
+            layer.Replay(renderer);
+            pictureKept = false;
+        }
+        else if (!pictureKept || !cache.DrawCachedLayer())
+        {
+            // The same for two frames: kept as a picture from now on.
             cache.BeginLayer();
             layer.Replay(renderer);
             cache.EndLayer();
+            pictureKept = true;
         }
 
         (layer, lastLayer) = (lastLayer, layer);

@@ -41,25 +41,38 @@ public sealed class CoveredDrawingTests : IDisposable
     }
 
     /// <summary>
-    /// Under a dimmed screen the layer is drawn into the renderer's picture once and shown from it
-    /// while its draws stay the same; a change under the dim draws it again.
+    /// Under a dimmed screen the layer is drawn straight while it changes, kept as the renderer's
+    /// picture once it stands still for two frames and shown from it; a change draws it straight again.
     /// </summary>
     [Fact]
     public void WhatStandsUnderADimmedScreenIsDrawnAgainOnlyWhenItChanges()
     {
         Box("page", world.Scene.Root, Screen, Rgba.White);
         var under = Box("under", world.Scene.Root, Small, Rgba.White);
+        for (var i = 0; i < Scene.MIN_LAYER_DRAWS; i++)
+        {
+            Box("clear", world.Scene.Root, Small, Rgba.White.WithAlpha(0.001f));
+        }
+
         Box("dim", world.Scene.Root, Screen, Rgba.Black.WithAlpha(0.5f));
         Box("over", world.Scene.Root, new ScreenRect(300, 300, 50, 50), Rgba.White);
         var renderer = new LayerRecorder();
 
         world.Scene.Render(renderer);
         world.Scene.Render(renderer);
+        world.Scene.Render(renderer);
         under.LocalPosition += new Vec2(10, 0);
+        world.Scene.Render(renderer);
         world.Scene.Render(renderer);
 
         Assert.Equal(
-            ["begin", "page", "small", "end", "dim", "over", "cached", "dim", "over", "begin", "page", "small", "end", "dim", "over"],
+            [
+                "page", "small", "dim", "over",
+                "begin", "page", "small", "end", "dim", "over",
+                "cached", "dim", "over",
+                "page", "small", "dim", "over",
+                "begin", "page", "small", "end", "dim", "over",
+            ],
             renderer.Events);
     }
 
@@ -77,8 +90,13 @@ public sealed class CoveredDrawingTests : IDisposable
 
         public void EndLayer() => Events.Add("end");
 
-        protected override void OnRect(ScreenRect rect, Rgba color) =>
-            Events.Add(rect == Screen ? color.A < 1 ? "dim" : "page" : rect.X == 300 ? "over" : "small");
+        protected override void OnRect(ScreenRect rect, Rgba color)
+        {
+            if (color.A > 0.01f)
+            {
+                Events.Add(rect == Screen ? color.A < 1 ? "dim" : "page" : rect.X == 300 ? "over" : "small");
+            }
+        }
     }
 
     private Node Box(string name, Node parent, ScreenRect rect, Rgba color, float cornerRadius = 0)
