@@ -25,6 +25,12 @@ public sealed unsafe class AtlasFont
     private readonly float[] advances;
     private readonly Dictionary<int, Glyphs?> bySize = [];
 
+    /// <summary>Glyph images of the sizes up to <see cref="PREPARED_UP_TO"/>, rasterised on a worker from the start, so a size first drawn only needs uploading.</summary>
+    private readonly Task<Dictionary<int, nint>> prepared;
+
+    /// <summary>Window pixels: the text sizes a window of the default size draws.</summary>
+    private const int PREPARED_UP_TO = 64;
+
     public AtlasFont(SpriteAtlas atlas, string path, int[] codepoints)
     {
         this.atlas = atlas;
@@ -43,6 +49,7 @@ public sealed unsafe class AtlasFont
         }
 
         Raylib.UnloadFontData(reference, codepoints.Length);
+        prepared = Task.Run(() => Sizes.Where(size => size <= PREPARED_UP_TO).ToDictionary(size => size, size => (nint)Rasterise(size)));
     }
 
     /// <summary>The width of <paramref name="text"/> at <paramref name="size"/> in the units of the size.</summary>
@@ -120,7 +127,7 @@ public sealed unsafe class AtlasFont
 
     private Glyphs? Pack(int size)
     {
-        var infos = Rasterise(size);
+        var infos = prepared.IsCompletedSuccessfully && prepared.Result.Remove(size, out var ready) ? (GlyphInfo*)ready : Rasterise(size);
         try
         {
             var places = new Place[codepoints.Length];
