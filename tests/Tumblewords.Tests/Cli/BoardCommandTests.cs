@@ -129,6 +129,20 @@ public sealed class BoardCommandTests : IDisposable
     }
 
     [Fact]
+    public void TheSeedALevelsCheckNamesReplaysTheBoardItFailed()
+    {
+        const string words = "RAIN,CLOUD,WET,BOOTS,PUDDLE";
+        var seed = LayoutSweep.SeedFor(1, 4, 0);
+        var failed = Assert.Throws<LayoutViolationException>(() =>
+            LayoutSweep.Run(world.Scene, 1, 4, new StageBean { Content = words.Split(','), Theme = "" }, 1));
+        Assert.Contains($"first layout (seed {seed})", failed.Message);
+
+        Assert.Equal(0, Run("board", "--words", words, "--seed", seed.ToString(CultureInfo.InvariantCulture)));
+
+        Assert.EndsWith("\n" + output, failed.Message);
+    }
+
+    [Fact]
     public void WordsTheBoardCannotLayOutAreRefused()
     {
         Assert.Equal(1, Run("board", "--words", "AB,CAT"));
