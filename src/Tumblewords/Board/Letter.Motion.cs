@@ -31,13 +31,17 @@ public sealed partial class Letter
     }
 
     /// <summary>
-    /// Stops a fall or shift still under way. A tile placed at once (a rebuild right after a found
-    /// word, when the board was left stuck) must not be carried on to the cell it was falling to.
+    /// Ends every motion of the tile: a fall or shift, the fly-in, or a fly-in still waiting for its
+    /// delay. A tile placed at once (a rebuild during the fly-in or right after a found word) must
+    /// not be carried on to the cell it had before.
     /// </summary>
     private void StopMove()
     {
         moveTween?.Kill();
         moveTween = null;
+        tweener?.Kill();
+        tweener = null;
+        doingMoveToOriginPosition = false;
     }
 
     private void StartMove(Vec2 target)
@@ -87,6 +91,13 @@ public sealed partial class Letter
     {
         doingMoveToOriginPosition = true;
         yield return Wait.Seconds(delay);
+
+        // Placed at once while waiting: the tile already stands in its cell.
+        if (!doingMoveToOriginPosition)
+        {
+            yield break;
+        }
+
         doingMoveToOriginPosition = false;
         tweener = Node.TweenPosition(StageUtils.CoordinateConvert(gridPosition), MOVE_SECONDS, Ease.InExpo);
     }

@@ -98,6 +98,12 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
             output.Write(BoardText.Format(stage.generator!));
         }
 
+        // --stop-after-words 0 shows the laid board and plays nothing.
+        if (StopAfterWords is { } limit && foundTotal >= limit)
+        {
+            return LevelResult.Stopped;
+        }
+
         var deadline = host.Scene.Clock.Now + LEVEL_LIMIT_SECONDS;
         while (!stage.IsStageOver && host.Scene.Clock.Now < deadline)
         {

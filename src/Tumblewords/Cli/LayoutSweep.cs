@@ -34,6 +34,9 @@ public static class LayoutSweep
             try
             {
                 var generator = BoardLayout.Build(holder).Generator;
+
+                // As at a level's start the panel draws first, so the seed replays the board the game and `board` lay.
+                generator.stageFinalPosition = PanelLayout.Build(holder, Vec2.Zero);
                 generator.Init(bean);
                 // Rebuilds keep the cell size of the level's first layout.
                 var cellWidth = StageUtils.GetLetterWidth();

@@ -50,27 +50,17 @@ public sealed partial class StageHandler
         if (searchWord != null && !wordsMap!.ContainsKey(searchWord.GetContent()))
         {
             searchWord = null;
-            searchIndex = 0;
+        }
+
+        // With no word under the magnifier (the first use, a resumed level, a found word) the next
+        // word is chosen like any other, so a fully marked word is never charged for again.
+        if (searchWord == null)
+        {
             if (PickNextSearchWord())
             {
                 SaveSearchWords();
             }
 
-            return;
-        }
-
-        if (searchWord == null)
-        {
-            if (availableWords.Count == 0)
-            {
-                return;
-            }
-
-            searchWord = availableWords.Values.First();
-            searchIndex = 0;
-            searchWord.GetLetters()[0].BeSearched();
-            Charge(Storage.GetSearchNum, Storage.ReduceSearchNum, Config.SEARCH_GOLD_CONSUME);
-            SaveSearchWords();
             return;
         }
 
@@ -86,7 +76,11 @@ public sealed partial class StageHandler
         }
 
         searchedWords ??= [];
-        searchedWords.Add(searchWord.GetContent());
+        if (!searchedWords.Contains(searchWord.GetContent()))
+        {
+            searchedWords.Add(searchWord.GetContent());
+        }
+
         PickNextSearchWord();
         SaveSearchWords();
     }
@@ -149,7 +143,8 @@ public sealed partial class StageHandler
         }
         else
         {
-            searchedWords = [];
+            // Nothing is stored while an earlier level is replayed: the words fully marked so far stay known through a rebuild.
+            searchedWords ??= [];
         }
 
         foreach (var text in searchedWords)

@@ -54,6 +54,12 @@ public sealed partial class StageHandler : Component
         this.siteMap = siteMap;
         this.columnSiteMap = columnSiteMap;
         this.wordsMap = wordsMap;
+        // A rebuild made while a released selection is being checked: its tiles go back to their own colour first.
+        foreach (var letter in hightLightLetterList)
+        {
+            letter.CancelHightLight();
+        }
+
         hightLightLetterList = [];
         availableWords = new Dictionary<string, Word>(StringComparer.Ordinal);
         CheckGameAvailable();

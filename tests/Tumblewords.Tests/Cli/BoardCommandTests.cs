@@ -1,5 +1,9 @@
+using System.Globalization;
 using Tumblewords.Board;
 using Tumblewords.Cli;
+using Tumblewords.Foundation;
+using Tumblewords.Layout;
+using Tumblewords.Platform;
 using Tumblewords.Tests.Board;
 
 namespace Tumblewords.Tests.Cli;
@@ -17,6 +21,22 @@ public sealed class BoardCommandTests : IDisposable
     }
 
     private int Run(params string[] args) => BoardCommand.Run(CommandLine.Parse(args), output, error);
+
+    /// <summary>
+    /// What autoplay prints with --stop-after-words 0 --print-board on a fresh store whose furthest
+    /// level is <paramref name="level"/>: the board the game lays there with <paramref name="seed"/>.
+    /// </summary>
+    private static string GameBoard(string level, int seed)
+    {
+        StageUtils.Reset();
+        using var game = new TestWorld(new SeededRandom(seed));
+        Storage.SetBestStageIndex(level);
+        var built = SceneLayout.Build(game.Scene);
+        game.Host.Step();
+        var printed = new StringWriter();
+        Assert.Equal(0, new AutoplayCommand(game.Host, built, printed) { PrintBoard = true, StopAfterWords = 0 }.Play(1));
+        return printed.ToString();
+    }
 
     [Fact]
     public void TheExampleDrawsPrintTheExampleBoard()
@@ -94,6 +114,32 @@ public sealed class BoardCommandTests : IDisposable
         Assert.Equal(first, output.ToString());
         Assert.Contains("inline=", first);
         Assert.Equal(6, first.Split('\n').Count(l => l.Contains(" orientation=", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("1-1", 7)]
+    [InlineData("1-1", 8)]
+    [InlineData("2-4", 77)]
+    [InlineData("3-10", 5)]
+    public void ALevelsBoardIsTheOneTheGameLaysWithTheSameSeed(string level, int seed)
+    {
+        Assert.Equal(0, Run("board", "--level", level, "--seed", seed.ToString(CultureInfo.InvariantCulture)));
+
+        Assert.Equal(output.ToString(), GameBoard(level, seed));
+    }
+
+    [Fact]
+    public void TheSeedALevelsCheckNamesReplaysTheBoardItFailed()
+    {
+        const string words = "RAIN,CLOUD,WET,BOOTS,PUDDLE";
+        var seed = LayoutSweep.SeedFor(1, 4, 0);
+        var failed = Assert.Throws<LayoutViolationException>(() =>
+            LayoutSweep.Run(world.Scene, 1, 4, new StageBean { Content = words.Split(','), Theme = "" }, 1));
+        Assert.Contains($"first layout (seed {seed})", failed.Message);
+
+        Assert.Equal(0, Run("board", "--words", words, "--seed", seed.ToString(CultureInfo.InvariantCulture)));
+
+        Assert.EndsWith("\n" + output, failed.Message);
     }
 
     [Fact]

@@ -18,6 +18,10 @@ public sealed class ClearingTests : IDisposable
     private static readonly string[] StuckAfterBus =
         ["BUS 0 (1,1) (2,1) (3,1)", "PIG 1 (1,2) (1,4) (1,5)", "OWL 0 (1,3) (2,2) (3,2)"];
 
+    /// <summary>Column 4 reads S U N upward from BUS's and NAP's tiles, neither word in line; SUN's own tiles lie on row 1.</summary>
+    private static readonly string[] SunElsewhere =
+        ["SUN 0 (1,1) (2,1) (3,1)", "BUS 0 (5,1) (4,2) (4,1)", "NAP 1 (4,3) (5,2) (5,3)"];
+
     private readonly PlayStage stage = new();
 
     public void Dispose() => stage.Dispose();
@@ -106,5 +110,19 @@ public sealed class ClearingTests : IDisposable
         // The tiles that were falling when the board was found stuck end up drawn in their new cells.
         stage.Host.RunFor(1.0);
         Assert.All(stage.Generator.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+    }
+
+    [Fact]
+    public void ASelectionThatLeavesTheBoardStuckLeavesNoTileHighlightedAfterTheRebuild()
+    {
+        stage.Lay(5, SunElsewhere);
+        var run = new[] { stage.Tile(4, 1), stage.Tile(4, 2), stage.Tile(4, 3) };
+
+        stage.Select(4, 1, Tumblewords.Play.StageHandler.WordConnAspect.UP, 2);
+
+        Assert.Equal(1, stage.Handler.RebuildCount);
+        Assert.Equal(["BUS", "NAP"], stage.Generator.wordsMap.Keys);
+        Assert.Empty(stage.Handler.Selection);
+        Assert.All(run, t => Assert.Equal(Config.TEXT_BOX_UNSELECTED_COLOR, t.image!.Color));
     }
 }

@@ -134,6 +134,21 @@ public sealed class MagnifierTests : IDisposable
     }
 
     [Fact]
+    public void AfterAResumeWithNoWordUnderTheMagnifierAFullyMarkedWordIsPassedOver()
+    {
+        // MILK was fully marked; the word under the magnifier then was found.
+        Storage.SaveSearchWords(new SearchWords(["MILK"], "BUN", 0));
+        Lay(stock: 5, gold: 0);
+
+        Use(1);
+
+        Assert.Same(stage.Word("JAM"), stage.Handler.SearchingWord);
+        Assert.Equal("(2,2) (6,2) (6,3) (6,4) (6,5)", Marked());
+        Assert.Equal(4, Storage.GetSearchNum());
+        Assert.Equal("MILK/JAM/0", SavedSearch());
+    }
+
+    [Fact]
     public void ASavedWordNoLongerOnTheBoardIsNotResumed()
     {
         Storage.SaveSearchWords(new SearchWords([], "BUN", 2));

@@ -38,6 +38,35 @@ public sealed class RebuildTests : IDisposable
         Assert.True(stage.Generator.siteMap.Values.All(t => t.Node.WorldPosition.Y < PlatformServices.Device.ScreenHeight));
     }
 
+    /// <summary>BUTTERFLY along the bottom of nine columns with ANT on it: the right-hand columns land last.</summary>
+    private static readonly string[] WideAndLow =
+        ["BUTTERFLY 2 (1,1) (2,1) (3,1) (4,1) (5,1) (6,1) (7,1) (8,1) (9,1)", "ANT 0 (1,2) (2,2) (3,2)"];
+
+    [Theory]
+    [InlineData(0.02)] // every column still waits for its turn to fly in
+    [InlineData(-1)] // at the reveal, the right-hand columns still in flight
+    public void ARebuildDuringTheFlyInLeavesEveryTileDrawnInItsNewCell(double afterLayout)
+    {
+        stage.Start(1, ["BUTTERFLY", "ANT"], 9, WideAndLow);
+        if (afterLayout < 0)
+        {
+            stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 5);
+        }
+        else
+        {
+            stage.Host.RunFor(1.0 + afterLayout);
+        }
+
+        Assert.Contains(stage.Generator.siteMap.Values, t => t.IsWaitingToFlyIn || t.Node.WorldPosition != StageUtils.CoordinateConvert(t.GetGridPosition()));
+        stage.Handler.Rebuild();
+        stage.Host.RunFor(3);
+
+        Assert.Equal(1, stage.Handler.RebuildCount);
+        Assert.All(stage.Generator.siteMap, e => Assert.False(e.Value.IsWaitingToFlyIn));
+        Assert.All(stage.Generator.siteMap, e => Assert.True(StageUtils.CoordinateConvert(e.Key) == e.Value.Node.WorldPosition,
+            $"{e.Value.GetContent()} cell {e.Key} drawn at {e.Value.Node.WorldPosition}, want {StageUtils.CoordinateConvert(e.Key)}"));
+    }
+
     [Fact]
     public void ARebuildAskedForAfterTheLastWordCostsNothingAndTheLevelEndsOnce()
     {

@@ -33,4 +33,29 @@ public sealed class ReplayTests : IDisposable
         Assert.Null(Storage.GetSearchWords());
         Assert.Null(Storage.GetUncompletedStageData());
     }
+
+    [Fact]
+    public void OnAReplayedLevelARebuildKeepsTheFullyMarkedWordsSoNoneIsChargedAgain()
+    {
+        stage.Lay(4, "CAT 0 (1,1) (2,1) (3,1)", "BEAR 4 (4,1) (4,2) (4,3) (4,4)");
+        Storage.AddSearchNum(20);
+        for (var i = 0; i < 4; i++)
+        {
+            stage.Handler.SearchWord();
+        }
+
+        Assert.Same(stage.Word("BEAR"), stage.Handler.SearchingWord);
+        stage.Handler.Rebuild();
+        Assert.Equal(2, stage.Handler.availableWords.Count);
+
+        // BEAR's last three tiles, then a use with every word in line fully marked: it costs nothing.
+        for (var i = 0; i < 4; i++)
+        {
+            stage.Handler.SearchWord();
+        }
+
+        Assert.Same(stage.Word("BEAR"), stage.Handler.SearchingWord);
+        Assert.Equal(20 - 7, Storage.GetSearchNum());
+        Assert.All(stage.Generator.siteMap.Values, t => Assert.True(t.IsSearched));
+    }
 }
