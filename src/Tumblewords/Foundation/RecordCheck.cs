@@ -46,7 +46,10 @@ internal static class RecordCheck
             : null;
     }
 
-    /// <summary>A stored word as a log line can carry it: characters that are not printable are written as \uXXXX.</summary>
+    /// <summary>
+    /// A word from a file as a log line can carry it: control characters are written as \uXXXX.
+    /// (The JSON reader already refuses a half of a character pair standing alone.)
+    /// </summary>
     public static string Shown(string text) => string.Concat(text.Select(c =>
-        char.IsControl(c) || char.IsSurrogate(c) ? $"\\u{(int)c:X4}" : c.ToString()));
+        char.IsControl(c) ? "\\u" + ((int)c).ToString("X4", CultureInfo.InvariantCulture) : c.ToString()));
 }

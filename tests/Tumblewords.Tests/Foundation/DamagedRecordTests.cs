@@ -27,7 +27,7 @@ public sealed class DamagedRecordTests : IDisposable
         { Storage.Key.HINT_DATA, "{\"openingWord\":\"CAT\",\"openingIndex\":-1}", "openingIndex -1 is not a letter of \"CAT\"" },
         { Storage.Key.HINT_DATA, "{\"openingWord\":\"BEAR\",\"openingIndex\":4}", "openingIndex 4 is not a letter of \"BEAR\"" },
         { Storage.Key.SEARCH_WORD, "{\"searchedWords\":[null]}", "searchedWords holds a null" },
-        { Storage.Key.SEARCH_WORD, "{\"searchedWords\":[\"\\ud83c\\udf89\"]}", "searchedWords holds \"\\uD83C\\uDF89\", not a word of the level" },
+        { Storage.Key.SEARCH_WORD, "{\"searchedWords\":[\"\\ud83c\\udf89\"]}", "searchedWords holds \"🎉\", not a word of the level" },
         { Storage.Key.SEARCH_WORD, "{\"searchingWord\":\"CAT\",\"searchingIndex\":-3}", "searchingIndex -3 is not a letter of \"CAT\"" },
         { Storage.Key.SEARCH_WORD, "{\"searchingWord\":\"CAT\",\"searchingIndex\":2147483647}", "searchingIndex 2147483647 is not a letter of \"CAT\"" },
         { Storage.Key.SEARCH_WORD, "{\"searchingWord\":\"EMU\",\"searchingIndex\":0}", "searchingWord \"EMU\" is not a word of the level" },
