@@ -21,6 +21,7 @@ public static class LevelRules
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < level.Content.Length; i++)
         {
+            // A JSON null in the list arrives as a null word, whatever the declared type says.
             var problem = WordProblem((string?)level.Content[i], i + 1, seen);
             if (problem != null)
             {
