@@ -5,7 +5,10 @@ using Tumblewords.Platform;
 
 namespace Tumblewords.Flow;
 
-/// <summary>Loads a chapter file ("Datas/data-N") and rejects level data the board cannot lay out.</summary>
+/// <summary>
+/// Loads a chapter file ("Datas/data-N"): ten levels, each with a theme and words that keep
+/// <see cref="LevelRules"/>. The first broken rule is reported naming the file, level and word.
+/// </summary>
 public static class ChapterLoader
 {
     public const int MIN_WORD_LENGTH = 3;
@@ -42,6 +45,18 @@ public static class ChapterLoader
                     if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("level_" + level, out _))
                     {
                         throw new ChapterDataException($"chapter file {name} has no level_{level}");
+                    }
+                }
+
+                for (var level = 1; level <= Config.SMALL_STAGE_NUM; level++)
+                {
+                    var bean = doc.RootElement.GetProperty("level_" + level);
+
+                    // The theme names the level on screen; a level without one is a broken file, not an empty name.
+                    if (bean.ValueKind == JsonValueKind.Object
+                        && (!bean.TryGetProperty("theme", out var theme) || theme.ValueKind != JsonValueKind.String))
+                    {
+                        throw new ChapterDataException($"chapter {chapter}, level {level} ({name}): the level has no theme");
                     }
                 }
             }

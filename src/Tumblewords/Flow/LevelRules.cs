@@ -1,8 +1,13 @@
+using System.Globalization;
 using Tumblewords.Foundation;
 
 namespace Tumblewords.Flow;
 
-/// <summary>The limits a level's words must keep so that the board and the panel can lay them out.</summary>
+/// <summary>
+/// The rules every level's words keep, for the game's loader and the level check alike: each
+/// word present, of the capital letters A to Z only (a tile holds one letter), of a length the
+/// board and a panel row can take, listed once, and few enough for the board's columns.
+/// </summary>
 public static class LevelRules
 {
     /// <summary>Null when the level is sound, else what is wrong with it, naming the word.</summary>
@@ -14,20 +19,37 @@ public static class LevelRules
         }
 
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var word in level.Content)
+        for (var i = 0; i < level.Content.Length; i++)
         {
-            if (word.Length < ChapterLoader.MIN_WORD_LENGTH || word.Length > ChapterLoader.MAX_WORD_LENGTH)
+            // A JSON null in the list arrives as a null word, whatever the declared type says.
+            var problem = WordProblem((string?)level.Content[i], i + 1, seen);
+            if (problem != null)
             {
-                return $"word \"{word}\" has {word.Length} letters; words have {ChapterLoader.MIN_WORD_LENGTH} to {ChapterLoader.MAX_WORD_LENGTH}";
-            }
-
-            if (!seen.Add(word))
-            {
-                return $"word \"{word}\" is listed twice";
+                return problem;
             }
         }
 
         return ColumnProblem(level.Content);
+    }
+
+    private static string? WordProblem(string? word, int number, HashSet<string> seen)
+    {
+        if (word == null)
+        {
+            return $"word {number.ToString(CultureInfo.InvariantCulture)} is null";
+        }
+
+        if (!word.All(char.IsAsciiLetterUpper))
+        {
+            return $"word \"{RecordCheck.Shown(word)}\" is not written in the capital letters A to Z only";
+        }
+
+        if (word.Length < ChapterLoader.MIN_WORD_LENGTH || word.Length > ChapterLoader.MAX_WORD_LENGTH)
+        {
+            return $"word \"{word}\" has {word.Length} letters; words have {ChapterLoader.MIN_WORD_LENGTH} to {ChapterLoader.MAX_WORD_LENGTH}";
+        }
+
+        return seen.Add(word) ? null : $"word \"{word}\" is listed twice";
     }
 
     /// <summary>

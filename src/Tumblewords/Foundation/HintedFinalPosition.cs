@@ -35,4 +35,13 @@ public sealed class HintedFinalPosition
 
     [JsonPropertyName("openingIndex")]
     public int OpeningIndex { get; set; }
+
+    /// <summary>
+    /// Why the record cannot be the idea tool's progress in a level of <paramref name="levelWords"/>,
+    /// or null when it can: every open word a word of the level, and the opening word, when there
+    /// is one, a word of the level with the index on one of its letters.
+    /// </summary>
+    public string? FindProblem(IReadOnlyCollection<string> levelWords) =>
+        RecordCheck.WordsProblem("openWords", OpenWords, levelWords)
+        ?? RecordCheck.PositionProblem("openingWord", OpeningWord, "openingIndex", OpeningIndex, levelWords);
 }

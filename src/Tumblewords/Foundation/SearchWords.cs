@@ -35,4 +35,13 @@ public sealed class SearchWords
 
     [JsonPropertyName("searchingIndex")]
     public int SearchingIndex { get; set; }
+
+    /// <summary>
+    /// Why the record cannot be the magnifier's progress in a level of <paramref name="levelWords"/>,
+    /// or null when it can: every marked word a word of the level, and the word being marked, when
+    /// there is one, a word of the level with the index on one of its letters.
+    /// </summary>
+    public string? FindProblem(IReadOnlyCollection<string> levelWords) =>
+        RecordCheck.WordsProblem("searchedWords", SearchedWords, levelWords)
+        ?? RecordCheck.PositionProblem("searchingWord", SearchingWord, "searchingIndex", SearchingIndex, levelWords);
 }

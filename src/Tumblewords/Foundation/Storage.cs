@@ -20,11 +20,11 @@ public static partial class Storage
     public static event Action<int>? GoldChanged;
 
     // Gold
-    public static int GetGoldNum() => Store.GetInt(Key.GOLD_NUM, 0);
+    public static int GetGoldNum() => ReadCount(Key.GOLD_NUM);
 
     public static int AddGoldNum(int num)
     {
-        var balance = GetGoldNum() + num;
+        var balance = Saturated(GetGoldNum(), num);
         Store.SetInt(Key.GOLD_NUM, balance);
         GoldChanged?.Invoke(balance);
         return balance;
@@ -44,21 +44,21 @@ public static partial class Storage
     }
 
     // Tool counts
-    public static int GetRebuildNum() => Store.GetInt(Key.REBUILD_NUM, 0);
+    public static int GetRebuildNum() => ReadCount(Key.REBUILD_NUM);
 
-    public static void AddRebuildNum(int num) => Store.SetInt(Key.REBUILD_NUM, GetRebuildNum() + num);
+    public static void AddRebuildNum(int num) => Store.SetInt(Key.REBUILD_NUM, Saturated(GetRebuildNum(), num));
 
     public static int ReduceRebuildNum(int num) => ReduceTool(Key.REBUILD_NUM, num);
 
-    public static int GetSearchNum() => Store.GetInt(Key.SEARCH_NUM, 0);
+    public static int GetSearchNum() => ReadCount(Key.SEARCH_NUM);
 
-    public static void AddSearchNum(int num) => Store.SetInt(Key.SEARCH_NUM, GetSearchNum() + num);
+    public static void AddSearchNum(int num) => Store.SetInt(Key.SEARCH_NUM, Saturated(GetSearchNum(), num));
 
     public static int ReduceSearchNum(int num) => ReduceTool(Key.SEARCH_NUM, num);
 
-    public static int GetIdeaNum() => Store.GetInt(Key.IDEA_NUM, 0);
+    public static int GetIdeaNum() => ReadCount(Key.IDEA_NUM);
 
-    public static void AddIdeaNum(int num) => Store.SetInt(Key.IDEA_NUM, GetIdeaNum() + num);
+    public static void AddIdeaNum(int num) => Store.SetInt(Key.IDEA_NUM, Saturated(GetIdeaNum(), num));
 
     public static int ReduceIdeaNum(int num) => ReduceTool(Key.IDEA_NUM, num);
 
@@ -96,11 +96,11 @@ public static partial class Storage
     }
 
     // Bonus words
-    public static int GetBonusWordNum() => Store.GetInt(Key.BONUS_WORD_COUNT, 0);
+    public static int GetBonusWordNum() => ReadCount(Key.BONUS_WORD_COUNT);
 
     public static int AddBonusWordNum(int num)
     {
-        var count = GetBonusWordNum() + num;
+        var count = Saturated(GetBonusWordNum(), num);
         Store.SetInt(Key.BONUS_WORD_COUNT, count);
         return count;
     }
@@ -147,7 +147,7 @@ public static partial class Storage
 
     private static int ReduceTool(string key, int num)
     {
-        var count = Store.GetInt(key, 0);
+        var count = ReadCount(key);
         if (count <= 0 || count < num)
         {
             return -1;

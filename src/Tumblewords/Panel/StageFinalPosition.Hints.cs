@@ -134,7 +134,7 @@ public sealed partial class StageFinalPosition
 
     partial void RestoreHints()
     {
-        DataInit(Storage.GetHintData());
+        DataInit(Storage.GetHintData(word2sMap.Keys));
         WidgetInit();
     }
 

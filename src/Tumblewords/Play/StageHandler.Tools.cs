@@ -131,7 +131,7 @@ public sealed partial class StageHandler
 
     private void SearchedWordsInit()
     {
-        var record = Storage.GetStageIndex() == Storage.GetBestStageIndex() ? Storage.GetSearchWords() : null;
+        var record = Storage.GetStageIndex() == Storage.GetBestStageIndex() ? Storage.GetSearchWords(LevelWords) : null;
         if (record != null)
         {
             searchedWords = [.. record.SearchedWords];
@@ -164,6 +164,12 @@ public sealed partial class StageHandler
             }
         }
     }
+
+    /// <summary>
+    /// The level's words, found or not: the panel holds a slot for each. A tool that shows a board
+    /// without a panel starts the level afresh, so its words are the ones on the board.
+    /// </summary>
+    private IReadOnlyCollection<string> LevelWords => (IReadOnlyCollection<string>?)stageFinalPosition?.word2sMap.Keys ?? sources ?? [];
 
     /// <summary>The board's fly-in: columns arrive from the left, 0.05 s apart; the stage reveals itself after the tallest.</summary>
     private void AnimBeforeBegin()

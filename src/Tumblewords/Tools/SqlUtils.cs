@@ -8,7 +8,8 @@ namespace Tumblewords.Tools;
 /// The bonus-word dictionary. On first activation it copies the packaged database into the
 /// writable data directory when no copy is there yet, then opens the copy; from then on the copy
 /// is used as it is, even when the package brings a newer file. A copy that cannot be read as the
-/// dictionary (damaged on disk) is set aside and copied afresh once, so the bonus words come back.
+/// dictionary or fails SQLite's page check (damaged on disk) is set aside and copied afresh once,
+/// so the bonus words come back.
 /// </summary>
 public sealed class SqlUtils : Component
 {
@@ -91,6 +92,7 @@ public sealed class SqlUtils : Component
 
         var aside = target + ".damaged";
         PlatformServices.Log.Write("bonus.db 无法读取, 重新复制; the unreadable copy is kept as " + aside);
+        CloseDatabase();
         try
         {
             File.Move(target, aside, overwrite: true);
@@ -98,6 +100,9 @@ public sealed class SqlUtils : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             PlatformServices.Log.Write("移走 bonus.db 失败: " + e.Message);
+
+            // The damaged copy is all there is: its whole pages still answer.
+            InitBonusDB(target);
             return;
         }
 
@@ -146,7 +151,6 @@ public sealed class SqlUtils : Component
         try
         {
             lookup = sql.Prepare(LOOKUP, "$name");
-            return lookup != null;
         }
         catch (SqliteException e)
         {
@@ -155,6 +159,42 @@ public sealed class SqlUtils : Component
             sql.CloseConnection();
             lookup = null;
             return false;
+        }
+
+        if (lookup == null)
+        {
+            return false;
+        }
+
+        // A damaged page further in opens fine and only loses the words stored on it, so the
+        // whole file is checked once. The connection stays open: until a sound copy replaces
+        // it, lookups still answer from the pages that are whole.
+        var problem = PageProblem(sql);
+        if (problem != null)
+        {
+            PlatformServices.Log.Write("bonus.db 检查失败: " + problem);
+        }
+
+        return problem == null;
+    }
+
+    /// <summary>SQLite's quick check of every page; null when the file is sound.</summary>
+    private static string? PageProblem(SQLiteHelper helper)
+    {
+        try
+        {
+            using var reader = helper.ExecuteQuery("PRAGMA quick_check");
+            if (reader == null || !reader.Read())
+            {
+                return "the check gave no answer";
+            }
+
+            var first = reader.IsDBNull(0) ? "" : reader.GetString(0);
+            return first == "ok" ? null : first;
+        }
+        catch (SqliteException e)
+        {
+            return e.Message;
         }
     }
 

@@ -54,6 +54,48 @@ public sealed class StorageTests : IDisposable
         }
     }
 
+    /// <summary>Every count the game adds to: gold, the three tools and the bonus words.</summary>
+    private static readonly (string Key, Func<int, int> Add, Func<int> Get)[] Counts =
+    [
+        (Storage.Key.GOLD_NUM, Storage.AddGoldNum, Storage.GetGoldNum),
+        (Storage.Key.IDEA_NUM, n => { Storage.AddIdeaNum(n); return Storage.GetIdeaNum(); }, Storage.GetIdeaNum),
+        (Storage.Key.SEARCH_NUM, n => { Storage.AddSearchNum(n); return Storage.GetSearchNum(); }, Storage.GetSearchNum),
+        (Storage.Key.REBUILD_NUM, n => { Storage.AddRebuildNum(n); return Storage.GetRebuildNum(); }, Storage.GetRebuildNum),
+        (Storage.Key.BONUS_WORD_COUNT, Storage.AddBonusWordNum, Storage.GetBonusWordNum),
+    ];
+
+    [Theory]
+    [InlineData(int.MaxValue, 25, int.MaxValue)]
+    [InlineData(int.MaxValue - 10, 25, int.MaxValue)]
+    [InlineData(int.MaxValue - 25, 25, int.MaxValue)]
+    [InlineData(100, int.MaxValue, int.MaxValue)]
+    [InlineData(-5, 25, 25)]
+    [InlineData(int.MinValue, 200, 200)]
+    public void A_stored_count_never_wraps_round_nor_reads_negative(int stored, int gain, int after)
+    {
+        foreach (var (key, add, get) in Counts)
+        {
+            world.Store.SetInt(key, stored);
+            Assert.Equal(Math.Max(stored, 0), get());
+            Assert.Equal(after, add(gain));
+            Assert.Equal(after, world.Store.GetInt(key, 0));
+        }
+
+        Assert.Equal(stored < 0 ? 2 * Counts.Length : 0, world.Log.Lines.Count(l => l.Contains(" is negative, reading it as 0", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_negative_stored_balance_pays_for_nothing()
+    {
+        world.Store.SetInt(Storage.Key.GOLD_NUM, -50);
+        world.Store.SetInt(Storage.Key.IDEA_NUM, -1);
+
+        Assert.Equal(-1, Storage.ReduceGoldNum(10));
+        Assert.Equal(-1, Storage.ReduceIdeaNum(1));
+        Assert.Equal(0, Storage.ReduceGoldNum(0));
+        Assert.Equal(0, world.Store.GetInt(Storage.Key.GOLD_NUM, 0));
+    }
+
     [Fact]
     public void Bonus_words_join_with_commas_and_the_counter_resets_to_a_present_zero()
     {

@@ -12,9 +12,10 @@ public sealed class MagnifierTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
+    /// <summary>The example board as a resumed level that also had BUN, already found.</summary>
     private void Lay(int stock, int gold)
     {
-        stage.Lay(6, PlayStage.Example);
+        stage.LayLevel(["TEA", "BREAD", "MILK", "JAM", "EGG", "BUN"], 6, PlayStage.Example);
         Storage.AddSearchNum(stock);
         Storage.AddGoldNum(gold);
     }

@@ -179,6 +179,26 @@ public sealed class SqlUtilsTests : IDisposable
     }
 
     [Fact]
+    public void ACopyWithADamagedPageIsSetAsideAndCopiedAfreshSoNoWordIsLost()
+    {
+        var words = Enumerable.Range(0, 400).Select(i => $"word{i:000}").ToArray();
+        dictionary.WritePackaged([.. words.Select(w => (w, DictionaryFixture.Record(w, "An entry long enough to fill a few pages of the file.")))]);
+        File.Copy(dictionary.PackagedPath, dictionary.CopyPath);
+        var bytes = File.ReadAllBytes(dictionary.CopyPath);
+        Assert.True(bytes.Length >= 8 * 4096);
+
+        // The third page, a page of the table's rows: the file still opens, its schema is whole.
+        Array.Fill(bytes, (byte)0x5A, 2 * 4096, 4096);
+        File.WriteAllBytes(dictionary.CopyPath, bytes);
+
+        dictionary.Start();
+
+        Assert.Contains(world.Log.Lines, l => l.StartsWith("bonus.db 检查失败: ", StringComparison.Ordinal));
+        Assert.Equal(bytes, File.ReadAllBytes(dictionary.CopyPath + ".damaged"));
+        Assert.All(words, w => Assert.Equal(w, SqlUtils.Query(w)?.Word));
+    }
+
+    [Fact]
     public void ADamagedCopyOfADamagedPackageLeavesLookupsEmpty()
     {
         DamageCopy("garbage");
