@@ -2,15 +2,6 @@ using Tumblewords.Platform;
 
 namespace Tumblewords.Tests.Flow;
 
-/// <summary>Thrown by <see cref="CrashingStore"/> where the game dies.</summary>
-public sealed class SimulatedCrash : Exception
-{
-    public SimulatedCrash()
-        : base("the game was killed here")
-    {
-    }
-}
-
 /// <summary>
 /// A store that dies at its k-th durable write: a write outside a batch, or the end of an outermost
 /// batch that wrote something. That write never reaches the store below, and from then on every call
