@@ -75,8 +75,13 @@ public sealed class GameController : Component
         else
         {
             Config.USER_TAG = 0;
-            Storage.SetIsNewUser(1);
-            Storage.AddGoldNum(200);
+
+            // The flag and the gift together: a kill between them would leave a player with neither the gold nor a second gift.
+            Storage.Transaction(() =>
+            {
+                Storage.SetIsNewUser(1);
+                Storage.AddGoldNum(200);
+            });
         }
 
         var level = StageIndex.LevelNumber(Storage.GetBestStageIndex());
@@ -120,8 +125,10 @@ public sealed class GameController : Component
 
         var index = detail?.data as string ?? Storage.GetStageIndex();
         PlatformServices.Log.Write("跳转到 ---" + index);
-        Storage.SetStageIndex(index);
+
+        // The stage left first: a win it still holds advances the progress before the chosen level becomes current.
         DestroyStage();
+        Storage.SetStageIndex(index);
         MakeStage();
     }
 
@@ -136,6 +143,7 @@ public sealed class GameController : Component
         // The init routine runs on this controller, so it outlives the stage unless stopped here.
         initRoutine?.Stop();
         initRoutine = null;
+        currentStage?.GetComponent<StageCtrl>()?.Leave();
         currentStage?.Destroy();
         currentStage = null;
     }

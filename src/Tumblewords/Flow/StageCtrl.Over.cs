@@ -13,6 +13,24 @@ public sealed partial class StageCtrl
 
     public bool IsStageOver => stageOverDone;
 
+    /// <summary>
+    /// The stage is being left (back, or another level chosen): a level whose last word is found but
+    /// whose stage-over screen is still to come is won all the same. Its win is recorded now and
+    /// nothing more is shown.
+    /// </summary>
+    public void Leave()
+    {
+        if (!stageOverPending || stageOverDone)
+        {
+            return;
+        }
+
+        stageOverPending = false;
+        stageOverDone = true;
+        AnalyticsUtils.OnSuccess();
+        RecordWin();
+    }
+
     /// <summary>The end of a won level: after the delay, report, advance, hide the tools and show the stage-over screen.</summary>
     public IEnumerator<object?> HandleStageOver(float delay)
     {
@@ -32,7 +50,7 @@ public sealed partial class StageCtrl
         stageOverDone = true;
         AnalyticsUtils.OnSuccess();
         AudioCtrl.Play(Config.GAME_WIN);
-        StageClear();
+        RecordWin();
         userOperator?.GetComponent<UserOperator>()?.OnStageOver();
         finalPosition?.AnimStageOver();
         if (overManager != null)

@@ -39,6 +39,23 @@ public sealed partial class StageCtrl
         PlatformServices.Log.Write("最高关卡---" + Storage.GetBestStageIndex());
     }
 
+    /// <summary>The chapter reward, paid whenever the tenth level of a chapter is completed, replays included.</summary>
+    public static void PayChapterReward(int completedStageNum)
+    {
+        if (completedStageNum % StageOverManager.SMALL_STAGE_NUM_IN_BIGSTAGE == 0)
+        {
+            Storage.AddGoldNum(Config.OVER_STAGE_REWARD);
+            Events.Trigger(Events.EventType.GOLD_CHANGE);
+        }
+    }
+
+    /// <summary>A won level is one action: the advanced indices, the dropped save and the chapter reward are stored together.</summary>
+    private void RecordWin() => Storage.Transaction(() =>
+    {
+        StageClear();
+        PayChapterReward(stageNum);
+    });
+
     /// <summary>Asks for the next level, then removes this stage object.</summary>
     public void RequestNextStage()
     {

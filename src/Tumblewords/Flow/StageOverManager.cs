@@ -5,7 +5,10 @@ using Tumblewords.Screens;
 
 namespace Tumblewords.Flow;
 
-/// <summary>The stage-over screen: the completed level, the chapter's progress, the chapter reward and the way on.</summary>
+/// <summary>
+/// The stage-over screen: the completed level, the chapter's progress and the way on. The chapter
+/// reward it tells of was paid with the win itself (<see cref="StageCtrl.PayChapterReward"/>).
+/// </summary>
 public sealed class StageOverManager : Component
 {
     public const int SMALL_STAGE_NUM_IN_BIGSTAGE = 10;
@@ -34,11 +37,6 @@ public sealed class StageOverManager : Component
         if (progress != null)
         {
             progress.Value = k / 10f;
-            if (progress.Value > 0.99f)
-            {
-                Storage.AddGoldNum(Config.OVER_STAGE_REWARD);
-                Events.Trigger(Events.EventType.GOLD_CHANGE);
-            }
         }
 
         // After the last level of the last chapter play wraps to level 1; the caption says so.

@@ -3,7 +3,8 @@ namespace Tumblewords.Platform;
 /// <summary>A store that lives in memory only, for tests.</summary>
 public sealed class MemoryKeyValueStore : IKeyValueStore
 {
-    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private readonly Stack<Dictionary<string, object>> batchStarts = new();
+    private Dictionary<string, object> values = new(StringComparer.Ordinal);
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -17,6 +18,17 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     public void SetString(string key, string value) => values[key] = value;
 
     public void Delete(string key) => values.Remove(key);
+
+    public void BeginBatch() => batchStarts.Push(new Dictionary<string, object>(values, StringComparer.Ordinal));
+
+    public void EndBatch(bool keep)
+    {
+        var start = batchStarts.Pop();
+        if (!keep)
+        {
+            values = start;
+        }
+    }
 
     public IReadOnlyList<KeyValuePair<string, object>> Entries() =>
         [.. values.OrderBy(p => p.Key, StringComparer.Ordinal)];

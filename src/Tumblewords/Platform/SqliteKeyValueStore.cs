@@ -1,10 +1,12 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Tumblewords.Platform;
 
 /// <summary>
-/// The key-value store on SQLite. Each write is its own committed statement with full
-/// synchronisation, so a kill right after a write loses nothing.
+/// The key-value store on SQLite. A write outside a batch is its own committed statement with
+/// full synchronisation, so a kill right after a write loses nothing; a batch is a transaction,
+/// its inner batches savepoints, so a kill before its end leaves none of its writes.
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
@@ -12,6 +14,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private const int SQLITE_NOTADB = 26;
 
     private readonly SqliteConnection connection;
+    private int batchDepth;
 
     public SqliteKeyValueStore(string path)
     {
@@ -44,7 +47,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
         {
             SqliteConnection.ClearAllPools();
-            var aside = path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            var aside = path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
             log($"saved data {path} cannot be read ({e.Message}); kept as {aside}, starting with a new store");
             File.Move(path, aside);
             foreach (var side in new[] { "-wal", "-shm" })
@@ -91,6 +94,42 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
         list.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
         return list;
+    }
+
+    public void BeginBatch()
+    {
+        // The outermost savepoint opens the transaction; the inner ones mark where a dropped batch rolls back to.
+        Execute("SAVEPOINT batch" + batchDepth.ToString(CultureInfo.InvariantCulture));
+        batchDepth++;
+    }
+
+    public void EndBatch(bool keep)
+    {
+        batchDepth--;
+        var name = "batch" + batchDepth.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            if (!keep)
+            {
+                Execute("ROLLBACK TO " + name);
+            }
+
+            Execute("RELEASE " + name);
+        }
+        catch (SqliteException) when (batchDepth == 0)
+        {
+            // A commit that failed must not leave the transaction open, or every later write would join it unseen.
+            try
+            {
+                Execute("ROLLBACK");
+            }
+            catch (SqliteException)
+            {
+                // SQLite had already ended the transaction itself.
+            }
+
+            throw;
+        }
     }
 
     public void Dispose() => connection.Dispose();

@@ -84,8 +84,13 @@ public sealed partial class StageHandler
         hightLightLetterList.Clear();
     }
 
-    /// <summary>Compares a selected text, unchanged, with the remaining target words.</summary>
-    public void WordCheck(string content)
+    /// <summary>
+    /// Compares a selected text, unchanged, with the remaining target words. A found word is one
+    /// action: the board's save, and the rebuild of a board it leaves stuck, or the bonus word's count and reward.
+    /// </summary>
+    public void WordCheck(string content) => Storage.Transaction(() => CheckWord(content));
+
+    private void CheckWord(string content)
     {
         if (content == lastCheckContent)
         {

@@ -17,7 +17,16 @@ public sealed partial class StageHandler
     public int SearchIndex => searchIndex;
 
     /// <summary>Lays the remaining words out anew (the rebuild tool, or a board with no word in line).</summary>
-    public void Rebuild()
+    public void Rebuild() => Storage.Transaction(ChargeAndRebuild);
+
+    /// <summary>Opens the next letter of a target word in the panel.</summary>
+    public void HaveAnIdea() => Storage.Transaction(() => stageFinalPosition?.HaveAnIdea(availableWords));
+
+    /// <summary>Marks the next tile of a word in line, one tile per use.</summary>
+    public void SearchWord() => Storage.Transaction(MarkNextTile);
+
+    /// <summary>The rebuild's charge and the new board's save are one action.</summary>
+    private void ChargeAndRebuild()
     {
         // A won board waiting for its stage-over screen has nothing to lay out: the tool would be charged for nothing.
         if (wordsMap is { Count: 0 })
@@ -40,11 +49,8 @@ public sealed partial class StageHandler
         generator.HandlerLetterLevel();
     }
 
-    /// <summary>Opens the next letter of a target word in the panel.</summary>
-    public void HaveAnIdea() => stageFinalPosition?.HaveAnIdea(availableWords);
-
-    /// <summary>Marks the next tile of a word in line, one tile per use.</summary>
-    public void SearchWord()
+    /// <summary>The magnifier's charge and its saved marks are one action.</summary>
+    private void MarkNextTile()
     {
         // A word found on the board while under the magnifier leaves it: its tiles are gone.
         if (searchWord != null && !wordsMap!.ContainsKey(searchWord.GetContent()))

@@ -21,6 +21,13 @@ public sealed partial class UserOperator
         }
 
         bonusWords.Add(content);
+        Storage.Transaction(() => CountBonusWord(content));
+        return true;
+    }
+
+    /// <summary>The count, the reward of every 25th word and the stored list move together.</summary>
+    private void CountBonusWord(string content)
+    {
         var n = Storage.AddBonusWordNum(1);
         if (n >= Config.MAX_BONUS_WORD_NUM)
         {
@@ -32,7 +39,6 @@ public sealed partial class UserOperator
 
         ShowBonusCount(n);
         Storage.AddBonusWord(content);
-        return true;
     }
 
     /// <summary>Opens the bonus-word panel, carrying the bonus button over it, or closes it and brings the button home.</summary>

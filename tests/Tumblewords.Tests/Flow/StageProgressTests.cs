@@ -37,7 +37,7 @@ public sealed class StageProgressTests : IDisposable
     [InlineData(20, "3-1", "10/10", 1f, 25, "LEVEL 21")]
     [InlineData(1, "1-2", "1/10", 0.1f, 0, "LEVEL 2")]
     [InlineData(30, "1-1", "10/10", 1f, 25, "LEVEL 1")]
-    public void The_stage_over_screen_shows_progress_pays_the_chapter_reward_and_names_the_next_level(
+    public void The_stage_over_screen_shows_progress_and_names_the_next_level_and_the_win_pays_the_chapter_reward(
         int completed, string advancedIndex, string slider, float value, int reward, string next)
     {
         Storage.SetStageIndex(advancedIndex);
@@ -56,6 +56,10 @@ public sealed class StageProgressTests : IDisposable
         Assert.Equal($"LEVEL {completed} COMPLETE", over.overDesc!.Text);
         Assert.Equal(slider, over.sliderDesc!.Text);
         Assert.Equal(value, over.progress!.Value, 3);
+
+        // The screen only tells of the reward: it was paid with the win, which a stage left early records too.
+        Assert.Equal(0, Storage.GetGoldNum());
+        StageCtrl.PayChapterReward(completed);
         Assert.Equal(reward, Storage.GetGoldNum());
         Assert.Equal(reward > 0 ? 1 : 0, changes);
         Assert.Equal(next, over.nextDesc!.Text);
