@@ -44,6 +44,8 @@ public static class AdCardLayout
         var note = Ui.Text(card, "note", "", new Vec2(0, -650), new Vec2(840, 70), 52, Palette.TextDim);
         var close = Ui.CaptionButton(card, "close", "×", new Vec2(PANEL_WIDTH / 2 - 90, 680), new Vec2(120, 120), Palette.Button,
             Palette.ButtonDark, 88);
+        // Esc closes the advert only once its close button is up.
+        card.AddComponent(new BackKeyAction(close));
         return new AdCard
         {
             Root = card, Body = body, Close = close, Note = note, ProgressFill = fill, ProgressWidth = BAR_WIDTH,

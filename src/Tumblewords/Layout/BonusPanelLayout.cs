@@ -60,6 +60,7 @@ public static class BonusPanelLayout
         var (list, container) = List(card, new Vec2(0, top - 290 - ListSize.Y / 2));
         var detail = DetailWindow(root);
         var entry = EntryTemplate(detail);
+        root.AddComponent(new BackKeyAction(cancel));
         var op = card.AddComponent(new BonusOperator
         {
             cancelBtn = cancel,
@@ -110,6 +111,7 @@ public static class BonusPanelLayout
         content.Wrap = true;
         var ok = Ui.CaptionButton(card, "cancelBtn", "OK", new Vec2(0, -225), new Vec2(300, 110), Palette.Button, Palette.ButtonDark,
             56);
+        window.AddComponent(new BackKeyAction(ok));
         return card.AddComponent(new BonusDetail { cancelBtn = ok, title = title, detailContent = content });
     }
 

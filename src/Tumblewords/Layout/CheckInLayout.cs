@@ -34,6 +34,8 @@ public static class CheckInLayout
         Ui.Text(grats, "amount", "+" + CheckInGiftCtrl.CHECK_IN_GOLD + " GOLD", new Vec2(0, -60), new Vec2(600, 90), 72, Palette.Accent);
         grats.SetActive(false);
 
+        // The gift sequence owns the screen until its coins have flown: the back key does nothing meanwhile.
+        panel.AddComponent(new BackKeyAction(null));
         return panel.AddComponent(new CheckInGiftCtrl
         {
             giftBtn = giftBtn,

@@ -20,6 +20,7 @@ public static class LoginCardLayout
         var cancel = Ui.CaptionButton(card, "cancel", "Cancel", new Vec2(0, -340), new Vec2(600, 130), Palette.PanelLight,
             Palette.Letterbox, 56);
         Ui.Text(card, "paused", "The game waits while you sign in", new Vec2(0, -470), new Vec2(760, 50), 36, Palette.TextDim);
+        card.AddComponent(new BackKeyAction(cancel));
         return new LoginCard { Root = card, Continue = next, Cancel = cancel, Status = status };
     }
 }

@@ -46,6 +46,7 @@ public static class ServicesLayout
 
         var adManager = services.AddComponent(new AdManager { gameController = controller });
         var sdkManager = services.AddComponent(new SdkManager { analytics = analytics, advertising = ads, social = social });
+        adManager.onGameShown = sdkManager.OnGameShown;
         return new Built(adManager, sdkManager, ads, social, analytics);
     }
 

@@ -36,6 +36,7 @@ public static class SettingsLayout
             soundDesc = soundDesc,
             loginBtn = login,
         });
+        panel.AddComponent(new BackKeyAction(close));
         panel.SetActive(false);
         return settings;
     }

@@ -28,6 +28,7 @@ public static class StoreLayout
         var goldBtn = goldNode.AddComponent(new Button());
 
         var video = BuildVideoOffer(store);
+        store.AddComponent(new BackKeyAction(back));
         store.SetActive(false);
         return store.AddComponent(new StoreCtrl { goldText = goldText, goldBtn = goldBtn, back = back, videoRewardCtrl = video });
     }

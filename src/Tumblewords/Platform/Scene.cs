@@ -10,6 +10,7 @@ public sealed class Scene
     private readonly List<IFrameUpdate> frameUpdates = [];
     private readonly List<ILayoutPass> layoutPasses = [];
     private readonly List<Body2D> bodies = [];
+    private readonly List<BackKeyAction> backKeys = [];
     private int modals;
 
     public Scene(IInput input)
@@ -38,6 +39,18 @@ public sealed class Scene
 
     /// <summary>Gravity for decoration bodies, in pixels per second squared.</summary>
     public Vec2 Gravity { get; set; } = new(0, -30f);
+
+    /// <summary>Gives the back key to the popup shown last; false when no popup is open.</summary>
+    public bool HandleBackKey()
+    {
+        if (backKeys.Count == 0)
+        {
+            return false;
+        }
+
+        backKeys[^1].Run();
+        return true;
+    }
 
     public float TimeScale
     {
@@ -127,6 +140,13 @@ public sealed class Scene
         {
             modals++;
         }
+
+        if (c is BackKeyAction k)
+        {
+            // Shown again, a popup comes to the top of the stack.
+            backKeys.Remove(k);
+            backKeys.Add(k);
+        }
     }
 
     internal void Unregister(Component c)
@@ -154,6 +174,11 @@ public sealed class Scene
         if (c is ModalBlocker)
         {
             modals--;
+        }
+
+        if (c is BackKeyAction k)
+        {
+            backKeys.Remove(k);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Tumblewords.Screens;
 /// <summary>
 /// The menu bar over the start page and the levels: a back/settings button whose picture decides
 /// what it does, a levels button that opens the stage list, and the gold group that opens the
-/// store. The back key does what the topmost screen's back button does.
+/// store. The back key goes to the topmost open popup; with none open it does what the back button does.
 /// </summary>
 public sealed class MenuCtrl : Component, IFrameUpdate
 {
@@ -84,24 +84,20 @@ public sealed class MenuCtrl : Component, IFrameUpdate
 
     public void FrameUpdate()
     {
-        if (Scene.Input.BackPressed && !Scene.HasModal)
+        if (Scene.Input.BackPressed)
         {
             OnBackKey();
         }
     }
 
-    /// <summary>The back key: the store or settings close as their own back buttons would; otherwise the menu's back button.</summary>
+    /// <summary>
+    /// The back key: the topmost open popup (settings, the store, a bonus-word window, a card over
+    /// the game, the daily gift) takes it; with none open, the menu's back button.
+    /// </summary>
     public void OnBackKey()
     {
-        if (storeCtrl != null && storeCtrl.Node.ActiveInHierarchy)
-        {
-            storeCtrl.back?.Click();
-        }
-        else if (settings != null && settings.Node.ActiveInHierarchy)
-        {
-            settings.back?.Click();
-        }
-        else
+        // A card over the game always has its own handler; the guard keeps the key from the screens under one that did not.
+        if (!Scene.HandleBackKey() && !Scene.HasModal)
         {
             backBtn?.Click();
         }

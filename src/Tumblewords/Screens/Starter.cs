@@ -46,13 +46,11 @@ public sealed class Starter : Component
             return;
         }
 
-        if (Storage.GetSocialUserId().Length != 0)
+        if (IsLoggedIn())
         {
-            loginBtn.Node.SetActive(false);
             return;
         }
 
-        loginBtn.Node.SetActive(true);
         loginBtn.RemoveAllListeners();
         loginBtn.AddListener(() => sdkManager?.SocialLogin());
     }
@@ -112,9 +110,12 @@ public sealed class Starter : Component
         checkInGift?.SetActive(true);
     }
 
+    private static bool IsLoggedIn() => Storage.GetSocialUserId().Length != 0;
+
+    /// <summary>The login button comes back with the page only while no player is logged in, on every path.</summary>
     private void ShowPageButtons(bool show)
     {
-        loginBtn?.Node.SetActive(show);
+        loginBtn?.Node.SetActive(show && !IsLoggedIn());
         gameName?.SetActive(show);
         starterBtn?.Node.SetActive(show);
     }

@@ -19,6 +19,9 @@ public sealed class AdManager : Component
     /// <summary>Closes the store after a reward.</summary>
     public GameController? gameController;
 
+    /// <summary>Told when an advert covers the game and when it goes, so the game's time stands still behind it.</summary>
+    public Action<bool>? onGameShown;
+
     private IAdvertisingEvents? subscribed;
 
     public static IAdvertisingSdk Sdk { get; set; } = new NoAdvertising();
@@ -56,17 +59,24 @@ public sealed class AdManager : Component
     /// <summary>Reports the opening once; the duplicate report the design allowed is left out.</summary>
     public void InterstitialAdOpenedEvent()
     {
+        onGameShown?.Invoke(false);
         AnalyticsUtils.OpenInterstitial();
         PlatformServices.Log.Write(LOG + "插频打开");
     }
 
-    public void InterstitialAdClosedEvent() => Sdk.LoadInterstitial();
-
-    public void RewardedVideoAdOpenedEvent() => PlatformServices.Log.Write(LOG + "激励视频打开");
-
-    public void RewardedVideoAdClosedEvent()
+    public void InterstitialAdClosedEvent()
     {
+        onGameShown?.Invoke(true);
+        Sdk.LoadInterstitial();
     }
+
+    public void RewardedVideoAdOpenedEvent()
+    {
+        onGameShown?.Invoke(false);
+        PlatformServices.Log.Write(LOG + "激励视频打开");
+    }
+
+    public void RewardedVideoAdClosedEvent() => onGameShown?.Invoke(true);
 
     public void RewardedVideoAvailabilityChangedEvent(bool available)
     {

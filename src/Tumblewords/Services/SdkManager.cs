@@ -6,7 +6,7 @@ namespace Tumblewords.Services;
 /// <summary>
 /// Starts the outside services in the order analytics, advertising, social login; passes app
 /// pause and resume to the advertising service; stops the game's time while the social-login
-/// service covers it; and runs the social login that the start page and settings offer.
+/// service or an advert covers it; and runs the social login that the start page and settings offer.
 /// </summary>
 public sealed class SdkManager : Component
 {
@@ -27,6 +27,7 @@ public sealed class SdkManager : Component
 #pragma warning restore IDE1006
 
     private IDevice? device;
+    private int covers;
 
     /// <summary>Starts a social login: the login buttons of the start page and the settings panel.</summary>
     public void SocialLogin() => social?.LogInWithReadPermissions(READ_PERMISSIONS, AuthCallback);
@@ -112,8 +113,16 @@ public sealed class SdkManager : Component
         PlatformServices.Log.Write("Failed to Initialize the " + SOCIAL_SDK_NAME + " SDK");
     }
 
-    /// <summary>The social-login service's hide/show callback: the game's time stands still while it is covered.</summary>
-    public void OnGameShown(bool isGameShown) => Scene.TimeScale = isGameShown ? 1 : 0;
+    /// <summary>
+    /// The hide/show callback of the outside services' cards (the sign-in card, an advert): the
+    /// game's time stands still while any of them covers it, so one closing does not restart the
+    /// time under another.
+    /// </summary>
+    public void OnGameShown(bool isGameShown)
+    {
+        covers = isGameShown ? Math.Max(0, covers - 1) : covers + 1;
+        Scene.TimeScale = covers > 0 ? 0 : 1;
+    }
 
     protected override void Start()
     {

@@ -12,9 +12,12 @@ public sealed class BonusDetail : Component
     public Label? title;
     public Label? detailContent;
 
+    /// <summary>Shown for a word the dictionary has no explanation for, or lacks.</summary>
+    public const string NO_EXPLANATION = "No explanation for this word.";
+
     /// <summary>
     /// Shows the window with the word and its first explanation. A word that has none, or that the
-    /// dictionary lacks, leaves the explanation text as it was.
+    /// dictionary lacks, says so: the previous word's text would pass for this one's.
     /// </summary>
     public void WidgetInit(string title)
     {
@@ -25,9 +28,9 @@ public sealed class BonusDetail : Component
         }
 
         var bean = SqlUtils.Query(title.ToLowerInvariant());
-        if (bean is { Detail.Count: > 0 } && detailContent != null)
+        if (detailContent != null)
         {
-            detailContent.Text = bean.Detail[0].Txt;
+            detailContent.Text = bean is { Detail.Count: > 0 } ? bean.Detail[0].Txt : NO_EXPLANATION;
         }
     }
 

@@ -6,7 +6,8 @@ namespace Tumblewords.Tools;
 
 /// <summary>
 /// The gold counter of a stage object: it shows the stored gold and makes the deductions that the
-/// tools ask for. It listens to the bus from its first activation until it is destroyed.
+/// tools ask for. It listens to the bus from the moment it is attached until it is destroyed: the
+/// tool bar stays hidden until the level is revealed, and a charge raised before that still counts.
 /// </summary>
 public sealed class GoldConsume : Component
 {
@@ -39,7 +40,7 @@ public sealed class GoldConsume : Component
         }
     }
 
-    protected override void Start()
+    protected override void OnAttach()
     {
         onGoldMinus = OnGoldMinus;
         onCheckGoldGet = OnCheckGoldGet;

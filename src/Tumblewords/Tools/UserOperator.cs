@@ -62,15 +62,15 @@ public sealed partial class UserOperator : Component
         }
     }
 
-    protected override void Start()
+    /// <summary>
+    /// Listens and loads the found bonus words as soon as the bar is built: the bar stays hidden
+    /// until the level is revealed, and a word found or a tool charged before that must count once.
+    /// </summary>
+    protected override void OnAttach()
     {
         onCountsChanged = GetAndShowOperatorNum;
         Events.On(Events.EventType.USER_OPERATOR_NUM_CHANGED, onCountsChanged);
-        if (bonusBtn != null)
-        {
-            bonusPos = bonusBtn.Node.WorldPosition;
-        }
-
+        RememberBonusPosition();
         bonusWords = [];
         var stored = Storage.GetBonusWords();
         if (!string.IsNullOrEmpty(stored))
@@ -86,11 +86,22 @@ public sealed partial class UserOperator : Component
         GetAndShowOperatorNum(null);
     }
 
+    /// <summary>Taken again when first shown: by then the stage object stands where it is played.</summary>
+    protected override void Start() => RememberBonusPosition();
+
     protected override void OnDestroy()
     {
         if (onCountsChanged != null)
         {
             Events.Off(Events.EventType.USER_OPERATOR_NUM_CHANGED, onCountsChanged);
+        }
+    }
+
+    private void RememberBonusPosition()
+    {
+        if (bonusBtn != null)
+        {
+            bonusPos = bonusBtn.Node.WorldPosition;
         }
     }
 

@@ -126,4 +126,32 @@ public sealed class NodeTests : IDisposable
         card.Destroy();
         Assert.False(world.Scene.HasModal);
     }
+
+    [Fact]
+    public void The_back_key_goes_to_the_popup_shown_last_and_to_nobody_once_all_are_hidden_or_destroyed()
+    {
+        var pressed = new List<string>();
+        var under = Popup("under", pressed);
+        var over = Popup("over", pressed);
+
+        Assert.True(world.Scene.HandleBackKey());
+        under.SetActive(false);
+        under.SetActive(true);
+        Assert.True(world.Scene.HandleBackKey());
+        under.Destroy();
+        Assert.True(world.Scene.HandleBackKey());
+        over.SetActive(false);
+
+        Assert.False(world.Scene.HandleBackKey());
+        Assert.Equal(["over", "under", "over"], pressed);
+    }
+
+    private Node Popup(string name, List<string> pressed)
+    {
+        var popup = world.Node(name);
+        var close = popup.Scene.CreateNode("close", popup).AddComponent(new Button());
+        close.AddListener(() => pressed.Add(name));
+        popup.AddComponent(new BackKeyAction(close));
+        return popup;
+    }
 }

@@ -28,6 +28,7 @@ public sealed class CheckInTests
         Assert.True(game.Menu.goldBtn!.Node.ActiveInHierarchy);
         game.PressBackKey();
         Assert.Equal(!gift, game.Settings.Node.ActiveInHierarchy);
+        Assert.Equal(gift, game.Gift is { Node.ActiveInHierarchy: true });
     }
 
     [Fact]

@@ -125,16 +125,4 @@ public sealed class SettingsTests
         Assert.False(game.Settings.Node.ActiveInHierarchy);
         Assert.True(game.Starter.Node.ActiveInHierarchy);
     }
-
-    [Fact]
-    public void The_back_key_leaves_the_screens_alone_while_the_sign_in_card_covers_them()
-    {
-        using var game = new GameScene();
-        game.Host.RunFor(2);
-        game.Tap(game.Starter.loginBtn!);
-        Assert.True(game.World.Scene.HasModal);
-
-        game.PressBackKey();
-        Assert.False(game.Settings.Node.ActiveInHierarchy);
-    }
 }

@@ -59,18 +59,38 @@ public sealed class StarterTests
     }
 
     [Theory]
-    [InlineData("", true)]
-    [InlineData("10203", false)]
-    public void The_login_button_shows_while_no_user_id_is_stored_and_always_after_the_stage_list(string userId, bool shownAtFirst)
+    [InlineData("", "levels")]
+    [InlineData("10203", "levels")]
+    [InlineData("", "gift")]
+    [InlineData("10203", "gift")]
+    public void The_login_button_shows_only_while_no_user_id_is_stored_on_every_path(string userId, string path)
     {
-        using var game = new GameScene(store => store.SetString(Storage.Key.SOCIAL_USERID, userId));
+        var gift = path == "gift";
+        using var game = new GameScene(store =>
+        {
+            store.SetString(Storage.Key.SOCIAL_USERID, userId);
+            if (gift)
+            {
+                store.SetInt(Storage.Key.NOW_DATE, 20261222);
+            }
+        }, new DateTime(2026, 12, 23));
         var login = game.Starter.loginBtn!;
-        Assert.Equal(shownAtFirst, login.Node.ActiveInHierarchy);
+        Assert.Equal(userId.Length == 0 && !gift, login.Node.ActiveInHierarchy);
 
-        game.OpenLevels();
-        game.Back();
+        if (gift)
+        {
+            var panel = game.Gift!.Node;
+            game.Tap(game.Gift.giftBtn!);
+            Assert.True(game.Host.RunUntil(() => panel.IsDestroyed, 3));
+        }
+        else
+        {
+            game.OpenLevels();
+            game.Back();
+        }
 
-        Assert.True(login.Node.ActiveInHierarchy);
+        Assert.True(game.Starter.starterBtn!.Node.ActiveInHierarchy);
         Assert.True(game.Starter.gameName!.ActiveInHierarchy);
+        Assert.Equal(userId.Length == 0, login.Node.ActiveInHierarchy);
     }
 }

@@ -67,6 +67,39 @@ public sealed class AdvertisingStandInTests : IDisposable
         Assert.True(ads.IsInterstitialReady());
     }
 
+    [Theory]
+    [InlineData("InterstitialCard")]
+    [InlineData("RewardedCard")]
+    public void The_games_time_stands_still_while_an_advert_covers_it(string name)
+    {
+        var s = new ServicesScene(world);
+        world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
+        var clock = world.Scene.Clock;
+        if (name == "InterstitialCard")
+        {
+            AdManager.deadCount = 3;
+            AdManager.RequestInterstitial();
+        }
+        else
+        {
+            AdManager.Sdk.ShowRewardedVideo();
+        }
+
+        world.Host.Step();
+        var card = s.Card("AdLayer/" + name)!;
+        Assert.True(card.ActiveInHierarchy);
+        var covered = clock.Now;
+        world.Host.RunFor(AdvertisingStandIn.INTERSTITIAL_SECONDS + 0.5);
+        Assert.Equal(0, world.Scene.TimeScale);
+        Assert.Equal(covered, clock.Now);
+
+        s.Tap(card.Find("close")!);
+        Assert.False(card.ActiveSelf);
+        Assert.Equal(1, world.Scene.TimeScale);
+        world.Host.RunFor(1);
+        Assert.InRange(clock.Now - covered, 0.95, 1.05);
+    }
+
     [Fact]
     public void A_card_is_drawn_over_screens_added_after_it_and_swallows_the_presses_meant_for_them()
     {
@@ -205,5 +238,6 @@ public sealed class AdvertisingStandInTests : IDisposable
         LoadLevels(s, 4);
         Assert.False(s.Advertising!.IsShowing);
         Assert.Single(s.AnalyticsTexts(), "Open Interstitial");
+        Assert.Equal(1, world.Scene.TimeScale);
     }
 }

@@ -109,7 +109,7 @@ public sealed class SdkManagerTests : IDisposable
     [Fact]
     public void The_game_stands_still_while_the_login_service_covers_it()
     {
-        Start();
+        var manager = Start();
         var done = false;
         world.Scene.Scheduler.Start(world.Scene.Root, After(1.0, () => done = true));
 
@@ -117,6 +117,11 @@ public sealed class SdkManagerTests : IDisposable
         Assert.Equal(0, world.Scene.TimeScale);
         world.Host.RunFor(3);
         Assert.False(done);
+
+        // An advert closing under the sign-in card does not start the time again.
+        manager.OnGameShown(false);
+        manager.OnGameShown(true);
+        Assert.Equal(0, world.Scene.TimeScale);
 
         social.OnGameShown!(true);
         Assert.Equal(1, world.Scene.TimeScale);

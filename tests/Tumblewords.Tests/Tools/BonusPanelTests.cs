@@ -124,18 +124,18 @@ public sealed class BonusPanelTests : IDisposable
     [Theory]
     [InlineData("abbr")]
     [InlineData("zzqzz")]
-    public void AWordWithoutExplanationKeepsThePreviousText(string word)
+    public void AWordWithoutExplanationSaysSoInsteadOfShowingThePreviousWords(string word)
     {
         Storage.AddBonusWord("pie");
         Storage.AddBonusWord(word);
         Open();
         TapEntry(0);
-        var previous = panel.Detail.detailContent!.Text;
+        Assert.Equal(SqlUtils.Query("pie")!.Detail[0].Txt, panel.Detail.detailContent!.Text);
 
         TapEntry(1);
 
         Assert.Equal(word, panel.Detail.title!.Text);
-        Assert.Equal(previous, panel.Detail.detailContent.Text);
+        Assert.Equal("No explanation for this word.", panel.Detail.detailContent.Text);
     }
 
     [Fact]

@@ -42,12 +42,17 @@ public sealed class GoldConsumeTests : IDisposable
     }
 
     [Fact]
-    public void SubscribesOnceOnTheFirstActivation()
+    public void SubscribesOnceWhenAttachedEvenWhileHidden()
     {
+        Storage.AddGoldNum(120);
         var holder = world.Node("toolbar");
         holder.SetActive(false);
         var counter = holder.AddComponent(new GoldConsume { goldText = Label(holder) });
-        Assert.Equal(0, Events.HandlerCount(GOLD_MINUS_FOR_HINT));
+
+        // Hidden, as the tool bar is until the level is revealed: a charge still comes off the gold.
+        Events.Trigger(GOLD_MINUS_FOR_HINT, 50);
+        Assert.Equal(70, Storage.GetGoldNum());
+        Assert.Equal("70", counter.goldText!.Text);
 
         holder.SetActive(true);
         holder.SetActive(false);

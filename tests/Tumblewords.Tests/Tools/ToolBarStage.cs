@@ -11,12 +11,13 @@ namespace Tumblewords.Tests.Tools;
 
 /// <summary>
 /// The whole game on the headless backend with the furthest level started from the start page
-/// and run until its captions, tool bar and panel are revealed. The store is arranged first: a
-/// returning player (no first-run gift) with the given gold.
+/// and run until its captions, tool bar and panel are revealed (or, unrevealed, until the board is
+/// laid and the reveal is pending). The store is arranged first: a returning player (no first-run
+/// gift) with the given gold.
 /// </summary>
 internal sealed class ToolBarStage : IDisposable
 {
-    public ToolBarStage(int gold, Action<IKeyValueStore>? arrange = null)
+    public ToolBarStage(int gold, Action<IKeyValueStore>? arrange = null, bool revealed = true)
     {
         Game = new GameScene(store =>
         {
@@ -26,9 +27,9 @@ internal sealed class ToolBarStage : IDisposable
         });
         Game.StartLevel();
         Stage = Game.StageObject!.Require<StageCtrl>();
-        if (!Host.RunUntil(() => Stage.IsRevealed, 30))
+        if (!Host.RunUntil(() => revealed ? Stage.IsRevealed : Stage.DoingAnimAtBegin, 30))
         {
-            throw new InvalidOperationException("the level was not revealed");
+            throw new InvalidOperationException(revealed ? "the level was not revealed" : "the board was not laid");
         }
 
         Host.Step();

@@ -1,5 +1,8 @@
+using Tumblewords.Board;
 using Tumblewords.Foundation;
 using Tumblewords.Platform;
+using Tumblewords.Play;
+using Tumblewords.Tests.Play;
 using Tumblewords.Tools;
 using static Tumblewords.Foundation.Events.EventType;
 
@@ -134,6 +137,58 @@ public sealed class UserOperatorTests
         stage.Host.RunFor(0.06);
         Assert.All(copies, c => Assert.True(c.IsDestroyed));
         Assert.All(run, t => Assert.True(t.Node.ActiveInHierarchy && stage.Handler.siteMap!.ContainsValue(t)));
+    }
+
+    [Fact]
+    public void ARebuildBeforeTheRevealIsCharged()
+    {
+        using var stage = new ToolBarStage(120, revealed: false);
+
+        // The automatic rebuild after an early word that leaves no word in line, while the bar is still hidden.
+        stage.Handler.Rebuild();
+        Assert.Equal(70, Storage.GetGoldNum());
+        Assert.True(stage.Host.RunUntil(() => stage.Stage.IsRevealed, 5));
+
+        Assert.Equal("70", stage.Gold.goldText!.Text);
+    }
+
+    /// <summary>Column 9 is seven tiles high: BUTTER, at the left of BUTTERFLY, has landed before the reveal.</summary>
+    [Theory]
+    [InlineData("", 4)]
+    [InlineData("BUTTER", 3)]
+    public void ABonusWordFoundBeforeTheRevealCountsOnce(string stored, int count)
+    {
+        using var stage = new PlayStage(() =>
+        {
+            Storage.AddBonusWordNum(3);
+            if (stored.Length > 0)
+            {
+                Storage.AddBonusWord(stored);
+            }
+        });
+        try
+        {
+            stage.World.Node("SqlUtils").AddComponent<SqlUtils>();
+            stage.Start(13, ["BUTTERFLY", "ORANGE"], 9,
+                "BUTTERFLY 2 (1,1) (2,1) (3,1) (4,1) (5,1) (6,1) (7,1) (8,1) (9,1)", "ORANGE 4 (9,2) (9,3) (9,4) (9,5) (9,6) (9,7)");
+            // The board is laid at 1.0 s, column 6 lands at 2.3 s and the reveal comes at 2.35 s.
+            stage.Host.RunFor(2.32);
+            Assert.Equal(StageUtils.CoordinateConvert(6, 1), stage.Tile(6, 1).Node.WorldPosition);
+            Assert.False(stage.Ctrl.IsRevealed);
+
+            stage.Select(1, 1, StageHandler.WordConnAspect.RIGHT, 5);
+            Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 2));
+
+            var bar = stage.Ctrl.userOperator!.Require<UserOperator>();
+            Assert.Equal(count, Storage.GetBonusWordNum());
+            Assert.Equal("BUTTER", Storage.GetBonusWords());
+            Assert.Equal(count.ToString(), bar.bonusWordCountTxt!.Text);
+            Assert.Equal(["BUTTER"], bar.bonusWords);
+        }
+        finally
+        {
+            SqlUtils.CloseDatabase();
+        }
     }
 
     [Theory]
