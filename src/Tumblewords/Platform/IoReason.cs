@@ -11,6 +11,7 @@ public static class IoReason
     public static string Of(Exception e) => e switch
     {
         PathTooLongException => "the path is too long",
+        DirectoryNotFoundException => "a folder on its path is missing or is a file",
         UnauthorizedAccessException { InnerException: IOException inner } => Of(inner),
         UnauthorizedAccessException => "permission denied",
         IOException { HResult: > 0 and <= MAX_ERRNO } io => Marshal.GetPInvokeErrorMessage(io.HResult),
