@@ -33,7 +33,6 @@ public sealed class DataFolder : IDisposable
     }
 
     public string Path { get; }
-    public bool Exclusive => lockFile != null;
     public string StorePath => File(STORE_FILE);
     public string LogPath => File(LOG_FILE);
 
