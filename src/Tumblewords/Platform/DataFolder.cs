@@ -33,14 +33,14 @@ public sealed class DataFolder : IDisposable
     }
 
     public string Path { get; }
-    public string StorePath => File(STORE_FILE);
-    public string LogPath => File(LOG_FILE);
+    public string StorePath => PathOf(STORE_FILE);
+    public string LogPath => PathOf(LOG_FILE);
 
     /// <summary>Opens the directory; <paramref name="exclusive"/> takes the lock a run that writes progress needs.</summary>
     public static DataFolder Open(string path, bool exclusive)
     {
         var full = FullPath(path);
-        if (System.IO.File.Exists(full))
+        if (File.Exists(full))
         {
             throw new StartupException($"{full}: is a file, not a folder for saved data");
         }
@@ -58,9 +58,8 @@ public sealed class DataFolder : IDisposable
         try
         {
             RequireWritable(full);
-
             RequireFileOrNothing(folder.StorePath, "the saved-data file");
-            RequireFileOrNothing(folder.File(DEVICE_ID_FILE), "the device id file");
+            RequireFileOrNothing(folder.PathOf(DEVICE_ID_FILE), "the device id file");
             return folder;
         }
         catch
@@ -100,13 +99,13 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"{File(DEVICE_ID_FILE)}: cannot be written ({IoReason.Of(e)})");
+            throw new StartupException($"{PathOf(DEVICE_ID_FILE)}: cannot be written ({IoReason.Of(e)})");
         }
     }
 
     public void Dispose() => lockFile?.Dispose();
 
-    private string File(string name) => System.IO.Path.Combine(Path, name);
+    private string PathOf(string name) => System.IO.Path.Combine(Path, name);
 
     private static string FullPath(string path)
     {
@@ -160,7 +159,7 @@ public sealed class DataFolder : IDisposable
     {
         var info = new FileInfo(path);
         if (info.LinkTarget is { } target && info.ResolveLinkTarget(returnFinalTarget: true)?.FullName is var final
-                                          && (final == null || !(System.IO.File.Exists(final) || Directory.Exists(final))))
+                                          && (final == null || !(File.Exists(final) || Directory.Exists(final))))
         {
             throw new StartupException($"{path}: is a link to {target}, which does not exist");
         }
