@@ -24,7 +24,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
     {
         var levels = line.Int("--levels") ?? 1;
         var stopAfter = line.Int("--stop-after-words");
-        using var session = new PlatformSession(line.HostOptions());
+        using var session = new PlatformSession(line.HostOptions(), exclusive: true);
         var host = new HeadlessHost();
         var built = SceneLayout.Build(host.Scene);
         host.Step();

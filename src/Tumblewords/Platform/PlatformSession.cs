@@ -6,25 +6,40 @@ namespace Tumblewords.Platform;
 /// </summary>
 public sealed class PlatformSession : IDisposable
 {
-    private readonly SqliteKeyValueStore store;
-    private readonly FileLog log;
-    private readonly IAudio audio;
+    private readonly DataFolder folder;
+    private readonly SqliteKeyValueStore? store;
+    private readonly FileLog? log;
+    private readonly IAudio? audio;
 
-    public PlatformSession(HostOptions options, Func<IAssets, IAudio>? audioFactory = null, string? assetsRoot = null)
+    /// <param name="exclusive">
+    /// True for a run that writes progress (the game, autoplay, prefs set): it holds the data
+    /// directory's lock, and a second such run on the same directory is refused.
+    /// </param>
+    public PlatformSession(HostOptions options, bool exclusive, Func<IAssets, IAudio>? audioFactory = null, string? assetsRoot = null)
     {
-        DataDirectory = options.ResolveDataDirectory();
-        Directory.CreateDirectory(DataDirectory);
-        log = new FileLog(Path.Combine(DataDirectory, "tumblewords.log"), options.Verbose);
-        store = SqliteKeyValueStore.OpenOrRecover(Path.Combine(DataDirectory, "prefs.db"), log.Write);
-        Device = new Device(Platform.Device.LoadOrCreateId(DataDirectory));
-        PlatformServices.Log = log;
-        PlatformServices.Store = store;
-        PlatformServices.Device = Device;
-        var assets = new FolderAssets(assetsRoot ?? FolderAssets.DefaultRoot, DataDirectory);
-        PlatformServices.Assets = assets;
-        PlatformServices.Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
-        audio = audioFactory?.Invoke(assets) ?? new RecordingAudio();
-        PlatformServices.Audio = audio;
+        folder = DataFolder.Open(options.ResolveDataDirectory(), exclusive);
+        try
+        {
+            DataDirectory = folder.Path;
+
+            // Only the run holding the lock rotates the log: a tool beside a running game must not move its file.
+            log = new FileLog(folder.LogPath, options.Verbose, exclusive ? FileLog.ROTATE_BYTES : null);
+            store = folder.OpenStore(log.Write);
+            Device = new Device(folder.LoadDeviceId());
+            PlatformServices.Log = log;
+            PlatformServices.Store = store;
+            PlatformServices.Device = Device;
+            var assets = new FolderAssets(assetsRoot ?? FolderAssets.DefaultRoot, DataDirectory);
+            PlatformServices.Assets = assets;
+            PlatformServices.Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
+            audio = audioFactory?.Invoke(assets) ?? new RecordingAudio();
+            PlatformServices.Audio = audio;
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public string DataDirectory { get; }
@@ -33,7 +48,8 @@ public sealed class PlatformSession : IDisposable
     public void Dispose()
     {
         (audio as IDisposable)?.Dispose();
-        store.Dispose();
-        log.Dispose();
+        store?.Dispose();
+        log?.Dispose();
+        folder.Dispose();
     }
 }

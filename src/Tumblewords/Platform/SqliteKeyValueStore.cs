@@ -16,22 +16,36 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly SqliteConnection connection;
     private int batchDepth;
 
+    /// <summary>How long opening waits for another program's lock on the file before giving up.</summary>
+    private const int OPEN_TIMEOUT_SECONDS = 2;
+
+    private static readonly string[] Columns = ["key", "int_value", "text_value"];
+
+    /// <summary>
+    /// Opens the store and reads every page once, so that damage anywhere in the file shows here
+    /// (as SQLITE_CORRUPT) instead of on some later read; a file holding a prefs table of another
+    /// shape, or only tables of its own, is refused.
+    /// </summary>
     public SqliteKeyValueStore(string path)
     {
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
             connection.Open();
-            Execute("PRAGMA journal_mode=WAL");
+            ExecuteAtOpen("PRAGMA journal_mode=WAL");
+            ExecuteAtOpen("PRAGMA synchronous=FULL");
+            CheckPages();
+            CheckTables(path);
+            ExecuteAtOpen("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, int_value INTEGER, text_value TEXT)");
+
+            // A program holding the write lock is found now rather than at the first write.
+            ExecuteAtOpen("BEGIN IMMEDIATE; COMMIT");
         }
         catch
         {
             connection.Dispose();
             throw;
         }
-
-        Execute("PRAGMA synchronous=FULL");
-        Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, int_value INTEGER, text_value TEXT)");
     }
 
     /// <summary>
@@ -164,10 +178,56 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         cmd.ExecuteNonQuery();
     }
 
-    private void Execute(string sql)
+    private void ExecuteAtOpen(string sql)
     {
         using var cmd = connection.CreateCommand();
         cmd.CommandText = sql;
+        cmd.CommandTimeout = OPEN_TIMEOUT_SECONDS;
         cmd.ExecuteNonQuery();
+    }
+
+    private List<string> Column(string sql)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.CommandTimeout = OPEN_TIMEOUT_SECONDS;
+        using var reader = cmd.ExecuteReader();
+        var values = new List<string>();
+        while (reader.Read())
+        {
+            values.Add(reader.GetString(0));
+        }
+
+        return values;
+    }
+
+    /// <summary>A damaged page the file header did not give away: reported as the damage found at open is.</summary>
+    private void CheckPages()
+    {
+        var problems = Column("PRAGMA quick_check");
+        if (problems is not ["ok"])
+        {
+            throw new SqliteException("database disk image is malformed: " + string.Join("; ", problems.Take(3)), SQLITE_CORRUPT);
+        }
+    }
+
+    private void CheckTables(string path)
+    {
+        var tables = Column("SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite_%' ORDER BY name");
+        if (tables.Count == 0)
+        {
+            return;
+        }
+
+        if (!tables.Contains("prefs"))
+        {
+            throw new StartupException($"{path}: holds tables the game did not make ({string.Join(", ", tables)})");
+        }
+
+        var columns = Column("SELECT name FROM pragma_table_info('prefs')");
+        if (!Columns.All(columns.Contains))
+        {
+            throw new StartupException($"{path}: holds a prefs table the game did not make (columns {string.Join(", ", columns)})");
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Tumblewords.Cli;
+
 namespace Tumblewords.Tests.Cli;
 
 public sealed class CommandLineTests
@@ -32,10 +34,31 @@ public sealed class CommandLineTests
     [InlineData("--seed")]
     [InlineData("--headless")]
     [InlineData("--seed", "x", "--headless", "--run-for", "1")]
+    [InlineData("--data-dir", "--seed", "3")] // an option where the folder's name should be
+    [InlineData("dict", "--data-dir", "--data-dir", "D")]
     public void A_command_line_it_does_not_understand_prints_the_usage_and_exits_2(params string[] args)
     {
         var result = GameProcess.Run(args);
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("usage: tumblewords", result.Error);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("help")]
+    [InlineData("dict", "-h")]
+    public void Help_prints_the_usage_and_exits_0(params string[] args)
+    {
+        var result = GameProcess.Run(args);
+        Assert.Equal((0, ""), (result.ExitCode, result.Error));
+        Assert.Equal(CommandLine.USAGE + "\n", result.Output);
+    }
+
+    [Fact]
+    public void Prefs_on_an_empty_store_prints_nothing_and_exits_0()
+    {
+        var result = GameProcess.Run("prefs", "--data-dir", GameProcess.TempDir());
+        Assert.Equal((0, "", ""), (result.ExitCode, result.Output, result.Error));
     }
 }

@@ -35,11 +35,13 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Equal(["empty", "gold_num", "stage"], reopened.Entries().Select(e => e.Key));
     }
 
-    [Fact]
-    public void A_damaged_store_is_kept_aside_and_a_new_one_takes_its_place()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the header reads well and the store opens; the first read of the page fails
+    public void A_damaged_store_is_kept_aside_and_a_new_one_takes_its_place(bool onlyAPage)
     {
         var path = Path.Combine(dir, "prefs.db");
-        var garbage = Enumerable.Range(0, 4096).Select(i => (byte)(i * 7)).ToArray();
+        var garbage = onlyAPage ? WithADamagedPage(path) : Enumerable.Range(0, 4096).Select(i => (byte)(i * 7)).ToArray();
         File.WriteAllBytes(path, garbage);
         var log = new List<string>();
 
@@ -55,6 +57,28 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         using var reopened = SqliteKeyValueStore.OpenOrRecover(path, log.Add);
         Assert.Equal(5, reopened.GetInt("gold_num", 0));
         Assert.Single(log);
+    }
+
+    /// <summary>A store of a few pages whose second page (the table's first) is overwritten: the bytes of the file.</summary>
+    private static byte[] WithADamagedPage(string path)
+    {
+        const int pageSize = 4096;
+        using (var store = new SqliteKeyValueStore(path))
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                store.SetString($"key_{i}", new string('x', 200));
+            }
+        }
+
+        var bytes = File.ReadAllBytes(path);
+        Assert.True(bytes.Length > 3 * pageSize);
+        for (var i = pageSize; i < 2 * pageSize; i++)
+        {
+            bytes[i] = (byte)(i * 13);
+        }
+
+        return bytes;
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed class DesktopHost : IDisposable
 {
     public const int DEFAULT_WIDTH = 540;
     public const int DEFAULT_HEIGHT = 960;
+    public const string NO_DISPLAY = "no display found: run under a desktop session or xvfb-run, or use --headless";
 
     private readonly Device device;
     private RaylibRenderer? renderer;
@@ -18,14 +19,28 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopHost(Device device, bool capFrameRate = true)
     {
+        RequireDisplay();
         this.device = device;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        NativeLogs.Quiet();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, "Tumblewords");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
         Input = new PointerState();
         Scene = new Scene(Input);
+    }
+
+    /// <summary>
+    /// The window library crashes without a display to open its window on; this says so first.
+    /// Called before anything else of a window run is set up, and again by every new host.
+    /// </summary>
+    public static void RequireDisplay()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                                      && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new StartupException(NO_DISPLAY);
+        }
     }
 
     public PointerState Input { get; }

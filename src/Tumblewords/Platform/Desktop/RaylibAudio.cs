@@ -14,6 +14,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
         this.assets = assets;
         try
         {
+            NativeLogs.Quiet();
             Raylib.InitAudioDevice();
             Available = Raylib.IsAudioDeviceReady();
             if (!Available)

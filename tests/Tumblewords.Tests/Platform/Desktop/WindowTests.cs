@@ -9,6 +9,9 @@ public sealed class WindowTests
         var png = Path.Combine(data, "start.png");
         var result = GameProcess.Run("--screenshot", png, "--run-for", "0.5", "--data-dir", data);
         Assert.Equal(0, result.ExitCode);
+
+        // Without a sound card the audio library would print dozens of lines; the game's log has one.
+        Assert.DoesNotContain("ALSA lib", result.Error);
         var bytes = File.ReadAllBytes(png);
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], bytes[..4]);
         // The letterboxed window is 540×960; the PNG header holds the size big-endian.
