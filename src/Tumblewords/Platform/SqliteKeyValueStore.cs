@@ -178,11 +178,18 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         cmd.ExecuteNonQuery();
     }
 
-    private void ExecuteAtOpen(string sql)
+    /// <summary>At open a short timeout, so a store another program holds is refused at once.</summary>
+    private void ExecuteAtOpen(string sql) => Execute(sql, OPEN_TIMEOUT_SECONDS);
+
+    private void Execute(string sql, int? timeoutSeconds = null)
     {
         using var cmd = connection.CreateCommand();
         cmd.CommandText = sql;
-        cmd.CommandTimeout = OPEN_TIMEOUT_SECONDS;
+        if (timeoutSeconds is { } seconds)
+        {
+            cmd.CommandTimeout = seconds;
+        }
+
         cmd.ExecuteNonQuery();
     }
 
