@@ -48,6 +48,11 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        catch (SavedDataException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 
     private static int WithSession(CommandLine line, bool exclusive, Func<int> run)

@@ -14,6 +14,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private const int SQLITE_NOTADB = 26;
 
     private readonly SqliteConnection connection;
+    private readonly string path;
     private int batchDepth;
 
     /// <summary>How long opening waits for another program's lock on the file before giving up.</summary>
@@ -27,7 +28,14 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// shape, or only tables of its own, is refused.
     /// </summary>
     public SqliteKeyValueStore(string path)
+        : this(path, maxPages: null)
     {
+    }
+
+    /// <summary>A store that may grow to <paramref name="maxPages"/> pages: a full disk, for the tests.</summary>
+    internal SqliteKeyValueStore(string path, int? maxPages)
+    {
+        this.path = path;
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
@@ -40,6 +48,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
             // A program holding the write lock is found now rather than at the first write.
             ExecuteAtOpen("BEGIN IMMEDIATE; COMMIT");
+            if (maxPages is { } pages)
+            {
+                ExecuteAtOpen("PRAGMA max_page_count=" + pages.ToString(CultureInfo.InvariantCulture));
+            }
         }
         catch
         {
@@ -82,17 +94,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     public string GetString(string key, string defaultValue) => Read(key) is string s ? s : defaultValue;
 
-    public void SetInt(string key, int value) => Write(key, value, null);
+    public void SetInt(string key, int value) => Guarded(() => Write(key, value, null));
 
-    public void SetString(string key, string value) => Write(key, null, value);
+    public void SetString(string key, string value) => Guarded(() => Write(key, null, value));
 
-    public void Delete(string key)
+    public void Delete(string key) => Guarded(() =>
     {
         using var cmd = connection.CreateCommand();
         cmd.CommandText = "DELETE FROM prefs WHERE key = $key";
         cmd.Parameters.AddWithValue("$key", key);
         cmd.ExecuteNonQuery();
-    }
+    });
 
     public IReadOnlyList<KeyValuePair<string, object>> Entries()
     {
@@ -117,10 +129,19 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         batchDepth++;
     }
 
-    public void EndBatch(bool keep)
+    public void EndBatch(bool keep) => Guarded(() => EndSavepoint(keep));
+
+    private void EndSavepoint(bool keep)
     {
         batchDepth--;
         var name = "batch" + batchDepth.ToString(CultureInfo.InvariantCulture);
+
+        // A full disk makes SQLite roll the whole transaction back by itself: a dropped batch then has nothing left to undo.
+        if (!keep && SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) != 0)
+        {
+            return;
+        }
+
         try
         {
             if (!keep)
@@ -147,6 +168,23 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    /// <summary>
+    /// A write that SQLite refuses in play (a full disk, a file another program holds) becomes one
+    /// line naming the store; the action's transaction is rolled back, so what is stored stays a state
+    /// the player saw.
+    /// </summary>
+    private void Guarded(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (SqliteException e)
+        {
+            throw new SavedDataException($"saved data {path} cannot be written: {e.Message}", e);
+        }
+    }
 
     private object? Read(string key)
     {

@@ -59,6 +59,29 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Single(log);
     }
 
+    [Fact]
+    public void A_write_refused_in_play_names_the_store_and_leaves_the_last_whole_action()
+    {
+        var path = Path.Combine(dir, "prefs.db");
+        using (var store = new SqliteKeyValueStore(path))
+        {
+            store.SetInt("gold_num", 200);
+        }
+
+        using (var full = new SqliteKeyValueStore(path, maxPages: 3))
+        {
+            full.BeginBatch();
+            full.SetInt("gold_num", 150);
+            var e = Assert.Throws<SavedDataException>(() => full.SetString("stage_data", new string('x', 64 * 1024)));
+            full.EndBatch(keep: false);
+            Assert.Equal($"saved data {path} cannot be written: SQLite Error 13: 'database or disk is full'.", e.Message);
+        }
+
+        using var reopened = new SqliteKeyValueStore(path);
+        Assert.Equal(200, reopened.GetInt("gold_num", 0));
+        Assert.False(reopened.HasKey("stage_data"));
+    }
+
     /// <summary>A store of a few pages whose second page (the table's first) is overwritten: the bytes of the file.</summary>
     private static byte[] WithADamagedPage(string path)
     {
