@@ -1,5 +1,4 @@
 using Tumblewords.Board;
-using Tumblewords.Flow;
 using Tumblewords.Foundation;
 using Tumblewords.Layout;
 using Tumblewords.Platform;

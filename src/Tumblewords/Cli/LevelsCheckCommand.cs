@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Tumblewords.Flow;
 using Tumblewords.Foundation;
 using Tumblewords.Platform;
 

@@ -1,4 +1,4 @@
-using Tumblewords.Flow;
+using Tumblewords.Foundation;
 using Tumblewords.Platform;
 using Tumblewords.Services;
 

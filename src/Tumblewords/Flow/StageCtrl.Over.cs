@@ -1,6 +1,5 @@
 using Tumblewords.Foundation;
 using Tumblewords.Platform;
-using Tumblewords.Screens;
 using Tumblewords.Services;
 using Tumblewords.Tools;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tumblewords.Foundation;
 using Tumblewords.Platform;
-using Tumblewords.Screens;
 
 namespace Tumblewords.Flow;
 

@@ -1,4 +1,5 @@
 using Tumblewords.Flow;
+using Tumblewords.Foundation;
 using Tumblewords.Platform;
 using Tumblewords.Screens;
 using Tumblewords.Services;

@@ -1,7 +1,6 @@
 using Tumblewords.Board;
 using Tumblewords.Foundation;
 using Tumblewords.Platform;
-using Tumblewords.Screens;
 using Tumblewords.Services;
 
 namespace Tumblewords.Panel;

@@ -1,7 +1,6 @@
 using Tumblewords.Foundation;
 using Tumblewords.Board;
 using Tumblewords.Platform;
-using Tumblewords.Screens;
 
 namespace Tumblewords.Play;
 

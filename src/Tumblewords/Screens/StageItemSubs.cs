@@ -1,4 +1,3 @@
-using Tumblewords.Flow;
 using Tumblewords.Foundation;
 using Tumblewords.Platform;
 

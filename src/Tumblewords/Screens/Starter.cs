@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tumblewords.Flow;
 using Tumblewords.Foundation;
 using Tumblewords.Platform;
 using Tumblewords.Services;
@@ -17,7 +16,7 @@ public sealed class Starter : Component
     public Button? starterBtn;
     public Label? starterDesc;
     public MenuCtrl? menuCtrl;
-    public GameController? gameController;
+    public IStageStarter? gameController;
     public Node? checkInGift;
     public SdkManager? sdkManager;
     public Node? gameName;

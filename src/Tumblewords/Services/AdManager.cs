@@ -1,4 +1,3 @@
-using Tumblewords.Flow;
 using Tumblewords.Foundation;
 using Tumblewords.Platform;
 
@@ -17,7 +16,7 @@ public sealed class AdManager : Component
     public static int deadCount;
 
     /// <summary>Closes the store after a reward.</summary>
-    public GameController? gameController;
+    public IStoreWindow? gameController;
 
     /// <summary>Told when an advert covers the game and when it goes, so the game's time stands still behind it.</summary>
     public Action<bool>? onGameShown;

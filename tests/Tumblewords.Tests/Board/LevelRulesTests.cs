@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Tumblewords.Flow;
 using Tumblewords.Foundation;
 using Tumblewords.Platform;
 

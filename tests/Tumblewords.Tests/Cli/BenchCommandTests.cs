@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Raylib_cs;
 using Tumblewords.Cli;
-using Tumblewords.Flow;
+using Tumblewords.Foundation;
 using Tumblewords.Layout;
 
 namespace Tumblewords.Tests.Cli;

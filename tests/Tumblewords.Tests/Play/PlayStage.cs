@@ -6,7 +6,6 @@ using Tumblewords.Layout;
 using Tumblewords.Panel;
 using Tumblewords.Platform;
 using Tumblewords.Play;
-using Tumblewords.Screens;
 using Tumblewords.Tests.Services;
 
 namespace Tumblewords.Tests.Play;

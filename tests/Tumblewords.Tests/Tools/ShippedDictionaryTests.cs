@@ -1,4 +1,4 @@
-using Tumblewords.Flow;
+using Tumblewords.Foundation;
 using Tumblewords.Tools;
 
 namespace Tumblewords.Tests.Tools;

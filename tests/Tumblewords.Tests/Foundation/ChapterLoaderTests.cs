@@ -1,6 +1,6 @@
-using Tumblewords.Flow;
+using Tumblewords.Foundation;
 
-namespace Tumblewords.Tests.Flow;
+namespace Tumblewords.Tests.Foundation;
 
 public sealed class ChapterLoaderTests : IDisposable
 {

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Tumblewords.Foundation;
 
-namespace Tumblewords.Flow;
+namespace Tumblewords.Foundation;
 
 /// <summary>
 /// The rules every level's words keep, for the game's loader and the level check alike: each

@@ -1,8 +1,7 @@
 using Tumblewords.Foundation;
 using Tumblewords.Platform;
-using Tumblewords.Screens;
 
-namespace Tumblewords.Tests.Screens;
+namespace Tumblewords.Tests.Foundation;
 
 /// <summary>The audio controller over the recording backend: its first source plays the effects, its second the music.</summary>
 public sealed class AudioCtrlTests : IDisposable

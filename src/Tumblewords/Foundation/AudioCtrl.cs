@@ -1,7 +1,6 @@
-using Tumblewords.Foundation;
 using Tumblewords.Platform;
 
-namespace Tumblewords.Screens;
+namespace Tumblewords.Foundation;
 
 /// <summary>
 /// Plays the looping music and the effect sounds by number. Effects share one source, so a new

@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
-using Tumblewords.Foundation;
 using Tumblewords.Platform;
 
-namespace Tumblewords.Flow;
+namespace Tumblewords.Foundation;
 
 /// <summary>
 /// Loads a chapter file ("Datas/data-N"): ten levels, each with a theme and words that keep
