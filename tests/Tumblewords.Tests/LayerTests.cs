@@ -47,6 +47,18 @@ public sealed class LayerTests
         AssertPassed(result, layer + " uses a layer above it");
     }
 
+    /// <summary>A folder left out of the table would go unchecked.</summary>
+    [Fact]
+    public void Every_game_namespace_is_a_layer()
+    {
+        var engine = typeof(Node).Namespace!;
+        var unlisted = Assemblies.SelectMany(a => a.GetTypes()).Select(t => t.Namespace ?? "")
+            .Where(ns => ns.StartsWith("Tumblewords", StringComparison.Ordinal) && ns != engine && !ns.StartsWith(engine + ".", StringComparison.Ordinal))
+            .Where(ns => !Layers.Any(layer => ns == layer || ns.StartsWith(layer + ".", StringComparison.Ordinal)))
+            .Distinct();
+        Assert.Empty(unlisted);
+    }
+
     [Fact]
     public void The_engine_uses_no_game_namespace()
     {
