@@ -20,7 +20,7 @@ public static class LayoutSweep
     public static int SeedFor(int chapter, int level, int layout) => chapter * 100_000_000 + level * 1_000_000 + layout;
 
     /// <summary>Runs the sweep; throws <see cref="LayoutViolationException"/> on the first board that breaks a property.</summary>
-    public static Result Run(Scene scene, int chapter, int level, StageBean bean, int layouts)
+    public static Result Run(Scene scene, int chapter, int level, StageBean bean, int layouts, Action? done = null)
     {
         var panel = ScreenFit.PanelOf(bean.Content);
         var tally = new Tally();
@@ -53,6 +53,8 @@ public static class LayoutSweep
             {
                 holder.Destroy();
             }
+
+            done?.Invoke();
         }
 
         return tally.Result(layouts, panel);
@@ -89,16 +91,22 @@ public static class LayoutSweep
         for (var k = 0; k < count; k++)
         {
             var index = choices.Next(generator.wordsMap.Count);
-            var (content, word) = (generator.wordsMap.GetAt(index).Key, generator.wordsMap.GetAt(index).Value);
-            generator.wordsMap.Remove(content);
-            generator.currentSources.Remove(content);
-            foreach (var tile in word.GetLetters())
-            {
-                tile.Node.Destroy();
-            }
-
-            word.Node.Destroy();
+            TakeOff(generator, generator.wordsMap.GetAt(index).Key);
         }
+    }
+
+    /// <summary>Takes a found word off the generator's board, as the play logic would before a rebuild.</summary>
+    public static void TakeOff(StageGenerator generator, string content)
+    {
+        var word = generator.wordsMap[content];
+        generator.wordsMap.Remove(content);
+        generator.currentSources.Remove(content);
+        foreach (var tile in word.GetLetters())
+        {
+            tile.Node.Destroy();
+        }
+
+        word.Node.Destroy();
     }
 
     private sealed class Tally
