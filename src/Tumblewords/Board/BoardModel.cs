@@ -180,5 +180,10 @@ public sealed class BoardModel
         return null;
     }
 
+    /// <summary>The words left, one a line in word order, each with its tiles' cells in tile order.</summary>
+    public string Describe() =>
+        string.Concat(Enumerable.Range(0, words.Length).Where(IsLeft)
+            .Select(w => words[w] + " " + string.Join(' ', wordTiles[w].Select(t => cells[t].ToString())) + "\n"));
+
     private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
