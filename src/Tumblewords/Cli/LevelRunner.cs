@@ -17,6 +17,8 @@ public sealed class LevelRunner
     private readonly int layouts;
     private readonly bool report;
     private long steps;
+    private volatile bool stopping;
+    private Task running = Task.CompletedTask;
 
     public LevelRunner(IReadOnlyList<CurrentBigStageData> chapters, int layouts, bool report)
     {
@@ -47,15 +49,34 @@ public sealed class LevelRunner
     public void Start(int? cores = null)
     {
         var options = new ParallelOptions { MaxDegreeOfParallelism = cores ?? Environment.ProcessorCount };
-        Task.Run(() => Parallel.For(0, levels.Count, options, RunLevel));
+        running = Task.Run(() => Parallel.For(0, levels.Count, options, RunLevel));
+    }
+
+    /// <summary>Starts no more levels and waits for those under way, so nothing runs on after the check has answered.</summary>
+    public void Stop()
+    {
+        stopping = true;
+        running.Wait();
     }
 
     /// <summary>Waits for level number <paramref name="i"/> (0-based, in level order), at most <paramref name="timeout"/>.</summary>
-    public Outcome? Wait(int i, TimeSpan timeout) => outcomes[i].Task.Wait(timeout) ? outcomes[i].Task.Result : null;
+    public Outcome? Wait(int i, TimeSpan timeout)
+    {
+        var task = outcomes[i].Task;
+
+        // A fault of the level's run comes out as it was thrown.
+        return ((IAsyncResult)task).AsyncWaitHandle.WaitOne(timeout) ? task.GetAwaiter().GetResult() : null;
+    }
 
     private void RunLevel(int i)
     {
         var (chapter, level, bean) = levels[i];
+        if (stopping)
+        {
+            outcomes[i].SetCanceled();
+            return;
+        }
+
         try
         {
             using var own = BoardThread.Own(new SeededRandom(0));

@@ -73,7 +73,11 @@ public static class LevelsCheckCommand
             }
 
             total.Add(outcome.Sweep);
-            figures.AddRange(outcome.Figures is { } f ? [f] : []);
+            if (outcome.Figures != null)
+            {
+                figures.Add(outcome.Figures);
+            }
+
             if (options.Format == "text")
             {
                 write(LevelLine(index, outcome.Bean, outcome.Sweep));
@@ -89,6 +93,7 @@ public static class LevelsCheckCommand
 
             return true;
         });
+        runner.Stop();
         if (failed)
         {
             return 1;
