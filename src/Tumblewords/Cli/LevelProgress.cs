@@ -27,6 +27,8 @@ public static class LevelProgress
             return;
         }
 
+        // The lines are written whole, never folded at the terminal's width, so they read as they would in a file.
+        AnsiConsole.Console.Profile.Width = 10_000;
         AnsiConsole.Progress().AutoClear(true).Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(),
             new RemainingTimeColumn()).Start(context =>
         {
