@@ -1,5 +1,6 @@
 using CsCheck;
 using Tumblewords.Board;
+using Tumblewords.Cli;
 using Tumblewords.Foundation;
 using Tumblewords.Layout;
 using Tumblewords.Platform;
@@ -62,51 +63,39 @@ public sealed class GeneratorPropertyTests : IDisposable
         var expected = Board(shown);
         var replayed = new StringWriter();
         StageUtils.Reset();
-        Assert.Equal(0, Tumblewords.Cli.BoardCommand.Run(Tumblewords.Cli.CommandLine.Parse(command.Split(' ')), replayed, new StringWriter()));
+        Assert.Equal(0, BoardCommand.Run(CommandLine.Parse(command.Split(' ')), replayed, new StringWriter()));
         Assert.Equal(expected, replayed.ToString());
     }
 
     /// <summary>Lays the case's words out, then rebuilds after taking off up to two words a time, checking every board.</summary>
-    private string? LayoutFailure(Case c)
+    private string? LayoutFailure(Case c) => WithLayout(c, (generator, draws) =>
     {
-        var draws = new RecordedDraws(c.Draws);
-        PlatformServices.Random = draws;
-        var holder = world.Node("case");
-        try
+        var violation = BoardProperties.FindViolation(generator);
+        if (violation != null)
         {
-            var generator = BoardLayout.Build(holder).Generator;
-            generator.Init(new StageBean { Content = c.Words, Theme = "case" });
-            var violation = BoardProperties.FindViolation(generator);
+            return $"first layout: {violation}; replay: {Command(c.Words, draws.Text())}";
+        }
+
+        foreach (var pick in c.Picks.TakeWhile(_ => generator.wordsMap.Count > 1))
+        {
+            for (var k = 0; k < 1 + (pick % 2) && generator.wordsMap.Count > 1; k++)
+            {
+                LayoutSweep.TakeOff(generator, generator.wordsMap.GetAt((pick / 2) % generator.wordsMap.Count).Key);
+            }
+
+            var first = draws.Count;
+            var left = string.Join(',', generator.currentSources);
+            generator.Rebuild();
+            violation = BoardProperties.FindViolation(generator);
             if (violation != null)
             {
-                return $"first layout: {violation}; replay: {Command(c.Words, draws.Text())}";
+                return $"rebuild with {left}: {violation}; replay the first layout: {Command(c.Words, draws.Text())};"
+                    + $" the rebuild lays its words out as {Command(generator.currentSources, draws.Text(first))} does";
             }
-
-            foreach (var pick in c.Picks.TakeWhile(_ => generator.wordsMap.Count > 1))
-            {
-                for (var k = 0; k < 1 + (pick % 2) && generator.wordsMap.Count > 1; k++)
-                {
-                    Take(generator, generator.wordsMap.GetAt((pick / 2) % generator.wordsMap.Count).Key);
-                }
-
-                var first = draws.Count;
-                var left = string.Join(',', generator.currentSources);
-                generator.Rebuild();
-                violation = BoardProperties.FindViolation(generator);
-                if (violation != null)
-                {
-                    return $"rebuild with {left}: {violation}; replay the first layout: {Command(c.Words, draws.Text())};"
-                        + $" the rebuild lays its words out as {Command(generator.currentSources, draws.Text(first))} does";
-                }
-            }
-
-            return null;
         }
-        finally
-        {
-            holder.Destroy();
-        }
-    }
+
+        return null;
+    });
 
     /// <summary>Clears words in line one by one with the play logic, comparing every board with the model cleared alike.</summary>
     private string? ClearFailure(Case c)
@@ -158,24 +147,14 @@ public sealed class GeneratorPropertyTests : IDisposable
         }
     }
 
-    private static void Take(StageGenerator generator, string content)
-    {
-        var word = generator.wordsMap[content];
-        generator.wordsMap.Remove(content);
-        generator.currentSources.Remove(content);
-        foreach (var tile in word.GetLetters())
-        {
-            tile.Node.Destroy();
-        }
-
-        word.Node.Destroy();
-    }
-
     private string Draws(Case c) => Lay(c).Draws;
 
     private string Board(Case c) => Lay(c).Board;
 
-    private (string Draws, string Board) Lay(Case c)
+    private (string Draws, string Board) Lay(Case c) => WithLayout(c, (generator, draws) => (draws.Text(), BoardText.Format(generator)));
+
+    /// <summary>Lays the case's first layout out under a node of its own, removed afterwards, and looks at it.</summary>
+    private T WithLayout<T>(Case c, Func<StageGenerator, RecordedDraws, T> look)
     {
         var draws = new RecordedDraws(c.Draws);
         PlatformServices.Random = draws;
@@ -184,7 +163,7 @@ public sealed class GeneratorPropertyTests : IDisposable
         {
             var generator = BoardLayout.Build(holder).Generator;
             generator.Init(new StageBean { Content = c.Words, Theme = "case" });
-            return (draws.Text(), BoardText.Format(generator));
+            return look(generator, draws);
         }
         finally
         {
