@@ -20,11 +20,12 @@ public static class LayoutSweep
     public static int SeedFor(int chapter, int level, int layout) => chapter * 100_000_000 + level * 1_000_000 + layout;
 
     /// <summary>Runs the sweep; throws <see cref="LayoutViolationException"/> on the first board that breaks a property.</summary>
-    public static Result Run(Scene scene, int chapter, int level, StageBean bean, int layouts, Action? done = null)
+    /// <remarks>Layouts <paramref name="first"/> to first + layouts − 1 are laid out, so a level's layouts can be shared out.</remarks>
+    public static Result Run(Scene scene, int chapter, int level, StageBean bean, int layouts, Action? done = null, int first = 0)
     {
         var panel = ScreenFit.PanelOf(bean.Content);
         var tally = new Tally();
-        for (var i = 0; i < layouts; i++)
+        for (var i = first; i < first + layouts; i++)
         {
             var seed = SeedFor(chapter, level, i);
             PlatformServices.Random = new SeededRandom(seed);

@@ -15,9 +15,27 @@ namespace Tumblewords.Cli;
 public static class LevelReport
 {
     /// <summary>The figures of one level.</summary>
-    public sealed record Figures(string Index, string Theme, int Chapter, int Layouts, int Solvable, double Rebuilds, double InLine,
+    public sealed record Figures(string Index, string Theme, int Chapter, int Layouts, int Solvable, int RebuildCount, int InLineCount,
         int Clears, int Traps, int? StuckSeed)
     {
+        /// <summary>Mean forced rebuilds of blind play a layout.</summary>
+        public double Rebuilds => Layouts == 0 ? 0 : RebuildCount / (double)Layouts;
+
+        /// <summary>Mean words in line on the first board.</summary>
+        public double InLine => Layouts == 0 ? 0 : InLineCount / (double)Layouts;
+
+        /// <summary>The figures of two runs over different layouts of the level; the stuck seed of the earlier run wins.</summary>
+        public Figures Add(Figures later) => this with
+        {
+            Layouts = Layouts + later.Layouts,
+            Solvable = Solvable + later.Solvable,
+            RebuildCount = RebuildCount + later.RebuildCount,
+            InLineCount = InLineCount + later.InLineCount,
+            Clears = Clears + later.Clears,
+            Traps = Traps + later.Traps,
+            StuckSeed = StuckSeed ?? later.StuckSeed,
+        };
+
         /// <summary>Share of first layouts some order clears without a rebuild, 0 to 1.</summary>
         public double SolvableShare => Layouts == 0 ? 1 : Solvable / (double)Layouts;
 
@@ -33,11 +51,11 @@ public static class LevelReport
     }
 
     /// <summary>Plays the level's N first layouts; <paramref name="done"/> is called after each.</summary>
-    public static Figures Run(Scene scene, int chapter, int level, StageBean bean, int layouts, Action? done = null)
+    public static Figures Run(Scene scene, int chapter, int level, StageBean bean, int layouts, Action? done = null, int first = 0)
     {
         var (solvable, rebuilds, inLine, clears, traps) = (0, 0, 0, 0, 0);
         int? stuckSeed = null;
-        for (var i = 0; i < layouts; i++)
+        for (var i = first; i < first + layouts; i++)
         {
             var seed = LayoutSweep.SeedFor(chapter, level, i);
             PlatformServices.Random = new SeededRandom(seed);
@@ -72,9 +90,7 @@ public static class LevelReport
             done?.Invoke();
         }
 
-        var n = Math.Max(1, layouts);
-        return new Figures(StageIndex.Compose(chapter, level), bean.Theme, chapter, layouts, solvable, rebuilds / (double)n, inLine / (double)n,
-            clears, traps, stuckSeed);
+        return new Figures(StageIndex.Compose(chapter, level), bean.Theme, chapter, layouts, solvable, rebuilds, inLine, clears, traps, stuckSeed);
     }
 
     private readonly record struct Blind(int Rebuilds, int Clears, int Traps);

@@ -72,8 +72,8 @@ public sealed partial class LevelsReportTests : IDisposable
     {
         LevelReport.Figures[] figures =
         [
-            new("1-1", "At the Bakery", 1, 10, 10, 0, 2, 20, 0, null),
-            new("2-4", "Garden", 2, 10, 4, 0.5, 2, 20, 3, 204000007),
+            new("1-1", "At the Bakery", 1, 10, 10, 0, 20, 20, 0, null),
+            new("2-4", "Garden", 2, 10, 4, 5, 20, 20, 3, 204000007),
         ];
 
         Assert.Equal(1, new ReportOptions(true, "text", null, 0.5, null).Finish(figures, error));
