@@ -62,38 +62,45 @@ public static class LevelsCheckCommand
         var figures = new List<LevelReport.Figures>();
         var failed = false;
         var bar = options.Format == "text" && ReferenceEquals(output, Console.Out) && !Console.IsOutputRedirected;
-        LevelProgress.Follow(runner, output, bar, (outcome, write) =>
+        try
         {
-            var index = StageIndex.Compose(outcome.Chapter, outcome.Level);
-            if (outcome.Sweep == null)
+            LevelProgress.Follow(runner, output, bar, (outcome, write) =>
             {
-                error.WriteLine($"levels check: {index} {string.Join(',', outcome.Bean.Content)}: {outcome.Violation}");
-                failed = true;
-                return false;
-            }
+                var index = StageIndex.Compose(outcome.Chapter, outcome.Level);
+                if (outcome.Sweep == null)
+                {
+                    error.WriteLine($"levels check: {index} {string.Join(',', outcome.Bean.Content)}: {outcome.Violation}");
+                    failed = true;
+                    return false;
+                }
 
-            total.Add(outcome.Sweep);
-            if (outcome.Figures != null)
-            {
-                figures.Add(outcome.Figures);
-            }
-
-            if (options.Format == "text")
-            {
-                write(LevelLine(index, outcome.Bean, outcome.Sweep));
+                total.Add(outcome.Sweep);
                 if (outcome.Figures != null)
                 {
-                    write(LevelReportText.LevelLine(outcome.Figures));
-                    if (outcome.Level == Config.SMALL_STAGE_NUM)
+                    figures.Add(outcome.Figures);
+                }
+
+                if (options.Format == "text")
+                {
+                    write(LevelLine(index, outcome.Bean, outcome.Sweep));
+                    if (outcome.Figures != null)
                     {
-                        write(LevelReportText.ChapterLine(outcome.Chapter, [.. figures.Where(x => x.Chapter == outcome.Chapter)]));
+                        write(LevelReportText.LevelLine(outcome.Figures));
+                        if (outcome.Level == Config.SMALL_STAGE_NUM)
+                        {
+                            write(LevelReportText.ChapterLine(outcome.Chapter, [.. figures.Where(x => x.Chapter == outcome.Chapter)]));
+                        }
                     }
                 }
-            }
 
-            return true;
-        });
-        runner.Stop();
+                return true;
+            });
+        }
+        finally
+        {
+            runner.Stop();
+        }
+
         if (failed)
         {
             return 1;
