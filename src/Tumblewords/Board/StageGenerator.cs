@@ -25,7 +25,7 @@ public sealed partial class StageGenerator : Component
     public List<Letter> ALL_LETTERS = [];
 
     /// <summary>Pool of columns not yet given to a vertical word.</summary>
-    public static List<int> COLUMN_POSITION_X = [];
+    public static List<int> COLUMN_POSITION_X { get => BoardThread.ColumnPool; set => BoardThread.ColumnPool = value; }
 
     public Dictionary<GridPosition, Letter> siteMap = [];
     public Dictionary<int, List<Letter>> columnSiteMap = [];

@@ -13,25 +13,27 @@ public static class StageUtils
 {
     public const string NOT_INITIALISED = "在使用之前，请先初始化该 Utils";
 
-#pragma warning disable SA1307, IDE1006, CA2211 // class-wide board geometry, read by tiles and the play logic
+#pragma warning disable SA1300, SA1307, IDE1006, CA2211 // class-wide board geometry, read by tiles and the play logic
     /// <summary>Margin kept free on each side of a full board: screen width / 12.</summary>
-    public static float marginRight;
+    public static float marginRight { get => Geometry.MarginRight; set => Geometry.MarginRight = value; }
 
     /// <summary>Side of one cell, the distance between neighbouring tile centres.</summary>
-    public static float letterWidth;
+    public static float letterWidth { get => Geometry.LetterWidth; set => Geometry.LetterWidth = value; }
 
     /// <summary>Gap between the bottom band and the first row, in pixels.</summary>
-    public static float marginBottom;
+    public static float marginBottom { get => Geometry.MarginBottom; set => Geometry.MarginBottom = value; }
 
     /// <summary>The column count the cell size was computed for.</summary>
-    public static int realColumn;
+    public static int realColumn { get => Geometry.RealColumn; set => Geometry.RealColumn = value; }
 
     /// <summary>Horizontal shift of every tile, centring a board narrower than <see cref="realColumn"/>.</summary>
-    public static float deltaX;
+    public static float deltaX { get => Geometry.DeltaX; set => Geometry.DeltaX = value; }
 
     /// <summary>The board object's horizontal world scale (reference units to pixels).</summary>
-    public static float SCALE;
-#pragma warning restore SA1307, IDE1006, CA2211
+    public static float SCALE { get => Geometry.Scale; set => Geometry.Scale = value; }
+#pragma warning restore SA1300, SA1307, IDE1006, CA2211
+
+    private static BoardGeometry Geometry => BoardThread.Geometry;
 
     private static float ScreenWidth => PlatformServices.Device.ScreenWidth;
 

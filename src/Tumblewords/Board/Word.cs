@@ -159,25 +159,8 @@ public sealed class Word : Component
     }
 
     /// <summary>True when the tiles stand in consecutive cells in board order.</summary>
-    public bool IsInLine()
-    {
-        if (letters.Count == 0)
-        {
-            return false;
-        }
-
-        var p = letters[0].GetGridPosition();
-        var step = Const.Orientation.IsHorizontal(orientation) ? new GridPosition(1, 0) : new GridPosition(0, 1);
-        for (var k = 1; k < letters.Count; k++)
-        {
-            if (letters[k].GetGridPosition() != new GridPosition(p.X + step.X * k, p.Y + step.Y * k))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    public bool IsInLine() =>
+        ColumnCollapse.InLine(letters.Count, k => letters[k].GetGridPosition(), Const.Orientation.IsHorizontal(orientation));
 
     private Letter MakeLetter()
     {

@@ -19,6 +19,8 @@ public sealed class CommandLine
                tumblewords board --words W1,W2,... [--draws V1,V2,...] [--find WORD ...]
                                                             lay out one board and print it
                tumblewords levels check [--layouts N]       check the chapter files and their layouts
+                   [--report] [--format json] [--plot FILE.svg] [--min-solvable S] [--cores N]
+                                                            and how each level plays
                tumblewords autoplay [--levels N] [--stop-after-words K] [--print-board]
                                                             play levels headless as a player would
                tumblewords bench [--frames N] [--screenshot FILE]
@@ -33,8 +35,9 @@ public sealed class CommandLine
 
     /// <summary>Options that take a value, and those that stand alone.</summary>
     private static readonly HashSet<string> ValueOptions =
-        ["--data-dir", "--seed", "--run-for", "--screenshot", "--level", "--words", "--draws", "--layouts", "--assets", "--find", "--levels", "--stop-after-words", "--frames", "--ads"];
-    private static readonly HashSet<string> FlagOptions = ["--verbose", "--headless", "--print-board", HELP];
+        ["--data-dir", "--seed", "--run-for", "--screenshot", "--level", "--words", "--draws", "--layouts", "--assets", "--find", "--levels", "--stop-after-words", "--frames", "--ads",
+        "--format", "--plot", "--min-solvable", "--cores"];
+    private static readonly HashSet<string> FlagOptions = ["--verbose", "--headless", "--print-board", "--report", HELP];
 
     public IReadOnlyList<string> Positional => positional;
 

@@ -14,10 +14,25 @@ public static class PlatformServices
     private static IAudio? audio;
     private static IKeyValueStore? store;
 
+    [ThreadStatic]
+    private static IRandomSource? threadRandom;
+
     public static IRandomSource Random
     {
-        get => random ?? throw Missing(nameof(Random));
-        set => random = value;
+        get => threadRandom ?? random ?? throw Missing(nameof(Random));
+
+        // A thread with a source of its own replaces only that one.
+        set
+        {
+            if (threadRandom != null)
+            {
+                threadRandom = value;
+            }
+            else
+            {
+                random = value;
+            }
+        }
     }
 
     public static ILog Log
@@ -49,6 +64,9 @@ public static class PlatformServices
         get => store ?? throw Missing(nameof(Store));
         set => store = value;
     }
+
+    /// <summary>A random source for the calling thread alone (null: back to the shared one), for tools that lay out boards on many threads.</summary>
+    public static void SetThreadRandom(IRandomSource? source) => threadRandom = source;
 
     private static InvalidOperationException Missing(string what) => new($"the platform has no {what} set up yet");
 }

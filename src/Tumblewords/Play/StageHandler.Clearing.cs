@@ -51,11 +51,8 @@ public sealed partial class StageHandler
             CloseColumnGaps(column);
         }
 
-        // The tall frame closes the columns to its right only when its own column is left empty:
-        // a frame matched out of line may leave other tiles standing there.
         var frameColumn = firstLetter.GetGridPosition().X;
-        if (word.GetOrientation() == Const.Orientation.VERTICAL_FRAME && columnSiteMap!.TryGetValue(frameColumn, out var rest) &&
-            rest.Count == 0)
+        if (columnSiteMap!.TryGetValue(frameColumn, out var rest) && ColumnCollapse.ClosesColumns(word.GetOrientation(), rest.Count))
         {
             MoveRightBlockLeft(firstLetter);
         }
@@ -99,20 +96,12 @@ public sealed partial class StageHandler
             return;
         }
 
-        list.Sort((a, b) => a.GetGridPosition().Y.CompareTo(b.GetGridPosition().Y));
-        for (var i = 0; i < list.Count; i++)
+        ColumnCollapse.CloseGaps(list, tile => tile.GetGridPosition().Y, (tile, fall) =>
         {
-            var tile = list[i];
-            var fall = tile.GetGridPosition().Y - (i + 1);
-            if (fall <= 0)
-            {
-                continue;
-            }
-
             DeleteLetterFromSiteMap(tile);
             tile.AnimDownByPositionY(fall);
             siteMap![tile.GetGridPosition()] = tile;
-        }
+        });
     }
 
     private void LetterPositionLeft(Letter letter, int deltaX)
