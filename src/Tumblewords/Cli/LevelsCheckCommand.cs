@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using Tumblewords.Flow;
-using Tumblewords.Foundation;
-using Tumblewords.Platform;
+using Tumblewords.Engine;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;
 

@@ -1,6 +1,6 @@
-using Tumblewords.Flow;
-using Tumblewords.Platform;
-using Tumblewords.Services;
+using Tumblewords.Engine;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli;
 
