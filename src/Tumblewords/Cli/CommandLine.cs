@@ -1,6 +1,6 @@
 using System.Globalization;
-using Tumblewords.Platform;
-using Tumblewords.Services;
+using Tumblewords.Engine;
+using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Tumblewords.Board;
-using Tumblewords.Foundation;
-using Tumblewords.Layout;
-using Tumblewords.Platform;
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
 

@@ -1,6 +1,6 @@
-using Tumblewords.Board;
-using Tumblewords.Foundation;
-using Tumblewords.Platform;
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Tumblewords.Foundation;
-using Tumblewords.Platform;
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;
 

@@ -1,6 +1,6 @@
-using Tumblewords.Foundation;
-using Tumblewords.Platform;
-using Tumblewords.Services;
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli;
 

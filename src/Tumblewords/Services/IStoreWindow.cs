@@ -1,7 +1,0 @@
-namespace Tumblewords.Services;
-
-/// <summary>The store as the advert manager reaches it: closed once a rewarded video has paid out.</summary>
-public interface IStoreWindow
-{
-    void DisapperStore();
-}
