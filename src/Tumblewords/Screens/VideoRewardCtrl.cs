@@ -33,9 +33,11 @@ public sealed class VideoRewardCtrl : Component
         }
         else
         {
-            // A service with no events never has a video to show.
             sdk.ShowRewardedVideo();
-            TellNoVideo(new AdError(0, "no advertising service"));
+            if (sdk is NoAdvertising)
+            {
+                TellNoVideo(new AdError(0, "no advertising service"));
+            }
         }
     }
 
