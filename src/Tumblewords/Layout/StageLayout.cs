@@ -68,6 +68,7 @@ public static class StageLayout
         handler.userOperator = toolBar.Operator;
         handler.stageCtrl = stageCtrl;
         stage.AddComponent(stageCtrl);
+        stage.AddComponent(new FirstLevelLesson { handler = handler, stageCtrl = stageCtrl, captionAt = new Vec2(0, -470) });
         return stage;
     }
 }

@@ -45,7 +45,7 @@ public sealed class Toast : Component, IFrameUpdate
         });
         var textNode = scene.CreateNode("text", node);
         textNode.Size = style.Size - new Vec2(style.FontSize, 0);
-        var label = textNode.AddComponent(new Label { Text = text, FontSize = style.FontSize, Color = style.Foreground, Wrap = text.Contains('\n') });
+        var label = textNode.AddComponent(new Label { Text = text, FontSize = style.FontSize, Color = style.Foreground });
         var toast = new Toast
         {
             HoldSeconds = holdSeconds,
