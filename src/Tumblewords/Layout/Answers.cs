@@ -9,7 +9,7 @@ public static class Answers
     public const double BANNER_SECONDS = 1.0;
     public const double FIGURE_SECONDS = 0.6;
 
-    public static readonly ToastStyle ToastLook = new(new Vec2(860, 110), Rgba.FromHex("#17214AE6"), Rgba.White, 40);
+    public static readonly ToastStyle ToastLook = new(new Vec2(860, 96), Rgba.FromHex("#17214AE6"), Rgba.White, 40);
     public static readonly ToastStyle BannerLook = new(new Vec2(1080, 150), Rgba.FromHex("#E09A1AF0"), Rgba.White, 48);
     public static readonly ToastStyle FigureLook = new(new Vec2(200, 70), Rgba.Clear, Palette.Accent, 56);
 

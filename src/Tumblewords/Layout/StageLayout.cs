@@ -50,7 +50,7 @@ public static class StageLayout
             gold = toolBar.Gold.Node,
             bonusButton = toolBar.BonusButton.Node,
             rebuildButton = toolBar.Operator.rebuildBtn?.Node,
-            toolToastAt = toolBar.Bar.LocalPosition + new Vec2(0, 210),
+            toolToastAt = toolBar.Bar.LocalPosition + new Vec2(0, 165),
             bannerAt = new Vec2(0, -150),
         });
         var stageCtrl = new StageCtrl
@@ -68,7 +68,7 @@ public static class StageLayout
         handler.userOperator = toolBar.Operator;
         handler.stageCtrl = stageCtrl;
         stage.AddComponent(stageCtrl);
-        stage.AddComponent(new FirstLevelLesson { handler = handler, stageCtrl = stageCtrl, captionAt = new Vec2(0, -470) });
+        stage.AddComponent(new FirstLevelLesson { handler = handler, stageCtrl = stageCtrl, captionAt = new Vec2(0, 330), under = bonus.Panel.Node });
         return stage;
     }
 }

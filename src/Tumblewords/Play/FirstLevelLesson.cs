@@ -26,6 +26,9 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     /// <summary>Where the caption stands, under the stage object.</summary>
     public Vec2 captionAt;
 
+    /// <summary>The first of the stage's panels drawn over the play (the bonus-word panel): the lesson stays under them.</summary>
+    public Node? under;
+
     private Node? hand;
     private Node? caption;
     private bool begun;
@@ -79,7 +82,11 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         hand = Ui.Node(Scene, "lessonHand", Vec2.Zero, new Vec2(120, 150), Node);
         hand.Pivot = new Vec2(0.5f, 1f);
         hand.AddComponent(new Painter(Icons.Hand.Paint));
-        hand.AddComponent(new KeepOnTop());
+        if (under != null && under.Parent == Node)
+        {
+            caption.SiblingIndex = under.SiblingIndex;
+            hand.SiblingIndex = under.SiblingIndex;
+        }
         hand.StartRoutine(Slide(Shown));
         onPress = _ => HideHand();
         Events.On(Events.EventType.LETTER_CLICK_DOWN, onPress);
