@@ -82,7 +82,7 @@ public sealed class PlayAnswers : Component
         }
         else if (stockUsed > 0 && rebuildButton != null)
         {
-            Answers.Figure(Node, "−" + stockUsed.ToString(CultureInfo.InvariantCulture), Above(rebuildButton, 60));
+            Answers.Figure(Node, "−" + stockUsed.ToString(CultureInfo.InvariantCulture), Above(rebuildButton, 120), Palette.Text);
         }
     }
 
