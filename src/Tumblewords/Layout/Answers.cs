@@ -23,11 +23,13 @@ public static class Answers
     public static Toast Figure(Node parent, string text, Vec2 at, Rgba? color = null) =>
         Platform.Toast.Show(parent, text, at, color == null ? FigureLook : FigureLook with { Foreground = color.Value }, FIGURE_SECONDS, rise: 70);
 
-    /// <summary>Swells a node once and brings it back to its size.</summary>
+    /// <summary>
+    /// Swells a node drawn at its own size once and brings it back to that size; a pulse started
+    /// during another one ends at the same size, never at a swollen one.
+    /// </summary>
     public static void Pulse(Node node)
     {
-        var size = node.LocalScale;
-        node.TweenScale(size * 1.25f, 0.12f).OnComplete(() => node.TweenScale(size, 0.18f));
+        node.TweenScale(Vec2.One * 1.25f, 0.12f).OnComplete(() => node.TweenScale(Vec2.One, 0.18f));
     }
 
     /// <summary>A point given in screen pixels, as a position under <paramref name="parent"/>.</summary>

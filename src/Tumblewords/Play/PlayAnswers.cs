@@ -29,6 +29,8 @@ public sealed class PlayAnswers : Component
     /// <summary>Where the banner across the board stands, under the stage object.</summary>
     public Vec2 bannerAt;
 
+    private Toast? refusal;
+
     protected override void Start()
     {
         if (handler != null)
@@ -59,7 +61,13 @@ public sealed class PlayAnswers : Component
 
     private void OnToolRefused()
     {
-        Answers.Toast(Node, NOT_ENOUGH_GOLD, toolToastAt, OpenStore);
+        // Refused again while it shows: the message starts over rather than piling up.
+        if (refusal is { Node.IsDestroyed: false })
+        {
+            refusal.Node.Destroy();
+        }
+
+        refusal = Answers.Toast(Node, NOT_ENOUGH_GOLD, toolToastAt, OpenStore);
         if (gold != null)
         {
             Answers.Pulse(gold);

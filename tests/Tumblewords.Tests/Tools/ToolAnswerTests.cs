@@ -10,13 +10,15 @@ namespace Tumblewords.Tests.Tools;
 public sealed class ToolAnswerTests
 {
     [Fact]
-    public void A_refused_tool_says_so_pulses_the_gold_and_a_tap_on_the_toast_opens_the_store()
+    public void A_refused_tool_says_so_once_pulses_the_gold_back_to_its_size_and_a_tap_on_the_toast_opens_the_store()
     {
         using var stage = new ToolBarStage(gold: 10);
         var gold = stage.Gold.Node;
 
         stage.Tap(stage.Bar.searchBtn!);
 
+        Assert.Equal([PlayAnswers.NOT_ENOUGH_GOLD], AnswerTests.Toasts(stage.Game.StageObject!));
+        stage.Tap(stage.Bar.rebuildBtn!);
         Assert.Equal([PlayAnswers.NOT_ENOUGH_GOLD], AnswerTests.Toasts(stage.Game.StageObject!));
         Assert.Contains("金币不足,无法使用放大镜", stage.Log.Lines);
         stage.Host.Step(3);
