@@ -38,6 +38,11 @@ public static class Program
             Console.Error.WriteLine("tumblewords: " + e.Message);
             return 1;
         }
+        catch (StartupException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 
     private static int WithSession(CommandLine line, Func<int> run)

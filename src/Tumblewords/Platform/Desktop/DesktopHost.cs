@@ -21,7 +21,7 @@ public sealed class DesktopHost : IDisposable
         this.device = device;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, "Tumblewords");
+        OpenWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
         Input = new PointerState();
@@ -48,6 +48,11 @@ public sealed class DesktopHost : IDisposable
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
             var dt = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             PollApp();
+            if (PollShortcuts())
+            {
+                break;
+            }
+
             var mouse = r.ToLogical(Raylib.GetMousePosition());
             Input.Sample(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(),
                 Raylib.IsKeyPressed(KeyboardKey.Escape));
@@ -79,6 +84,37 @@ public sealed class DesktopHost : IDisposable
     {
         renderer?.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>The window library dies rather than fail when it gets no window, so the system is asked first.</summary>
+    private static void OpenWindow()
+    {
+        var problem = WindowProbe.Problem();
+        if (problem != null)
+        {
+            throw new StartupException(problem);
+        }
+
+        Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, "Tumblewords");
+        if (!Raylib.IsWindowReady())
+        {
+            throw new StartupException(WindowProbe.NO_WINDOW);
+        }
+    }
+
+    /// <summary>Acts on the window's shortcuts; true when the player asked to quit.</summary>
+    private static bool PollShortcuts()
+    {
+        switch (DesktopShortcuts.Read(DataDirectoryRule.Current, k => Raylib.IsKeyDown(k), k => Raylib.IsKeyPressed(k)))
+        {
+            case DesktopShortcut.Quit:
+                return true;
+            case DesktopShortcut.ToggleFullscreen:
+                Raylib.ToggleBorderlessWindowed();
+                return false;
+            default:
+                return false;
+        }
     }
 
     private void PollApp()
