@@ -7,7 +7,10 @@ public static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Error);
 
-    public static Result Run(params string[] args)
+    public static Result Run(params string[] args) => RunWith(null, args);
+
+    /// <summary>Runs the game with its start changed first: its environment, or the user it runs as.</summary>
+    public static Result RunWith(Action<ProcessStartInfo>? setUp, params string[] args)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "tumblewords.dll");
         var start = new ProcessStartInfo("dotnet", [exe, .. args])
@@ -15,6 +18,7 @@ public static class GameProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        setUp?.Invoke(start);
         using var p = Process.Start(start)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();

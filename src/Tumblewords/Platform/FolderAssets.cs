@@ -11,14 +11,14 @@ public sealed class FolderAssets(string assetsRoot, string dataDirectory) : IAss
     public string AssetsRoot { get; } = assetsRoot;
     public string DataDirectory { get; } = dataDirectory;
 
-    public static string DefaultRoot
+    public static string DefaultRoot => RootFor(AppContext.BaseDirectory);
+
+    /// <summary>The assets of an executable in <paramref name="baseDirectory"/>: beside it, else in the bundle's Resources.</summary>
+    public static string RootFor(string baseDirectory)
     {
-        get
-        {
-            var beside = Path.Combine(AppContext.BaseDirectory, "Assets");
-            var bundled = Path.Combine(AppContext.BaseDirectory, "..", "Resources", "Assets");
-            return Directory.Exists(beside) || !Directory.Exists(bundled) ? beside : Path.GetFullPath(bundled);
-        }
+        var beside = Path.Combine(baseDirectory, "Assets");
+        var bundled = Path.GetFullPath(Path.Combine(baseDirectory, "..", "Resources", "Assets"));
+        return Directory.Exists(beside) || !Directory.Exists(bundled) ? beside : bundled;
     }
 
     public string ReadText(string path)

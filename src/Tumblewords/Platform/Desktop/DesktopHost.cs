@@ -21,7 +21,9 @@ public sealed class DesktopHost : IDisposable
         this.device = device;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        OpenWindow();
+        WindowProbe.RequireWindow();
+        Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, "Tumblewords");
+        WindowProbe.RequireOpened();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
         Input = new PointerState();
@@ -84,22 +86,6 @@ public sealed class DesktopHost : IDisposable
     {
         renderer?.Dispose();
         Raylib.CloseWindow();
-    }
-
-    /// <summary>The window library dies rather than fail when it gets no window, so the system is asked first.</summary>
-    private static void OpenWindow()
-    {
-        var problem = WindowProbe.Problem();
-        if (problem != null)
-        {
-            throw new StartupException(problem);
-        }
-
-        Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, "Tumblewords");
-        if (!Raylib.IsWindowReady())
-        {
-            throw new StartupException(WindowProbe.NO_WINDOW);
-        }
     }
 
     /// <summary>Acts on the window's shortcuts; true when the player asked to quit.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Tumblewords.Platform.Desktop;
 
@@ -11,8 +12,29 @@ internal static partial class WindowProbe
 {
     public const string NO_WINDOW = "no window can be opened here: run under a desktop session or xvfb-run, or use --headless";
 
+    /// <summary>Called before the window library opens its window: says why none can be had.</summary>
+    /// <exception cref="StartupException">No window can be opened.</exception>
+    public static void RequireWindow()
+    {
+        var problem = Problem();
+        if (problem != null)
+        {
+            throw new StartupException(problem);
+        }
+    }
+
+    /// <summary>Called after the window library tried: a failure it did return from is one line too.</summary>
+    /// <exception cref="StartupException">The window did not open.</exception>
+    public static void RequireOpened()
+    {
+        if (!Raylib.IsWindowReady())
+        {
+            throw new StartupException(NO_WINDOW);
+        }
+    }
+
     /// <summary>The reason no window can be opened, or null when one can (or this system cannot be asked).</summary>
-    public static string? Problem()
+    private static string? Problem()
     {
         if (OperatingSystem.IsWindows())
         {
