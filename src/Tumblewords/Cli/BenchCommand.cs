@@ -1,9 +1,9 @@
 using System.Globalization;
-using Tumblewords.Flow;
-using Tumblewords.Foundation;
-using Tumblewords.Layout;
-using Tumblewords.Platform;
-using Tumblewords.Platform.Desktop;
+using Tumblewords.Engine;
+using Tumblewords.Engine.Raylib;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
 
@@ -68,13 +68,15 @@ public sealed class BenchCommand
             throw new UsageException("--frames needs at least 1 frame");
         }
 
+        DesktopHost.RequireDisplay();
         var screenshot = line.Value("--screenshot");
         var ownDirectory = line.Value("--data-dir") == null
             ? Path.Combine(Path.GetTempPath(), "tumblewords-bench-" + Guid.NewGuid().ToString("N"))
             : null;
         try
         {
-            using var session = new PlatformSession(line.HostOptions() with { DataDirectory = ownDirectory ?? line.Value("--data-dir") });
+            using var session = new PlatformSession(line.HostOptions() with { DataDirectory = ownDirectory ?? line.Value("--data-dir") },
+                exclusive: true);
             using var host = new DesktopHost(session.Device, capFrameRate: false);
             var bench = new BenchCommand(SceneLayout.Build(host.Scene), frames);
             var renderer = host.Renderer(PlatformServices.Assets);

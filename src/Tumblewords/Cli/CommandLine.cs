@@ -1,12 +1,14 @@
 using System.Globalization;
-using Tumblewords.Platform;
-using Tumblewords.Services;
+using Tumblewords.Engine;
+using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli;
 
 /// <summary>The parsed command line: a mode word with its arguments, and the options every mode takes.</summary>
 public sealed class CommandLine
 {
+    public const string HELP = "--help";
+
     public const string USAGE = """
         usage: tumblewords [options]                       play in a window
                tumblewords --headless --run-for SECONDS     run the scene without a window
@@ -17,10 +19,13 @@ public sealed class CommandLine
                tumblewords board --words W1,W2,... [--draws V1,V2,...] [--find WORD ...]
                                                             lay out one board and print it
                tumblewords levels check [--layouts N]       check the chapter files and their layouts
+                   [--report] [--format json] [--plot FILE.svg] [--min-solvable S] [--cores N]
+                                                            and how each level plays
                tumblewords autoplay [--levels N] [--stop-after-words K] [--print-board]
                                                             play levels headless as a player would
                tumblewords bench [--frames N] [--screenshot FILE]
                                                             frame times of the busiest screen in the window
+               tumblewords --help | -h | help               print this and exit
         options of board and levels: --assets DIR (the folder holding Datas/)
         options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail
         """;
@@ -30,8 +35,9 @@ public sealed class CommandLine
 
     /// <summary>Options that take a value, and those that stand alone.</summary>
     private static readonly HashSet<string> ValueOptions =
-        ["--data-dir", "--seed", "--run-for", "--screenshot", "--level", "--words", "--draws", "--layouts", "--assets", "--find", "--levels", "--stop-after-words", "--frames", "--ads"];
-    private static readonly HashSet<string> FlagOptions = ["--verbose", "--headless", "--print-board"];
+        ["--data-dir", "--seed", "--run-for", "--screenshot", "--level", "--words", "--draws", "--layouts", "--assets", "--find", "--levels", "--stop-after-words", "--frames", "--ads",
+        "--format", "--plot", "--min-solvable", "--cores"];
+    private static readonly HashSet<string> FlagOptions = ["--verbose", "--headless", "--print-board", "--report", HELP];
 
     public IReadOnlyList<string> Positional => positional;
 
@@ -47,12 +53,18 @@ public sealed class CommandLine
         var line = new CommandLine();
         for (var i = 0; i < args.Count; i++)
         {
-            var a = args[i];
+            var a = args[i] == "-h" ? HELP : args[i];
             if (values.Contains(a))
             {
                 if (i + 1 >= args.Count)
                 {
                     throw new UsageException($"{a} needs a value");
+                }
+
+                // `--data-dir --seed 3` lost its value: the option that follows is not one.
+                if (args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    throw new UsageException($"{a} needs a value, not the option {args[i + 1]}");
                 }
 
                 line.Add(a, args[++i]);

@@ -1,6 +1,6 @@
-using Tumblewords.Layout;
-using Tumblewords.Platform;
-using Tumblewords.Platform.Desktop;
+using Tumblewords.Engine;
+using Tumblewords.Engine.Raylib;
+using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
 
@@ -16,7 +16,8 @@ public static class GameRunner
             throw new UsageException("--screenshot needs --run-for SECONDS");
         }
 
-        using var session = new PlatformSession(line.HostOptions(), assets => new RaylibAudio(assets));
+        DesktopHost.RequireDisplay();
+        using var session = new PlatformSession(line.HostOptions(), exclusive: true, assets => new RaylibAudio(assets));
         using var host = new DesktopHost(session.Device);
         SceneLayout.Build(host.Scene);
         host.Run(PlatformServices.Assets, seconds, screenshot != null ? Path.GetFullPath(screenshot) : null);
@@ -26,7 +27,7 @@ public static class GameRunner
     public static int RunHeadless(CommandLine line)
     {
         var seconds = line.Seconds("--run-for") ?? throw new UsageException("--headless needs --run-for SECONDS");
-        using var session = new PlatformSession(line.HostOptions());
+        using var session = new PlatformSession(line.HostOptions(), exclusive: true);
         var host = new HeadlessHost();
         SceneLayout.Build(host.Scene);
         host.RunFor(seconds);

@@ -1,6 +1,6 @@
-using Tumblewords.Flow;
-using Tumblewords.Platform;
-using Tumblewords.Services;
+using Tumblewords.Engine;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli;
 
@@ -11,6 +11,11 @@ public static class Program
         try
         {
             var line = CommandLine.Parse(args);
+            if (line.Has(CommandLine.HELP) || line.Mode == "help")
+            {
+                Console.Out.WriteLine(CommandLine.USAGE);
+                return 0;
+            }
 
             // Only the window has someone at the screen to close an advert.
             ServiceOptions.Current = line.ServiceOptions(unattended: line.Mode != null || line.Has("--headless"));
@@ -18,8 +23,8 @@ public static class Program
             {
                 null when line.Has("--headless") => GameRunner.RunHeadless(line),
                 null => GameRunner.RunWindow(line),
-                "prefs" => WithSession(line, () => PrefsCommand.Run(line, Console.Out)),
-                "dict" => WithSession(line, () => DictCommand.Run(line, Console.Out)),
+                "prefs" => WithSession(line, exclusive: PrefsCommand.Writes(line), () => PrefsCommand.Run(line, Console.Out)),
+                "dict" => WithSession(line, exclusive: false, () => DictCommand.Run(line, Console.Out)),
                 "autoplay" => AutoplayCommand.Run(line, Console.Out),
                 "board" => BoardCommand.Run(line, Console.Out, Console.Error),
                 "levels" => LevelsCheckCommand.Run(line, Console.Out, Console.Error),
@@ -43,11 +48,16 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        catch (SavedDataException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 
-    private static int WithSession(CommandLine line, Func<int> run)
+    private static int WithSession(CommandLine line, bool exclusive, Func<int> run)
     {
-        using var session = new PlatformSession(line.HostOptions());
+        using var session = new PlatformSession(line.HostOptions(), exclusive);
         return run();
     }
 }

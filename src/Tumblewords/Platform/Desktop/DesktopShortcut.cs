@@ -1,9 +1,0 @@
-namespace Tumblewords.Platform.Desktop;
-
-/// <summary>What a key combination asks of the window, beside the game's own keys.</summary>
-public enum DesktopShortcut
-{
-    None,
-    Quit,
-    ToggleFullscreen,
-}

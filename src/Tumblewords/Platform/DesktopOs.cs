@@ -1,9 +1,0 @@
-namespace Tumblewords.Platform;
-
-/// <summary>The desktop systems the game ships for; each keeps saved data in its own place.</summary>
-public enum DesktopOs
-{
-    Linux,
-    Windows,
-    MacOS,
-}
