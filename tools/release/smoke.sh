@@ -40,9 +40,12 @@ case $kind in
     [ -x "$wine" ] || fail "no $wine: install Debian's wine and wine64"
     unzip -q "$package" -d "$work"
     export WINEPREFIX="$work/prefix" WINEDEBUG=-all
-    # No Mono or Gecko installer (they would wait for a click), no debugger on a crash (it would hang).
-    export WINEDLLOVERRIDES="mscoree,mshtml=;winedbg.exe=d"
-    timeout 120 "$wine" wineboot -i >"$log" 2>&1 || fail "the Wine prefix could not be made (exit $?)"
+    # The prefix is made without the Mono and Gecko installers, which would wait for a click; the
+    # game runs with Wine's own mscoree (it loads .NET's IL-only libraries) but no debugger, which
+    # would hang on a crash instead of letting it end.
+    WINEDLLOVERRIDES="mscoree,mshtml=" timeout 120 "$wine" wineboot -i >"$log" 2>&1 \
+      || fail "the Wine prefix could not be made (exit $?)"
+    export WINEDLLOVERRIDES="winedbg.exe=d"
     game=("$wine" "$work/Tumblewords/tumblewords.exe")
     saved="$WINEPREFIX/drive_c/users/$(id -un)/AppData/Local/Tumblewords"
     shot_arg='C:\shot.png'
