@@ -7,12 +7,10 @@ using Raylib = Raylib_cs.Raylib;
 /// <summary>
 /// Asks the system for a window before the window library does: when it cannot have one, the
 /// library's own start-up dies with an access violation instead of returning, so the game asks
-/// first and says so in one line.
+/// first and says so in one line, the one a Linux run without a display gets.
 /// </summary>
 internal static partial class WindowProbe
 {
-    public const string NO_WINDOW = "no window can be opened here: run under a desktop session or xvfb-run, or use --headless";
-
     /// <summary>Called before the window library opens its window: says why none can be had.</summary>
     /// <exception cref="StartupException">No window can be opened.</exception>
     public static void RequireWindow()
@@ -30,7 +28,7 @@ internal static partial class WindowProbe
     {
         if (!Raylib.IsWindowReady())
         {
-            throw new StartupException(NO_WINDOW);
+            throw new StartupException(DesktopHost.NO_DISPLAY);
         }
     }
 
@@ -39,13 +37,13 @@ internal static partial class WindowProbe
     {
         if (OperatingSystem.IsWindows())
         {
-            return CanCreateWin32Window() ? null : NO_WINDOW;
+            return CanCreateWin32Window() ? null : DesktopHost.NO_DISPLAY;
         }
 
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
                                       && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            return CanOpenX11Display() ? null : $"cannot connect to the display \"{Environment.GetEnvironmentVariable("DISPLAY")}\": {NO_WINDOW}";
+            return CanOpenX11Display() ? null : $"cannot connect to the display \"{Environment.GetEnvironmentVariable("DISPLAY")}\": {DesktopHost.NO_DISPLAY}";
         }
 
         return null;

@@ -1,3 +1,5 @@
+using Tumblewords.Engine.Raylib;
+
 namespace Tumblewords.Game.Tests.Engine.Desktop;
 
 /// <summary>A display that is named but cannot be reached gets one line and exit 1, not a crash inside the window library.</summary>
@@ -17,8 +19,7 @@ public sealed class NoWindowTests
             [.. args.Select(a => a.Replace("{data}", data)), "--data-dir", data]);
 
         Assert.Equal(1, result.ExitCode);
-        Assert.Contains("cannot connect to the display \":7777\": no window can be opened here: run under a desktop session or xvfb-run, or use --headless",
-            result.Error.Split('\n'));
+        Assert.Equal($"cannot connect to the display \":7777\": {DesktopHost.NO_DISPLAY}\n", result.Error);
         Assert.False(File.Exists(Path.Combine(data, "x.png")));
     }
 }
