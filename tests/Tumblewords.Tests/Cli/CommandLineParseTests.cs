@@ -21,6 +21,7 @@ public sealed class CommandLineParseTests
     [InlineData("bench --frames 3 --data-dir D --ads off", "bench | data=D seed= verbose=False ads=Off assets=")]
     [InlineData("--seed 1 prefs --seed 2", "prefs | data= seed=2 verbose=False ads=On assets=")]
     [InlineData("--headless --run-for 1 --data-dir D", " | data=D seed= verbose=False ads=On assets=")]
+    [InlineData("board --seed=4 --assets=A", "board | data= seed=4 verbose=False ads=On assets=A")]
     public void The_options_of_every_command_stand_before_or_after_it(string args, string expected)
     {
         var line = CommandLine.Parse(args.Split(' '));
@@ -37,6 +38,13 @@ public sealed class CommandLineParseTests
     [InlineData("dict --bogus x", "unknown option --bogus")]
     [InlineData("prefs --seed x", "--seed needs a whole number, not \"x\"")]
     [InlineData("prefs --ads maybe", "--ads takes on, off or fail, not \"maybe\"")]
+    [InlineData("-- prefs", "unknown option --")]
+
+    // A command's own options are unknown to the others, and stand after its name.
+    [InlineData("prefs --level 1-1", "unknown option --level")]
+    [InlineData("autoplay --layouts 3", "unknown option --layouts")]
+    [InlineData("--assets A levels check", "unknown option --assets")]
+    [InlineData("--version", "unknown option --version")]
     public void A_line_it_cannot_read_is_a_usage_error(string args, string message)
     {
         var e = Assert.Throws<UsageException>(() =>
