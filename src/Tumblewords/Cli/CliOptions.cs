@@ -23,53 +23,25 @@ public static class CliOptions
         Text("--assets", "DIR", "the folder holding Datas/ (the chapter files)", recursive);
 
     public static Option<string> Text(string name, string helpName, string description, bool recursive = false) =>
-        new(name)
-        {
-            HelpName = helpName,
-            Description = description,
-            Recursive = recursive,
-            Arity = ArgumentArity.OneOrMore,
-            AllowMultipleArgumentsPerToken = false,
-            CustomParser = r => Last(r, name),
-        };
+        Valued(name, helpName, description, recursive, (_, v) => v);
 
     /// <summary>An option that may be given again and again (--find A --find B), every value in order.</summary>
-    public static Option<string[]> Repeated(string name, string helpName, string description) =>
-        new(name)
-        {
-            HelpName = helpName,
-            Description = description,
-            Arity = ArgumentArity.OneOrMore,
-            AllowMultipleArgumentsPerToken = false,
-            CustomParser = r => [.. r.Tokens.Select(t => Checked(r, name, t.Value))],
-        };
+    public static Option<string[]> Repeated(string name, string helpName, string description)
+    {
+        var option = Valued<string[]>(name, helpName, description, recursive: false, (_, _) => []);
+        option.CustomParser = r => [.. r.Tokens.Select(t => Checked(r, name, t.Value))];
+        return option;
+    }
 
     public static Option<int?> Whole(string name, string description, bool recursive = false) =>
-        new(name)
-        {
-            HelpName = "N",
-            Description = description,
-            Recursive = recursive,
-            Arity = ArgumentArity.OneOrMore,
-            AllowMultipleArgumentsPerToken = false,
-            CustomParser = r => Last(r, name) is { } v
-                ? int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : Fail<int?>(r, $"{name} needs a whole number, not \"{v}\"")
-                : null,
-        };
+        Valued<int?>(name, "N", description, recursive, (r, v) =>
+            int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : Fail<int?>(r, $"{name} needs a whole number, not \"{v}\""));
 
     public static Option<double?> Seconds(string name, string description) =>
-        new(name)
-        {
-            HelpName = "SECONDS",
-            Description = description,
-            Arity = ArgumentArity.OneOrMore,
-            AllowMultipleArgumentsPerToken = false,
-            CustomParser = r => Last(r, name) is { } v
-                ? double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0
-                    ? s
-                    : Fail<double?>(r, $"{name} needs a number of seconds, not \"{v}\"")
-                : null,
-        };
+        Valued<double?>(name, "SECONDS", description, recursive: false, (r, v) =>
+            double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0
+                ? s
+                : Fail<double?>(r, $"{name} needs a number of seconds, not \"{v}\""));
 
     public static Option<bool> Flag(string name, string description, bool recursive = false) =>
         new(name) { Description = description, Recursive = recursive, Arity = ArgumentArity.Zero };
@@ -79,6 +51,22 @@ public static class CliOptions
     /// unknown option among them is reported as one before any handler runs).
     /// </summary>
     public static Argument<string[]> Words() => new("words") { Hidden = true, Arity = ArgumentArity.ZeroOrMore };
+
+    /// <summary>
+    /// An option with a value, which may be given more than once: the last value counts, as the
+    /// game always read it. The value is converted by <paramref name="convert"/>.
+    /// </summary>
+    private static Option<T> Valued<T>(string name, string helpName, string description, bool recursive,
+        Func<ArgumentResult, string, T> convert) =>
+        new(name)
+        {
+            HelpName = helpName,
+            Description = description,
+            Recursive = recursive,
+            Arity = ArgumentArity.OneOrMore,
+            AllowMultipleArgumentsPerToken = false,
+            CustomParser = r => Last(r, name) is { } v ? convert(r, v) : default!,
+        };
 
     /// <summary>The last value when an option was given more than once, as the game always read it.</summary>
     private static string? Last(ArgumentResult r, string name) =>
