@@ -76,8 +76,9 @@ public sealed class CommandLine
     public int Invoke() =>
         result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
 
-    /// <summary>Whether a flag (--verbose, --headless, --print-board) was given.</summary>
-    public bool Has(string flag) => Find(flag)?.GetValueOrDefault<bool>() == true;
+    /// <summary>Whether the option was given: a flag (--verbose), or an option with its value.</summary>
+    public bool Has(string option) =>
+        Find(option) is { } o && (o.Option.Arity.MaximumNumberOfValues > 0 || o.GetValueOrDefault<bool>());
 
     /// <summary>The option's value; the last one when it was given more than once.</summary>
     public string? Value(string option) => Find(option)?.GetValueOrDefault<string>();
