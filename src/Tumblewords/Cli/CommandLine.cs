@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using Tumblewords.Platform;
-using Tumblewords.Services;
+using Tumblewords.Engine;
+using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli;
 
@@ -21,6 +21,8 @@ public sealed class CommandLine
                tumblewords board --words W1,W2,... [--draws V1,V2,...] [--find WORD ...]
                                                             lay out one board and print it
                tumblewords levels check [--layouts N]       check the chapter files and their layouts
+                   [--report] [--format json] [--plot FILE.svg] [--min-solvable S] [--cores N]
+                                                            and how each level plays
                tumblewords autoplay [--levels N] [--stop-after-words K] [--print-board]
                                                             play levels headless as a player would
                tumblewords bench [--frames N] [--screenshot FILE]

@@ -1,7 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Help;
-using Tumblewords.Platform;
-using Tumblewords.Services;
+using System.Globalization;
+using Tumblewords.Engine;
+using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli;
 
@@ -62,7 +63,7 @@ public static class CommandTree
             CliOptions.Text("--draws", "V1,V2,...", "replay the random source draw by draw"),
             CliOptions.Repeated("--find", "WORD", "find a word as a released selection would and print the board again"),
             CliOptions.Text("--screenshot", "FILE", "also show the board in the window and save a PNG"),
-            CliOptions.Seconds("--run-for", $"seconds before the screenshot (default {BoardCommand.SCREENSHOT_SECONDS})"),
+            CliOptions.Seconds("--run-for", $"seconds before the screenshot (default {BoardCommand.SCREENSHOT_SECONDS.ToString(CultureInfo.InvariantCulture)})"),
             CliOptions.Assets(),
             CliOptions.Words());
 
@@ -73,6 +74,11 @@ public static class CommandTree
         levels.Add(Define("check", "Check the chapter files, the shipped levels' promises and many layouts of every level.",
             line => LevelsCheckCommand.Run(line, Console.Out, Console.Error),
             CliOptions.Whole("--layouts", $"layouts of every level (default {LevelsCheckCommand.DEFAULT_LAYOUTS})"),
+            CliOptions.Flag("--report", "also how each level plays: solvable share, rebuilds, words in line, traps, difficulty"),
+            CliOptions.Text("--format", "text|json", "the report as lines (text, the default) or as JSON"),
+            CliOptions.Text("--plot", "FILE.svg", "draw the levels' difficulty and solvable share"),
+            CliOptions.Text("--min-solvable", "S", $"fail a level that clears without a rebuild in fewer of its layouts (default {ReportOptions.DEFAULT_MIN_SOLVABLE.ToString(CultureInfo.InvariantCulture)})"),
+            CliOptions.Whole("--cores", "check on at most N cores (default all)"),
             CliOptions.Words()));
         return levels;
     }

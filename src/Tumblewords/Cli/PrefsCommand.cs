@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tumblewords.Platform;
+using Tumblewords.Engine;
 
 namespace Tumblewords.Cli;
 

@@ -1,5 +1,5 @@
-using Tumblewords.Flow;
-using Tumblewords.Platform;
+using Tumblewords.Engine;
+using Tumblewords.Game.Flow;
 
 namespace Tumblewords.Cli;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tumblewords.Foundation;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;
 

@@ -1,0 +1,236 @@
+namespace Tumblewords.Engine;
+
+/// <summary>
+/// The UI tree with its clock, scheduler, tweens and pointer dispatch. A backend samples input,
+/// calls <see cref="Frame"/> with the frame's real length, then <see cref="Render"/>.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<IFixedStep> fixedSteps = [];
+    private readonly List<IFrameUpdate> frameUpdates = [];
+    private readonly List<ILayoutPass> layoutPasses = [];
+    private readonly List<Body2D> bodies = [];
+    private readonly List<BackKeyAction> backKeys = [];
+    private int modals;
+
+    public Scene(IInput input)
+    {
+        Input = input;
+        Clock = new GameClock();
+        Scheduler = new Scheduler(Clock);
+        Tweens = new TweenRunner(Clock);
+        Pointer = new PointerDispatch(this);
+        Root = new Node(this, "root");
+        Root.Size = new Vec2(Device.LOGICAL_WIDTH, Device.LOGICAL_HEIGHT);
+        Root.Pivot = Vec2.Zero;
+        Root.SetActive(false);
+        Root.SetActive(true);
+    }
+
+    public Node Root { get; }
+
+    /// <summary>True while a modal card is visible: screens then leave the keys alone.</summary>
+    public bool HasModal => modals > 0;
+    public GameClock Clock { get; }
+    public Scheduler Scheduler { get; }
+    public TweenRunner Tweens { get; }
+    public IInput Input { get; }
+    public PointerDispatch Pointer { get; }
+
+    /// <summary>Gravity for decoration bodies, in pixels per second squared.</summary>
+    public Vec2 Gravity { get; set; } = new(0, -30f);
+
+    /// <summary>Gives the back key to the popup shown last; false when no popup is open.</summary>
+    public bool HandleBackKey()
+    {
+        if (backKeys.Count == 0)
+        {
+            return false;
+        }
+
+        backKeys[^1].Run();
+        return true;
+    }
+
+    public float TimeScale
+    {
+        get => Clock.TimeScale;
+        set => Clock.TimeScale = Math.Max(0f, value);
+    }
+
+    public Node CreateNode(string name, Node? parent = null)
+    {
+        var node = new Node(this, name);
+        parent?.Add(node);
+        return node;
+    }
+
+    /// <summary>One frame: pointer events, the fixed steps that fall into it, routines, tweens, updates, layout.</summary>
+    public void Frame(long realDeltaMicros)
+    {
+        var steps = Clock.BeginFrame(realDeltaMicros);
+        Pointer.Dispatch(Input);
+        for (var i = 0; i < steps; i++)
+        {
+            Clock.CountFixedStep();
+            foreach (var c in fixedSteps.ToArray())
+            {
+                if (c is Component { Node.ActiveInHierarchy: true })
+                {
+                    c.FixedStep();
+                }
+            }
+
+            foreach (var body in bodies.ToArray())
+            {
+                if (body.Node.ActiveInHierarchy)
+                {
+                    body.Step(Gravity, GameClock.FixedStepSeconds);
+                }
+            }
+        }
+
+        Scheduler.Update();
+        Tweens.Update();
+        foreach (var c in frameUpdates.ToArray())
+        {
+            if (c is Component { Node.ActiveInHierarchy: true })
+            {
+                c.FrameUpdate();
+            }
+        }
+
+        RunLayout();
+    }
+
+    public void RunLayout()
+    {
+        foreach (var pass in layoutPasses.ToArray())
+        {
+            pass.Arrange();
+        }
+    }
+
+    /// <summary>Draws every visible node, parents first, children in sibling order.</summary>
+    public void Render(IRenderer renderer) => Draw(Root, renderer, null);
+
+    internal void Register(Component c)
+    {
+        if (c is IFixedStep f && !fixedSteps.Contains(f))
+        {
+            fixedSteps.Add(f);
+        }
+
+        if (c is IFrameUpdate u && !frameUpdates.Contains(u))
+        {
+            frameUpdates.Add(u);
+        }
+
+        if (c is ILayoutPass l && !layoutPasses.Contains(l))
+        {
+            layoutPasses.Add(l);
+        }
+
+        if (c is Body2D b && !bodies.Contains(b))
+        {
+            bodies.Add(b);
+        }
+
+        if (c is ModalBlocker)
+        {
+            modals++;
+        }
+
+        if (c is BackKeyAction k)
+        {
+            // Shown again, a popup comes to the top of the stack.
+            backKeys.Remove(k);
+            backKeys.Add(k);
+        }
+    }
+
+    internal void Unregister(Component c)
+    {
+        if (c is IFixedStep f)
+        {
+            fixedSteps.Remove(f);
+        }
+
+        if (c is IFrameUpdate u)
+        {
+            frameUpdates.Remove(u);
+        }
+
+        if (c is ILayoutPass l)
+        {
+            layoutPasses.Remove(l);
+        }
+
+        if (c is Body2D b)
+        {
+            bodies.Remove(b);
+        }
+
+        if (c is ModalBlocker)
+        {
+            modals--;
+        }
+
+        if (c is BackKeyAction k)
+        {
+            backKeys.Remove(k);
+        }
+    }
+
+    internal void OnNodeHidden(Node node) => Scheduler.StopOwnedBy(node);
+
+    internal void Forget(Node node)
+    {
+        Scheduler.StopOwnedBy(node);
+        Tweens.KillOwnedBy(node);
+    }
+
+    private static void Draw(Node node, IRenderer renderer, ScreenRect? clip)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (clip is { } visible && node.GetComponent<CullOutsideClip>() != null && !Overlaps(visible, node.WorldRect))
+        {
+            return;
+        }
+
+        // Index loops: enumerating the lists through their interfaces would allocate for every node, every frame.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IDrawable d)
+            {
+                d.Draw(renderer);
+            }
+        }
+
+        var masked = node.GetComponent<Mask>() != null;
+        var childClip = clip;
+        if (masked)
+        {
+            renderer.PushClip(node.WorldRect);
+            childClip = clip?.Intersect(node.WorldRect) ?? node.WorldRect;
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Draw(children[i], renderer, childClip);
+        }
+
+        if (masked)
+        {
+            renderer.PopClip();
+        }
+    }
+
+    private static bool Overlaps(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
+}

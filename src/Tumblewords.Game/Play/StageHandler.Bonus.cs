@@ -1,0 +1,29 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Tools;
+
+namespace Tumblewords.Game.Play;
+
+public sealed partial class StageHandler
+{
+    /// <summary>A selection that is no target word may be a dictionary word: a new one counts and its letters fly to the bonus button.</summary>
+    private void CheckBonusWord(string content)
+    {
+        var lower = content.ToLowerInvariant();
+        if (SqlUtils.Query(lower) == null)
+        {
+            PlatformServices.Log.Write("从 bonus 中没有找到" + lower);
+            return;
+        }
+
+        if (userOperator == null || !userOperator.AddBonusWords(content))
+        {
+            return;
+        }
+
+        PlatformServices.Log.Write("找到 bonus" + lower);
+        foreach (var letter in hightLightLetterList)
+        {
+            letter.Go2BonusPosition(UserOperator.GetBonusPosition());
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using System.Text.RegularExpressions;
+using Raylib_cs;
+using Tumblewords.Cli;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Layout;
+
+namespace Tumblewords.Game.Tests.Cli;
+
+public sealed partial class BenchCommandTests
+{
+    [Theory]
+    [InlineData(new[] { 5.0 }, 5.0, 5.0)]
+    [InlineData(new[] { 3.0, 1.0 }, 2.0, 3.0)]
+    [InlineData(new[] { 9.0, 1.0, 2.0, 3.0, 4.0 }, 3.0, 9.0)]
+    public void TheMedianAndTheNinetyNinthPercentileOfFewFrames(double[] times, double median, double p99)
+    {
+        Assert.Equal(median, FrameStats.Median(times));
+        Assert.Equal(p99, FrameStats.Percentile(times, 99));
+    }
+
+    [Fact]
+    public void TheNinetyNinthPercentileOfAHundredFramesIsTheSecondSlowest()
+    {
+        var times = Enumerable.Range(1, 100).Select(i => (double)i).Reverse().ToArray();
+
+        Assert.Equal(99, FrameStats.Percentile(times, 99));
+        Assert.Equal(50.5, FrameStats.Median(times));
+    }
+
+    [Fact]
+    public void TheBenchLevelPassesTheLevelRules() => Assert.Null(LevelRules.Check(BenchCommand.Level));
+
+    [DisplayFact]
+    public void TheBenchDrawsTheTwelveColumnLevelUnderTheStageOverScreenAndPrintsItsFrameTimes()
+    {
+        var dir = GameProcess.TempDir();
+        var png = Path.Combine(dir, "bench.png");
+
+        var result = GameProcess.Run("bench", "--frames", "20", "--screenshot", png);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains("12 columns, 79 tiles, 15 panel words", result.Output);
+        var numbers = Numbers().Match(result.Output);
+        Assert.True(numbers.Success, result.Output);
+        Assert.Equal("20", numbers.Groups[1].Value);
+        Assert.True(double.Parse(numbers.Groups[2].Value) <= double.Parse(numbers.Groups[3].Value));
+        Assert.True(int.Parse(numbers.Groups[4].Value) >= 1);
+
+        // The stage-over card stands over the level: its face left of the progress bar, where a
+        // falling piece of confetti may hide one point but not all three.
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            var scale = image.Width / 1080f;
+            Color At(float x, float y) => Raylib.GetImageColor(image, (int)(x * scale), (int)((1920 - y) * scale));
+            var face = Palette.Panel;
+            bool IsFace(Color c) => Math.Abs(face.R * 255 - c.R) < 10 && Math.Abs(face.G * 255 - c.G) < 10 && Math.Abs(face.B * 255 - c.B) < 10;
+            Assert.Contains(new[] { At(130, 900), At(130, 840), At(150, 780) }, IsFace);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-4")]
+    [InlineData("many")]
+    public void FramesMustBeAPositiveWholeNumber(string frames) =>
+        Assert.Throws<UsageException>(() => BenchCommand.Run(CommandLine.Parse(["bench", "--frames", frames]), TextWriter.Null));
+
+    [GeneratedRegex(@"frames=(\d+) median_ms=([\d.]+) p99_ms=([\d.]+) batches=(\d+) batches_max=(\d+)")]
+    private static partial Regex Numbers();
+}
