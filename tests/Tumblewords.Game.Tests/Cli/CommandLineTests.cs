@@ -61,6 +61,7 @@ public sealed class CommandLineTests
     [InlineData("prefs set -h", "tumblewords prefs set [<KEY> [<VALUE>]] [options]", "--data-dir <DIR>")]
     [InlineData("autoplay --help", "tumblewords autoplay [options]", "--stop-after-words <N>")]
     [InlineData("levels check --help", "tumblewords levels check [options]", "--assets <DIR>")]
+    [InlineData("levels check -h", "tumblewords levels check [options]", "--min-solvable <S>")]
     [InlineData("bench --help --frames 3", "tumblewords bench [options]", "--frames <N>")]
     [InlineData("dict -h", "tumblewords dict [<WORD>] [options]", "--seed <N>")]
     public void Every_command_prints_its_own_help_and_exits_0(string args, string usage, string option)
