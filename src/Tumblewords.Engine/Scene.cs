@@ -20,6 +20,7 @@ public sealed class Scene
         Scheduler = new Scheduler(Clock);
         Tweens = new TweenRunner(Clock);
         Pointer = new PointerDispatch(this);
+        Hover = new HoverState(this);
         Root = new Node(this, "root");
         Root.Size = new Vec2(Device.LOGICAL_WIDTH, Device.LOGICAL_HEIGHT);
         Root.Pivot = Vec2.Zero;
@@ -36,6 +37,7 @@ public sealed class Scene
     public TweenRunner Tweens { get; }
     public IInput Input { get; }
     public PointerDispatch Pointer { get; }
+    public HoverState Hover { get; }
 
     /// <summary>Gravity for decoration bodies, in pixels per second squared.</summary>
     public Vec2 Gravity { get; set; } = new(0, -30f);
@@ -70,6 +72,7 @@ public sealed class Scene
     {
         var steps = Clock.BeginFrame(realDeltaMicros);
         Pointer.Dispatch(Input);
+        Hover.Update(Input);
         for (var i = 0; i < steps; i++)
         {
             Clock.CountFixedStep();
