@@ -1,5 +1,5 @@
 using Tumblewords.Engine;
-using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;
 
