@@ -4,14 +4,14 @@ using Microsoft.Data.Sqlite;
 
 namespace DictionaryBuilder.Tests;
 
-/// <summary>Checks the committed database src/Tumblewords/Assets/DB/bonus.db.</summary>
+/// <summary>Checks the committed database src/Tumblewords.Game/Assets/DB/bonus.db.</summary>
 public class BonusDatabaseTests
 {
     private static string RepoRoot =>
         RepositoryRoot.Find(AppContext.BaseDirectory)
         ?? throw new InvalidOperationException("No folder with Tumblewords.slnx or .git above " + AppContext.BaseDirectory);
 
-    private static string DatabasePath => Path.Combine(RepoRoot, "src", "Tumblewords", "Assets", "DB", "bonus.db");
+    private static string DatabasePath => Path.Combine(RepoRoot, "src", "Tumblewords.Game", "Assets", "DB", "bonus.db");
 
     private static SqliteConnection Open()
     {
@@ -147,7 +147,7 @@ public class BonusDatabaseTests
     [Fact]
     public void LevelTargetWordsAreInTheDictionary()
     {
-        var folder = Path.Combine(RepoRoot, "src", "Tumblewords", "Assets", "Datas");
+        var folder = Path.Combine(RepoRoot, "src", "Tumblewords.Game", "Assets", "Datas");
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "data-*.json") : [];
         using var db = Open();
         var missing = new List<string>();

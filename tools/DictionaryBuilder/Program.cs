@@ -6,14 +6,14 @@ public static class Program
 {
     public const string DefaultWordList = "/usr/share/dict/american-english";
     public const string DefaultWordNetDir = "/usr/share/wordnet";
-    public const string DefaultOutput = "src/Tumblewords/Assets/DB/bonus.db";
+    public const string DefaultOutput = "src/Tumblewords.Game/Assets/DB/bonus.db";
 
     private const string Usage = """
         Builds the Tumblewords bonus-word database from a word list and WordNet.
 
         Usage: dotnet run --project tools/DictionaryBuilder -- [options]
 
-          --out PATH        database to write (default: <repo>/src/Tumblewords/Assets/DB/bonus.db)
+          --out PATH        database to write (default: <repo>/src/Tumblewords.Game/Assets/DB/bonus.db)
           --words PATH      word list, one word a line (default: /usr/share/dict/american-english)
           --wordnet DIR     WordNet 3.0 database folder (default: /usr/share/wordnet)
           --offensive PATH  offensive-word list (default: offensive-words.txt next to the tool)

@@ -3,7 +3,7 @@ namespace SoundMaker;
 /// <summary>What the command line asked for.</summary>
 public sealed record ToolOptions(string OutputDirectory, bool ShowHelp)
 {
-    public const string DefaultOutputDirectory = "src/Tumblewords/Assets/Audio";
+    public const string DefaultOutputDirectory = "src/Tumblewords.Game/Assets/Audio";
 
     public const string Usage = "usage: dotnet run --project tools/SoundMaker [-- --out DIR]\n"
         + $"Writes the game's WAV clips into DIR (default {DefaultOutputDirectory}).";

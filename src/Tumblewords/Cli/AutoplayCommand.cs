@@ -1,10 +1,10 @@
 using System.Globalization;
-using Tumblewords.Board;
-using Tumblewords.Flow;
-using Tumblewords.Foundation;
-using Tumblewords.Layout;
-using Tumblewords.Play;
-using Tumblewords.Platform;
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
+using Tumblewords.Game.Play;
 
 namespace Tumblewords.Cli;
 
@@ -24,7 +24,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
     {
         var levels = line.Int("--levels") ?? 1;
         var stopAfter = line.Int("--stop-after-words");
-        using var session = new PlatformSession(line.HostOptions());
+        using var session = new PlatformSession(line.HostOptions(), exclusive: true);
         var host = new HeadlessHost();
         var built = SceneLayout.Build(host.Scene);
         host.Step();
@@ -96,6 +96,12 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
         if (PrintBoard)
         {
             output.Write(BoardText.Format(stage.generator!));
+        }
+
+        // --stop-after-words 0 shows the laid board and plays nothing.
+        if (StopAfterWords is { } limit && foundTotal >= limit)
+        {
+            return LevelResult.Stopped;
         }
 
         var deadline = host.Scene.Clock.Now + LEVEL_LIMIT_SECONDS;

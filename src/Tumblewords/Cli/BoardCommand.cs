@@ -1,9 +1,8 @@
-using Tumblewords.Board;
-using Tumblewords.Flow;
-using Tumblewords.Foundation;
-using Tumblewords.Layout;
-using Tumblewords.Platform;
-using Tumblewords.Platform.Desktop;
+using Tumblewords.Engine;
+using Tumblewords.Engine.Raylib;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
 
@@ -40,17 +39,17 @@ public static class BoardCommand
             return 1;
         }
 
-        var random = BoardRandom(line);
+        var script = DrawScript(line);
         try
         {
             var screenshot = line.Value("--screenshot");
             if (screenshot != null)
             {
-                Screenshot(line, device, index, level, random, Path.GetFullPath(screenshot), output);
+                Screenshot(line, device, index, level, script, Path.GetFullPath(screenshot), output);
                 return 0;
             }
 
-            PrintAndFind(line, level, random, output);
+            PrintAndFind(line, level, script, output);
             return 0;
         }
         catch (ScriptedRandomException e)
@@ -64,7 +63,7 @@ public static class BoardCommand
     /// Prints the board, then for each --find runs the real word check and clearing as a released
     /// selection would and prints the board again. A stuck board is shown as it stands, never rebuilt.
     /// </summary>
-    private static void PrintAndFind(CommandLine line, StageBean level, IRandomSource random, TextWriter output)
+    private static void PrintAndFind(CommandLine line, StageBean level, ScriptedRandom? script, TextWriter output)
     {
         var host = new HeadlessHost();
         var parts = StageLayout.BuildParts(host.Scene);
@@ -73,14 +72,8 @@ public static class BoardCommand
         var handler = parts.Board.Handler;
         handler.AutoRebuild = false;
 
-        // The panel draws from a source of its own, so the board is the one the seed or draws give.
-        generator.stageFinalPosition = null;
-        PlatformServices.Random = new SeededRandom(line.Int("--seed") ?? 0);
-        parts.Panel.Init(level.Content);
         handler.stageFinalPosition = parts.Panel;
-        PlatformServices.Random = random;
-        generator.Init(level);
-        output.Write(BoardText.Format(generator));
+        Lay(parts, level, script, output);
         foreach (var word in line.Values("--find"))
         {
             output.WriteLine("> " + word);
@@ -105,12 +98,12 @@ public static class BoardCommand
         Theme = "",
     };
 
-    private static IRandomSource BoardRandom(CommandLine line)
+    private static ScriptedRandom? DrawScript(CommandLine line)
     {
         var draws = line.Value("--draws");
         if (draws == null)
         {
-            return PlatformServices.Random;
+            return null;
         }
 
         try
@@ -124,10 +117,27 @@ public static class BoardCommand
     }
 
     /// <summary>
-    /// The stage's captions, board and panel in the window. The panel draws from its own source,
-    /// so the board is the one the same seed or draws print.
+    /// Builds the panel and the board through the generator, as a level's start does: the panel
+    /// draws first, then the board, from the one seeded source, so `--seed N` gives the board the
+    /// game lays with `--seed N`. A draw script holds the board's draws alone: the panel is built
+    /// beforehand from the seeded source and the generator leaves it alone.
     /// </summary>
-    private static void Screenshot(CommandLine line, Device device, string? index, StageBean level, IRandomSource random,
+    private static void Lay(StageLayout.Parts parts, StageBean level, ScriptedRandom? script, TextWriter output)
+    {
+        var generator = parts.Board.Generator;
+        if (script != null)
+        {
+            generator.stageFinalPosition = null;
+            parts.Panel.Init(level.Content);
+            PlatformServices.Random = script;
+        }
+
+        generator.Init(level);
+        output.Write(BoardText.Format(generator));
+    }
+
+    /// <summary>The stage's captions, board and panel in the window, laid as <see cref="Lay"/> prints them.</summary>
+    private static void Screenshot(CommandLine line, Device device, string? index, StageBean level, ScriptedRandom? script,
         string file, TextWriter output)
     {
         using var host = new DesktopHost(device);
@@ -141,13 +151,7 @@ public static class BoardCommand
         }
 
         parts.StageNameText.Text = level.Theme;
-        var generator = parts.Board.Generator;
-        generator.stageFinalPosition = null;
-        PlatformServices.Random = new SeededRandom(line.Int("--seed") ?? 0);
-        parts.Panel.Init(level.Content);
-        PlatformServices.Random = random;
-        generator.Init(level);
-        output.Write(BoardText.Format(generator));
+        Lay(parts, level, script, output);
         host.Run(PlatformServices.Assets, line.Seconds("--run-for") ?? SCREENSHOT_SECONDS, file);
     }
 }

@@ -1,5 +1,5 @@
-using Tumblewords.Platform;
-using Tumblewords.Tools;
+using Tumblewords.Engine;
+using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Cli;
 

@@ -1,6 +1,6 @@
-using Tumblewords.Layout;
-using Tumblewords.Platform;
-using Tumblewords.Platform.Desktop;
+using Tumblewords.Engine;
+using Tumblewords.Engine.Raylib;
+using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
 
@@ -16,6 +16,7 @@ public static class GameRunner
             throw new UsageException("--screenshot needs --run-for SECONDS");
         }
 
+        DesktopHost.RequireDisplay();
         using var start = WindowStart.Open(line.HostOptions());
         using var host = new DesktopHost(start.Session.Device, scene: start.Scene);
         host.Run(PlatformServices.Assets, seconds, screenshot != null ? Path.GetFullPath(screenshot) : null);
@@ -25,7 +26,7 @@ public static class GameRunner
     public static int RunHeadless(CommandLine line)
     {
         var seconds = line.Seconds("--run-for") ?? throw new UsageException("--headless needs --run-for SECONDS");
-        using var session = new PlatformSession(line.HostOptions());
+        using var session = new PlatformSession(line.HostOptions(), exclusive: true);
         var host = new HeadlessHost();
         SceneLayout.Build(host.Scene);
         host.RunFor(seconds);

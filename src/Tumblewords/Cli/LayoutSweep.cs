@@ -1,8 +1,8 @@
 using System.Globalization;
-using Tumblewords.Board;
-using Tumblewords.Foundation;
-using Tumblewords.Layout;
-using Tumblewords.Platform;
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
 
@@ -20,11 +20,12 @@ public static class LayoutSweep
     public static int SeedFor(int chapter, int level, int layout) => chapter * 100_000_000 + level * 1_000_000 + layout;
 
     /// <summary>Runs the sweep; throws <see cref="LayoutViolationException"/> on the first board that breaks a property.</summary>
-    public static Result Run(Scene scene, int chapter, int level, StageBean bean, int layouts)
+    /// <remarks>Layouts <paramref name="first"/> to first + layouts − 1 are laid out, so a level's layouts can be shared out.</remarks>
+    public static Result Run(Scene scene, int chapter, int level, StageBean bean, int layouts, Action? done = null, int first = 0)
     {
         var panel = ScreenFit.PanelOf(bean.Content);
         var tally = new Tally();
-        for (var i = 0; i < layouts; i++)
+        for (var i = first; i < first + layouts; i++)
         {
             var seed = SeedFor(chapter, level, i);
             PlatformServices.Random = new SeededRandom(seed);
@@ -34,6 +35,9 @@ public static class LayoutSweep
             try
             {
                 var generator = BoardLayout.Build(holder).Generator;
+
+                // As at a level's start the panel draws first, so the seed replays the board the game and `board` lay.
+                generator.stageFinalPosition = PanelLayout.Build(holder, Vec2.Zero);
                 generator.Init(bean);
                 // Rebuilds keep the cell size of the level's first layout.
                 var cellWidth = StageUtils.GetLetterWidth();
@@ -53,6 +57,8 @@ public static class LayoutSweep
             {
                 holder.Destroy();
             }
+
+            done?.Invoke();
         }
 
         return tally.Result(layouts, panel);
@@ -89,16 +95,22 @@ public static class LayoutSweep
         for (var k = 0; k < count; k++)
         {
             var index = choices.Next(generator.wordsMap.Count);
-            var (content, word) = (generator.wordsMap.GetAt(index).Key, generator.wordsMap.GetAt(index).Value);
-            generator.wordsMap.Remove(content);
-            generator.currentSources.Remove(content);
-            foreach (var tile in word.GetLetters())
-            {
-                tile.Node.Destroy();
-            }
-
-            word.Node.Destroy();
+            TakeOff(generator, generator.wordsMap.GetAt(index).Key);
         }
+    }
+
+    /// <summary>Takes a found word off the generator's board, as the play logic would before a rebuild.</summary>
+    public static void TakeOff(StageGenerator generator, string content)
+    {
+        var word = generator.wordsMap[content];
+        generator.wordsMap.Remove(content);
+        generator.currentSources.Remove(content);
+        foreach (var tile in word.GetLetters())
+        {
+            tile.Node.Destroy();
+        }
+
+        word.Node.Destroy();
     }
 
     private sealed class Tally

@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Tumblewords.Flow;
-using Tumblewords.Foundation;
-using Tumblewords.Platform;
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;
 
@@ -11,7 +10,8 @@ namespace Tumblewords.Cli;
 /// the shipped levels' promises, then lays every level out N times (default 1000) with rebuilds
 /// and checks every board, its layout and that it stays below the level's panel. One line per
 /// level (with the highest board top and the panel's bottom edge) and a summary; exit 1 on the
-/// first violation.
+/// first violation. The levels run in parallel (<see cref="LevelRunner"/>); `--report` adds how
+/// each level plays (<see cref="LevelReport"/>) and fails a level below `--min-solvable`.
 /// </summary>
 public static class LevelsCheckCommand
 {
@@ -22,7 +22,7 @@ public static class LevelsCheckCommand
     {
         if (line.Positional.Count != 2 || line.Positional[1] != "check")
         {
-            throw new UsageException("levels takes one command: check [--layouts N]");
+            throw new UsageException("levels takes one command: check [--layouts N] [--report]");
         }
 
         var layouts = line.Int("--layouts") ?? DEFAULT_LAYOUTS;
@@ -31,6 +31,7 @@ public static class LevelsCheckCommand
             throw new UsageException($"--layouts needs a number from 0 to {MAX_LAYOUTS}");
         }
 
+        var options = ReportOptions.Of(line);
         ToolServices.SetUp(line);
         var timer = Stopwatch.StartNew();
         var chapters = new List<CurrentBigStageData>();
@@ -54,32 +55,66 @@ public static class LevelsCheckCommand
             return 1;
         }
 
-        var host = new HeadlessHost();
+        var runner = new LevelRunner(chapters, layouts, options.Report);
+        runner.Start(options.Cores);
         var total = new List<LayoutSweep.Result>();
-        for (var c = 1; c <= chapters.Count; c++)
+        var figures = new List<LevelReport.Figures>();
+        var failed = false;
+        var bar = options.Format == "text" && ReferenceEquals(output, Console.Out) && !Console.IsOutputRedirected;
+        try
         {
-            for (var l = 1; l <= Config.SMALL_STAGE_NUM; l++)
+            LevelProgress.Follow(runner, output, bar, (outcome, write) =>
             {
-                var bean = chapters[c - 1].GetStageBean(l);
-                var index = StageIndex.Compose(c, l);
-                LayoutSweep.Result result;
-                try
+                var index = StageIndex.Compose(outcome.Chapter, outcome.Level);
+                if (outcome.Sweep == null)
                 {
-                    result = LayoutSweep.Run(host.Scene, c, l, bean, layouts);
-                }
-                catch (LayoutViolationException e)
-                {
-                    error.WriteLine($"levels check: {index} {string.Join(',', bean.Content)}: {e.Message}");
-                    return 1;
+                    error.WriteLine($"levels check: {index} {string.Join(',', outcome.Bean.Content)}: {outcome.Violation}");
+                    failed = true;
+                    return false;
                 }
 
-                total.Add(result);
-                output.WriteLine(LevelLine(index, bean, result));
-            }
+                total.Add(outcome.Sweep);
+                if (outcome.Figures != null)
+                {
+                    figures.Add(outcome.Figures);
+                }
+
+                if (options.Format == "text")
+                {
+                    write(LevelLine(index, outcome.Bean, outcome.Sweep));
+                    if (outcome.Figures != null)
+                    {
+                        write(LevelReportText.LevelLine(outcome.Figures));
+                        if (outcome.Level == Config.SMALL_STAGE_NUM)
+                        {
+                            write(LevelReportText.ChapterLine(outcome.Chapter, [.. figures.Where(x => x.Chapter == outcome.Chapter)]));
+                        }
+                    }
+                }
+
+                return true;
+            });
+        }
+        finally
+        {
+            runner.Stop();
         }
 
-        output.WriteLine(Summary(total, timer.Elapsed.TotalSeconds));
-        return 0;
+        if (failed)
+        {
+            return 1;
+        }
+
+        if (options.Format == "text")
+        {
+            output.WriteLine(Summary(total, timer.Elapsed.TotalSeconds));
+        }
+        else
+        {
+            output.WriteLine(LevelReportText.Json(figures));
+        }
+
+        return options.Finish(figures, error);
     }
 
     private static string LevelLine(string index, StageBean bean, LayoutSweep.Result r) =>

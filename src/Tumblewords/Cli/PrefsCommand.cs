@@ -1,11 +1,14 @@
 using System.Globalization;
-using Tumblewords.Platform;
+using Tumblewords.Engine;
 
 namespace Tumblewords.Cli;
 
 /// <summary>Prints every key of the store as key=value, sorted by key, or writes one key.</summary>
 public static class PrefsCommand
 {
+    /// <summary>Whether the command line writes to the store (and so needs the data directory to itself).</summary>
+    public static bool Writes(CommandLine line) => line.Positional.Count > 1;
+
     public static int Run(CommandLine line, TextWriter output)
     {
         var args = line.Positional;

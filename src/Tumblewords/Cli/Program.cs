@@ -1,6 +1,5 @@
-using Tumblewords.Flow;
-using Tumblewords.Platform;
-using Tumblewords.Services;
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;
 
@@ -10,22 +9,7 @@ public static class Program
     {
         try
         {
-            var line = CommandLine.Parse(args);
-
-            // Only the window has someone at the screen to close an advert.
-            ServiceOptions.Current = line.ServiceOptions(unattended: line.Mode != null || line.Has("--headless"));
-            return line.Mode switch
-            {
-                null when line.Has("--headless") => GameRunner.RunHeadless(line),
-                null => GameRunner.RunWindow(line),
-                "prefs" => WithSession(line, () => PrefsCommand.Run(line, Console.Out)),
-                "dict" => WithSession(line, () => DictCommand.Run(line, Console.Out)),
-                "autoplay" => AutoplayCommand.Run(line, Console.Out),
-                "board" => BoardCommand.Run(line, Console.Out, Console.Error),
-                "levels" => LevelsCheckCommand.Run(line, Console.Out, Console.Error),
-                "bench" => BenchCommand.Run(line, Console.Out),
-                _ => throw new UsageException($"unknown command {line.Mode}"),
-            };
+            return CommandLine.Parse(args).Invoke();
         }
         catch (UsageException e)
         {
@@ -38,11 +22,15 @@ public static class Program
             Console.Error.WriteLine("tumblewords: " + e.Message);
             return 1;
         }
-    }
-
-    private static int WithSession(CommandLine line, Func<int> run)
-    {
-        using var session = new PlatformSession(line.HostOptions());
-        return run();
+        catch (StartupException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        catch (SavedDataException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 }

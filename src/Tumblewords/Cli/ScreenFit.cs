@@ -1,8 +1,8 @@
-using Tumblewords.Board;
-using Tumblewords.Foundation;
-using Tumblewords.Layout;
-using Tumblewords.Panel;
-using Tumblewords.Platform;
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
+using Tumblewords.Game.Panel;
 
 namespace Tumblewords.Cli;
 

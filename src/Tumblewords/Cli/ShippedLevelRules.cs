@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tumblewords.Foundation;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;
 
@@ -62,7 +62,8 @@ public static class ShippedLevelRules
 
         foreach (var word in level.Content)
         {
-            if (word.Length is < MIN_LETTERS or > MAX_LETTERS || !word.All(char.IsAsciiLetterUpper))
+            // The loader has already held every word to the capitals A to Z; shipped words are also short.
+            if (word.Length is < MIN_LETTERS or > MAX_LETTERS)
             {
                 return $"word \"{word}\" is not {N(MIN_LETTERS)} to {N(MAX_LETTERS)} capital letters A to Z";
             }

@@ -1,4 +1,4 @@
-using Tumblewords.Platform;
+using Tumblewords.Engine;
 
 namespace Tumblewords.Cli;
 

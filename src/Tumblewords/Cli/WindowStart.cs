@@ -1,8 +1,8 @@
-using Tumblewords.Flow;
-using Tumblewords.Layout;
-using Tumblewords.Platform;
-using Tumblewords.Platform.Desktop;
-using Tumblewords.Tools;
+using Tumblewords.Engine;
+using Tumblewords.Engine.Raylib;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Layout;
+using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Cli;
 
@@ -30,7 +30,7 @@ public sealed class WindowStart : IDisposable
         SqlUtils.OpenInBackground = true;
         var worker = Task.Run(() =>
         {
-            var session = new PlatformSession(options, assets => new RaylibAudio(assets));
+            var session = new PlatformSession(options, exclusive: true, assets => new RaylibAudio(assets));
             try
             {
                 var scene = new Scene(new PointerState());

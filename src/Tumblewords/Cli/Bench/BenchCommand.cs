@@ -1,8 +1,8 @@
 using System.Globalization;
-using Tumblewords.Foundation;
-using Tumblewords.Layout;
-using Tumblewords.Platform;
-using Tumblewords.Platform.Desktop;
+using Tumblewords.Engine;
+using Tumblewords.Engine.Raylib;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
 
@@ -36,6 +36,7 @@ public static class BenchCommand
             throw new UsageException("--frames needs at least 1 frame");
         }
 
+        DesktopHost.RequireDisplay();
         if (line.Has("--startup"))
         {
             return StartupComparison.Run(line.Int("--runs") ?? StartupComparison.DEFAULT_RUNS, output);

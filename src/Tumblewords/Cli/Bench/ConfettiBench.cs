@@ -1,5 +1,5 @@
-using Tumblewords.Layout;
-using Tumblewords.Platform;
+using Tumblewords.Engine;
+using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
 

@@ -1,5 +1,5 @@
-using Tumblewords.Flow;
-using Tumblewords.Layout;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
 

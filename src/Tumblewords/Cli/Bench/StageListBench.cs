@@ -1,4 +1,4 @@
-using Tumblewords.Layout;
+using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
 
@@ -14,7 +14,7 @@ public sealed class StageListBench(SceneLayout.Built built, int frames) : BenchS
     protected override bool Measuring => openedAt >= 0 && Now - openedAt >= OPEN_SECONDS;
 
     public override string Describe() =>
-        $"stage list with {Built.Menu?.stageList?.GetComponentInChildren<Tumblewords.Screens.StageList>()?.Items.Count ?? 0} chapter rows, opened from the start page";
+        $"stage list with {Built.Menu?.stageList?.GetComponentInChildren<Tumblewords.Game.Screens.StageList>()?.Items.Count ?? 0} chapter rows, opened from the start page";
 
     protected override void Steer()
     {

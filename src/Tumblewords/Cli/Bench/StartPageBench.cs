@@ -1,4 +1,4 @@
-using Tumblewords.Layout;
+using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
 

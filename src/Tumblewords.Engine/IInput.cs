@@ -1,0 +1,28 @@
+namespace Tumblewords.Engine;
+
+/// <summary>
+/// The pointer as the game sees it, sampled once per frame. On the desktop the left mouse
+/// button is touch 0: pressed is began, held is moved or stationary, released is ended.
+/// </summary>
+public interface IInput
+{
+    /// <summary>Pointer position in logical screen pixels (y upward).</summary>
+    Vec2 PointerPosition { get; }
+
+    int TouchCount { get; }
+
+    /// <summary>Phase of touch 0; only meaningful while <see cref="TouchCount"/> is above 0.</summary>
+    TouchPhase Touch0Phase { get; }
+
+    /// <summary>Wheel movement this frame, in notches (positive: away from the player).</summary>
+    float WheelDelta { get; }
+
+    /// <summary>True on the frame the back key (Esc) went down.</summary>
+    bool BackPressed { get; }
+
+    /// <summary>True on the frame the secondary (right) mouse button went down.</summary>
+    bool SecondaryPressed { get; }
+
+    /// <summary>True while a mouse pointer is over the window; never on a touch screen or an unscripted headless run.</summary>
+    bool PointerInWindow { get; }
+}

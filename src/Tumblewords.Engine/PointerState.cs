@@ -1,0 +1,53 @@
+namespace Tumblewords.Engine;
+
+/// <summary>
+/// Turns "is the button down, where is the pointer" samples into touch phases. Both backends feed
+/// it once per frame, so the desktop mouse and the scripted pointer behave alike.
+/// </summary>
+public sealed class PointerState : IInput
+{
+    private bool wasDown;
+    private bool endedShown;
+
+    public Vec2 PointerPosition { get; private set; }
+    public int TouchCount { get; private set; }
+    public TouchPhase Touch0Phase { get; private set; } = TouchPhase.Ended;
+    public float WheelDelta { get; private set; }
+    public bool BackPressed { get; private set; }
+    public bool SecondaryPressed { get; private set; }
+    public bool PointerInWindow { get; private set; }
+
+    /// <summary>Records this frame's sample.</summary>
+    public void Sample(Vec2 position, bool down, float wheel = 0, bool back = false, bool secondary = false, bool inWindow = false)
+    {
+        SecondaryPressed = secondary;
+        PointerInWindow = inWindow;
+        var moved = position != PointerPosition;
+        PointerPosition = position;
+        WheelDelta = wheel;
+        BackPressed = back;
+        if (down)
+        {
+            Touch0Phase = !wasDown ? TouchPhase.Began : moved ? TouchPhase.Moved : TouchPhase.Stationary;
+            TouchCount = 1;
+            endedShown = false;
+        }
+        else if (wasDown)
+        {
+            // The frame of the release still shows the touch, in its ended phase.
+            Touch0Phase = TouchPhase.Ended;
+            TouchCount = 1;
+            endedShown = true;
+        }
+        else
+        {
+            TouchCount = 0;
+            if (endedShown)
+            {
+                endedShown = false;
+            }
+        }
+
+        wasDown = down;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tumblewords.Engine;
+
+/// <summary>Where the anchor point sits horizontally on a line of text.</summary>
+public enum TextAlign
+{
+    Center,
+    Left,
+    Right,
+}

@@ -1,0 +1,125 @@
+using System.Globalization;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Board;
+
+/// <summary>
+/// Tells whether a saved board can be laid back as it was: every tile in range on a cell of its
+/// own, every column a gap-free stack from row 1, every word of the level once, spelled by its
+/// tiles. Columns may be empty (play clears them), and the words need not be in line.
+/// </summary>
+public static class SavedBoardCheck
+{
+    /// <summary>The widest board: the longest word the panel takes plus the vertical frame's column.</summary>
+    public const int MAX_SAVED_COLUMN = 17;
+
+    /// <summary>Why the record cannot be used, or null when it fits the level.</summary>
+    public static string? FindProblem(StageBean stageBean, UncompletedStageData<WordBean>? saved)
+    {
+        if (saved == null)
+        {
+            return "there is no saved record";
+        }
+
+        if (saved.Target == null || saved.Target.Count == 0)
+        {
+            return "the saved board holds no words";
+        }
+
+        if (saved.Column < 1 || saved.Column > MAX_SAVED_COLUMN)
+        {
+            return $"the saved column count {N(saved.Column)} is out of range";
+        }
+
+        var level = new HashSet<string>(stageBean.Content, StringComparer.Ordinal);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var cells = new HashSet<GridPosition>();
+        var rowsByColumn = new Dictionary<int, List<int>>();
+        foreach (var bean in saved.Target)
+        {
+            var problem = WordProblem(bean, level, seen, saved.Column, cells, rowsByColumn);
+            if (problem != null)
+            {
+                return problem;
+            }
+        }
+
+        foreach (var (x, rows) in rowsByColumn.OrderBy(e => e.Key))
+        {
+            rows.Sort();
+            for (var k = 0; k < rows.Count; k++)
+            {
+                if (rows[k] != k + 1)
+                {
+                    return $"column {N(x)} has a gap at row {N(k + 1)}";
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static string? WordProblem(WordBean? bean, HashSet<string> level, HashSet<string> seen, int column,
+        HashSet<GridPosition> cells, Dictionary<int, List<int>> rowsByColumn)
+    {
+        if (bean == null || string.IsNullOrEmpty(bean.Content))
+        {
+            return "a saved word is empty";
+        }
+
+        var word = bean.Content;
+        if (!level.Contains(word))
+        {
+            return $"the saved word \"{word}\" is not in the level";
+        }
+
+        if (!seen.Add(word))
+        {
+            return $"the saved word \"{word}\" appears twice";
+        }
+
+        if (bean.Orientation is < 0 or > 4)
+        {
+            return $"the saved word \"{word}\" has the unknown orientation {N(bean.Orientation)}";
+        }
+
+        var letters = bean.Letters ?? [];
+        if (letters.Length != word.Length)
+        {
+            return $"the saved word \"{word}\" has {N(letters.Length)} tiles for {N(word.Length)} letters";
+        }
+
+        for (var k = 0; k < letters.Length; k++)
+        {
+            var tile = letters[k];
+            var expected = word[bean.IsReverse ? word.Length - 1 - k : k];
+            if (tile == null || tile.Content is not { Length: 1 } || tile.Content[0] != expected)
+            {
+                return $"the tiles of \"{word}\" do not spell it";
+            }
+
+            var cell = new GridPosition(tile.X, tile.Y);
+            if (tile.X < 1 || tile.X > column || tile.Y < 1)
+            {
+                return $"a tile of \"{word}\" lies outside the {N(column)}-column board at {cell}";
+            }
+
+            if (!cells.Add(cell))
+            {
+                return $"two tiles lie on cell {cell}";
+            }
+
+            if (!rowsByColumn.TryGetValue(tile.X, out var rows))
+            {
+                rows = [];
+                rowsByColumn[tile.X] = rows;
+            }
+
+            rows.Add(tile.Y);
+        }
+
+        return null;
+    }
+
+    private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

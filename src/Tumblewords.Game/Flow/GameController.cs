@@ -1,0 +1,183 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Screens;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Flow;
+
+/// <summary>
+/// The scene-level controller: prepares the run, makes a stage object for every level played,
+/// sends it its level, and hides, shows or destroys it as the menus ask.
+/// </summary>
+public sealed class GameController : Component, IStoreWindow, IStageStarter
+{
+    public NodeTemplate? stageTemplate;
+    public Starter? starter;
+    public StoreCtrl? storeCtrl;
+    public MenuCtrl? menuCtrl;
+
+    public int bigStageIndex { get; private set; }
+    public CurrentBigStageData? bigStageData { get; private set; }
+    public Node? currentStage { get; private set; }
+
+    /// <summary>The controller's own node; base of <see cref="GetChild"/>.</summary>
+    public static Node? root { get; private set; }
+
+    private Routine? initRoutine;
+    private IDevice? device;
+
+    public static Node? GetChild(string path) => root?.Find(path);
+
+    /// <summary>Hides the store panel (after a rewarded video has paid out).</summary>
+    public void DisapperStore() => storeCtrl?.Node.SetActive(false);
+
+    /// <summary>Starts the furthest level (the start page's start button).</summary>
+    public void InitStage()
+    {
+        Storage.SetStageIndex(Storage.GetBestStageIndex());
+        MakeStage();
+    }
+
+    protected override void Start()
+    {
+        root = Node;
+        PlatformServices.Device.TargetFrameRate = 60;
+        Storage.SetStageIndex(Storage.GetBestStageIndex());
+        Events.On(Events.EventType.STAGE_NEXT, OnStageNext);
+        Events.On(Events.EventType.STAGE_LIST_DISPLAY, OnStageListDisplay);
+        Events.On(Events.EventType.RECOVER_FROM_STAGE_LIST, OnRecoverFromStageList);
+        Events.On(Events.EventType.SKIP_TO_STAGE, OnSkipToStage);
+        Events.On(Events.EventType.BACK_TO_STARTER, OnBackToStarter);
+        InitData();
+        device = PlatformServices.Device;
+        device.FocusChanged += OnFocusChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (device != null)
+        {
+            device.FocusChanged -= OnFocusChanged;
+        }
+    }
+
+    private static void InitData()
+    {
+        Config.SUCCESS_TIMES = 0;
+        Config.FAILURE_TIMES = 0;
+        Config.CURRENT_STAGE_NUM = 0;
+        Config.USE_TOOL_TIMES = 0;
+        Config.USER_ID = PlatformServices.Device.DeviceId;
+        if (Storage.GetIsNewUser() != 0)
+        {
+            Config.USER_TAG = 1;
+        }
+        else
+        {
+            Config.USER_TAG = 0;
+
+            // The flag and the gift together: a kill between them would leave a player with neither the gold nor a second gift.
+            Storage.Transaction(() =>
+            {
+                Storage.SetIsNewUser(1);
+                Storage.AddGoldNum(200);
+            });
+        }
+
+        var level = StageIndex.LevelNumber(Storage.GetBestStageIndex());
+        Config.FAILURE_STAGE_NUM = level;
+        AnalyticsUtils.UserLogin(level);
+    }
+
+    private void OnFocusChanged(bool focused)
+    {
+        if (focused)
+        {
+            PlatformServices.Log.Write("返回到游戏 ");
+            return;
+        }
+
+        AnalyticsUtils.OnFailure();
+        PlatformServices.Log.Write("离开游戏");
+    }
+
+    private void OnStageNext(EventDetail? detail) => MakeStage();
+
+    private void OnStageListDisplay(EventDetail? detail)
+    {
+        currentStage?.SetActive(false);
+        menuCtrl?.OnStageListDisplay();
+    }
+
+    private void OnRecoverFromStageList(EventDetail? detail)
+    {
+        currentStage?.SetActive(true);
+        menuCtrl?.RecoverFromStageList();
+    }
+
+    private void OnSkipToStage(EventDetail? detail)
+    {
+        AudioCtrl.Play(Config.GAME_START);
+        if (starter != null && starter.Node.ActiveInHierarchy)
+        {
+            starter.SkipToStage();
+        }
+
+        var index = detail?.data as string ?? Storage.GetStageIndex();
+        PlatformServices.Log.Write("跳转到 ---" + index);
+
+        // The stage left first: a win it still holds advances the progress before the chosen level becomes current.
+        DestroyStage();
+        Storage.SetStageIndex(index);
+        MakeStage();
+    }
+
+    private void OnBackToStarter(EventDetail? detail)
+    {
+        DestroyStage();
+        starter?.ReActiveStarterPage();
+    }
+
+    private void DestroyStage()
+    {
+        // The init routine runs on this controller, so it outlives the stage unless stopped here.
+        initRoutine?.Stop();
+        initRoutine = null;
+        currentStage?.GetComponent<StageCtrl>()?.Leave();
+        currentStage?.Destroy();
+        currentStage = null;
+    }
+
+    private void MakeStage()
+    {
+        if (stageTemplate == null)
+        {
+            return;
+        }
+
+        currentStage = stageTemplate.Instantiate(Node);
+        currentStage.SetAsFirstSibling();
+        SendDataToStage(currentStage.Require<StageCtrl>());
+    }
+
+    private void SendDataToStage(StageCtrl stageCtrl)
+    {
+        AdManager.RequestInterstitial();
+        var s = Storage.GetStageIndex();
+        PlatformServices.Log.Write(s + " 关卡数据: " + bigStageIndex);
+        var (c, l) = StageIndex.Split(s);
+        if (c != bigStageIndex || bigStageData == null)
+        {
+            bigStageIndex = c;
+            bigStageData = ChapterLoader.Load(c);
+        }
+
+        var level = bigStageData.GetStageBean(l);
+        var n = l + c * 10 - 10;
+        Config.FAILURE_STAGE_NUM = n;
+        var saved = Storage.GetBestStageIndex() == s ? Storage.GetUncompletedStageData() : null;
+        initRoutine = saved != null
+            ? Node.StartRoutine(stageCtrl.Init(n, level, saved))
+            : Node.StartRoutine(stageCtrl.Init(n, level));
+    }
+}

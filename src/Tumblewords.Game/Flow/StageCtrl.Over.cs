@@ -1,0 +1,61 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Services;
+using Tumblewords.Game.Tools;
+
+namespace Tumblewords.Game.Flow;
+
+public sealed partial class StageCtrl
+{
+    private bool stageOverPending;
+    private bool stageOverDone;
+
+    public bool IsStageOver => stageOverDone;
+
+    /// <summary>
+    /// The stage is being left (back, or another level chosen): a level whose last word is found but
+    /// whose stage-over screen is still to come is won all the same. Its win is recorded now and
+    /// nothing more is shown.
+    /// </summary>
+    public void Leave()
+    {
+        if (!stageOverPending || stageOverDone)
+        {
+            return;
+        }
+
+        stageOverPending = false;
+        stageOverDone = true;
+        AnalyticsUtils.OnSuccess();
+        RecordWin();
+    }
+
+    /// <summary>The end of a won level: after the delay, report, advance, hide the tools and show the stage-over screen.</summary>
+    public IEnumerator<object?> HandleStageOver(float delay)
+    {
+        if (stageOverDone)
+        {
+            yield break;
+        }
+
+        stageOverPending = true;
+        yield return Wait.Seconds(delay);
+        if (stageOverDone)
+        {
+            yield break;
+        }
+
+        stageOverPending = false;
+        stageOverDone = true;
+        AnalyticsUtils.OnSuccess();
+        AudioCtrl.Play(Config.GAME_WIN);
+        RecordWin();
+        userOperator?.GetComponent<UserOperator>()?.OnStageOver();
+        finalPosition?.AnimStageOver();
+        if (overManager != null)
+        {
+            overManager.Node.SetActive(true);
+            overManager.ShowStageOver(stageNum);
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Flow;
+
+public sealed partial class StageCtrl
+{
+    /// <summary>Stores the board of the furthest level: every remaining word with its tiles' cells.</summary>
+    public void SaveStage(OrderedDictionary<string, Word> wordMap)
+    {
+        if (wordMap.Count == 0 || Storage.GetBestStageIndex() != Storage.GetStageIndex())
+        {
+            return;
+        }
+
+        var beans = new List<WordBean>();
+        foreach (var (content, word) in wordMap)
+        {
+            var letters = word.GetLetters()
+                .Select(l => new LetterBean(l.GetContent(), l.GetGridPosition().X, l.GetGridPosition().Y))
+                .ToArray();
+            beans.Add(new WordBean(content, letters, word.GetOrientation(), word.IsWordReverse()));
+        }
+
+        Storage.SaveUncompletedStageData(new UncompletedStageData<WordBean>(beans, generator?.GetColumn() ?? 0, null, null, null));
+    }
+}

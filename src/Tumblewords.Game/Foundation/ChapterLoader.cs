@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Text.Json;
+using Tumblewords.Engine;
+
+namespace Tumblewords.Game.Foundation;
+
+/// <summary>
+/// Loads a chapter file ("Datas/data-N"): ten levels, each with a theme and words that keep
+/// <see cref="LevelRules"/>. The first broken rule is reported naming the file, level and word.
+/// </summary>
+public static class ChapterLoader
+{
+    public const int MIN_WORD_LENGTH = 3;
+    public const int MAX_WORD_LENGTH = 16;
+
+    public static string AssetPath(int chapter) => "Datas/data-" + chapter.ToString(CultureInfo.InvariantCulture);
+
+    public static CurrentBigStageData Load(int chapter)
+    {
+        var path = AssetPath(chapter);
+        string text;
+        try
+        {
+            text = PlatformServices.Assets.ReadText(path);
+        }
+        catch (IOException e)
+        {
+            throw new ChapterDataException($"chapter file {path}.json cannot be read: {e.Message}");
+        }
+
+        return Parse(chapter, text);
+    }
+
+    public static CurrentBigStageData Parse(int chapter, string text)
+    {
+        var name = AssetPath(chapter) + ".json";
+        CurrentBigStageData data;
+        try
+        {
+            using (var doc = JsonDocument.Parse(text))
+            {
+                for (var level = 1; level <= Config.SMALL_STAGE_NUM; level++)
+                {
+                    if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("level_" + level, out _))
+                    {
+                        throw new ChapterDataException($"chapter file {name} has no level_{level}");
+                    }
+                }
+
+                for (var level = 1; level <= Config.SMALL_STAGE_NUM; level++)
+                {
+                    var bean = doc.RootElement.GetProperty("level_" + level);
+
+                    // The theme names the level on screen; a level without one is a broken file, not an empty name.
+                    if (bean.ValueKind == JsonValueKind.Object
+                        && (!bean.TryGetProperty("theme", out var theme) || theme.ValueKind != JsonValueKind.String))
+                    {
+                        throw new ChapterDataException($"chapter {chapter}, level {level} ({name}): the level has no theme");
+                    }
+                }
+            }
+
+            data = Json.Read<CurrentBigStageData>(text);
+        }
+        catch (JsonException e)
+        {
+            throw new ChapterDataException($"chapter file {name} is not valid JSON: {e.Message}");
+        }
+
+        for (var level = 1; level <= Config.SMALL_STAGE_NUM; level++)
+        {
+            var problem = LevelRules.Check(data.GetStageBean(level));
+            if (problem != null)
+            {
+                throw new ChapterDataException($"chapter {chapter}, level {level} ({name}): {problem}");
+            }
+        }
+
+        return data;
+    }
+}

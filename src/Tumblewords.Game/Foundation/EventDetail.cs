@@ -1,0 +1,29 @@
+using Tumblewords.Engine;
+
+namespace Tumblewords.Game.Foundation;
+
+/// <summary>What a bus handler receives: the kind raised, the raiser (never filled here) and the payload.</summary>
+public sealed class EventDetail
+{
+    public EventDetail()
+    {
+    }
+
+    public EventDetail(Events.EventType type)
+    {
+        this.type = type;
+    }
+
+    public EventDetail(Events.EventType type, Node? source, object? data)
+    {
+        this.type = type;
+        this.source = source;
+        this.data = data;
+    }
+
+#pragma warning disable SA1307, IDE1006 // the record's fields keep their lower-case names
+    public Events.EventType type;
+    public Node? source;
+    public object? data;
+#pragma warning restore SA1307, IDE1006
+}

@@ -1,0 +1,27 @@
+namespace Tumblewords.Game.Foundation;
+
+public static partial class Storage
+{
+    /// <summary>The key strings of the key-value store.</summary>
+    public static class Key
+    {
+        public const string GOLD_NUM = "gold_num";
+        public const string STAGE = "stage";
+        public const string BEST_STAGE = "best_stage";
+        public const string STAGE_DATA = "stage_data";
+        public const string HINT_DATA = "hint_data";
+        public const string SEARCH_WORD = "search_word";
+        public const string BONUS_WORD_COUNT = "bonus_count";
+        public const string BONUS_WORDS = "bonus_words";
+        public const string SOCIAL_USERID = "facebook_userid";
+        public const string SOCIAL_USER_ID = "facebook_userid";
+        public const string NOW_DATE = "now_date";
+        public const string PLAY_BKG_AUDIO = "is_play_bkg";
+        public const string PLAY_EFFECT_AUDIO = "is_play_effect";
+        public const string NEW_USER = "new_user";
+        public const string REBUILD_NUM = "rebuild_num";
+        public const string SEARCH_NUM = "search_num";
+        public const string IDEA_NUM = "idea_num";
+        public const string TUTORIAL_DONE = "tutorial_done";
+    }
+}

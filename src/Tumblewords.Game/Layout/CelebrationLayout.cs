@@ -1,0 +1,84 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Layout;
+
+/// <summary>
+/// The stage-over screen's effects: the confetti with its paper template, and a row of letter
+/// tiles that jump in a wave. Each comes alive the first time its parent is shown.
+/// </summary>
+public static class CelebrationLayout
+{
+    public const string DEFAULT_WORDS = "WELL DONE!";
+    public const float TILE_SIZE = 96;
+    public const float TILE_STEP = 104;
+
+    /// <summary>Size of a piece of paper: a small oblong, so that its turns show.</summary>
+    public static readonly Vec2 PaperSize = new(30, 18);
+
+    public sealed record Built(CongratsCtrl Confetti, JumperCtrl Letters);
+
+    /// <summary>Both effects: the letters first, so the confetti falls in front of them.</summary>
+    public static Built Build(Node parent, Vec2 burstPosition, Vec2 lettersPosition, string words = DEFAULT_WORDS)
+    {
+        var letters = JumpingLetters(parent, lettersPosition, words);
+        var confetti = Confetti(parent, burstPosition);
+        return new Built(confetti, letters);
+    }
+
+    /// <summary>
+    /// The confetti effect at a point. Its rectangle is one piece's size: pieces from the top
+    /// start half of it above the screen.
+    /// </summary>
+    public static CongratsCtrl Confetti(Node parent, Vec2 burstPosition)
+    {
+        var node = Ui.Node(parent.Scene, "Congrats", burstPosition, PaperSize, parent);
+        return node.AddComponent(new CongratsCtrl { paper = PaperTemplate() });
+    }
+
+    public static NodeTemplate PaperTemplate() => new("paper", scene =>
+    {
+        var piece = Ui.Node(scene, "paper", Vec2.Zero, PaperSize);
+        piece.AddComponent(new Image { RaycastTarget = false, ShadeWhenTurned = true });
+        piece.AddComponent<Body2D>();
+        piece.AddComponent<CongratsPaperCtrl>();
+        return piece;
+    });
+
+    /// <summary>The words as a centred row of letter tiles; a space leaves a gap and no tile.</summary>
+    public static JumperCtrl JumpingLetters(Node parent, Vec2 position, string words = DEFAULT_WORDS)
+    {
+        var letters = words.Count(c => c != ' ');
+        var gaps = words.Length - letters;
+        var width = (letters - 1) * TILE_STEP + gaps * TILE_STEP / 2;
+        var row = Ui.Node(parent.Scene, "Jumper", position, new Vec2(width + TILE_SIZE, TILE_SIZE), parent);
+        var x = -width / 2;
+        var index = 0;
+        foreach (var c in words)
+        {
+            if (c == ' ')
+            {
+                x += TILE_STEP / 2;
+                continue;
+            }
+
+            Tile(row, c, new Vec2(x, 0), index++);
+            x += TILE_STEP;
+        }
+
+        return row.AddComponent<JumperCtrl>();
+    }
+
+    /// <summary>A letter tile in the board's style: a rounded face over a darker shadow.</summary>
+    private static void Tile(Node row, char letter, Vec2 position, int index)
+    {
+        var size = new Vec2(TILE_SIZE, TILE_SIZE);
+        var tile = Ui.Node(row.Scene, "letter" + index, position, size, row);
+        var radius = TILE_SIZE * 0.2f;
+        Ui.Lip(tile, "shadow", Vec2.Zero, size, 8, Palette.Shadow, radius).Require<Image>().RaycastTarget = false;
+        var face = Ui.Box(tile, "face", Vec2.Zero, size, index % 2 == 0 ? Config.TEXT_BOX_UNSELECTED_COLOR : Palette.Accent, radius);
+        face.Require<Image>().RaycastTarget = false;
+        Ui.Text(tile, "text", letter.ToString(), Vec2.Zero, size, TILE_SIZE * 0.7f);
+    }
+}

@@ -1,0 +1,55 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Screens;
+
+namespace Tumblewords.Game.Layout;
+
+/// <summary>The daily gift panel of the start page: a gift box to tap, then a coin and a greeting.</summary>
+public static class CheckInLayout
+{
+    public const float COIN_SIZE = 120;
+
+    /// <summary>Builds the panel hidden under the start page; the start page shows it on a gift day.</summary>
+    public static CheckInGiftCtrl Build(Node page, Starter starter)
+    {
+        var scene = page.Scene;
+        var panel = Ui.Node(scene, "checkInGift", Vec2.Zero, page.Size, page);
+        panel.SetActive(false);
+        Ui.Text(panel, "title", "DAILY GIFT", new Vec2(0, 560), new Vec2(900, 120), 104, Palette.Accent);
+        Widgets.Icon(panel, "glow", Icons.Glow, new Vec2(0, 40), 820, Palette.Accent.WithAlpha(0.025f));
+        Widgets.Icon(panel, "rays", Icons.Rays, new Vec2(0, 40), 1000, Palette.Accent.WithAlpha(0.06f));
+
+        var box = Ui.Node(scene, "giftBtn", new Vec2(0, 40), new Vec2(460, 460), panel);
+        Widgets.Icon(box, "gift", Icons.Gift, Vec2.Zero, 460);
+        Ui.Text(box, "hint", "Tap to open!", new Vec2(0, -320), new Vec2(700, 80), 60, Palette.Text);
+        var giftBtn = box.AddComponent(new Button());
+
+        var gold = Coin(scene);
+        gold.LocalPosition = new Vec2(0, 40);
+        panel.Add(gold);
+        gold.SetActive(false);
+
+        var grats = Ui.Node(scene, "gratsText", new Vec2(0, -330), new Vec2(900, 240), panel);
+        Ui.Text(grats, "welcome", "WELCOME BACK!", new Vec2(0, 50), new Vec2(900, 100), 84);
+        Ui.Text(grats, "amount", "+" + CheckInGiftCtrl.CHECK_IN_GOLD + " GOLD", new Vec2(0, -60), new Vec2(600, 90), 72, Palette.Accent);
+        grats.SetActive(false);
+
+        // The gift sequence owns the screen until its coins have flown: the back key does nothing meanwhile.
+        panel.AddComponent(new BackKeyAction(null));
+        return panel.AddComponent(new CheckInGiftCtrl
+        {
+            giftBtn = giftBtn,
+            gold = gold,
+            gratsText = grats,
+            starter = starter,
+            coinTemplate = new NodeTemplate("coin", Coin),
+        });
+    }
+
+    private static Node Coin(Scene scene)
+    {
+        var coin = Ui.Node(scene, "gold", Vec2.Zero, new Vec2(COIN_SIZE, COIN_SIZE));
+        coin.AddComponent(new PictureView { Picture = Icons.Coin });
+        return coin;
+    }
+}

@@ -1,0 +1,45 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Screens;
+
+namespace Tumblewords.Game.Layout;
+
+/// <summary>The menu bar along the top: back/settings and levels on the left, the gold group on the right.</summary>
+public static class MenuLayout
+{
+    public const float BAR_HEIGHT = 200;
+
+    /// <summary>Builds the bar (not yet in the scene); the caller sets its references and hangs it last.</summary>
+    public static MenuCtrl Build(Scene scene)
+    {
+        var w = (float)Device.LOGICAL_WIDTH;
+        var bar = Ui.Node(scene, "MenuBar", new Vec2(w / 2, Device.LOGICAL_HEIGHT - BAR_HEIGHT / 2), new Vec2(w, BAR_HEIGHT));
+
+        var back = Widgets.IconButton(bar, "backBtn", Icons.Gear, new Vec2(-440, 0), 128, Palette.PanelLight, Palette.PanelDark);
+        var levels = Widgets.IconButton(bar, "levelsBtn", Icons.Levels, new Vec2(-290, 0), 128, Palette.PanelLight, Palette.PanelDark);
+
+        var group = Ui.Node(scene, "goldGroup", new Vec2(310, 0), new Vec2(400, 110), bar);
+        var goldBtn = Ui.Node(scene, "goldBtn", Vec2.Zero, new Vec2(400, 96), group);
+        Ui.Lip(goldBtn, "lip", Vec2.Zero, goldBtn.Size, 7, Palette.PanelDark, 48);
+        Ui.Box(goldBtn, "face", Vec2.Zero, goldBtn.Size, Palette.Panel, 48);
+        var button = goldBtn.AddComponent(new Button());
+        var coin = Widgets.Icon(group, "goldIcon", Icons.Coin, new Vec2(-148, 0), 108).Node;
+        var goldText = Ui.Text(group, "goldText", "0", new Vec2(10, 0), new Vec2(190, 70), 54);
+        var plus = Ui.Box(group, "plus", new Vec2(152, 0), new Vec2(64, 64), Palette.Good, 32);
+        plus.Require<Image>().RaycastTarget = false;
+        Widgets.Icon(plus, "icon", Icons.Plus, Vec2.Zero, 40);
+
+        return bar.AddComponent(new MenuCtrl
+        {
+            backBtn = back,
+            backBtnImage = Widgets.IconOf(back),
+            backImage = Icons.Back,
+            settingsImage = Icons.Gear,
+            levelsBtn = levels,
+            goldBtn = button,
+            goldTransform = coin,
+            goldText = goldText,
+            stageListTemplate = StageListLayout.Template(),
+        });
+    }
+}

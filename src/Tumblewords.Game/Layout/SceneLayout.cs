@@ -1,0 +1,83 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Screens;
+using Tumblewords.Game.Services;
+using Tumblewords.Game.Tools;
+
+namespace Tumblewords.Game.Layout;
+
+/// <summary>
+/// Builds the scene: the background, the game controller with its stage template, the start page,
+/// the menu bar over them, the settings panel and the store, with every reference between them set
+/// here before any of them comes alive.
+/// </summary>
+public static class SceneLayout
+{
+    public sealed record Built(GameController GameController, Starter Starter, Node Stage)
+    {
+        public MenuCtrl? Menu { get; init; }
+        public Settings? Settings { get; init; }
+        public StoreCtrl? Store { get; init; }
+    }
+
+    public static Built Build(Scene scene)
+    {
+        var root = scene.Root;
+        Background(root);
+
+        var services = scene.CreateNode("services", root);
+        services.AddComponent<AudioCtrl>();
+        services.AddComponent<SqlUtils>();
+
+        var controllerNode = scene.CreateNode("GameController");
+        controllerNode.Pivot = Vec2.Zero;
+        controllerNode.Size = root.Size;
+        var controller = controllerNode.AddComponent(new GameController { stageTemplate = StageLayout.Template() });
+
+        var starter = StartPageLayout.Build(controllerNode, controller);
+        controller.starter = starter;
+        var sdkManager = ServicesLayout.Build(services, controller, ServiceOptions.Current).SdkManager;
+        var screens = MenuScreens(scene, controller, starter);
+        starter.sdkManager = sdkManager;
+        screens.Settings!.sdkManager = sdkManager;
+
+        root.Add(controllerNode);
+        HangMenuScreens(root, screens);
+        return screens;
+    }
+
+    /// <summary>The deep blue background with its soft glow, under everything else.</summary>
+    public static void Background(Node root)
+    {
+        var w = root.Size.X;
+        var h = root.Size.Y;
+        Ui.Box(root, "background", new Vec2(w / 2, h / 2), root.Size, Palette.Background).RequireImage().RaycastTarget = false;
+        Widgets.Icon(root, "glow", Icons.Glow, new Vec2(w / 2, h * 0.62f), w * 1.4f, Palette.BackgroundGlow.WithAlpha(0.18f));
+    }
+
+    /// <summary>The menu bar, settings and store, built detached and wired to the controller and the start page.</summary>
+    private static Built MenuScreens(Scene scene, GameController controller, Starter starter)
+    {
+        var menu = MenuLayout.Build(scene);
+        var settings = SettingsLayout.Build(scene);
+        var store = StoreLayout.Build(scene);
+        menu.starter = starter;
+        menu.settings = settings;
+        menu.storeCtrl = store;
+        starter.menuCtrl = menu;
+        controller.menuCtrl = menu;
+        controller.storeCtrl = store;
+        return new Built(controller, starter, controller.Node) { Menu = menu, Settings = settings, Store = store };
+    }
+
+    /// <summary>Hung after the controller, so that the menu bar and its panels draw above every stage object.</summary>
+    private static void HangMenuScreens(Node root, Built screens)
+    {
+        root.Add(screens.Menu!.Node);
+        root.Add(screens.Settings!.Node);
+        root.Add(screens.Store!.Node);
+    }
+
+    private static Image RequireImage(this Node node) => node.Require<Image>();
+}

@@ -1,0 +1,64 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Layout;
+
+/// <summary>
+/// The outside services: the advertising component and the service start-up component on the
+/// scene's services node, our stand-ins for the three services, and the layer of their cards,
+/// kept over everything else on the screen.
+/// </summary>
+public static class ServicesLayout
+{
+    public sealed record Built(
+        AdManager AdManager,
+        SdkManager SdkManager,
+        AdvertisingStandIn? Advertising,
+        SocialLoginStandIn Social,
+        AnalyticsLogStandIn Analytics);
+
+    /// <summary>Builds them; call before the game controller starts, so its login report finds the analytics service.</summary>
+    public static Built Build(Node services, GameController controller, ServiceOptions options)
+    {
+        var overlays = OverlayUi.Layer(services.Scene.Root, "Overlays");
+        overlays.AddComponent<KeepOnTop>();
+
+        var file = new AnalyticsLogFile(Path.Combine(PlatformServices.Assets.DataDirectory, AnalyticsLogFile.FILE_NAME));
+        var analytics = new AnalyticsLogStandIn(file);
+        var ads = options.Ads == AdsMode.Off ? null : BuildAdvertising(overlays, options);
+
+        // The login card lies over the advert cards.
+        var loginLayer = OverlayUi.Layer(overlays, "LoginLayer");
+        var social = loginLayer.AddComponent(
+            new SocialLoginStandIn(file, SocialLoginStandIn.UserIdFor(PlatformServices.Device.DeviceId))
+            {
+                card = LoginCardLayout.Build(loginLayer),
+            });
+
+        // A sink connected before the scene was built (a test's recorder) is kept.
+        AnalyticsUtils.Analytics ??= analytics;
+        AnalyticsUtils.Social ??= social;
+        if (ads != null)
+        {
+            AdManager.Sdk = ads;
+        }
+
+        var adManager = services.AddComponent(new AdManager { gameController = controller });
+        var sdkManager = services.AddComponent(new SdkManager { analytics = analytics, advertising = ads, social = social });
+        adManager.onGameShown = sdkManager.OnGameShown;
+        return new Built(adManager, sdkManager, ads, social, analytics);
+    }
+
+    private static AdvertisingStandIn BuildAdvertising(Node overlays, ServiceOptions options)
+    {
+        var layer = OverlayUi.Layer(overlays, "AdLayer");
+        return layer.AddComponent(new AdvertisingStandIn
+        {
+            Failing = options.Ads == AdsMode.Fail,
+            Unattended = options.Unattended,
+            interstitialCard = AdCardLayout.Interstitial(layer),
+            rewardedCard = AdCardLayout.Rewarded(layer),
+        });
+    }
+}

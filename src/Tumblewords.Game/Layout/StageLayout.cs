@@ -1,0 +1,75 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Panel;
+using Tumblewords.Game.Play;
+
+namespace Tumblewords.Game.Layout;
+
+/// <summary>The stage template: one stage object per level, with its captions, board, panel and controller.</summary>
+public static class StageLayout
+{
+    /// <summary>Height of the panel's top reference line above the stage's centre; row 1 lies one pitch below it.</summary>
+    public const float PANEL_TOP = 560;
+
+    /// <summary>The parts of a stage object that the level's components are wired to.</summary>
+    public sealed record Parts(Node Stage, Label StageNumText, Label StageNameText, BoardLayout.Built Board, StageFinalPosition Panel);
+
+    public static NodeTemplate Template() => new("Stage", Build);
+
+    /// <summary>The stage's captions, board and panel, the board wired to the panel; the tools show them without a controller.</summary>
+    public static Parts BuildParts(Scene scene)
+    {
+        var w = (float)Device.LOGICAL_WIDTH;
+        var h = (float)Device.LOGICAL_HEIGHT;
+        var stage = Ui.Node(scene, "Stage", new Vec2(w / 2, h / 2), new Vec2(w, h));
+        var num = Ui.Text(stage, "stageNumText", "", new Vec2(0, h / 2 - 262), new Vec2(700, 70), 56, Palette.Accent);
+        var name = Ui.Text(stage, "stageNameText", "", new Vec2(0, h / 2 - 326), new Vec2(900, 60), 44, Palette.TextDim);
+        var board = BoardLayout.Build(stage);
+        var panel = PanelLayout.Build(stage, new Vec2(0, PANEL_TOP));
+        board.Generator.stageFinalPosition = panel;
+        return new Parts(stage, num, name, board, panel);
+    }
+
+    /// <summary>
+    /// A whole stage object: the parts above, the drag input, the tool bar with its gold counter
+    /// and bonus-word panel, and the opening and stage-over screens, all wired to the controller.
+    /// </summary>
+    private static Node Build(Scene scene)
+    {
+        var parts = BuildParts(scene);
+        var stage = parts.Stage;
+        var handler = parts.Board.Handler;
+        var toolBar = ToolBarLayout.Build(stage, handler);
+        var bonus = BonusPanelLayout.Build(stage, toolBar.BonusButton.Node, toolBar.Bar);
+        toolBar.Operator.BonusUICtrl = bonus.Panel;
+        stage.AddComponent(new UserGesture { handler = handler });
+        stage.AddComponent(new PlayAnswers
+        {
+            handler = handler,
+            userOperator = toolBar.Operator,
+            gold = toolBar.Gold.Node,
+            bonusButton = toolBar.BonusButton.Node,
+            rebuildButton = toolBar.Operator.rebuildBtn?.Node,
+            toolToastAt = toolBar.Bar.LocalPosition + new Vec2(0, 165),
+            bannerAt = new Vec2(0, -150),
+        });
+        var stageCtrl = new StageCtrl
+        {
+            stageNumText = parts.StageNumText,
+            stageNameText = parts.StageNameText,
+            generator = parts.Board.Generator,
+            finalPosition = parts.Panel,
+            userOperator = toolBar.Bar,
+        };
+        stageCtrl.overManager = StageScreensLayout.Over(stage, stageCtrl);
+        stageCtrl.openManager = StageScreensLayout.Opening(stage);
+        handler.generator = parts.Board.Generator;
+        handler.stageFinalPosition = parts.Panel;
+        handler.userOperator = toolBar.Operator;
+        handler.stageCtrl = stageCtrl;
+        stage.AddComponent(stageCtrl);
+        stage.AddComponent(new FirstLevelLesson { handler = handler, stageCtrl = stageCtrl, captionAt = new Vec2(0, 330), under = bonus.Panel.Node });
+        return stage;
+    }
+}

@@ -1,0 +1,55 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Layout;
+
+/// <summary>The opening screen that greets a level and the stage-over screen that ends it.</summary>
+public static class StageScreensLayout
+{
+    private static readonly Rgba Dim = Palette.Letterbox.WithAlpha(0.86f);
+
+    /// <summary>A dimmed screen with the level's theme on a card; it removes itself once the theme has grown in.</summary>
+    public static StageOpenManager Opening(Node stage)
+    {
+        var screen = Ui.Box(stage, "StageOpen", Vec2.Zero, stage.Size, Dim);
+        var card = Ui.Node(stage.Scene, "card", new Vec2(0, 120), new Vec2(900, 300), screen);
+        Ui.Lip(card, "shadow", Vec2.Zero, card.Size, 14, Palette.Shadow, 60);
+        Ui.Box(card, "face", Vec2.Zero, card.Size, Palette.Panel, 60);
+        Ui.Text(card, "caption", "TODAY'S THEME", new Vec2(0, 80), new Vec2(700, 60), 40, Palette.TextDim);
+        var theme = Ui.Text(card, "themeDesc", "", new Vec2(0, -30), new Vec2(820, 120), 84, Palette.Accent);
+        return screen.AddComponent(new StageOpenManager { themeDesc = theme });
+    }
+
+    /// <summary>The stage-over screen, hidden until the level is won: headline, chapter progress, confetti and the way on.</summary>
+    public static StageOverManager Over(Node stage, StageCtrl stageCtrl)
+    {
+        var scene = stage.Scene;
+        var screen = Ui.Box(stage, "StageOver", Vec2.Zero, stage.Size, Dim);
+        screen.SetActive(false);
+        var card = Ui.Node(scene, "card", new Vec2(0, -40), new Vec2(920, 900), screen);
+        Ui.Lip(card, "shadow", Vec2.Zero, card.Size, 16, Palette.Shadow, 64);
+        Ui.Box(card, "face", Vec2.Zero, card.Size, Palette.Panel, 64);
+        var over = Ui.Text(card, "overDesc", "", new Vec2(0, 330), new Vec2(820, 100), 76, Palette.Accent);
+        Ui.Text(card, "chapter", "CHAPTER PROGRESS", new Vec2(0, 110), new Vec2(700, 50), 36, Palette.TextDim);
+        var progress = Ui.Node(scene, "progress", new Vec2(-60, 40), new Vec2(600, 54), card)
+            .AddComponent(new Slider { FillColor = Palette.Accent });
+        var sliderDesc = Ui.Text(card, "sliderDesc", "", new Vec2(330, 40), new Vec2(140, 60), 48);
+        var next = Ui.CaptionButton(card, "nextBtn", "NEXT", new Vec2(0, -250), new Vec2(560, 170), Palette.Button, Palette.ButtonDark, 72);
+        var nextDesc = next.Node.Find("caption")!.Require<Label>();
+        var effects = CelebrationLayout.Build(screen, new Vec2(0, -200), new Vec2(0, 560));
+        effects.Confetti.Node.SetActive(false);
+        effects.Letters.Node.SetActive(false);
+        return screen.AddComponent(new StageOverManager
+        {
+            overDesc = over,
+            nextDesc = nextDesc,
+            nextBtn = next,
+            progress = progress,
+            stageCtrl = stageCtrl,
+            sliderDesc = sliderDesc,
+            grats = effects.Confetti.Node,
+            jumper = effects.Letters.Node,
+        });
+    }
+}

@@ -1,0 +1,58 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Screens;
+
+namespace Tumblewords.Game.Layout;
+
+/// <summary>The start page: the title with its tumbling tiles, the start and login buttons, and the daily gift.</summary>
+public static class StartPageLayout
+{
+    public static Starter Build(Node parent, GameController controller)
+    {
+        var scene = parent.Scene;
+        var w = parent.Size.X;
+        var h = parent.Size.Y;
+        var page = Ui.Node(scene, "StartPage", new Vec2(w / 2, h / 2), parent.Size, parent);
+
+        var title = Ui.Node(scene, "gameName", new Vec2(0, 380), new Vec2(900, 520), page);
+        TitleTiles(title, "TUMBLE", 150, 0);
+        TitleTiles(title, "WORDS", -20, 1);
+        Ui.Text(title, "hint", "Drag across the tiles to spell the words", new Vec2(0, -190), new Vec2(900, 60), 40, Palette.TextDim);
+
+        var start = Ui.CaptionButton(page, "starterBtn", "LEVEL 1", new Vec2(0, -380), new Vec2(580, 180), Palette.Button,
+            Palette.ButtonDark, 88);
+        var login = Ui.CaptionButton(page, "loginBtn", "LOG IN", new Vec2(0, -600), new Vec2(440, 120), Palette.Cyan,
+            Palette.CyanDark, 54);
+        Widgets.Icon(login.Node, "person", Icons.Person, new Vec2(-150, 0), 56);
+
+        var starter = new Starter
+        {
+            loginBtn = login,
+            starterBtn = start,
+            starterDesc = start.Node.Find("caption")!.Require<Label>(),
+            gameController = controller,
+            gameName = title,
+        };
+        starter.checkInGift = CheckInLayout.Build(page, starter).Node;
+        return page.AddComponent(starter);
+    }
+
+    /// <summary>A word of the title as a row of tiles, slightly turned like tiles caught mid-fall.</summary>
+    private static void TitleTiles(Node parent, string word, float y, int row)
+    {
+        const float size = 130;
+        const float step = 142;
+        var x0 = -(word.Length - 1) * step / 2;
+        for (var i = 0; i < word.Length; i++)
+        {
+            var tilt = ((i + row) % 3 - 1) * 6f;
+            var tile = Ui.Node(parent.Scene, "tile" + i, new Vec2(x0 + i * step, y + ((i + row) % 2) * 14), new Vec2(size, size), parent);
+            Ui.Box(tile, "shadow", new Vec2(0, -10), new Vec2(size, size), Palette.Shadow, 26);
+            var face = Ui.Box(tile, "face", Vec2.Zero, new Vec2(size, size),
+                i % 2 == 0 ? Foundation.Config.TEXT_BOX_UNSELECTED_COLOR : Palette.Accent, 26);
+            face.Rotation = Quat.FromAngleZ(tilt);
+            Ui.Text(tile, "letter", word[i].ToString(), Vec2.Zero, new Vec2(size, size), 96);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using Tumblewords.Engine;
+
+namespace Tumblewords.Game.Panel;
+
+/// <summary>One letter cell of a panel slot; placed by its centre.</summary>
+public sealed partial class Letter2 : Component
+{
+#pragma warning disable SA1307, IDE1006, CA2211 // set in the cell template
+    /// <summary>The cell's text element, holding its letter from creation in a colour that cannot be read on the cell.</summary>
+    public Label? text;
+#pragma warning restore SA1307, IDE1006, CA2211
+
+    public void Init(string content)
+    {
+        if (text != null)
+        {
+            text.Text = content;
+        }
+    }
+
+    public string GetContent() => text?.Text ?? "";
+
+    public Vec2 GetPosition() => Node.WorldPosition;
+
+    /// <summary>Puts the cell's centre at <paramref name="p"/> and scales it so it is drawn <paramref name="size"/> pixels wide.</summary>
+    public void AdjustPositionAndSize(Vec2 p, float size)
+    {
+        Node.WorldPosition = p;
+        var r = Node.Size.X;
+        var s = Node.WorldScale.X;
+        var scale = size / (r * s);
+        Node.LocalScale = new Vec2(scale, scale);
+    }
+}

@@ -1,0 +1,164 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+
+namespace Tumblewords.Game.Panel;
+
+/// <summary>
+/// The target-word panel above the board: one slot of letter cells per word, the words shortest
+/// first in centred rows of at most 16 letters, all cells of one width fitted to the widest row.
+/// The hints and the completion of found words are in the other part of this class.
+/// </summary>
+public sealed partial class StageFinalPosition : Component, IAnswerPanel
+{
+    public const int MAX_NUM_ONE_ROW = 16;
+    public const int MIN_NUM_ONE_ROW = 12;
+    public const float siblingsMargin = 20.0f;
+    public const float minMarginRight = 20.0f;
+    public const float maxMarginRight = 40.0f;
+
+    /// <summary>Vertical distance between rows, beyond the cell width.</summary>
+    public const float ROW_GAP = 10.0f;
+
+#pragma warning disable SA1307, IDE1006, CA2211 // the panel's layout state, read by the hints and the play logic
+    /// <summary>Template of a word slot (carries a <see cref="Word2"/>).</summary>
+    public NodeTemplate? word2Template;
+
+    public float marginRight;
+    public float letter2Width;
+    public float maxLetter2Width;
+    public int row;
+    public Dictionary<string, Word2> word2sMap = new(StringComparer.Ordinal);
+    public List<string> wordList = [];
+    public int maxColumn = int.MinValue;
+    public int maxWordNumInmaxColum = int.MinValue;
+    public List<Word2>? waitOpenWords;
+    public List<Word2>? openWords;
+#pragma warning restore SA1307, IDE1006, CA2211
+
+    private static float ScreenWidth => PlatformServices.Device.ScreenWidth;
+
+    /// <summary>Builds the panel for the level's words, then restores the stored hints.</summary>
+    public void Init(string[] contents)
+    {
+        GeneratorFinalPosition(contents);
+        RestoreHints();
+    }
+
+    /// <summary>The resumed level's panel: the same, then the words already found shown as found.</summary>
+    public void Init(string[] contents, List<string> completedWords)
+    {
+        Init(contents);
+        ShowCompletedWords(completedWords);
+    }
+
+    /// <summary>The slot of a word, or null when the word has none.</summary>
+    public Word2? GetWord2ByContent(string content) => word2sMap.GetValueOrDefault(content);
+
+    /// <summary>The stored hints are read back and shown by the hint part of the panel.</summary>
+    partial void RestoreHints();
+
+    /// <summary>The found words of a resumed level become badges at once, by the completion part of the panel.</summary>
+    partial void ShowCompletedWords(List<string> completedWords);
+
+    private void GeneratorFinalPosition(string[]? contents)
+    {
+        if (contents == null || contents.Length == 0)
+        {
+            return;
+        }
+
+        openWords ??= [];
+        wordList = [.. contents];
+        var wordsByRow = new List<List<Word2>>();
+        while (wordList.Count > 0)
+        {
+            GeneratorWords(wordsByRow);
+        }
+
+        GetLetter2Width(maxWordNumInmaxColum, maxColumn);
+        foreach (var words in wordsByRow)
+        {
+            SetWord2Position(words, words.Sum(w => w.GetContentLength()), words.Count);
+        }
+    }
+
+    /// <summary>Fills one row with the shortest words left while they fit; a word that does not fit ends the row.</summary>
+    private void GeneratorWords(List<List<Word2>> wordsByRow)
+    {
+        var words = new List<Word2>();
+        wordsByRow.Add(words);
+        row++;
+        var letters = 0;
+        while (true)
+        {
+            var content = StageUtils.FindMinLengthWord(wordList);
+            if (content == null || letters + content.Length > MAX_NUM_ONE_ROW)
+            {
+                if (words.Count == 0 && content != null)
+                {
+                    // Chapter files with such a word are rejected when they load; no row could ever take it.
+                    throw new InvalidOperationException($"the word \"{content}\" is longer than a panel row of {MAX_NUM_ONE_ROW} letters");
+                }
+
+                break;
+            }
+
+            wordList.Remove(content);
+            var slot = GetWord2Ctrl(words.Count + 1, content, row);
+            word2sMap[content] = slot;
+            words.Add(slot);
+            letters += content.Length;
+        }
+
+        if (letters > maxColumn)
+        {
+            maxColumn = letters;
+            maxWordNumInmaxColum = words.Count;
+        }
+        else if (letters == maxColumn && words.Count > maxWordNumInmaxColum)
+        {
+            maxWordNumInmaxColum = words.Count;
+        }
+    }
+
+    private Word2 GetWord2Ctrl(int wordNumInRow, string content, int row)
+    {
+        var template = word2Template ?? throw new InvalidOperationException("the panel has no slot template");
+        var node = template.Instantiate(Node);
+        node.SetActive(true);
+        var slot = node.Require<Word2>();
+        slot.row = row;
+        slot.content = content;
+        slot.rowIndex = wordNumInRow;
+        slot.InitLetter();
+        waitOpenWords ??= [];
+        waitOpenWords.Add(slot);
+        return slot;
+    }
+
+    /// <summary>One cell width for the whole panel: the widest row fits between random side margins, capped at a twelfth of the screen.</summary>
+    private void GetLetter2Width(int wordNumInRow, int column)
+    {
+        marginRight = PlatformServices.Random.Range(minMarginRight, maxMarginRight);
+        var width = (ScreenWidth - 2 * marginRight - siblingsMargin * (wordNumInRow - 1)) / column;
+        if (maxLetter2Width < 1)
+        {
+            maxLetter2Width = ScreenWidth / MIN_NUM_ONE_ROW;
+        }
+
+        letter2Width = Math.Min(width, maxLetter2Width);
+    }
+
+    /// <summary>Centres a row on the screen: words 20 pixels apart, the letters of a word touching.</summary>
+    private void SetWord2Position(List<Word2> words, int totalNum, int wordNumInRow)
+    {
+        var w = letter2Width;
+        var firstX = (ScreenWidth - siblingsMargin * (wordNumInRow - 1) - w * totalNum) / 2 + w / 2;
+        var lettersBefore = 0;
+        for (var j = 0; j < words.Count; j++)
+        {
+            words[j].InitPosition(firstX + w * lettersBefore + siblingsMargin * j, w);
+            lettersBefore += words[j].GetContentLength();
+        }
+    }
+}

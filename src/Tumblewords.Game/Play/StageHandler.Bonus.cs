@@ -1,0 +1,37 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Tools;
+
+namespace Tumblewords.Game.Play;
+
+public sealed partial class StageHandler
+{
+    /// <summary>
+    /// A selection that is no target word may be a dictionary word: a new one counts and its letters
+    /// fly to the bonus button. True when it is a dictionary word, new or found before.
+    /// </summary>
+    private bool CheckBonusWord(string content)
+    {
+        var lower = content.ToLowerInvariant();
+        if (SqlUtils.Query(lower) == null)
+        {
+            PlatformServices.Log.Write("从 bonus 中没有找到" + lower);
+            return false;
+        }
+
+        if (userOperator == null || !userOperator.AddBonusWords(content))
+        {
+            return true;
+        }
+
+        PlatformServices.Log.Write("找到 bonus" + lower);
+        foreach (var letter in hightLightLetterList)
+        {
+            letter.Go2BonusPosition(UserOperator.GetBonusPosition());
+        }
+
+        // The count goes back to 0 when this word completed a round and paid its gold.
+        BonusWordCounted?.Invoke(Storage.GetBonusWordNum() == 0);
+        return true;
+    }
+}

@@ -1,0 +1,208 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Play;
+
+public sealed partial class StageHandler
+{
+    private Word? searchWord;
+    private int searchIndex;
+    private List<string>? searchedWords;
+    private bool hasBeforeAnimStarted;
+
+    public Word? SearchingWord => searchWord;
+    public int SearchIndex => searchIndex;
+
+    /// <summary>Lays the remaining words out anew (the rebuild tool, or a board with no word in line).</summary>
+    public void Rebuild() => Storage.Transaction(ChargeAndRebuild);
+
+    /// <summary>Opens the next letter of a target word in the panel.</summary>
+    public void HaveAnIdea() => Storage.Transaction(() => stageFinalPosition?.HaveAnIdea(availableWords));
+
+    /// <summary>Marks the next tile of a word in line, one tile per use.</summary>
+    public void SearchWord() => Storage.Transaction(MarkNextTile);
+
+    /// <summary>The rebuild's charge and the new board's save are one action.</summary>
+    private void ChargeAndRebuild()
+    {
+        // A won board waiting for its stage-over screen has nothing to lay out: the tool would be charged for nothing.
+        if (wordsMap is { Count: 0 })
+        {
+            return;
+        }
+
+        AudioCtrl.Play(Config.STAGE_REBUILD);
+        AnalyticsUtils.UseRebuild();
+        Charge(Storage.GetRebuildNum, Storage.ReduceRebuildNum, Config.REBUILD_GOLD_CONSUME);
+        RebuildCount++;
+        if (generator == null)
+        {
+            return;
+        }
+
+        generator.worldGroupIndex = 0;
+        generator.column = 0;
+        generator.RebuildStage();
+        generator.HandlerLetterLevel();
+    }
+
+    /// <summary>The magnifier's charge and its saved marks are one action.</summary>
+    private void MarkNextTile()
+    {
+        // A word found on the board while under the magnifier leaves it: its tiles are gone.
+        if (searchWord != null && !wordsMap!.ContainsKey(searchWord.GetContent()))
+        {
+            searchWord = null;
+        }
+
+        // With no word under the magnifier (the first use, a resumed level, a found word) the next
+        // word is chosen like any other, so a fully marked word is never charged for again.
+        if (searchWord == null)
+        {
+            if (PickNextSearchWord())
+            {
+                SaveSearchWords();
+            }
+
+            return;
+        }
+
+        if (searchIndex + 1 < searchWord.GetLetters().Count)
+        {
+            AnalyticsUtils.UseMagnifier();
+            AudioCtrl.Play(Config.WORD_SEARCH);
+            searchIndex++;
+            searchWord.GetLetters()[searchIndex].BeSearched();
+            Charge(Storage.GetSearchNum, Storage.ReduceSearchNum, Config.SEARCH_GOLD_CONSUME);
+            SaveSearchWords();
+            return;
+        }
+
+        searchedWords ??= [];
+        if (!searchedWords.Contains(searchWord.GetContent()))
+        {
+            searchedWords.Add(searchWord.GetContent());
+        }
+
+        PickNextSearchWord();
+        SaveSearchWords();
+    }
+
+    /// <summary>Charges a tool: one from the stock when there is one, else its price in gold.</summary>
+    internal static void Charge(Func<int> stock, Func<int, int> reduce, int price)
+    {
+        if (stock() >= 1)
+        {
+            reduce(1);
+            Events.Trigger(Events.EventType.USER_OPERATOR_NUM_CHANGED);
+        }
+        else
+        {
+            Events.Trigger(Events.EventType.GOLD_MINUS_FOR_HINT, price);
+        }
+    }
+
+    /// <summary>Moves the magnifier to the first word in line not yet fully marked, marking and charging its first tile.</summary>
+    private bool PickNextSearchWord()
+    {
+        foreach (var (text, word) in availableWords)
+        {
+            if (searchedWords != null && searchedWords.Contains(text))
+            {
+                continue;
+            }
+
+            searchWord = word;
+            searchIndex = 0;
+            word.GetLetters()[0].BeSearched();
+            Charge(Storage.GetSearchNum, Storage.ReduceSearchNum, Config.SEARCH_GOLD_CONSUME);
+            return true;
+        }
+
+        return false;
+    }
+
+    private void SaveSearchWords()
+    {
+        if (Storage.GetStageIndex() != Storage.GetBestStageIndex() || searchWord == null)
+        {
+            return;
+        }
+
+        Storage.SaveSearchWords(new SearchWords(searchedWords?.ToArray(), searchWord.GetContent(), searchIndex));
+    }
+
+    private void SearchedWordsInit()
+    {
+        var record = Storage.GetStageIndex() == Storage.GetBestStageIndex() ? Storage.GetSearchWords(LevelWords) : null;
+        if (record != null)
+        {
+            searchedWords = [.. record.SearchedWords];
+            searchIndex = record.SearchingIndex;
+            if (wordsMap!.TryGetValue(record.SearchingWord, out var word))
+            {
+                searchWord = word;
+            }
+        }
+        else
+        {
+            // Nothing is stored while an earlier level is replayed: the words fully marked so far stay known through a rebuild.
+            searchedWords ??= [];
+        }
+
+        foreach (var text in searchedWords)
+        {
+            if (wordsMap!.TryGetValue(text, out var done))
+            {
+                done.BeSearched();
+            }
+        }
+
+        if (searchWord != null && searchIndex >= 0 && wordsMap!.ContainsKey(searchWord.GetContent()))
+        {
+            var letters = searchWord.GetLetters();
+            for (var i = 0; i <= searchIndex && i < letters.Count; i++)
+            {
+                letters[i].BeSearched();
+            }
+        }
+    }
+
+    /// <summary>
+    /// The level's words, found or not: the panel holds a slot for each. A tool that shows a board
+    /// without a panel starts the level afresh, so its words are the ones on the board.
+    /// </summary>
+    private IReadOnlyCollection<string> LevelWords => (IReadOnlyCollection<string>?)stageFinalPosition?.word2sMap.Keys ?? sources ?? [];
+
+    /// <summary>The board's fly-in: columns arrive from the left, 0.05 s apart; the stage reveals itself after the tallest.</summary>
+    private void AnimBeforeBegin()
+    {
+        var tallest = 0;
+
+        // A resumed board may have a column emptied by play between others: the columns beyond it fly in too.
+        var last = columnSiteMap!.Count == 0 ? 0 : columnSiteMap.Keys.Max();
+        for (var c = 1; c <= last; c++)
+        {
+            if (!columnSiteMap.TryGetValue(c, out var list))
+            {
+                continue;
+            }
+
+            foreach (var tile in list)
+            {
+                tile.MoveToOutScreenBeforeBegin();
+                tile.StartRoutine(tile.MoveToOriginPositionAtBegin(c * 0.05f));
+            }
+
+            tallest = Math.Max(tallest, list.Count);
+        }
+
+        PlatformServices.Log.Write("设置动画------------------");
+        if (stageCtrl != null)
+        {
+            StartRoutine(stageCtrl.AnimAtBegin(tallest * 0.05f + 1.0f));
+        }
+    }
+}

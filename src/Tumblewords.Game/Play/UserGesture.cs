@@ -1,0 +1,127 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Play;
+
+/// <summary>
+/// Turns a press on a tile and the drag that follows into straight-line selection steps, one per
+/// fixed step: the dominant axis of the pointer's movement picks the direction, its component
+/// along that axis the distance.
+/// </summary>
+public sealed class UserGesture : Component, IFixedStep, IFrameUpdate
+{
+    public StageHandler? handler;
+
+    private bool gestureDetectEnable;
+    private GridPosition fromPosition;
+    private Vec2 mouseVector;
+    private Vec2 moveVector;
+    private bool wasInWindow;
+
+    public bool IsDragging => gestureDetectEnable;
+
+    public void FixedStep()
+    {
+        if (!gestureDetectEnable)
+        {
+            return;
+        }
+
+        MouseMove();
+        var input = Scene.Input;
+        if (input.TouchCount == 0)
+        {
+            InitGesture();
+            return;
+        }
+
+        if (input.Touch0Phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            PlatformServices.Log.Write("松开---------------------------");
+            InitGesture();
+        }
+    }
+
+    /// <summary>A right click, or the mouse leaving the window, drops a drag under way without checking it.</summary>
+    public void FrameUpdate()
+    {
+        var input = Scene.Input;
+        var left = wasInWindow && !input.PointerInWindow;
+        wasInWindow = input.PointerInWindow;
+        if (!gestureDetectEnable || !(left || input.SecondaryPressed))
+        {
+            return;
+        }
+
+        gestureDetectEnable = false;
+        mouseVector = Vec2.Zero;
+        moveVector = Vec2.Zero;
+        handler?.CancelSelection();
+    }
+
+    /// <summary>The direction and distance a displacement stands for; exact diagonals and zero fall to LEFT.</summary>
+    public static (int Direction, float Distance) Classify(Vec2 move)
+    {
+        var (x, y) = (move.X, move.Y);
+        if (y > x && y > -x)
+        {
+            return (StageHandler.WordConnAspect.UP, y);
+        }
+
+        if (y < x && y < -x)
+        {
+            return (StageHandler.WordConnAspect.DOWN, -y);
+        }
+
+        if (y < x && x > -y)
+        {
+            return (StageHandler.WordConnAspect.RIGHT, x);
+        }
+
+        return (StageHandler.WordConnAspect.LEFT, -x);
+    }
+
+    protected override void Start() => Events.On(Events.EventType.LETTER_CLICK_DOWN, OnLetterClickDown);
+
+    protected override void OnDestroy() => Events.Off(Events.EventType.LETTER_CLICK_DOWN, OnLetterClickDown);
+
+    private void OnLetterClickDown(EventDetail? detail)
+    {
+        if (detail?.data is not GridPosition position)
+        {
+            return;
+        }
+
+        fromPosition = position;
+        gestureDetectEnable = true;
+    }
+
+    private void MouseMove()
+    {
+        var p = Scene.Input.PointerPosition;
+        if (mouseVector == Vec2.Zero)
+        {
+            mouseVector = p;
+        }
+        else
+        {
+            moveVector = p - mouseVector;
+        }
+
+        GestureHandler();
+    }
+
+    private void GestureHandler()
+    {
+        var (direction, distance) = Classify(moveVector);
+        handler?.Check(fromPosition, distance, direction);
+    }
+
+    private void InitGesture()
+    {
+        gestureDetectEnable = false;
+        mouseVector = Vec2.Zero;
+        moveVector = Vec2.Zero;
+        handler?.RestoreLetterStatus();
+    }
+}

@@ -1,0 +1,80 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Screens;
+
+/// <summary>
+/// The daily gift: a tap shrinks the box, the gold coin grows in its place, 15 gold is credited,
+/// and five coins fly to the menu bar's gold counter before the panel goes away for the run.
+/// </summary>
+public sealed class CheckInGiftCtrl : Component
+{
+    public const int CHECK_IN_GOLD = 15;
+    public const int FLYING_COINS = 5;
+
+    public Button? giftBtn;
+    public Node? gold;
+    public Node? gratsText;
+    public Starter? starter;
+
+    /// <summary>Builds one flying coin, a copy of the gold icon.</summary>
+    public NodeTemplate? coinTemplate;
+
+    public bool IsOpened { get; private set; }
+
+    protected override void Start() => giftBtn?.AddListener(OpenGift);
+
+    private void OpenGift()
+    {
+        // The box stays on screen while it shrinks; a second tap then must not pay twice.
+        if (IsOpened || giftBtn == null)
+        {
+            return;
+        }
+
+        IsOpened = true;
+        giftBtn.Interactable = false;
+        giftBtn.Node.TweenScale(0.3f, 0.3, Ease.InCirc).OnComplete(ShowGold);
+    }
+
+    private void ShowGold()
+    {
+        giftBtn?.Node.SetActive(false);
+        gratsText?.SetActive(true);
+        if (gold == null)
+        {
+            SendCoins();
+            return;
+        }
+
+        gold.SetActive(true);
+        gold.TweenScale(2.5f, 0.5, Ease.OutElastic).OnComplete(SendCoins);
+    }
+
+    private void SendCoins()
+    {
+        StartRoutine(GetGold());
+        Storage.AddGoldNum(CHECK_IN_GOLD);
+        Events.Trigger(Events.EventType.GOLD_CHANGE);
+    }
+
+    /// <summary>The coins are decoration: the gold was credited before the first one leaves.</summary>
+    private IEnumerator<object?> GetGold()
+    {
+        for (var i = 0; i < FLYING_COINS; i++)
+        {
+            if (coinTemplate != null && gold != null)
+            {
+                var coin = coinTemplate.Instantiate(Node);
+                coin.WorldPosition = gold.WorldPosition;
+                coin.LocalScale = Vec2.One;
+                coin.TweenPosition(Config.GOLD_POSITION, 0.5).OnComplete(coin.Destroy);
+            }
+
+            yield return Wait.Seconds(0.2);
+        }
+
+        starter?.CheckCallback();
+        Node.Destroy();
+    }
+}

@@ -1,0 +1,79 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Screens;
+
+/// <summary>The settings panel: music and effect switches that are stored at once, and the social login.</summary>
+public sealed class Settings : Component
+{
+    public const string ON = "On";
+    public const string OFF = "Off";
+
+    public Button? back;
+    public Button? back2;
+    public Toggle? bkgMusic;
+    public Label? bkgDesc;
+    public Toggle? soundMusic;
+    public Label? soundDesc;
+    public Button? loginBtn;
+    public SdkManager? sdkManager;
+
+    public void OnBkgValueChanged(bool open)
+    {
+        Storage.SetIsBkgAudioPlay(open ? 1 : 0);
+        SetDesc(bkgDesc, open);
+        if (open)
+        {
+            AudioCtrl.Instance?.PlayBkg();
+        }
+        else
+        {
+            AudioCtrl.Instance?.StopPlayBkg();
+        }
+    }
+
+    public void OnSoundValueChanged(bool open)
+    {
+        SetDesc(soundDesc, open);
+        Storage.SetIsEffectAudioPlay(open ? 1 : 0);
+        if (open)
+        {
+            AudioCtrl.Instance?.PlayEffectSound();
+        }
+        else
+        {
+            AudioCtrl.Instance?.StopPlayEffectSound();
+        }
+    }
+
+    /// <summary>Every show reads the stored switches, so the panel never shows a stale state.</summary>
+    protected override void OnEnable()
+    {
+        var music = Storage.IsBkgAudioPlay() == 1;
+        bkgMusic?.SetIsOnWithoutNotify(music);
+        SetDesc(bkgDesc, music);
+        var effects = Storage.IsEffectAudioPlay() == 1;
+        SetDesc(soundDesc, effects);
+        soundMusic?.SetIsOnWithoutNotify(effects);
+    }
+
+    protected override void Start()
+    {
+        bkgMusic?.AddListener(OnBkgValueChanged);
+        soundMusic?.AddListener(OnSoundValueChanged);
+        back?.AddListener(Hide);
+        back2?.AddListener(Hide);
+        loginBtn?.AddListener(() => sdkManager?.SocialLogin());
+    }
+
+    private static void SetDesc(Label? desc, bool on)
+    {
+        if (desc != null)
+        {
+            desc.Text = on ? ON : OFF;
+        }
+    }
+
+    private void Hide() => Node.SetActive(false);
+}

@@ -1,0 +1,103 @@
+using System.Globalization;
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Screens;
+
+/// <summary>
+/// The content of the stage list: one row per chapter, stacked by the layout group and scrolled by
+/// moving this node's anchored position. The first rows are made at once and the rest in batches,
+/// so the list opens without a stall.
+/// </summary>
+public sealed class StageList : Component
+{
+    public const int FIRST_BATCH = 50;
+    public const int CHAPTER_COUNT = 400;
+    public const int BATCH_SIZE = 50;
+    public const float BATCH_DELAY = 1.0f;
+    public const float MOVE_SECONDS = 0.5f;
+
+    private readonly List<StageListItem> items = [];
+
+    public NodeTemplate? itemTemplate;
+    public VerticalLayoutGroup? layout;
+
+    /// <summary>The viewport that scrolls this list with the wheel and drags; the list moves itself without one.</summary>
+    public ScrollView? scroller;
+
+    public StageListItem? expandedItem { get; private set; }
+    public Node rt => Node;
+    public IReadOnlyList<StageListItem> Items => items;
+
+    public void SetExpandedItem(StageListItem item)
+    {
+        expandedItem?.CloseItemList();
+        expandedItem = item;
+    }
+
+    /// <summary>Scrolls so that the anchored position's height is y, never above the list's top.</summary>
+    public void MoveTo(float y)
+    {
+        var target = Math.Max(y, 0);
+        if (scroller != null && scroller.Content == rt)
+        {
+            scroller.ScrollTo(target, MOVE_SECONDS);
+            return;
+        }
+
+        rt.TweenAnchoredPosition(new Vec2(rt.AnchoredPosition.X, target), MOVE_SECONDS);
+    }
+
+    public void GenerateList(string[] currentStage, string[] bestStage)
+    {
+        var bigIndex = ParsePart(currentStage, 0);
+        var smallIndex = ParsePart(currentStage, 1);
+        var bestBigIndex = ParsePart(bestStage, 0);
+        var bestSmallIndex = ParsePart(bestStage, 1);
+        for (var k = 1; k <= FIRST_BATCH; k++)
+        {
+            var item = GenerateItem(k, LevelsRange(k));
+            item?.InitStage(bigIndex, smallIndex, bestBigIndex, bestSmallIndex);
+        }
+
+        StartRoutine(GenerateList2(bigIndex, smallIndex, bestBigIndex, bestSmallIndex, BATCH_DELAY));
+    }
+
+    /// <summary>Adds chapters 51 to 400, pausing after each batch; it ends with the list.</summary>
+    public IEnumerator<object?> GenerateList2(int bigIndex, int smallIndex, int bestBigIndex, int bestSmallIndex, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        for (var i = FIRST_BATCH; i < CHAPTER_COUNT; i++)
+        {
+            var item = GenerateItem(i + 1, LevelsRange(i + 1));
+            item?.InitStage(bigIndex, smallIndex, bestBigIndex, bestSmallIndex);
+            if (i % BATCH_SIZE == 0)
+            {
+                yield return Wait.Seconds(delay);
+            }
+        }
+    }
+
+    public StageListItem? GenerateItem(int chapterNum, string levelsRange)
+    {
+        if (itemTemplate == null)
+        {
+            return null;
+        }
+
+        var item = itemTemplate.Instantiate(Node).Require<StageListItem>();
+        item.WidgetInit(chapterNum, levelsRange, layout?.Spacing ?? 0);
+        items.Add(item);
+        return item;
+    }
+
+    /// <summary>The overall level numbers of a chapter: 11-20 for chapter 2.</summary>
+    public static string LevelsRange(int chapter) =>
+        (chapter * 10 - 9).ToString(CultureInfo.InvariantCulture) + "-" + (chapter * 10).ToString(CultureInfo.InvariantCulture);
+
+    protected override void Start() =>
+        GenerateList(Storage.GetStageIndex().Split('-'), Storage.GetBestStageIndex().Split('-'));
+
+    private static int ParsePart(string[] parts, int i) =>
+        parts.Length > i && int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 1;
+}

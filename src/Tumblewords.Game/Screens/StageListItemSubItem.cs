@@ -1,0 +1,66 @@
+using System.Globalization;
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Screens;
+
+/// <summary>One level of a chapter row: its number and theme, or a lock; the current level is marked.</summary>
+public sealed class StageListItemSubItem : Component
+{
+    public Node? lockIcon;
+    public Label? stageName;
+    public Label? stageNum;
+    public Node? selectSquare;
+    public Button? btn;
+    public Image? bkg;
+
+    public bool IsUnlocked { get; private set; }
+
+    /// <summary>An unlocked level: a tap starts it and closes the list.</summary>
+    public void WidgetInit(int bigStageIndex, int stageNum, string stageName, Rgba bkgColor)
+    {
+        IsUnlocked = true;
+        var index = StageIndex.Compose(bigStageIndex, stageNum);
+        selectSquare?.SetActive(false);
+        if (index == Storage.GetStageIndex())
+        {
+            selectSquare?.SetActive(true);
+        }
+
+        btn?.AddListener(() =>
+        {
+            Events.Trigger(Events.EventType.SKIP_TO_STAGE, index);
+            Events.Trigger(Events.EventType.RECOVER_FROM_STAGE_LIST);
+        });
+        if (bkg != null)
+        {
+            bkg.Color = bkgColor;
+        }
+
+        if (this.stageName != null)
+        {
+            this.stageName.Text = stageName;
+        }
+
+        if (this.stageNum != null)
+        {
+            this.stageNum.Text = stageNum.ToString(CultureInfo.InvariantCulture) + ":";
+        }
+
+        lockIcon?.SetActive(false);
+    }
+
+    /// <summary>A locked level: only a lock, and no tap handler.</summary>
+    public void WidgetInit(Rgba bkgColor)
+    {
+        IsUnlocked = false;
+        selectSquare?.SetActive(false);
+        stageName?.Node.SetActive(false);
+        stageNum?.Node.SetActive(false);
+        lockIcon?.SetActive(true);
+        if (bkg != null)
+        {
+            bkg.Color = bkgColor;
+        }
+    }
+}

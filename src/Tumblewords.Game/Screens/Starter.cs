@@ -1,0 +1,121 @@
+using System.Globalization;
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Screens;
+
+/// <summary>
+/// The start page: the title, a start button labelled with the furthest level, and a login button
+/// while the player has not logged in. On the first show of a run on a new day it hands the screen
+/// to the daily gift instead.
+/// </summary>
+public sealed class Starter : Component
+{
+    public Button? loginBtn;
+    public Button? starterBtn;
+    public Label? starterDesc;
+    public MenuCtrl? menuCtrl;
+    public IStageStarter? gameController;
+    public Node? checkInGift;
+    public SdkManager? sdkManager;
+    public Node? gameName;
+
+    /// <summary>Shows the start page again after the running level was left.</summary>
+    public void ReActiveStarterPage() => Node.SetActive(true);
+
+    public void Init(int stageNum)
+    {
+        ShowPageButtons(true);
+        menuCtrl?.ToSettingsBtn();
+        if (starterDesc != null)
+        {
+            starterDesc.Text = "LEVEL " + stageNum.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (starterBtn != null)
+        {
+            // The page is set up on every show; one handler only, so one tap starts one level.
+            starterBtn.RemoveAllListeners();
+            starterBtn.AddListener(OnStartClicked);
+        }
+
+        if (loginBtn == null)
+        {
+            return;
+        }
+
+        if (IsLoggedIn())
+        {
+            return;
+        }
+
+        loginBtn.RemoveAllListeners();
+        loginBtn.AddListener(() => sdkManager?.SocialLogin());
+    }
+
+    /// <summary>A level was chosen in the stage list while this page showed.</summary>
+    public void SkipToStage()
+    {
+        menuCtrl?.ToBackBtn();
+        Node.SetActive(false);
+    }
+
+    public void OnLevelListShow() => ShowPageButtons(false);
+
+    public void BackFromLevelList() => ShowPageButtons(true);
+
+    /// <summary>The daily gift has finished: the menu bar and the page come back.</summary>
+    public void CheckCallback()
+    {
+        menuCtrl?.BackFromCheckIn();
+        ShowPageButtons(true);
+    }
+
+    protected override void OnEnable() => Init(StageIndex.LevelNumber(Storage.GetBestStageIndex()));
+
+    protected override void Start() => CheckInDetect();
+
+    private void OnStartClicked()
+    {
+        gameController?.InitStage();
+        menuCtrl?.ToBackBtn();
+        Node.SetActive(false);
+        AudioCtrl.Play(Config.GAME_START);
+    }
+
+    /// <summary>
+    /// Once per run: a later day than the stored one brings the gift. The date is stored at once,
+    /// so the day counts as used even if the gift is never opened; a date in the future (the clock
+    /// was set back) gives nothing and is replaced.
+    /// </summary>
+    private void CheckInDetect()
+    {
+        var today = TimeUtils.GetTimeNow();
+        var last = Storage.GetNowDate();
+        if (last != 0 && today > last)
+        {
+            PlatformServices.Log.Write("获得签到奖励");
+            CheckIn();
+        }
+
+        Storage.SetNowDate(today);
+    }
+
+    private void CheckIn()
+    {
+        menuCtrl?.HideBtnForCheckIn();
+        ShowPageButtons(false);
+        checkInGift?.SetActive(true);
+    }
+
+    private static bool IsLoggedIn() => Storage.GetSocialUserId().Length != 0;
+
+    /// <summary>The login button comes back with the page only while no player is logged in, on every path.</summary>
+    private void ShowPageButtons(bool show)
+    {
+        loginBtn?.Node.SetActive(show && !IsLoggedIn());
+        gameName?.SetActive(show);
+        starterBtn?.Node.SetActive(show);
+    }
+}

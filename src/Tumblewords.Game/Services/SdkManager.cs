@@ -1,0 +1,145 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Services;
+
+/// <summary>
+/// Starts the outside services in the order analytics, advertising, social login; passes app
+/// pause and resume to the advertising service; stops the game's time while the social-login
+/// service or an advert covers it; and runs the social login that the start page and settings offer.
+/// </summary>
+public sealed class SdkManager : Component
+{
+    public const string TAG = "SDKManager";
+    public const string SOCIAL_SDK_NAME = "Facebook";
+    public const int CONTINUE_SESSION_MILLIS = 6000;
+    public static readonly IReadOnlyList<string> READ_PERMISSIONS = ["public_profile", "email"];
+
+    private const string LOG = TAG + "  ";
+
+    public IAnalyticsService? analytics;
+    public IAdvertisingService? advertising;
+    public ISocialLoginSdk? social;
+
+    // A build setting, handed to the analytics service and never written anywhere.
+#pragma warning disable IDE1006 // the key keeps its design name
+    private readonly string ANALYTICS_API_KEY = BuildSettings.AnalyticsApiKey;
+#pragma warning restore IDE1006
+
+    private IDevice? device;
+    private int covers;
+
+    /// <summary>Starts a social login: the login buttons of the start page and the settings panel.</summary>
+    public void SocialLogin() => social?.LogInWithReadPermissions(READ_PERMISSIONS, AuthCallback);
+
+    public void AuthCallback(LoginResult result)
+    {
+        var log = PlatformServices.Log;
+        log.Write(LOG + "进入授权回调");
+        if (social is not { IsLoggedIn: true, CurrentAccessToken: { } token })
+        {
+            // Cancelled and failed logins are treated alike; the result is not examined.
+            log.Write("User cancelled login");
+            return;
+        }
+
+        log.Write(LOG + "登录成功");
+        log.Write(token.UserId);
+        AnalyticsUtils.SocialLogin(token.UserId);
+        Storage.SetSocialUserId(token.UserId);
+        foreach (var permission in token.Permissions)
+        {
+            log.Write(permission);
+        }
+    }
+
+    public void InitAnalytics()
+    {
+        PlatformServices.Log.Write(LOG + "InitAnalytics");
+        analytics?.StartSession(
+            new AnalyticsSessionOptions
+            {
+                LogEnabled = true,
+                LogLevel = AnalyticsLogLevel.Verbose,
+                CaptureUncaughtExceptions = true,
+                IncludeBackgroundSessionsInMetrics = true,
+                ContinueSessionMillis = CONTINUE_SESSION_MILLIS,
+            },
+            ANALYTICS_API_KEY);
+    }
+
+    public void InitAd()
+    {
+        if (advertising == null)
+        {
+            return;
+        }
+
+        advertising.Init(BuildSettings.AdAppKey);
+        advertising.ValidateIntegration();
+        advertising.ShouldTrackNetworkState(true);
+        advertising.LoadInterstitial();
+    }
+
+    public void InitSocialSdk()
+    {
+        if (social == null)
+        {
+            return;
+        }
+
+        if (social.IsInitialized)
+        {
+            PlatformServices.Log.Write(LOG + SOCIAL_SDK_NAME + "ActivateApp");
+            social.ActivateApp();
+            return;
+        }
+
+        PlatformServices.Log.Write(LOG + SOCIAL_SDK_NAME + "开始初始化");
+        social.Init(InitCallback, OnGameShown);
+    }
+
+    public void InitCallback()
+    {
+        if (social is { IsInitialized: true })
+        {
+            social.ActivateApp();
+            PlatformServices.Log.Write(LOG + SOCIAL_SDK_NAME + "初始化完成");
+            return;
+        }
+
+        // Nothing is retried; a later login is still passed to the service.
+        PlatformServices.Log.Write(LOG + SOCIAL_SDK_NAME + "初始化报错");
+        PlatformServices.Log.Write("Failed to Initialize the " + SOCIAL_SDK_NAME + " SDK");
+    }
+
+    /// <summary>
+    /// The hide/show callback of the outside services' cards (the sign-in card, an advert): the
+    /// game's time stands still while any of them covers it, so one closing does not restart the
+    /// time under another.
+    /// </summary>
+    public void OnGameShown(bool isGameShown)
+    {
+        covers = isGameShown ? Math.Max(0, covers - 1) : covers + 1;
+        Scene.TimeScale = covers > 0 ? 0 : 1;
+    }
+
+    protected override void Start()
+    {
+        InitAnalytics();
+        InitAd();
+        InitSocialSdk();
+        device = PlatformServices.Device;
+        device.PauseChanged += OnApplicationPause;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (device != null)
+        {
+            device.PauseChanged -= OnApplicationPause;
+        }
+    }
+
+    private void OnApplicationPause(bool paused) => advertising?.OnApplicationPause(paused);
+}

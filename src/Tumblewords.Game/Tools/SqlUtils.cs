@@ -1,0 +1,250 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Tools;
+
+/// <summary>
+/// The bonus-word dictionary. On first activation it copies the packaged database into the
+/// writable data directory when no copy is there yet, then opens the copy; from then on the copy
+/// is used as it is, even when the package brings a newer file. A copy that cannot be read as the
+/// dictionary or fails SQLite's page check (damaged on disk) is set aside and copied afresh once,
+/// so the bonus words come back.
+/// </summary>
+public sealed class SqlUtils : Component
+{
+    public const string PACKAGED_PATH = "DB/bonus.db";
+    public const string FILE_NAME = "bonus.db";
+    public const string NO_ROW_LOG = "没有找到结果 不能read bonus";
+    public const string NO_RESULT_LOG = "read ... wie null bonus";
+
+    private const string LOOKUP = "SELECT Content FROM bonuswords WHERE Name = $name";
+
+#pragma warning disable CA2211, IDE1006 // the program's single dictionary connection, by its own name
+    public static SQLiteHelper? sql;
+#pragma warning restore CA2211, IDE1006
+
+    private static SqliteCommand? lookup;
+    private static Task? opening;
+
+    /// <summary>
+    /// When set (the window sets it), the copy and the opening run on a worker thread and the first
+    /// lookup waits for them, so a fresh run's first frame does not wait for an 9 MB copy.
+    /// </summary>
+    public static bool OpenInBackground { get; set; }
+
+    /// <summary>Where the writable copy lives.</summary>
+    public static string TargetPath => Path.Combine(PlatformServices.Assets.DataDirectory, FILE_NAME);
+
+    /// <summary>The dictionary lookup. Callers pass the word in lower case; the word is a bound parameter.</summary>
+    public static BonusWordBean? Query(string word)
+    {
+        AwaitOpening();
+        PlatformServices.Log.Write("查询 bonus: " + word);
+        if (sql == null || lookup == null)
+        {
+            PlatformServices.Log.Write(NO_RESULT_LOG);
+            return null;
+        }
+
+        string content;
+        try
+        {
+            lookup.Parameters[0].Value = word;
+            using var reader = sql.ExecuteQuery(lookup);
+            if (reader == null)
+            {
+                PlatformServices.Log.Write(NO_RESULT_LOG);
+                return null;
+            }
+
+            if (!reader.Read())
+            {
+                PlatformServices.Log.Write(NO_ROW_LOG);
+                return null;
+            }
+
+            content = reader.IsDBNull(0) ? "" : reader.GetString(0);
+        }
+        catch (SqliteException e)
+        {
+            PlatformServices.Log.Write("查询 bonus 失败: " + e.Message);
+            PlatformServices.Log.Write(NO_RESULT_LOG);
+            return null;
+        }
+
+        PlatformServices.Log.Write(content);
+        return Parse(word, content);
+    }
+
+    /// <summary>Closes the dictionary; lookups find nothing until a new set-up opens it again.</summary>
+    public static void CloseDatabase()
+    {
+        AwaitOpening();
+        CloseConnection();
+    }
+
+    private static void CloseConnection()
+    {
+        sql?.CloseConnection();
+        sql = null;
+        lookup = null;
+    }
+
+    protected override void Start()
+    {
+        AwaitOpening();
+        if (OpenInBackground)
+        {
+            opening = Task.Run(Open);
+        }
+        else
+        {
+            Open();
+        }
+    }
+
+    /// <summary>Waits for an opening still running in the background.</summary>
+    private static void AwaitOpening()
+    {
+        var running = opening;
+        opening = null;
+        running?.Wait();
+    }
+
+    private static void Open()
+    {
+        var target = TargetPath;
+        if (!File.Exists(target) && !WriteDBToLocal(target))
+        {
+            return;
+        }
+
+        if (InitBonusDB(target) || !File.Exists(target))
+        {
+            return;
+        }
+
+        var aside = target + ".damaged";
+        PlatformServices.Log.Write("bonus.db 无法读取, 重新复制; the unreadable copy is kept as " + aside);
+        CloseDatabase();
+        try
+        {
+            File.Move(target, aside, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformServices.Log.Write("移走 bonus.db 失败: " + e.Message);
+
+            // The damaged copy is all there is: its whole pages still answer.
+            InitBonusDB(target);
+            return;
+        }
+
+        if (WriteDBToLocal(target))
+        {
+            InitBonusDB(target);
+        }
+    }
+
+    /// <summary>
+    /// Copies the packaged file next to its place and then moves it there, so an interrupted copy
+    /// never leaves a half-written file under the name that is opened.
+    /// </summary>
+    private static bool WriteDBToLocal(string target)
+    {
+        var temp = target + ".tmp";
+        try
+        {
+            var bytes = PlatformServices.Assets.ReadBytes(PACKAGED_PATH);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.WriteAllBytes(temp, bytes);
+            File.Move(temp, target, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformServices.Log.Write("复制 bonus.db 失败: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Opens the copy; false when it is not a readable dictionary (lookups then find nothing).</summary>
+    private static bool InitBonusDB(string target)
+    {
+        CloseConnection();
+        PlatformServices.Log.Write("打开 URI=file:" + target);
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = target,
+            Mode = SqliteOpenMode.ReadOnly,
+
+            // Without pooling, closing really releases the file.
+            Pooling = false,
+        }.ToString();
+        sql = new SQLiteHelper(connectionString);
+        try
+        {
+            lookup = sql.Prepare(LOOKUP, "$name");
+        }
+        catch (SqliteException e)
+        {
+            // A database without the table is as good as none: lookups then find nothing.
+            PlatformServices.Log.Write("打开数据库失败: " + e.Message);
+            sql.CloseConnection();
+            lookup = null;
+            return false;
+        }
+
+        if (lookup == null)
+        {
+            return false;
+        }
+
+        // A damaged page further in opens fine and only loses the words stored on it, so the
+        // whole file is checked once. The connection stays open: until a sound copy replaces
+        // it, lookups still answer from the pages that are whole.
+        var problem = PageProblem(sql);
+        if (problem != null)
+        {
+            PlatformServices.Log.Write("bonus.db 检查失败: " + problem);
+        }
+
+        return problem == null;
+    }
+
+    /// <summary>SQLite's quick check of every page; null when the file is sound.</summary>
+    private static string? PageProblem(SQLiteHelper helper)
+    {
+        try
+        {
+            using var reader = helper.ExecuteQuery("PRAGMA quick_check");
+            if (reader == null || !reader.Read())
+            {
+                return "the check gave no answer";
+            }
+
+            var first = reader.IsDBNull(0) ? "" : reader.GetString(0);
+            return first == "ok" ? null : first;
+        }
+        catch (SqliteException e)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>A row whose record cannot be read still names a word: it comes back without explanations.</summary>
+    private static BonusWordBean Parse(string word, string content)
+    {
+        try
+        {
+            return Json.Read<BonusWordBean>(content);
+        }
+        catch (JsonException e)
+        {
+            PlatformServices.Log.Write("bonus 记录无法读取: " + e.Message);
+            return new BonusWordBean(word, []);
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Tools;
+
+/// <summary>
+/// The tool bar of a level: rebuild, idea and magnifier show their price or the number held and
+/// work only when the player holds one or can pay; the bonus button counts bonus words and opens
+/// the bonus-word panel.
+/// </summary>
+public sealed partial class UserOperator : Component
+{
+#pragma warning disable SA1307, IDE1006, CA2211 // set in the stage layout
+    public Button? rebuildBtn;
+    public Button? ideaBtn;
+    public Button? searchBtn;
+    public Button? bonusBtn;
+    public Label? bonusWordCountTxt;
+    public BonusUICtrl? BonusUICtrl;
+    public IToolUser? handler;
+
+    /// <summary>Screen position of the bonus button, where bonus letters fly; one for the whole program.</summary>
+    public static Vec2 bonusPos;
+
+    public List<string> bonusWords = [];
+
+    public ToolDisplay? rebuildDisplay;
+    public ToolDisplay? searchDisplay;
+    public ToolDisplay? ideaDisplay;
+#pragma warning restore SA1307, IDE1006, CA2211
+
+    private Events.Callback? onCountsChanged;
+
+    /// <summary>A tool was pressed with none held and too little gold to pay for it.</summary>
+    public event Action? ToolRefused;
+
+    public static Vec2 GetBonusPosition() => bonusPos;
+
+    /// <summary>Refreshes the three tool displays; handler of USER_OPERATOR_NUM_CHANGED.</summary>
+    public void GetAndShowOperatorNum(EventDetail? eventDetail)
+    {
+        rebuildDisplay?.Show(Storage.GetRebuildNum());
+        searchDisplay?.Show(Storage.GetSearchNum());
+        ideaDisplay?.Show(Storage.GetIdeaNum());
+    }
+
+    /// <summary>At the end of a won level the four buttons leave.</summary>
+    public void OnStageOver()
+    {
+        rebuildBtn?.Node.SetActive(false);
+        ideaBtn?.Node.SetActive(false);
+        bonusBtn?.Node.SetActive(false);
+        searchBtn?.Node.SetActive(false);
+    }
+
+    /// <summary>A tool may be used when one is held or its price can be paid.</summary>
+    public static bool CanUse(int held, int price) => held >= 1 || Storage.GetGoldNum() >= price;
+
+    protected override void OnEnable()
+    {
+        if (IsStarted)
+        {
+            GetAndShowOperatorNum(null);
+        }
+    }
+
+    /// <summary>
+    /// Listens and loads the found bonus words as soon as the bar is built: the bar stays hidden
+    /// until the level is revealed, and a word found or a tool charged before that must count once.
+    /// </summary>
+    protected override void OnAttach()
+    {
+        onCountsChanged = GetAndShowOperatorNum;
+        Events.On(Events.EventType.USER_OPERATOR_NUM_CHANGED, onCountsChanged);
+        RememberBonusPosition();
+        bonusWords = [];
+        var stored = Storage.GetBonusWords();
+        if (!string.IsNullOrEmpty(stored))
+        {
+            bonusWords.AddRange(stored.Split(','));
+        }
+
+        ShowBonusCount(Storage.GetBonusWordNum());
+        rebuildBtn?.AddListener(OnRebuild);
+        ideaBtn?.AddListener(OnIdea);
+        searchBtn?.AddListener(OnSearch);
+        bonusBtn?.AddListener(ToggleBonusPanel);
+        GetAndShowOperatorNum(null);
+    }
+
+    /// <summary>Taken again when first shown: by then the stage object stands where it is played.</summary>
+    protected override void Start() => RememberBonusPosition();
+
+    protected override void OnDestroy()
+    {
+        if (onCountsChanged != null)
+        {
+            Events.Off(Events.EventType.USER_OPERATOR_NUM_CHANGED, onCountsChanged);
+        }
+    }
+
+    private void RememberBonusPosition()
+    {
+        if (bonusBtn != null)
+        {
+            bonusPos = bonusBtn.Node.WorldPosition;
+        }
+    }
+
+    private void OnRebuild()
+    {
+        if (CanUse(Storage.GetRebuildNum(), Config.REBUILD_GOLD_CONSUME))
+        {
+            handler?.Rebuild();
+        }
+        else
+        {
+            ToolRefused?.Invoke();
+        }
+    }
+
+    private void OnIdea()
+    {
+        if (CanUse(Storage.GetIdeaNum(), Config.OPEN_GOLD_CONSUME))
+        {
+            handler?.HaveAnIdea();
+        }
+        else
+        {
+            ToolRefused?.Invoke();
+        }
+    }
+
+    private void OnSearch()
+    {
+        if (CanUse(Storage.GetSearchNum(), Config.SEARCH_GOLD_CONSUME))
+        {
+            handler?.SearchWord();
+        }
+        else
+        {
+            PlatformServices.Log.Write("金币不足,无法使用放大镜");
+            ToolRefused?.Invoke();
+        }
+    }
+}

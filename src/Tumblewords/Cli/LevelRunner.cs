@@ -1,0 +1,154 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Cli;
+
+/// <summary>
+/// Runs the layout check (and the report) of every level on the machine's cores. Each level's
+/// layouts are shared out in a fixed number of parts, each with a scene, a board geometry and a
+/// random source of its own, and every layout is seeded from its chapter, level and number, so the
+/// figures do not depend on how many cores ran them; the results are handed over in level order.
+/// </summary>
+public sealed class LevelRunner
+{
+    private readonly List<(int Chapter, int Level, StageBean Bean)> levels = [];
+    /// <summary>Parts a level's layouts are shared out in, so that the cores stay busy to the end.</summary>
+    private const int PARTS = 4;
+
+    private readonly TaskCompletionSource<Outcome>[] outcomes;
+    private readonly Outcome?[][] parts;
+    private readonly int[] partsLeft;
+    private readonly int layouts;
+    private readonly bool report;
+    private long steps;
+    private volatile bool stopping;
+    private Task running = Task.CompletedTask;
+
+    public LevelRunner(IReadOnlyList<CurrentBigStageData> chapters, int layouts, bool report)
+    {
+        for (var c = 1; c <= chapters.Count; c++)
+        {
+            for (var l = 1; l <= Config.SMALL_STAGE_NUM; l++)
+            {
+                levels.Add((c, l, chapters[c - 1].GetStageBean(l)));
+            }
+        }
+
+        this.layouts = layouts;
+        this.report = report;
+        outcomes = [.. levels.Select(_ => new TaskCompletionSource<Outcome>(TaskCreationOptions.RunContinuationsAsynchronously))];
+        parts = [.. levels.Select(_ => new Outcome?[PartCount])];
+        partsLeft = [.. levels.Select(_ => PartCount)];
+    }
+
+    /// <summary>A level's check result or the violation it stopped on, and its report figures when asked for.</summary>
+    public sealed record Outcome(int Chapter, int Level, StageBean Bean, LayoutSweep.Result? Sweep, string? Violation, LevelReport.Figures? Figures);
+
+    public int Count => levels.Count;
+
+    /// <summary>Layouts checked or played so far, out of <see cref="TotalSteps"/>.</summary>
+    public long Steps => Interlocked.Read(ref steps);
+
+    public long TotalSteps => (long)levels.Count * layouts * (report ? 2 : 1);
+
+    private int PartCount => Math.Clamp(layouts, 1, PARTS);
+
+    /// <summary>Starts every level on the thread pool, at most one a core.</summary>
+    public void Start(int? cores = null)
+    {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = cores ?? Environment.ProcessorCount };
+        running = Task.Run(() => Parallel.For(0, levels.Count * PartCount, options, RunPart));
+    }
+
+    /// <summary>Starts no more levels and waits for those under way, so nothing runs on after the check has answered.</summary>
+    public void Stop()
+    {
+        stopping = true;
+        running.Wait();
+    }
+
+    /// <summary>Waits for level number <paramref name="i"/> (0-based, in level order), at most <paramref name="timeout"/>.</summary>
+    public Outcome? Wait(int i, TimeSpan timeout)
+    {
+        var task = outcomes[i].Task;
+
+        // A fault of the level's run comes out as it was thrown.
+        return ((IAsyncResult)task).AsyncWaitHandle.WaitOne(timeout) ? task.GetAwaiter().GetResult() : null;
+    }
+
+    /// <summary>Runs part <paramref name="k"/> % parts of level <paramref name="k"/> / parts; the last part of a level to end hands the level over.</summary>
+    private void RunPart(int k)
+    {
+        var (i, part) = Math.DivRem(k, PartCount);
+        var (chapter, level, bean) = levels[i];
+        if (stopping)
+        {
+            outcomes[i].TrySetCanceled();
+            return;
+        }
+
+        try
+        {
+            var first = part * layouts / PartCount;
+            var count = ((part + 1) * layouts / PartCount) - first;
+            using var own = BoardThread.Own(new SeededRandom(0));
+            var host = new HeadlessHost();
+            void Done() => Interlocked.Increment(ref steps);
+            Outcome outcome;
+            try
+            {
+                var sweep = LayoutSweep.Run(host.Scene, chapter, level, bean, count, Done, first);
+                var figures = report ? LevelReport.Run(host.Scene, chapter, level, bean, count, Done, first) : null;
+                outcome = new Outcome(chapter, level, bean, sweep, null, figures);
+            }
+            catch (LayoutViolationException e)
+            {
+                outcome = new Outcome(chapter, level, bean, null, e.Message, null);
+            }
+
+            parts[i][part] = outcome;
+            if (Interlocked.Decrement(ref partsLeft[i]) == 0)
+            {
+                outcomes[i].TrySetResult(Merge(parts[i]!));
+            }
+        }
+        catch (Exception e)
+        {
+            outcomes[i].TrySetException(e);
+        }
+    }
+
+    /// <summary>A level's parts as one run over all its layouts: the earliest violation, or the sums, least and most of the parts.</summary>
+    private static Outcome Merge(Outcome?[] parts)
+    {
+        var all = parts.Select(p => p!).ToList();
+        var broken = all.FirstOrDefault(p => p.Sweep == null);
+        if (broken != null)
+        {
+            return broken;
+        }
+
+        return all.Aggregate((a, b) => a with
+        {
+            Sweep = Add(a.Sweep!, b.Sweep!),
+            Figures = a.Figures is { } f ? f.Add(b.Figures!) : null,
+        });
+    }
+
+    private static LayoutSweep.Result Add(LayoutSweep.Result a, LayoutSweep.Result b)
+    {
+        if (a.Layouts == 0 || b.Layouts == 0)
+        {
+            return a.Layouts == 0 ? b : a;
+        }
+
+        // A part without rebuilds reports no rebuild columns (0).
+        var (minRebuild, maxRebuild) = a.Rebuilds == 0 || b.Rebuilds == 0
+            ? (a.Rebuilds == 0 ? b.MinRebuildColumns : a.MinRebuildColumns, Math.Max(a.MaxRebuildColumns, b.MaxRebuildColumns))
+            : (Math.Min(a.MinRebuildColumns, b.MinRebuildColumns), Math.Max(a.MaxRebuildColumns, b.MaxRebuildColumns));
+        return new LayoutSweep.Result(a.Layouts + b.Layouts, a.Rebuilds + b.Rebuilds, Math.Min(a.MinColumns, b.MinColumns),
+            Math.Max(a.MaxColumns, b.MaxColumns), minRebuild, maxRebuild, Math.Max(a.MaxAttempts, b.MaxAttempts), a.Fallbacks + b.Fallbacks,
+            Math.Max(a.TallestColumn, b.TallestColumn), Math.Max(a.HighestBoardTop, b.HighestBoardTop), a.Panel);
+    }
+}

@@ -1,4 +1,0 @@
-namespace Tumblewords.Flow;
-
-/// <summary>A chapter file that is missing or does not hold valid levels; the message names the file and the fault.</summary>
-public sealed class ChapterDataException(string message) : Exception(message);

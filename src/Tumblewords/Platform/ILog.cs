@@ -1,7 +1,0 @@
-namespace Tumblewords.Platform;
-
-/// <summary>The debug log: one line per call, no levels.</summary>
-public interface ILog
-{
-    void Write(string line);
-}

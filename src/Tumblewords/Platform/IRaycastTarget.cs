@@ -1,7 +1,0 @@
-namespace Tumblewords.Platform;
-
-/// <summary>A component whose node's rectangle catches the pointer.</summary>
-public interface IRaycastTarget
-{
-    bool RaycastTarget { get; }
-}

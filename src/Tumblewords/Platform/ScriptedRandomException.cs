@@ -1,4 +1,0 @@
-namespace Tumblewords.Platform;
-
-/// <summary>A scripted draw sequence that does not fit the draws the game makes.</summary>
-public sealed class ScriptedRandomException(string message) : Exception(message);

@@ -1,4 +1,0 @@
-namespace Tumblewords.Services;
-
-/// <summary>The logged-in user's id and the permissions granted to the game.</summary>
-public sealed record AccessToken(string UserId, IReadOnlyList<string> Permissions);

@@ -1,4 +1,0 @@
-namespace Tumblewords.Services;
-
-/// <summary>The placement a rewarded video was watched in; the game pays the same whatever it says.</summary>
-public sealed record RewardPlacement(string PlacementName, string RewardName, int RewardAmount);

@@ -1,0 +1,99 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+
+namespace Tumblewords.Game.Tests.Board;
+
+public sealed class StageUtilsTests : IDisposable
+{
+    private readonly BoardFixture fixture = new();
+
+    public void Dispose() => fixture.Dispose();
+
+    [Theory]
+    [InlineData(8, 1, 1, 146.25f, 436.25f)]
+    [InlineData(8, 8, 1, 933.75f, 436.25f)]
+    [InlineData(8, 2, 3, 258.75f, 661.25f)]
+    [InlineData(12, 1, 1, 127.5f, 417.5f)]
+    public void CellCentresFollowTheCellSizeOfTheColumnCount(int columns, int px, int py, float x, float y)
+    {
+        StageUtils.InitInStage(columns, 1.0f);
+
+        Assert.Equal(90f, StageUtils.marginRight);
+        Assert.Equal(900f / columns, StageUtils.GetLetterWidth(), 3);
+        Assert.Equal(new Vec2(x, y), StageUtils.CoordinateConvert(px, py));
+    }
+
+    [Fact]
+    public void ANarrowerBoardIsShiftedByHalfACellPerMissingColumnAndTheBandFollowsTheScale()
+    {
+        StageUtils.InitInStage(8, 0.5f);
+        StageUtils.SetDeltaX(2);
+
+        Assert.Equal(146.25f + 112.5f, StageUtils.CoordinateConvert(1, 1).X);
+        Assert.Equal(56.25f + 20 + 180, StageUtils.CoordinateConvert(1, 1).Y);
+
+        StageUtils.SetDeltaX(-1);
+        Assert.Equal(146.25f - 56.25f, StageUtils.CoordinateConvert(1, 1).X);
+    }
+
+    [Fact]
+    public void TheCellSizeCannotBeReadBeforeTheSetUp()
+    {
+        var e = Assert.Throws<InvalidOperationException>(() => StageUtils.GetLetterWidth());
+        Assert.Equal("在使用之前，请先初始化该 Utils", e.Message);
+        Assert.Equal(Vec2.Zero, StageUtils.CoordinateConvert(3, 4));
+    }
+
+    [Theory]
+    [InlineData(10, 2, "2-10")]
+    [InlineData(3, 2, "2-3")]
+    [InlineData(1, 1, "1-1")]
+    public void AStageIndexIsChapterThenLevel(int level, int chapter, string index) =>
+        Assert.Equal(index, StageUtils.ComposeStageIndex(level, chapter));
+
+    [Theory]
+    [InlineData(0, "ART")]
+    [InlineData(1, "SEA")]
+    public void TheShortestWordIsDrawnAmongTheWordsOfThatLength(int draw, string expected)
+    {
+        fixture.Draws(new ScriptedRandom([draw]));
+        Assert.Equal(expected, StageUtils.FindMinLengthWord(["CATS", "ART", "SEA"]));
+    }
+
+    [Fact]
+    public void AnEmptyListHasNoShortestWordAndMakesNoDraw()
+    {
+        var random = new ScriptedRandom([]);
+        fixture.Draws(random);
+
+        Assert.Null(StageUtils.FindMinLengthWord([]));
+        Assert.Equal(0, random.Used);
+    }
+
+    [Fact]
+    public void TheLongestWordIsDrawnAmongTheWordsOfThatLength()
+    {
+        fixture.Draws(new ScriptedRandom([1, 0]));
+
+        Assert.Equal("MILK", StageUtils.FindMaxLengthWord(["CAKE", "TEA", "MILK"]));
+        Assert.Equal("BREAD", StageUtils.FindMaxLengthWord(["CAKE", "BREAD"]));
+    }
+
+    [Fact]
+    public void ResizingARectangleKeepsItsPivotPoint()
+    {
+        var node = fixture.World.Node("rect");
+        node.Pivot = new Vec2(0.25f, 0.5f);
+        node.Size = new Vec2(100, 50);
+        node.LocalPosition = new Vec2(10, 20);
+
+        StageUtils.SetRectTransformSize(node, new Vec2(200, 70));
+
+        Assert.Equal(new Vec2(200, 70), node.Size);
+        Assert.Equal(new Vec2(10, 20), node.LocalPosition);
+        Assert.Equal(new Vec2(10 - 50, 20 - 35), node.OffsetMin);
+    }
+
+    [Fact]
+    public void TheBottomBandIsATenthOfTheScreenHeight() => Assert.Equal(192f, StageUtils.GetBottomHeight(), 3);
+}

@@ -1,0 +1,54 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
+using Tumblewords.Game.Panel;
+
+namespace Tumblewords.Game.Tests.Board;
+
+/// <summary>The stage controller's init routine lets the generator build the board one second in.</summary>
+public sealed class StageWiringTests : IDisposable
+{
+    private readonly BoardFixture fixture = new();
+
+    public void Dispose() => fixture.Dispose();
+
+    private (StageCtrl Ctrl, StageGenerator Generator) Stage()
+    {
+        var stage = StageLayout.Template().Instantiate(fixture.World.Scene.Root);
+        return (stage.Require<StageCtrl>(), stage.GetComponentInChildren<StageGenerator>()!);
+    }
+
+    [Fact]
+    public void ANewLevelsBoardAndPanelAreBuiltAtOneSecond()
+    {
+        var (ctrl, generator) = Stage();
+        fixture.World.Scene.Root.StartRoutine(ctrl.Init(1, BoardFixture.Level("BREAD", "CAKE", "PIE", "BUN")));
+
+        fixture.World.Host.RunFor(0.98);
+        Assert.Empty(generator.wordsMap);
+        fixture.World.Host.RunFor(0.04);
+
+        Assert.Equal(4, generator.wordsMap.Count);
+        Assert.Null(BoardProperties.FindViolation(generator));
+        var panel = Assert.IsType<StageFinalPosition>(generator.stageFinalPosition);
+        Assert.All(new[] { "BREAD", "CAKE", "PIE", "BUN" }, w => Assert.NotNull(panel.GetWord2ByContent(w)));
+    }
+
+    [Fact]
+    public void TheFurthestLevelsSavedBoardIsRestoredAtOneSecond()
+    {
+        var (ctrl, generator) = Stage();
+        var saved = new UncompletedStageData<WordBean>(
+            [new WordBean("PIE", [new LetterBean("P", 2, 1), new LetterBean("I", 3, 1), new LetterBean("E", 4, 1)], 0, false)],
+            5, null, null, null);
+        fixture.World.Scene.Root.StartRoutine(ctrl.Init(1, BoardFixture.Level("BREAD", "CAKE", "PIE", "BUN"), saved));
+
+        fixture.World.Host.RunFor(1.02);
+
+        Assert.Equal(["PIE"], generator.wordsMap.Keys);
+        Assert.Equal(5, generator.column);
+        Assert.Equal(new GridPosition(2, 1), generator.wordsMap["PIE"].GetLetters()[0].GetGridPosition());
+    }
+}

@@ -1,0 +1,43 @@
+using Tumblewords.Cli;
+
+namespace Tumblewords.Game.Tests.Cli;
+
+public sealed class PrefsCommandTests
+{
+    [Theory]
+    [InlineData("now_date", "20261222", 20261222)]
+    [InlineData("gold_num", "-3", -3)]
+    [InlineData("best_stage", "2-7", null)]
+    [InlineData("facebook_userid", "12ab", null)]
+    [InlineData("big", "99999999999", null)] // beyond an int: kept as text
+    public void Set_writes_an_int_for_a_decimal_integer_and_a_string_otherwise(string key, string value, int? asInt)
+    {
+        using var world = new TestWorld();
+
+        var code = PrefsCommand.Run(CommandLine.Parse(["prefs", "set", key, value]), TextWriter.Null);
+
+        Assert.Equal(0, code);
+        var stored = Assert.Single(world.Store.Entries());
+        Assert.Equal(key, stored.Key);
+        Assert.Equal(asInt.HasValue ? asInt.Value : value, stored.Value);
+    }
+
+    [Fact]
+    public void Without_set_it_prints_every_key_sorted()
+    {
+        using var world = new TestWorld();
+        world.Store.SetInt("now_date", 20261222);
+        world.Store.SetString("best_stage", "2-7");
+        var output = new StringWriter();
+
+        PrefsCommand.Run(CommandLine.Parse(["prefs"]), output);
+
+        Assert.Equal(["best_stage=2-7", "now_date=20261222"], output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Theory]
+    [InlineData("prefs", "set", "only_key")]
+    [InlineData("prefs", "get", "a")]
+    public void Other_arguments_are_a_usage_error(params string[] args) =>
+        Assert.Throws<UsageException>(() => PrefsCommand.Run(CommandLine.Parse(args), TextWriter.Null));
+}

@@ -1,0 +1,54 @@
+using System.Text.Json;
+using Tumblewords.Cli;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Tests.Cli;
+
+public sealed class ServiceOptionTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(AdsMode.On)]
+    [InlineData(AdsMode.On, "--ads", "on")]
+    [InlineData(AdsMode.Off, "--ads", "off")]
+    [InlineData(AdsMode.Fail, "--headless", "--ads", "fail", "--run-for", "1")]
+    [InlineData(AdsMode.Off, "prefs", "--ads", "off")]
+    public void The_ads_option_chooses_how_the_advertising_stand_in_behaves(AdsMode expected, params string[] args)
+    {
+        Assert.Equal(expected, CommandLine.Parse(args).ServiceOptions(unattended: false).Ads);
+    }
+
+    [Theory]
+    [InlineData("--ads", "sometimes")]
+    [InlineData("--ads")]
+    public void A_bad_ads_option_is_a_usage_error(params string[] args)
+    {
+        Assert.Throws<UsageException>(() => CommandLine.Parse(args).ServiceOptions(unattended: false));
+    }
+
+    [Fact]
+    public void A_headless_run_reports_the_login_once_per_run_and_a_second_run_is_returning()
+    {
+        var data = world.DataDirectory;
+        Assert.Equal(0, Program.Main(["--headless", "--run-for", "2", "--data-dir", data]));
+        Assert.True(ServiceOptions.Current.Unattended);
+        var id = File.ReadAllText(Path.Combine(data, "device-id")).Trim();
+
+        AnalyticsUtils.Analytics = null;
+        AnalyticsUtils.Social = null;
+        Assert.Equal(0, Program.Main(["--headless", "--run-for", "2", "--data-dir", data]));
+
+        var analytics = File.ReadAllLines(Path.Combine(data, AnalyticsLogFile.FILE_NAME))
+            .Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("source").GetString() == "analytics")
+            .Select(e => e.GetProperty("text").GetString());
+        Assert.Equal(
+        [
+            "tag:0, playerid:" + id + ", level_id:1, login",
+            "tag:1, playerid:" + id + ", level_id:1, login",
+        ], analytics);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tumblewords.Game.Tests.Engine.Desktop;
+
+public sealed class WindowTests
+{
+    [DisplayFact]
+    public void The_window_opens_and_saves_a_screenshot_of_the_start_screen()
+    {
+        var data = GameProcess.TempDir();
+        var png = Path.Combine(data, "start.png");
+        var result = GameProcess.Run("--screenshot", png, "--run-for", "0.5", "--data-dir", data);
+        Assert.Equal(0, result.ExitCode);
+
+        // Without a sound card the audio library would print dozens of lines; the game's log has one.
+        Assert.DoesNotContain("ALSA lib", result.Error);
+        var bytes = File.ReadAllBytes(png);
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], bytes[..4]);
+        // The letterboxed window is 540×960; the PNG header holds the size big-endian.
+        Assert.Equal(540, (bytes[16] << 24) | (bytes[17] << 16) | (bytes[18] << 8) | bytes[19]);
+        Assert.Equal(960, (bytes[20] << 24) | (bytes[21] << 16) | (bytes[22] << 8) | bytes[23]);
+    }
+}

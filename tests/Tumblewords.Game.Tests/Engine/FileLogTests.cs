@@ -1,0 +1,78 @@
+using Tumblewords.Engine;
+
+namespace Tumblewords.Game.Tests.Engine;
+
+public sealed class FileLogTests : IDisposable
+{
+    private readonly string dir = GameProcess.TempDir();
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    private string LogPath => Path.Combine(dir, "tumblewords.log");
+
+    [Fact]
+    public void Lines_are_appended_to_what_an_earlier_run_wrote()
+    {
+        using (var first = new FileLog(LogPath, echoToStderr: false))
+        {
+            first.Write("first run");
+        }
+
+        using (var second = new FileLog(LogPath, echoToStderr: false))
+        {
+            second.Write("second run");
+        }
+
+        Assert.Equal("first run\nsecond run\n", File.ReadAllText(LogPath));
+    }
+
+    [Fact]
+    public void Past_its_size_the_log_moves_to_one_old_file_and_starts_anew()
+    {
+        // Lines of 9 bytes, rotated past 25: three lines to a file.
+        using (var log = new FileLog(LogPath, echoToStderr: false, rotateBytes: 25))
+        {
+            for (var i = 1; i <= 7; i++)
+            {
+                log.Write($"line {i:000}");
+            }
+        }
+
+        Assert.Equal("line 004\nline 005\nline 006\n", File.ReadAllText(LogPath + ".1"));
+        Assert.Equal("line 007\n", File.ReadAllText(LogPath));
+        Assert.Equal([LogPath, LogPath + ".1"], Directory.GetFiles(dir).Order());
+
+        // A file already past the size at start is moved before the first line.
+        File.WriteAllText(LogPath, new string('x', 30));
+        using (var log = new FileLog(LogPath, echoToStderr: false, rotateBytes: 25))
+        {
+            log.Write("next run");
+        }
+
+        Assert.Equal(new string('x', 30), File.ReadAllText(LogPath + ".1"));
+        Assert.Equal("next run\n", File.ReadAllText(LogPath));
+    }
+
+    public static TheoryData<string, string> Unwritable => new()
+    {
+        { "/dev/full", "/dev/full: cannot be written (No space left on device); the debug log is dropped" },
+        { "folder", "{dir}/folder: cannot be written (it is a folder); the debug log is dropped" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unwritable))]
+    public void A_log_that_cannot_be_written_is_dropped_with_one_line(string file, string message)
+    {
+        var path = Path.Combine(dir, file);
+        Directory.CreateDirectory(Path.Combine(dir, "folder"));
+        var errors = new StringWriter();
+
+        using (var log = new FileLog(path, echoToStderr: false, errors: errors))
+        {
+            log.Write("one");
+            log.Write("two");
+        }
+
+        Assert.Equal(message.Replace("{dir}", dir) + Environment.NewLine, errors.ToString());
+    }
+}

@@ -1,0 +1,59 @@
+using Tumblewords.Engine;
+
+namespace Tumblewords.Game.Tests.Engine;
+
+public sealed class RandomSourceTests
+{
+    [Fact]
+    public void A_seed_reproduces_the_same_draws_and_ranges_hold()
+    {
+        var a = new SeededRandom(7);
+        var b = new SeededRandom(7);
+        for (var i = 0; i < 1000; i++)
+        {
+            var f = a.Range(-300f, 300f);
+            Assert.Equal(f, b.Range(-300f, 300f));
+            Assert.InRange(f, -300f, 300f);
+            var n = a.Range(1, 5);
+            Assert.Equal(n, b.Range(1, 5));
+            Assert.InRange(n, 1, 4);
+        }
+    }
+
+    [Fact]
+    public void An_empty_int_range_gives_its_lower_bound_and_still_consumes_a_draw()
+    {
+        var a = new SeededRandom(3);
+        var b = new SeededRandom(3);
+        Assert.Equal(4, a.Range(4, 4));
+        b.Range(0, 100);
+        Assert.Equal(b.Range(0, 1000), a.Range(0, 1000));
+    }
+
+    [Fact]
+    public void A_script_replays_its_values_in_order()
+    {
+        var s = ScriptedRandom.Parse("0.7, 3, 1, 0.5");
+        Assert.Equal(0.7f, s.Range(0f, 1f));
+        Assert.Equal(3, s.Range(0, 5));
+        Assert.Equal(1, s.Range(1, 1));
+        Assert.Equal(0.5f, s.Range(0f, 1f));
+        Assert.Equal(0, s.Remaining);
+    }
+
+    [Theory]
+    [InlineData("5", 0, 5, "not an integer in [0, 5)")]
+    [InlineData("1.5", 0, 5, "not an integer")]
+    [InlineData("2", 1, 1, "empty range")]
+    [InlineData("", 0, 5, "ran out")]
+    public void A_script_that_does_not_fit_the_draws_is_an_error(string script, int min, int max, string message)
+    {
+        var s = ScriptedRandom.Parse(script);
+        var e = Assert.Throws<ScriptedRandomException>(() => s.Range(min, max));
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void A_scripted_float_outside_its_range_is_an_error() =>
+        Assert.Throws<ScriptedRandomException>(() => ScriptedRandom.Parse("1.5").Range(0f, 1f));
+}

@@ -1,0 +1,130 @@
+using Tumblewords.Engine;
+
+namespace Tumblewords.Game.Tests.Engine;
+
+public sealed class SchedulerTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private static IEnumerator<object?> WaitThen(double seconds, Action done)
+    {
+        yield return Wait.Seconds(seconds);
+        done();
+    }
+
+    [Theory]
+    [InlineData(1.0, 50)]
+    [InlineData(0.05, 3)]
+    [InlineData(0.02, 1)]
+    [InlineData(2.0, 100)]
+    public void A_wait_ends_on_the_exact_tick_of_its_deadline(double seconds, int tick)
+    {
+        var node = world.Node();
+        var doneAt = -1L;
+        node.StartRoutine(WaitThen(seconds, () => doneAt = world.Scene.Clock.FixedTick));
+        world.Host.Step(tick + 5);
+        Assert.Equal(tick, doneAt);
+    }
+
+    [Fact]
+    public void A_routine_runs_at_once_up_to_its_first_wait()
+    {
+        var steps = new List<string>();
+        IEnumerator<object?> Body()
+        {
+            steps.Add("start");
+            yield return Wait.Seconds(0.1);
+            steps.Add("after");
+        }
+
+        world.Node().StartRoutine(Body());
+        Assert.Equal(["start"], steps);
+        world.Host.RunFor(0.1);
+        Assert.Equal(["start", "after"], steps);
+    }
+
+    [Fact]
+    public void Hiding_or_destroying_the_owner_stops_its_routines_for_good()
+    {
+        var hidden = world.Node("hidden");
+        var destroyed = world.Node("destroyed");
+        var child = world.Node("child", hidden);
+        var ran = new List<string>();
+        hidden.StartRoutine(WaitThen(0.5, () => ran.Add("hidden")));
+        child.StartRoutine(WaitThen(0.5, () => ran.Add("child")));
+        destroyed.StartRoutine(WaitThen(0.5, () => ran.Add("destroyed")));
+        world.Host.RunFor(0.2);
+        hidden.SetActive(false);
+        destroyed.Destroy();
+        world.Host.RunFor(0.2);
+        hidden.SetActive(true);
+        world.Host.RunFor(1.0);
+        Assert.Empty(ran);
+        Assert.Equal(0, world.Scene.Scheduler.Count);
+    }
+
+    [Fact]
+    public void A_hidden_node_cannot_start_a_routine()
+    {
+        var node = world.Node();
+        node.SetActive(false);
+        var routine = node.StartRoutine(WaitThen(0, () => throw new InvalidOperationException("must not run")));
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void A_stale_handle_stops_only_its_own_routine()
+    {
+        var node = world.Node();
+        var ran = new List<string>();
+        var first = node.StartRoutine(WaitThen(0.5, () => ran.Add("first")));
+        first.Stop();
+        node.StartRoutine(WaitThen(0.5, () => ran.Add("second")));
+        first.Stop();
+        world.Host.RunFor(1);
+        Assert.Equal(["second"], ran);
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_waits_and_one_resumes_them_where_they_were()
+    {
+        var node = world.Node();
+        var doneAt = -1L;
+        node.StartRoutine(WaitThen(1.0, () => doneAt = world.Scene.Clock.Frame));
+        world.Host.RunFor(0.4);
+        world.Scene.TimeScale = 0;
+        world.Host.RunFor(5);
+        Assert.Equal(-1, doneAt);
+        world.Scene.TimeScale = 1;
+        world.Host.RunFor(0.6);
+        Assert.Equal(world.Scene.Clock.Frame, doneAt);
+    }
+
+    [Fact]
+    public void Nested_routines_and_conditions_run_in_order()
+    {
+        var log = new List<string>();
+        var gate = false;
+        IEnumerator<object?> Inner()
+        {
+            log.Add("inner");
+            yield return Wait.Until(() => gate);
+            log.Add("gate");
+        }
+
+        IEnumerator<object?> Outer()
+        {
+            yield return Inner();
+            log.Add("outer");
+        }
+
+        world.Node().StartRoutine(Outer());
+        world.Host.Step(10);
+        Assert.Equal(["inner"], log);
+        gate = true;
+        world.Host.Step();
+        Assert.Equal(["inner", "gate", "outer"], log);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using Tumblewords.Engine;
+
+namespace Tumblewords.Game.Tests.Engine;
+
+public sealed class SqliteKeyValueStoreTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "tw-kv-" + Guid.NewGuid().ToString("N"));
+
+    public SqliteKeyValueStoreTests() => Directory.CreateDirectory(dir);
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void Values_keep_their_type_survive_reopening_and_delete_makes_them_absent()
+    {
+        var path = Path.Combine(dir, "prefs.db");
+        using (var store = new SqliteKeyValueStore(path))
+        {
+            store.SetInt("gold_num", 200);
+            store.SetString("stage", "1-1");
+            store.SetString("gold_num", "oops");
+            store.SetInt("gold_num", 75);
+            store.SetString("empty", "");
+            store.SetInt("gone", 1);
+            store.Delete("gone");
+        }
+
+        using var reopened = new SqliteKeyValueStore(path);
+        Assert.Equal(75, reopened.GetInt("gold_num", 0));
+        Assert.Equal("1-1", reopened.GetString("stage", ""));
+        Assert.Equal(9, reopened.GetInt("stage", 9));
+        Assert.True(reopened.HasKey("empty"));
+        Assert.False(reopened.HasKey("gone"));
+        Assert.Equal(["empty", "gold_num", "stage"], reopened.Entries().Select(e => e.Key));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the header reads well and the store opens; the first read of the page fails
+    public void A_damaged_store_is_kept_aside_and_a_new_one_takes_its_place(bool onlyAPage)
+    {
+        var path = Path.Combine(dir, "prefs.db");
+        var garbage = onlyAPage ? WithADamagedPage(path) : Enumerable.Range(0, 4096).Select(i => (byte)(i * 7)).ToArray();
+        File.WriteAllBytes(path, garbage);
+        var log = new List<string>();
+
+        using (var store = SqliteKeyValueStore.OpenOrRecover(path, log.Add))
+        {
+            Assert.Empty(store.Entries());
+            store.SetInt("gold_num", 5);
+        }
+
+        var aside = Assert.Single(Directory.GetFiles(dir, "prefs.db.damaged-*"));
+        Assert.Equal(garbage, File.ReadAllBytes(aside));
+        Assert.Contains("cannot be read", Assert.Single(log));
+        using var reopened = SqliteKeyValueStore.OpenOrRecover(path, log.Add);
+        Assert.Equal(5, reopened.GetInt("gold_num", 0));
+        Assert.Single(log);
+    }
+
+    [Fact]
+    public void A_write_refused_in_play_names_the_store_and_leaves_the_last_whole_action()
+    {
+        var path = Path.Combine(dir, "prefs.db");
+        using (var store = new SqliteKeyValueStore(path))
+        {
+            store.SetInt("gold_num", 200);
+        }
+
+        using (var full = new SqliteKeyValueStore(path, maxPages: 3))
+        {
+            full.BeginBatch();
+            full.SetInt("gold_num", 150);
+            var e = Assert.Throws<SavedDataException>(() => full.SetString("stage_data", new string('x', 64 * 1024)));
+            full.EndBatch(keep: false);
+            Assert.Equal($"saved data {path} cannot be written: SQLite Error 13: 'database or disk is full'.", e.Message);
+        }
+
+        using var reopened = new SqliteKeyValueStore(path);
+        Assert.Equal(200, reopened.GetInt("gold_num", 0));
+        Assert.False(reopened.HasKey("stage_data"));
+    }
+
+    /// <summary>A store of a few pages whose second page (the table's first) is overwritten: the bytes of the file.</summary>
+    private static byte[] WithADamagedPage(string path)
+    {
+        const int pageSize = 4096;
+        using (var store = new SqliteKeyValueStore(path))
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                store.SetString($"key_{i}", new string('x', 200));
+            }
+        }
+
+        var bytes = File.ReadAllBytes(path);
+        Assert.True(bytes.Length > 3 * pageSize);
+        for (var i = pageSize; i < 2 * pageSize; i++)
+        {
+            bytes[i] = (byte)(i * 13);
+        }
+
+        return bytes;
+    }
+
+    [Fact]
+    public void A_write_survives_a_kill_right_after_it()
+    {
+        var data = Path.Combine(dir, "killed");
+        var exe = Path.Combine(AppContext.BaseDirectory, "tumblewords.dll");
+        var start = new ProcessStartInfo("dotnet", [exe, "--headless", "--run-for", "600", "--data-dir", data])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var game = Process.Start(start)!;
+        var db = Path.Combine(data, "prefs.db");
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        var seen = false;
+        while (!seen && DateTime.UtcNow < deadline && !game.HasExited)
+        {
+            if (File.Exists(db))
+            {
+                using var peek = new SqliteKeyValueStore(db);
+                seen = peek.GetInt("gold_num", 0) == 200;
+            }
+        }
+
+        game.Kill(entireProcessTree: true);
+        game.WaitForExit();
+        Assert.True(seen, "the first-run gift was never written");
+
+        using var store = new SqliteKeyValueStore(db);
+        Assert.Equal(200, store.GetInt("gold_num", 0));
+        Assert.Equal(1, store.GetInt("new_user", 0));
+    }
+}

@@ -1,0 +1,187 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+using Microsoft.Data.Sqlite;
+using Tumblewords.Engine;
+
+namespace Tumblewords.Game.Tests.Engine;
+
+/// <summary>
+/// A data directory, or a file in it, that the game cannot use: each case builds one in a temporary
+/// folder, runs the game on it, and expects exactly one line naming the path and the problem, with
+/// exit 1, or the game playing on (exit 0) where it can, never a stack trace.
+/// </summary>
+[SupportedOSPlatform("linux")]
+public sealed class UnusableDataTests : IDisposable
+{
+    private const int NOBODY = 65534;
+
+    private readonly string root = GameProcess.TempDir();
+
+    public void Dispose()
+    {
+        foreach (var dir in Directory.GetDirectories(root, "*", SearchOption.AllDirectories))
+        {
+            File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        Directory.Delete(root, recursive: true);
+    }
+
+    /// <summary>A case: builds the broken directory under the root and gives its path, and what else the run needs.</summary>
+    public sealed record Case(Func<string, Setup> Build, int ExitCode, string Message, string[] Args)
+    {
+        public string[] Args { get; init; } = Args;
+    }
+
+    /// <summary>The data directory a case runs on, something to hold while it runs, and whether it runs as an unprivileged user.</summary>
+    public sealed record Setup(string Data, IDisposable? Held = null, bool Unprivileged = false);
+
+    private static readonly string[] Game = ["--headless", "--run-for", "1"];
+    private static readonly string[] Prefs = ["prefs"];
+    private static readonly string[] PrefsSet = ["prefs", "set", "gold_num", "5"];
+
+    public static TheoryData<string> Cases => [.. All.Keys];
+
+    private static readonly Dictionary<string, Case> All = new()
+    {
+        ["the data directory is a file"] = new(r => new(Touch(Path.Combine(r, "data"))), 1, "{data}: is a file, not a folder for saved data", Game),
+        ["the data directory cannot be created"] = new(r => new(Path.Combine(Touch(Path.Combine(r, "file")), "data")), 1,
+            "{data}: the folder for saved data cannot be created (a folder on its path is missing or is a file)", Game),
+        ["the data directory is read-only"] = new(ReadOnly, 1, "{data}: saved data cannot be written there (Permission denied)", Game),
+        ["the data directory is read-only, for a tool"] = new(ReadOnly, 1, "{data}: saved data cannot be written there (Permission denied)", Prefs),
+        ["the data directory's path is too long"] = new(r => new(Path.Combine(r, new string('d', 300))), 1,
+            "{data}: the folder for saved data cannot be created (the path is too long)", Game),
+        ["prefs.db is a folder"] = new(r => In(r, d => Directory.CreateDirectory(Path.Combine(d, "prefs.db"))), 1,
+            "{data}/prefs.db: is a folder, not the saved-data file", Game),
+        ["prefs.db is a dangling link"] = new(r => In(r, d => File.CreateSymbolicLink(Path.Combine(d, "prefs.db"), Path.Combine(d, "gone", "prefs.db"))), 1,
+            "{data}/prefs.db: is a link to {data}/gone/prefs.db, which does not exist", Prefs),
+        ["prefs.db is a pipe"] = new(r => In(r, d => MakeFifo(Path.Combine(d, "prefs.db"))), 1,
+            "{data}/prefs.db: is a pipe or a device, not the saved-data file", Game),
+        ["prefs.db holds a prefs table of another shape"] = new(r => In(r, d => Sql(d, "CREATE TABLE prefs (a INTEGER)")), 1,
+            "{data}/prefs.db: holds a prefs table the game did not make (columns a)", Prefs),
+        ["prefs.db holds only tables of another program"] = new(r => In(r, d => Sql(d, "CREATE TABLE notes (a TEXT); CREATE TABLE tags (b TEXT)")), 1,
+            "{data}/prefs.db: holds tables the game did not make (notes, tags)", Game),
+        ["prefs.db is locked by another program"] = new(LockedStore, 1, "{data}/prefs.db: is locked by another program", Prefs),
+        ["device-id is a folder"] = new(r => In(r, d => Directory.CreateDirectory(Path.Combine(d, "device-id"))), 1,
+            "{data}/device-id: is a folder, not the device id file", Game),
+        ["tumblewords.log is a folder: the game plays on"] = new(r => In(r, d => Directory.CreateDirectory(Path.Combine(d, "tumblewords.log"))), 0,
+            "{data}/tumblewords.log: cannot be written (it is a folder); the debug log is dropped", Game),
+        ["tumblewords.log is on a full disk: the game plays on"] = new(r => In(r, d => File.CreateSymbolicLink(Path.Combine(d, "tumblewords.log"), "/dev/full")), 0,
+            "{data}/tumblewords.log: cannot be written (No space left on device); the debug log is dropped", Game),
+        ["another game runs on the directory"] = new(Running, 1, "Tumblewords is already running with data directory {data}", Game),
+        ["another game runs on the directory, and prefs set would write"] = new(Running, 1, "Tumblewords is already running with data directory {data}", PrefsSet),
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void An_unusable_data_directory_gets_one_line_naming_the_path_and_the_problem(string name)
+    {
+        var c = All[name];
+        var setup = c.Build(root);
+        GameProcess.Result result;
+        using (setup.Held)
+        {
+            result = GameProcess.RunWith(setup.Unprivileged ? AsNobody : null, [.. c.Args, "--data-dir", setup.Data]);
+        }
+
+        Assert.Equal(c.Message.Replace("{data}", setup.Data), result.Error.TrimEnd('\n'));
+        Assert.Equal(c.ExitCode, result.ExitCode);
+    }
+
+    [Fact]
+    public void A_tool_that_only_reads_runs_beside_a_game()
+    {
+        var data = Path.Combine(root, "data");
+        using (var game = DataFolder.Open(data, exclusive: true))
+        {
+            using var store = new SqliteKeyValueStore(game.StorePath);
+            store.SetInt("gold_num", 200);
+            var prefs = GameProcess.Run("prefs", "--data-dir", data);
+            Assert.Equal((0, "gold_num=200\n", ""), (prefs.ExitCode, prefs.Output, prefs.Error));
+        }
+
+        Assert.Equal(0, GameProcess.Run([.. Game, "--data-dir", data]).ExitCode);
+    }
+
+    [Fact]
+    public void The_lock_is_held_while_a_session_is_open_and_free_after()
+    {
+        var data = Path.Combine(root, "data");
+        using (DataFolder.Open(data, exclusive: true))
+        {
+            var second = Assert.Throws<StartupException>(() => DataFolder.Open(data, exclusive: true));
+            Assert.Equal($"Tumblewords is already running with data directory {data}", second.Message);
+            DataFolder.Open(data, exclusive: false).Dispose();
+        }
+
+        DataFolder.Open(data, exclusive: true).Dispose();
+    }
+
+    private static string Touch(string path)
+    {
+        File.WriteAllText(path, "");
+        return path;
+    }
+
+    private static Setup In(string root, Action<string> build)
+    {
+        var data = Path.Combine(root, "data");
+        Directory.CreateDirectory(data);
+        build(data);
+        return new Setup(data);
+    }
+
+    private static void Sql(string data, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(data, "prefs.db")};Pooling=False");
+        connection.Open();
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    /// <summary>Root writes anywhere, so as root the game runs as nobody to meet the read-only folder.</summary>
+    private static Setup ReadOnly(string root)
+    {
+        var setup = In(root, _ => { });
+        File.SetUnixFileMode(setup.Data, UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead
+                                         | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        return setup with { Unprivileged = Environment.UserName == "root" };
+    }
+
+    private static void AsNobody(ProcessStartInfo start)
+    {
+        start.ArgumentList.Insert(0, start.FileName);
+        foreach (var a in new[] { "--clear-groups", $"--regid={NOBODY}", $"--reuid={NOBODY}" })
+        {
+            start.ArgumentList.Insert(0, a);
+        }
+
+        start.FileName = "setpriv";
+    }
+
+    /// <summary>A store with its write lock taken and kept by this process, another program to the game.</summary>
+    private static Setup LockedStore(string root)
+    {
+        var setup = In(root, d => Sql(d, "CREATE TABLE prefs (key TEXT PRIMARY KEY, int_value INTEGER, text_value TEXT)"));
+        var connection = new SqliteConnection($"Data Source={Path.Combine(setup.Data, "prefs.db")};Pooling=False");
+        connection.Open();
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; INSERT INTO prefs VALUES ('gold_num', 1, NULL)";
+        cmd.ExecuteNonQuery();
+        return setup with { Held = connection };
+    }
+
+    private static Setup Running(string root)
+    {
+        var data = Path.Combine(root, "data");
+        return new Setup(data, DataFolder.Open(data, exclusive: true));
+    }
+
+    private static void MakeFifo(string path)
+    {
+        using var mkfifo = Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+}

@@ -1,0 +1,161 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
+using Tumblewords.Game.Play;
+
+namespace Tumblewords.Game.Tests.Flow;
+
+/// <summary>
+/// The game killed at each of its durable writes in turn, over a short scripted run: the first-run
+/// gift, a magnifier, an idea, the chapter reward and a paying bonus word. After every kill the
+/// store holds a state the player saw, and finishing the run leaves the gold of a run never killed.
+/// </summary>
+public sealed class CrashAtEachWriteTests : IDisposable
+{
+    private const string FINISHED = "2-2";
+    private const string BONUS_WORD = "CAT";
+
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "tw-crash-" + Guid.NewGuid().ToString("N"));
+
+    public CrashAtEachWriteTests() => Directory.CreateDirectory(dir);
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void Killing_the_game_at_each_durable_write_loses_nothing()
+    {
+        var unbroken = Path.Combine(dir, "unbroken.db");
+        Arrange(unbroken);
+        var seen = new HashSet<string>(StringComparer.Ordinal) { Image(unbroken) };
+        var writes = Session(unbroken, null, seen);
+        var gold = Read(unbroken, s => s.GetInt(Storage.Key.GOLD_NUM, 0));
+        Assert.Equal(200 - 100 - 75 + 25 + 25, gold);
+        Assert.InRange(writes, 10, 200);
+
+        for (var k = 1; k <= writes; k++)
+        {
+            var path = Path.Combine(dir, $"killed-{k}.db");
+            Arrange(path);
+            Assert.Equal(k, Session(path, k, null));
+            Assert.True(seen.Contains(Image(path)), $"killed at write {k} of {writes}: the store holds {Image(path)}, a state no player saw");
+            Session(path, null, null);
+            Assert.Equal((FINISHED, gold), Read(path, s => (s.GetString(Storage.Key.BEST_STAGE, ""), s.GetInt(Storage.Key.GOLD_NUM, 0))));
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>Two levels before a chapter's end, rebuilds in stock (a stuck board then costs no gold), one bonus word from a reward.</summary>
+    private static void Arrange(string path)
+    {
+        using var store = new SqliteKeyValueStore(path);
+        store.SetString(Storage.Key.BEST_STAGE, "1-9");
+        store.SetInt(Storage.Key.REBUILD_NUM, 50);
+        store.SetInt(Storage.Key.BONUS_WORD_COUNT, Config.MAX_BONUS_WORD_NUM - 1);
+    }
+
+    private static T Read<T>(string path, Func<IKeyValueStore, T> read)
+    {
+        using var store = new SqliteKeyValueStore(path);
+        return read(store);
+    }
+
+    /// <summary>
+    /// What a player could tell apart after a restart. The current index is left out, as every start
+    /// copies the best index into it, and so is the date of the daily check, which only decides on a gift.
+    /// </summary>
+    private static string Image(IKeyValueStore store) => string.Join(" ", store.Entries()
+        .Where(e => e.Key is not (Storage.Key.STAGE or Storage.Key.NOW_DATE))
+        .Select(e => e.Key + "=" + e.Value));
+
+    private static string Image(string path) => Read(path, Image);
+
+    /// <summary>One run of the game over the store file, until the run is finished or the store kills it; returns the durable writes made.</summary>
+    private int Session(string path, int? crashAt, HashSet<string>? seen)
+    {
+        using var world = new TestWorld();
+        PlatformServices.Assets = new FolderAssets(FolderAssets.DefaultRoot, dir);
+        var file = new SqliteKeyValueStore(path);
+        var store = new CrashingStore(file, crashAt);
+        PlatformServices.Store = store;
+        try
+        {
+            var built = SceneLayout.Build(world.Scene);
+            if (seen != null)
+            {
+                world.Node("witness").AddComponent(new Witness(() => seen.Add(Image(store))));
+            }
+
+            Play(world.Host, built, () => seen?.Add(Image(store)));
+        }
+        catch (SimulatedCrash)
+        {
+            Assert.True(store.Crashed);
+        }
+        finally
+        {
+            // The killed process takes its open transaction with it; what follows only clears the test's scene.
+            file.Dispose();
+            PlatformServices.Store = world.Store;
+        }
+
+        return store.DurableWrites;
+    }
+
+    /// <summary>Plays to the end of the run from wherever the store stands, each level's tool used once, as a player would.</summary>
+    private static void Play(HeadlessHost host, SceneLayout.Built built, Action rest)
+    {
+        host.Step();
+        host.Tap(built.Starter.starterBtn!.Node.WorldRect.Center);
+        while (Storage.GetBestStageIndex() != FINISHED)
+        {
+            var stage = built.GameController.currentStage!.Require<StageCtrl>();
+            Assert.True(host.RunUntil(() => stage.IsRevealed, 30));
+            var handler = stage.Handler!;
+            UseTheLevelsTool(stage, handler);
+            rest();
+            while (handler.RemainingWords > 0)
+            {
+                var word = handler.availableWords.Keys.FirstOrDefault();
+                if (word != null)
+                {
+                    handler.WordCheck(word);
+                    rest();
+                }
+
+                host.RunFor(1.1);
+            }
+
+            Assert.True(host.RunUntil(() => stage.Over!.Node.ActiveInHierarchy, 10));
+            if (Storage.GetBestStageIndex() != FINISHED)
+            {
+                host.Tap(stage.Over!.nextBtn!.Node.WorldRect.Center);
+                host.Step();
+            }
+        }
+    }
+
+    /// <summary>A tool once per level, at its start; a tool use already stored is not made again.</summary>
+    private static void UseTheLevelsTool(StageCtrl stage, StageHandler handler)
+    {
+        var untouched = handler.RemainingWords == stage.ReceivedLevel!.Content.Length;
+        switch (Storage.GetStageIndex())
+        {
+            case "1-9" when untouched && handler.SearchingWord == null:
+                handler.SearchWord();
+                break;
+            case "1-10" when untouched && stage.finalPosition!.OpeningWord == null:
+                handler.HaveAnIdea();
+                break;
+            case "2-1" when Storage.GetBonusWords() == null:
+                handler.WordCheck(BONUS_WORD);
+                break;
+        }
+    }
+
+    /// <summary>Notes the store's state at every frame, between the game's actions.</summary>
+    private sealed class Witness(Action note) : Component, IFrameUpdate
+    {
+        public void FrameUpdate() => note();
+    }
+}

@@ -1,0 +1,131 @@
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Tests.Flow;
+
+public sealed class GameControllerTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly List<string> analytics = [];
+
+    public GameControllerTests() => AnalyticsUtils.Analytics = new Recorder(analytics);
+
+    public void Dispose() => world.Dispose();
+
+    private sealed class Recorder(List<string> log) : IAnalyticsSdk
+    {
+        public void LogEvent(string text) => log.Add(text);
+    }
+
+    private GameController Start() => SceneLayout.Build(world.Scene).GameController;
+
+    private StageCtrl StageOf(GameController c) => c.currentStage!.Require<StageCtrl>();
+
+    [Fact]
+    public void The_first_run_grants_the_gift_once_and_later_runs_are_returning()
+    {
+        Start();
+        Assert.Equal(200, Storage.GetGoldNum());
+        Assert.Equal(0, Config.USER_TAG);
+        Assert.Equal(1, Config.FAILURE_STAGE_NUM);
+        Assert.Equal("tag:0, playerid:test-device, level_id:1, login", analytics.Single());
+
+        // A second app run: a new scene on the same saved state.
+        Events.Reset();
+        SceneLayout.Build(new Tumblewords.Engine.HeadlessHost().Scene);
+        Assert.Equal(200, Storage.GetGoldNum());
+        Assert.Equal(1, Config.USER_TAG);
+    }
+
+    [Fact]
+    public void A_run_begins_on_the_furthest_level_and_loads_its_chapter()
+    {
+        Storage.SetBestStageIndex("2-3");
+        Storage.SetStageIndex("1-4");
+        var controller = Start();
+        Assert.Equal("2-3", Storage.GetStageIndex());
+        Assert.Equal(13, Config.FAILURE_STAGE_NUM);
+
+        controller.InitStage();
+        world.Host.RunFor(1.0);
+        var stage = StageOf(controller);
+        Assert.Equal(2, controller.bigStageIndex);
+        Assert.Same(controller.bigStageData!.level_3, stage.ReceivedLevel);
+        Assert.Equal(13, stage.stageNum);
+        Assert.Equal(13, Config.CURRENT_STAGE_NUM);
+    }
+
+    [Fact]
+    public void Only_the_furthest_level_receives_the_saved_board()
+    {
+        Storage.SetBestStageIndex("1-5");
+        Storage.SaveUncompletedStageData(new UncompletedStageData<WordBean>([new WordBean("CAT", [], 0, false)], 6, null, null, null));
+        var controller = Start();
+        Events.Trigger(Events.EventType.SKIP_TO_STAGE, "1-2");
+        Assert.Null(StageOf(controller).ReceivedSave);
+
+        controller.InitStage();
+        Assert.Equal("CAT", StageOf(controller).ReceivedSave!.Target[0].Content);
+    }
+
+    [Fact]
+    public void Choosing_a_level_replaces_the_hidden_stage_and_stops_its_opening()
+    {
+        var controller = Start();
+        controller.InitStage();
+        var first = controller.currentStage!;
+        Events.Trigger(Events.EventType.STAGE_LIST_DISPLAY);
+        Assert.False(first.ActiveInHierarchy);
+
+        Events.Trigger(Events.EventType.SKIP_TO_STAGE, "1-3");
+        Events.Trigger(Events.EventType.RECOVER_FROM_STAGE_LIST);
+        Assert.True(first.IsDestroyed);
+        Assert.True(controller.currentStage!.ActiveInHierarchy);
+        Assert.Equal("1-3", Storage.GetStageIndex());
+        Assert.Single(controller.Node.Children, c => c.Name == "Stage");
+        Assert.Equal(0, controller.currentStage.SiblingIndex);
+
+        world.Host.RunFor(1.0);
+        Assert.Equal(3, StageOf(controller).stageNum);
+        Assert.Equal("跳转到 ---1-3", world.Log.Lines.First(l => l.StartsWith("跳转到", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Back_to_the_start_page_destroys_the_stage()
+    {
+        var controller = Start();
+        controller.InitStage();
+        var stage = controller.currentStage!;
+        Events.Trigger(Events.EventType.BACK_TO_STARTER);
+        Assert.True(stage.IsDestroyed);
+        Assert.Null(controller.currentStage);
+        Assert.True(controller.starter!.Node.ActiveInHierarchy);
+        world.Host.RunFor(2);
+    }
+
+    [Fact]
+    public void Losing_focus_reports_a_failure_for_the_furthest_level()
+    {
+        Storage.SetBestStageIndex("3-2");
+        Start();
+        world.Device.ReportFocus(false);
+        world.Device.ReportFocus(true);
+        Assert.Equal("tag:0, playerid:test-device, time:1, level_id:22, status:failure", analytics[^1]);
+        Assert.Equal(["离开游戏", "返回到游戏 "], world.Log.Lines.TakeLast(2));
+    }
+
+    [Fact]
+    public void Two_levels_of_a_chapter_load_its_file_once()
+    {
+        var controller = Start();
+        controller.InitStage();
+        var data = controller.bigStageData;
+        Events.Trigger(Events.EventType.SKIP_TO_STAGE, "1-2");
+        Assert.Same(data, controller.bigStageData);
+        Events.Trigger(Events.EventType.SKIP_TO_STAGE, "2-1");
+        Assert.NotSame(data, controller.bigStageData);
+        Assert.Equal(2, controller.bigStageIndex);
+    }
+}

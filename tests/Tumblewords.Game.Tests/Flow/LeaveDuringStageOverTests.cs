@@ -1,0 +1,64 @@
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Tests.Screens;
+
+namespace Tumblewords.Game.Tests.Flow;
+
+/// <summary>A level whose last word is found is won, even when the player leaves before its stage-over screen.</summary>
+public sealed class LeaveDuringStageOverTests
+{
+    [Theory]
+    [InlineData("back", "2-1")]
+    [InlineData("another level", "1-3")]
+    public void Leaving_within_two_seconds_of_the_last_word_still_records_the_win_and_shows_nothing_more(string leave, string current)
+    {
+        // The chapter's last level, with tools in stock so that a stuck board costs no gold.
+        using var game = new GameScene(store =>
+        {
+            store.SetString(Storage.Key.BEST_STAGE, "1-10");
+            store.SetInt(Storage.Key.REBUILD_NUM, 20);
+        });
+        game.StartLevel();
+        var stage = game.StageObject!.Require<StageCtrl>();
+        Assert.True(game.Host.RunUntil(() => stage.IsRevealed, 10));
+        var handler = stage.Handler!;
+        while (handler.RemainingWords > 0)
+        {
+            handler.WordCheck(handler.availableWords.Keys.First());
+        }
+
+        game.Host.RunFor(1.5);
+        if (leave == "back")
+        {
+            game.Back();
+        }
+        else
+        {
+            game.OpenLevels();
+            game.Host.RunFor(0.6);
+            game.Tap(game.List!.Items[0].subListCtrl!.Entries[2].btn!);
+        }
+
+        game.Host.RunFor(5);
+        Assert.True(stage.Node.IsDestroyed);
+        Assert.True(stage.IsStageOver);
+        Assert.Equal("2-1", Storage.GetBestStageIndex());
+        Assert.Equal(current, Storage.GetStageIndex());
+        Assert.Equal(200 + Config.OVER_STAGE_REWARD, Storage.GetGoldNum());
+        Assert.Null(Storage.GetUncompletedStageData());
+        Assert.Equal(1, Config.SUCCESS_TIMES);
+        Assert.Equal("最高关卡---2-1", game.World.Log.Lines.Single(l => l.StartsWith("最高关卡", StringComparison.Ordinal)));
+        Assert.DoesNotContain("Audio/game_win.wav", game.World.Audio.Played);
+        if (leave == "back")
+        {
+            Assert.True(game.Starter.Node.ActiveInHierarchy);
+            Assert.Equal("LEVEL 11", game.Starter.starterDesc!.Text);
+        }
+        else
+        {
+            var replay = game.StageObject!.Require<StageCtrl>();
+            Assert.Equal(3, replay.stageNum);
+            Assert.False(replay.Over!.Node.ActiveSelf);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
+using Tumblewords.Game.Tests.Screens;
+
+namespace Tumblewords.Game.Tests.Flow;
+
+/// <summary>The furthest level left part-way and started again by a new run of the game over the same store.</summary>
+public sealed class ResumeAfterRestartTests
+{
+    private static StageCtrl Revealed(HeadlessHost host, SceneLayout.Built built)
+    {
+        host.Tap(built.Starter.starterBtn!.Node.WorldRect.Center);
+        var ctrl = built.GameController.currentStage!.Require<StageCtrl>();
+        Assert.True(host.RunUntil(() => ctrl.IsRevealed, 10));
+        host.RunFor(1.0);
+        return ctrl;
+    }
+
+    private static string Opened(StageCtrl ctrl, string word) =>
+        string.Concat(ctrl.finalPosition!.GetWord2ByContent(word)!.GetLetter2s().Select(c => c.IsOpened ? c.GetContent() : "."));
+
+    [Fact]
+    public void ALevelLeftAfterTwoFoundWordsComesBackTileByTileWithItsBadges()
+    {
+        using var game = new GameScene();
+        var first = Revealed(game.Host, game.Built);
+        var level = first.ReceivedLevel!.Content;
+        var found = new List<string>();
+        for (var i = 0; i < 2; i++)
+        {
+            var word = first.Handler!.availableWords.Keys.First();
+            first.Handler.WordCheck(word);
+            found.Add(word);
+        }
+
+        first.Handler!.HaveAnIdea();
+        var hinted = first.finalPosition!.OpeningWord!.GetContent();
+        game.Host.RunFor(1.5);
+        var board = BoardText.Format(first.generator!);
+
+        // A new run: a new scene on the same store.
+        Events.Reset();
+        var host = new HeadlessHost();
+        var again = Revealed(host, SceneLayout.Build(host.Scene));
+
+        Assert.Equal(board, BoardText.Format(again.generator!));
+        Assert.All(again.generator!.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.All(level, w => Assert.Equal(found.Contains(w), again.finalPosition!.GetWord2ByContent(w)!.IsCompleted));
+        Assert.Equal(hinted[0] + new string('.', hinted.Length - 1), Opened(again, hinted));
+    }
+}

@@ -1,0 +1,87 @@
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Tests.Play;
+
+namespace Tumblewords.Game.Tests.Flow;
+
+/// <summary>
+/// The stage hidden while something waits on it (the stage list shown over it) and shown again:
+/// whatever was waiting still happens, 0.2 s after the re-show, and only once.
+/// </summary>
+public sealed class StageHidingTests : IDisposable
+{
+    private readonly PlayStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    /// <summary>Hides the stage for a while, shows it again, and checks that <paramref name="done"/> happens 0.2 s later.</summary>
+    private void HideAndShow(Func<bool> done)
+    {
+        stage.Stage.SetActive(false);
+        stage.Host.RunFor(3);
+        Assert.False(done());
+
+        stage.Stage.SetActive(true);
+        stage.Host.RunFor(0.18);
+        Assert.False(done());
+        stage.Host.RunFor(0.04);
+        Assert.True(done());
+    }
+
+    [Fact]
+    public void HiddenDuringTheBeginAnimationTheStageRevealsAfterTheReshow()
+    {
+        stage.Start(1, ["CAT"], 3, "CAT 0 (1,1) (2,1) (3,1)");
+        stage.Host.RunFor(1.5);
+        Assert.True(stage.Ctrl.DoingAnimAtBegin);
+
+        HideAndShow(() => stage.Ctrl.IsRevealed);
+        Assert.True(stage.Panel.Node.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.userOperator!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void HiddenBeforeTheBoardIsBuiltTheLevelFliesInAndRevealsOnceShown()
+    {
+        stage.Start(1, ["CAT"], 3, "CAT 0 (1,1) (2,1) (3,1)");
+        stage.Host.RunFor(0.5);
+        stage.Stage.SetActive(false);
+        stage.Host.RunFor(2);
+
+        stage.Stage.SetActive(true);
+
+        Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 3));
+        stage.Host.RunFor(0.5);
+        Assert.Equal(["CAT"], stage.Generator.wordsMap.Keys);
+        Assert.All(stage.Generator.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.True(stage.Panel.Node.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.openManager!.Node.IsDestroyed);
+        Assert.NotNull(Storage.GetUncompletedStageData());
+    }
+
+    [Fact]
+    public void HiddenDuringTheCompletionWaitTheFoundWordStillBecomesItsBadge()
+    {
+        stage.Lay(6, PlayStage.Example);
+        var slot = stage.Slot("JAM");
+        stage.Handler.WordCheck("JAM");
+        stage.Host.RunFor(0.5);
+
+        HideAndShow(() => slot.IsCompleted);
+        Assert.True(slot.fullWord!.ActiveSelf);
+    }
+
+    [Fact]
+    public void HiddenDuringTheStageOverWaitTheWonLevelStillEndsOnce()
+    {
+        stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
+        stage.Handler.WordCheck("CAT");
+        stage.Host.RunFor(1.0);
+
+        HideAndShow(() => stage.Ctrl.IsStageOver);
+        stage.Host.RunFor(3);
+        Assert.Equal("1-2", Storage.GetStageIndex());
+        Assert.Single(stage.Sounds, Config.GAME_WIN);
+        Assert.True(stage.Ctrl.overManager!.Node.ActiveInHierarchy);
+    }
+}

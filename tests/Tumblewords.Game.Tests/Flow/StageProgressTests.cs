@@ -1,0 +1,96 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Tests.Flow;
+
+public sealed class StageProgressTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private StageCtrl Stage() => world.Node("stage").AddComponent(new StageCtrl());
+
+    [Theory]
+    [InlineData("1-3", "1-3", "1-4", "1-4", true)]
+    [InlineData("1-10", "1-10", "2-1", "2-1", true)]
+    [InlineData("2-10", "2-10", "3-1", "3-1", true)]
+    [InlineData("3-10", "3-10", "1-1", "3-10", true)]
+    [InlineData("1-7", "2-4", "1-8", "2-4", false)]
+    [InlineData("2-4", "2-4", "2-5", "2-5", true)]
+    public void Clearing_a_level_advances_the_indices_and_drops_only_the_furthest_save(
+        string current, string best, string nextCurrent, string nextBest, bool saveDropped)
+    {
+        Storage.SetStageIndex(current);
+        Storage.SetBestStageIndex(best);
+        Storage.SaveHintData(new HintedFinalPosition(["ART"], "", 0));
+        Stage().StageClear();
+        Assert.Equal(nextCurrent, Storage.GetStageIndex());
+        Assert.Equal(nextBest, Storage.GetBestStageIndex());
+        Assert.Equal(saveDropped, Storage.GetHintData() == null);
+        Assert.Equal("最高关卡---" + nextBest, world.Log.Lines[^1]);
+    }
+
+    [Theory]
+    [InlineData(13, "2-4", "3/10", 0.3f, 0, "LEVEL 14")]
+    [InlineData(20, "3-1", "10/10", 1f, 25, "LEVEL 21")]
+    [InlineData(1, "1-2", "1/10", 0.1f, 0, "LEVEL 2")]
+    [InlineData(30, "1-1", "10/10", 1f, 25, "LEVEL 1")]
+    public void The_stage_over_screen_shows_progress_and_names_the_next_level_and_the_win_pays_the_chapter_reward(
+        int completed, string advancedIndex, string slider, float value, int reward, string next)
+    {
+        Storage.SetStageIndex(advancedIndex);
+        var changes = 0;
+        Events.On(Events.EventType.GOLD_CHANGE, _ => changes++);
+        var screen = world.Node("over");
+        Label Text(string name) => world.Node(name, screen).AddComponent(new Label());
+        var over = screen.AddComponent(new StageOverManager
+        {
+            overDesc = Text("over"),
+            nextDesc = Text("next"),
+            sliderDesc = Text("slider"),
+            progress = world.Node("progress", screen).AddComponent(new Slider()),
+        });
+        over.ShowStageOver(completed);
+        Assert.Equal($"LEVEL {completed} COMPLETE", over.overDesc!.Text);
+        Assert.Equal(slider, over.sliderDesc!.Text);
+        Assert.Equal(value, over.progress!.Value, 3);
+
+        // The screen only tells of the reward: it was paid with the win, which a stage left early records too.
+        Assert.Equal(0, Storage.GetGoldNum());
+        StageCtrl.PayChapterReward(completed);
+        Assert.Equal(reward, Storage.GetGoldNum());
+        Assert.Equal(reward > 0 ? 1 : 0, changes);
+        Assert.Equal(next, over.nextDesc!.Text);
+    }
+
+    [Fact]
+    public void The_next_button_asks_for_the_next_level_then_removes_the_stage()
+    {
+        var order = new List<string>();
+        Events.On(Events.EventType.STAGE_NEXT, _ => order.Add("next"));
+        var stage = Stage();
+        var button = world.Node("next", stage.Node).AddComponent(new Button());
+        world.Node("over", stage.Node).AddComponent(new StageOverManager { nextBtn = button, stageCtrl = stage });
+        button.Click();
+        Assert.Equal(["next"], order);
+        Assert.True(stage.Node.IsDestroyed);
+        Assert.Equal("Stage Clear......", world.Log.Lines[^1]);
+    }
+
+    [Fact]
+    public void The_opening_screen_grows_its_theme_and_removes_itself_after_its_tween()
+    {
+        var screen = world.Node("open");
+        var theme = world.Node("theme", screen).AddComponent(new Label());
+        var open = screen.AddComponent(new StageOpenManager { themeDesc = theme });
+        open.AnimOpen(1.5f, "At the Bakery");
+        Assert.Equal("At the Bakery", theme.Text);
+        Assert.Equal(new Vec2(0.7f, 0.7f), theme.Node.LocalScale);
+        world.Host.RunFor(1.48);
+        Assert.False(screen.IsDestroyed);
+        world.Host.RunFor(0.02);
+        Assert.True(screen.IsDestroyed);
+    }
+}

@@ -1,0 +1,81 @@
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Tests.Foundation;
+
+public sealed class ChapterLoaderTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private static string Chapter(string level1Words) =>
+        "{" + string.Join(",", Enumerable.Range(1, 10).Select(i =>
+            $"\"level_{i}\":{{\"content\":[{(i == 1 ? level1Words : "\"CAT\",\"DOG\"")}],\"theme\":\"T{i}\"}}")) + "}";
+
+    [Theory]
+    [InlineData("{", "not valid JSON")]
+    [InlineData("{\"level_1\":{}}", "has no level_2")]
+    [InlineData("[]", "has no level_1")]
+    public void A_malformed_chapter_file_names_the_file_and_the_problem(string text, string problem)
+    {
+        var e = Assert.Throws<ChapterDataException>(() => ChapterLoader.Parse(2, text));
+        Assert.Contains("Datas/data-2.json", e.Message);
+        Assert.Contains(problem, e.Message);
+    }
+
+    [Theory]
+    [InlineData("\"AT\",\"DOG\"", "\"AT\" has 2 letters")]
+    [InlineData("\"ABCDEFGHIJKLMNOPQ\"", "has 17 letters")]
+    [InlineData("\"CAT\",\"CAT\"", "\"CAT\" is listed twice")]
+    [InlineData("", "no words")]
+    [InlineData("null,\"CAKE\"", "word 1 is null")]
+    [InlineData("\"CAKE\",null", "word 2 is null")]
+    [InlineData("\"🎉🎉🎉\",\"CAKE\"", "word \"🎉🎉🎉\" is not written in the capital letters A to Z only")]
+    [InlineData("\"\\u0007AB\",\"CAKE\"", "word \"\\u0007AB\" is not written in the capital letters A to Z only")]
+    [InlineData("\"cake\",\"PIE\"", "word \"cake\" is not written")]
+    [InlineData("\"B4K\",\"PIE\"", "word \"B4K\" is not written")]
+    [InlineData("\"ICE CREAM\",\"PIE\"", "word \"ICE CREAM\" is not written")]
+    [InlineData("\"CRÊPE\",\"PIE\"", "word \"CRÊPE\" is not written")]
+    [InlineData("\"\",\"PIE\"", "word \"\" has 0 letters")]
+    public void Level_data_beyond_the_board_limits_is_rejected_naming_chapter_level_and_word(string words, string problem)
+    {
+        var e = Assert.Throws<ChapterDataException>(() => ChapterLoader.Parse(3, Chapter(words)));
+        Assert.Contains("chapter 3, level 1", e.Message);
+        Assert.Contains(problem, e.Message);
+    }
+
+    [Theory]
+    [InlineData("\"content\":[\"CAT\",\"DOG\"]")]
+    [InlineData("\"content\":[\"CAT\",\"DOG\"],\"theme\":null")]
+    [InlineData("\"content\":[\"CAT\",\"DOG\"],\"theme\":[\"Pets\"]")]
+    public void A_level_without_a_theme_string_is_rejected(string level)
+    {
+        var text = Chapter("\"CAT\"").Replace("\"level_4\":{\"content\":[\"CAT\",\"DOG\"],\"theme\":\"T4\"}", "\"level_4\":{" + level + "}");
+
+        var e = Assert.Throws<ChapterDataException>(() => ChapterLoader.Parse(1, text));
+
+        Assert.Equal("chapter 1, level 4 (Datas/data-1.json): the level has no theme", e.Message);
+    }
+
+    /// <summary>The loader takes what a panel row can show; the shipped levels' shorter limit is the level check's.</summary>
+    [Fact]
+    public void Words_as_long_as_a_panel_row_load()
+    {
+        var data = ChapterLoader.Parse(1, Chapter("\"ABCDEFGHIJKLMNOP\",\"CAT\""));
+
+        Assert.Equal(["ABCDEFGHIJKLMNOP", "CAT"], data.level_1.Content);
+    }
+
+    [Fact]
+    public void The_shipped_chapters_load()
+    {
+        for (var c = 1; c <= 3; c++)
+        {
+            Assert.Equal(10, ChapterLoader.Load(c).Levels.Count);
+        }
+    }
+
+    [Fact]
+    public void A_missing_chapter_file_is_a_clear_error() =>
+        Assert.Contains("Datas/data-9", Assert.Throws<ChapterDataException>(() => ChapterLoader.Load(9)).Message);
+}

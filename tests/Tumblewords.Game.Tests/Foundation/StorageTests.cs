@@ -1,0 +1,175 @@
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Tests.Foundation;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_fresh_install_reads_the_defaults()
+    {
+        Assert.Equal("1-1", Storage.GetStageIndex());
+        Assert.Equal("1-1", Storage.GetBestStageIndex());
+        Assert.Equal(0, Storage.GetGoldNum());
+        Assert.Equal(1, Storage.IsBkgAudioPlay());
+        Assert.Equal(1, Storage.IsEffectAudioPlay());
+        Assert.Null(Storage.GetBonusWords());
+        Assert.Equal("", Storage.GetSocialUserId());
+        Assert.Null(Storage.GetUncompletedStageData());
+    }
+
+    [Theory]
+    [InlineData(74, 75, -1, 74)]
+    [InlineData(75, 75, 0, 0)]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(200, 50, 150, 150)]
+    public void Gold_reductions_refuse_only_when_the_balance_is_short(int balance, int take, int result, int after)
+    {
+        Storage.AddGoldNum(balance);
+        Assert.Equal(result, Storage.ReduceGoldNum(take));
+        Assert.Equal(after, Storage.GetGoldNum());
+    }
+
+    [Theory]
+    [InlineData(0, 0, -1, 0)]
+    [InlineData(2, 1, 1, 1)]
+    [InlineData(1, 2, -1, 1)]
+    [InlineData(3, 3, 0, 0)]
+    public void Tool_reductions_also_refuse_an_empty_stock(int stock, int take, int result, int after)
+    {
+        var tools = new (Action<int> Add, Func<int, int> Reduce, Func<int> Get)[]
+        {
+            (Storage.AddIdeaNum, Storage.ReduceIdeaNum, Storage.GetIdeaNum),
+            (Storage.AddSearchNum, Storage.ReduceSearchNum, Storage.GetSearchNum),
+            (Storage.AddRebuildNum, Storage.ReduceRebuildNum, Storage.GetRebuildNum),
+        };
+        foreach (var (add, reduce, get) in tools)
+        {
+            add(stock);
+            Assert.Equal(result, reduce(take));
+            Assert.Equal(after, get());
+        }
+    }
+
+    /// <summary>Every count the game adds to: gold, the three tools and the bonus words.</summary>
+    private static readonly (string Key, Func<int, int> Add, Func<int> Get)[] Counts =
+    [
+        (Storage.Key.GOLD_NUM, Storage.AddGoldNum, Storage.GetGoldNum),
+        (Storage.Key.IDEA_NUM, n => { Storage.AddIdeaNum(n); return Storage.GetIdeaNum(); }, Storage.GetIdeaNum),
+        (Storage.Key.SEARCH_NUM, n => { Storage.AddSearchNum(n); return Storage.GetSearchNum(); }, Storage.GetSearchNum),
+        (Storage.Key.REBUILD_NUM, n => { Storage.AddRebuildNum(n); return Storage.GetRebuildNum(); }, Storage.GetRebuildNum),
+        (Storage.Key.BONUS_WORD_COUNT, Storage.AddBonusWordNum, Storage.GetBonusWordNum),
+    ];
+
+    [Theory]
+    [InlineData(int.MaxValue, 25, int.MaxValue)]
+    [InlineData(int.MaxValue - 10, 25, int.MaxValue)]
+    [InlineData(int.MaxValue - 25, 25, int.MaxValue)]
+    [InlineData(100, int.MaxValue, int.MaxValue)]
+    [InlineData(-5, 25, 25)]
+    [InlineData(int.MinValue, 200, 200)]
+    public void A_stored_count_never_wraps_round_nor_reads_negative(int stored, int gain, int after)
+    {
+        foreach (var (key, add, get) in Counts)
+        {
+            world.Store.SetInt(key, stored);
+            Assert.Equal(Math.Max(stored, 0), get());
+            Assert.Equal(after, add(gain));
+            Assert.Equal(after, world.Store.GetInt(key, 0));
+        }
+
+        Assert.Equal(stored < 0 ? 2 * Counts.Length : 0, world.Log.Lines.Count(l => l.Contains(" is negative, reading it as 0", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_negative_stored_balance_pays_for_nothing()
+    {
+        world.Store.SetInt(Storage.Key.GOLD_NUM, -50);
+        world.Store.SetInt(Storage.Key.IDEA_NUM, -1);
+
+        Assert.Equal(-1, Storage.ReduceGoldNum(10));
+        Assert.Equal(-1, Storage.ReduceIdeaNum(1));
+        Assert.Equal(0, Storage.ReduceGoldNum(0));
+        Assert.Equal(0, world.Store.GetInt(Storage.Key.GOLD_NUM, 0));
+    }
+
+    [Fact]
+    public void Bonus_words_join_with_commas_and_the_counter_resets_to_a_present_zero()
+    {
+        Assert.Equal("ART", Storage.AddBonusWord("ART"));
+        Assert.Equal("ART,TEA", Storage.AddBonusWord("TEA"));
+        Assert.Equal(3, Storage.AddBonusWordNum(3));
+        Storage.ClearBonusWordNum();
+        Assert.Equal(0, Storage.GetBonusWordNum());
+        Assert.True(world.Store.HasKey(Storage.Key.BONUS_WORD_COUNT));
+    }
+
+    [Fact]
+    public void ClearStageData_drops_the_level_state_but_keeps_counters_gold_and_indices()
+    {
+        Storage.SaveUncompletedStageData(new UncompletedStageData<WordBean>([], 6, null, null, null));
+        Storage.SaveHintData(new HintedFinalPosition(["ART"], "TEA", 1));
+        Storage.SaveSearchWords(new SearchWords([], "TEA", 0));
+        Storage.AddBonusWord("ART");
+        Storage.AddBonusWordNum(4);
+        Storage.AddGoldNum(10);
+        Storage.SetBestStageIndex("2-3");
+        Storage.ClearStageData();
+        Assert.Null(Storage.GetUncompletedStageData());
+        Assert.Null(Storage.GetHintData());
+        Assert.Null(Storage.GetSearchWords());
+        Assert.Null(Storage.GetBonusWords());
+        Assert.Equal(4, Storage.GetBonusWordNum());
+        Assert.Equal(10, Storage.GetGoldNum());
+        Assert.Equal("2-3", Storage.GetBestStageIndex());
+    }
+
+    [Fact]
+    public void Saving_a_record_logs_it_with_the_full_width_colon()
+    {
+        Storage.SaveHintData(new HintedFinalPosition([], null, 0));
+        Assert.Equal("存储提示数据：{\"openWords\":[],\"openingWord\":\"\",\"openingIndex\":0}", world.Log.Lines[^1]);
+    }
+
+    [Theory]
+    [InlineData(Storage.Key.STAGE_DATA, "")]
+    [InlineData(Storage.Key.STAGE_DATA, "{not json")]
+    [InlineData(Storage.Key.STAGE_DATA, "[1,2]")]
+    [InlineData(Storage.Key.HINT_DATA, "null")]
+    public void An_empty_or_unreadable_record_reads_as_absent(string key, string stored)
+    {
+        world.Store.SetString(key, stored);
+        Assert.Null(key == Storage.Key.STAGE_DATA ? Storage.GetUncompletedStageData() : Storage.GetHintData());
+    }
+
+    [Theory]
+    [InlineData("2-7", "2-7")]
+    [InlineData("3-10", "3-10")]
+    [InlineData("garbage", "1-1")]
+    [InlineData("4-1", "1-1")]
+    [InlineData("1-11", "1-1")]
+    [InlineData("01-2", "1-1")]
+    public void A_stored_index_out_of_form_reads_as_the_first_level(string stored, string read)
+    {
+        world.Store.SetString(Storage.Key.BEST_STAGE, stored);
+        Assert.Equal(read, Storage.GetBestStageIndex());
+    }
+
+    [Fact]
+    public void The_two_social_id_names_address_one_value()
+    {
+        Storage.SetSocialUserId("u42");
+        Assert.Equal("u42", world.Store.GetString(Storage.Key.SOCIAL_USERID, ""));
+    }
+
+    [Fact]
+    public void Date_numbers_order_like_the_calendar()
+    {
+        Assert.True(TimeUtils.DateNumber(new DateTime(2024, 12, 31)) < TimeUtils.DateNumber(new DateTime(2025, 1, 1)));
+        world.Today = new DateTime(2026, 3, 9);
+        Assert.Equal(20260309, TimeUtils.GetTimeNow());
+    }
+}

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Tumblewords.Game.Tests;
+
+/// <summary>Runs the built game as its own process, as a player or a tool would.</summary>
+public static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Error);
+
+    public static Result Run(params string[] args) => RunWith(null, args);
+
+    /// <summary>Runs the game with its start changed first: its environment, or the user it runs as.</summary>
+    public static Result RunWith(Action<ProcessStartInfo>? setUp, params string[] args)
+    {
+        var exe = Path.Combine(AppContext.BaseDirectory, "tumblewords.dll");
+        var start = new ProcessStartInfo("dotnet", [exe, .. args])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        setUp?.Invoke(start);
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var error = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not exit: " + string.Join(" ", args));
+        }
+
+        return new Result(p.ExitCode, output.Result, error.Result);
+    }
+
+    public static string TempDir()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "tw-run-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}

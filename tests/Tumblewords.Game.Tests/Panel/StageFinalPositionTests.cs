@@ -1,0 +1,129 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Layout;
+using Tumblewords.Game.Panel;
+
+namespace Tumblewords.Game.Tests.Panel;
+
+public sealed class StageFinalPositionTests : IDisposable
+{
+    private const float TOP = 1700;
+
+    private readonly TestWorld world = new(new SeededRandom(4));
+    private readonly StageFinalPosition panel;
+
+    public StageFinalPositionTests()
+    {
+        var stage = world.Node("stage");
+        stage.Size = new Vec2(1080, 1920);
+        panel = PanelLayout.Build(stage, new Vec2(0, TOP));
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        StageUtils.Reset();
+    }
+
+    private List<List<string>> Rows() =>
+        [.. panel.waitOpenWords!.GroupBy(w => w.row).OrderBy(g => g.Key).Select(g => g.OrderBy(w => w.rowIndex).Select(w => w.content).ToList())];
+
+    [Fact]
+    public void WordsFillRowsShortestFirstAndTheWidestRowSetsTheCellWidth()
+    {
+        panel.Init(["ELEPHANT", "HORSE", "CAT", "SHEEP", "BIRD", "DOG"]);
+
+        var rows = Rows();
+        Assert.Equal(2, rows.Count);
+        Assert.Equal(["BIRD", "CAT", "DOG"], rows[0].Take(3).Order());
+        Assert.Equal(["BIRD", "CAT", "DOG", "HORSE", "SHEEP"], rows[0].Concat(rows[1].Take(1)).Order());
+        Assert.Equal("ELEPHANT", rows[1][1]);
+        Assert.Equal((15, 4), (panel.maxColumn, panel.maxWordNumInmaxColum));
+        Assert.InRange(panel.marginRight, 20f, 40f);
+        Assert.Equal((1080 - 2 * panel.marginRight - 60) / 15, panel.letter2Width, 3);
+    }
+
+    [Theory]
+    [InlineData("ELEPHANT,DINOSAUR", 1)]
+    [InlineData("ELEPHANT,BUTTERFLY", 2)]
+    public void SixteenLettersFitOneRow(string words, int rows)
+    {
+        panel.Init(words.Split(','));
+        Assert.Equal(rows, panel.row);
+    }
+
+    [Fact]
+    public void ASingleShortWordIsCappedAtATwelfthOfTheScreenAndCentred()
+    {
+        panel.Init(["CAT"]);
+
+        Assert.Equal(90f, panel.letter2Width);
+        var slot = panel.GetWord2ByContent("CAT")!;
+        Assert.Equal([450f, 540f, 630f], slot.GetLetter2s().Select(c => c.GetPosition().X));
+        Assert.All(slot.GetLetter2s(), c =>
+        {
+            Assert.Equal(TOP - 100, c.GetPosition().Y);
+            Assert.Equal(90f, c.Node.WorldRect.Width, 3);
+            Assert.Equal(90f, c.Node.WorldRect.Height, 3);
+        });
+        Assert.Equal(new Vec2(450, TOP), slot.position);
+        Assert.Equal("CAT", string.Concat(slot.GetLetter2s().Select(c => c.GetContent())));
+    }
+
+    [Fact]
+    public void OfTwoRowsWithEqualLettersTheOneWithMoreWordsSetsTheGaps()
+    {
+        panel.Init(["DINOSAUR", "BEAR", "LION", "ELEPHANT", "WOLF", "DEER"]);
+
+        Assert.Equal((16, 4), (panel.maxColumn, panel.maxWordNumInmaxColum));
+        var w = panel.letter2Width;
+        Assert.Equal((1080 - 2 * panel.marginRight - 60) / 16, w, 3);
+
+        // Each row is centred: the first cell's centre and the last's are equally far from the edges.
+        foreach (var row in panel.waitOpenWords!.GroupBy(s => s.row))
+        {
+            var cells = row.OrderBy(s => s.rowIndex).SelectMany(s => s.GetLetter2s()).ToList();
+            Assert.Equal(1080 - cells[^1].GetPosition().X, cells[0].GetPosition().X, 2);
+            Assert.All(cells, c => Assert.Equal(TOP - (w + 10) * row.Key, c.GetPosition().Y, 2));
+        }
+
+        var second = panel.waitOpenWords!.Where(s => s.row == 2).OrderBy(s => s.rowIndex).ToList();
+        Assert.Equal(second[0].position.X + 8 * w + 20, second[1].position.X, 2);
+    }
+
+    [Fact]
+    public void SlotsAreMadeInReadingOrderAndLookedUpByWord()
+    {
+        panel.Init(["TOMATO", "PEA", "BEAN", "CARROT", "CABBAGE"]);
+
+        var reading = panel.waitOpenWords!.Select(w => (w.row, w.rowIndex)).ToList();
+        Assert.Equal(reading.OrderBy(p => p.row).ThenBy(p => p.rowIndex), reading);
+        Assert.Empty(panel.openWords!);
+        Assert.Null(panel.GetWord2ByContent("ONION"));
+        Assert.Equal(7, panel.GetWord2ByContent("CABBAGE")!.GetContentLength());
+    }
+
+    [Fact]
+    public void AnEmptyWordListBuildsNothing()
+    {
+        panel.Init([]);
+
+        Assert.Null(panel.waitOpenWords);
+        Assert.Empty(panel.word2sMap);
+        Assert.Null(panel.GetWord2ByContent("CAT"));
+    }
+
+    [Fact]
+    public void ACellsLetterIsUnreadableOnItsCellAndTheBadgeWaitsHidden()
+    {
+        panel.Init(["CAT"]);
+        var slot = panel.GetWord2ByContent("CAT")!;
+        var cell = slot.GetLetter2s()[0];
+
+        var face = cell.Node.Find("face")!.Require<Image>();
+        Assert.Equal(face.Color, cell.text!.Color);
+        Assert.NotEqual(Rgba.White, cell.text.Color);
+        Assert.False(slot.fullWord!.ActiveSelf);
+        Assert.NotNull(slot.fullWord.Children[1].GetComponent<Label>());
+    }
+}

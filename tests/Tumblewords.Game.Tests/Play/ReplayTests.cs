@@ -1,0 +1,61 @@
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Tests.Play;
+
+/// <summary>An earlier level played again: the tools and the word check work, but nothing of the level is stored.</summary>
+public sealed class ReplayTests : IDisposable
+{
+    private readonly PlayStage stage = new(() =>
+    {
+        Storage.SetBestStageIndex("1-3");
+        Storage.SetStageIndex("1-1");
+    });
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void AReplayedLevelStoresNoBoardHintsOrMarks()
+    {
+        stage.Lay(4, "CAT 0 (1,1) (2,1) (3,1)", "BEAR 4 (4,1) (4,2) (4,3) (4,4)");
+        Storage.AddGoldNum(1000);
+        var cat = stage.Word("CAT").GetLetters().ToList();
+
+        stage.Handler.HaveAnIdea();
+        stage.Handler.SearchWord();
+        stage.Handler.SearchWord();
+        stage.Handler.WordCheck("CAT");
+
+        Assert.True(stage.Slot("CAT").GetLetter2s()[0].IsOpened);
+        Assert.Equal([true, true, false], cat.Select(t => t.IsSearched));
+        Assert.Equal(["BEAR"], stage.Generator.wordsMap.Keys);
+        Assert.Equal(1000 - 75 - 200, Storage.GetGoldNum());
+        Assert.Null(Storage.GetHintData());
+        Assert.Null(Storage.GetSearchWords());
+        Assert.Null(Storage.GetUncompletedStageData());
+    }
+
+    [Fact]
+    public void OnAReplayedLevelARebuildKeepsTheFullyMarkedWordsSoNoneIsChargedAgain()
+    {
+        stage.Lay(4, "CAT 0 (1,1) (2,1) (3,1)", "BEAR 4 (4,1) (4,2) (4,3) (4,4)");
+        Storage.AddSearchNum(20);
+        for (var i = 0; i < 4; i++)
+        {
+            stage.Handler.SearchWord();
+        }
+
+        Assert.Same(stage.Word("BEAR"), stage.Handler.SearchingWord);
+        stage.Handler.Rebuild();
+        Assert.Equal(2, stage.Handler.availableWords.Count);
+
+        // BEAR's last three tiles, then a use with every word in line fully marked: it costs nothing.
+        for (var i = 0; i < 4; i++)
+        {
+            stage.Handler.SearchWord();
+        }
+
+        Assert.Same(stage.Word("BEAR"), stage.Handler.SearchingWord);
+        Assert.Equal(20 - 7, Storage.GetSearchNum());
+        Assert.All(stage.Generator.siteMap.Values, t => Assert.True(t.IsSearched));
+    }
+}

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Tumblewords.Game.Tests;
+
+/// <summary>The built game started as its own process and left running; disposing it kills the process.</summary>
+public sealed class RunningGame : IDisposable
+{
+    private readonly Process process;
+    private readonly StringBuilder output = new();
+
+    private RunningGame(Process process)
+    {
+        this.process = process;
+        process.OutputDataReceived += (_, e) => Append(e.Data);
+        process.ErrorDataReceived += (_, e) => Append(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>What the game wrote so far, for failure messages.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (output)
+            {
+                return output.ToString();
+            }
+        }
+    }
+
+    public static RunningGame Start(params string[] args)
+    {
+        var exe = Path.Combine(AppContext.BaseDirectory, "tumblewords.dll");
+        var start = new ProcessStartInfo("dotnet", [exe, .. args])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        return new RunningGame(Process.Start(start)!);
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit(10_000);
+        }
+
+        process.Dispose();
+    }
+
+    private void Append(string? line)
+    {
+        if (line == null)
+        {
+            return;
+        }
+
+        lock (output)
+        {
+            output.AppendLine(line);
+        }
+    }
+}

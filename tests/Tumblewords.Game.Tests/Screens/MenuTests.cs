@@ -1,0 +1,156 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Tests.Screens;
+
+public sealed class MenuTests
+{
+    public enum Screen
+    {
+        StartPage,
+        ListOverStartPage,
+        Level,
+        ListOverLevel,
+    }
+
+    /// <summary>The back/settings button on each screen, tapped or through the back key.</summary>
+    [Theory]
+    [InlineData(Screen.StartPage, false, true, true, false, "gear")]
+    [InlineData(Screen.StartPage, true, true, true, false, "gear")]
+    [InlineData(Screen.ListOverStartPage, false, false, true, false, "gear")]
+    [InlineData(Screen.ListOverStartPage, true, false, true, false, "gear")]
+    [InlineData(Screen.Level, false, false, true, false, "gear")]
+    [InlineData(Screen.Level, true, false, true, false, "gear")]
+    [InlineData(Screen.ListOverLevel, false, false, false, true, "back")]
+    [InlineData(Screen.ListOverLevel, true, false, false, true, "back")]
+    public void Back_does_what_the_screen_asks(Screen screen, bool backKey, bool settingsOpen, bool startPage, bool levelShown,
+        string picture)
+    {
+        using var game = new GameScene();
+        if (screen is Screen.Level or Screen.ListOverLevel)
+        {
+            game.StartLevel();
+        }
+
+        var level = game.StageObject;
+        if (screen is Screen.ListOverStartPage or Screen.ListOverLevel)
+        {
+            game.OpenLevels();
+        }
+
+        if (backKey)
+        {
+            game.PressBackKey();
+        }
+        else
+        {
+            game.Back();
+        }
+
+        Assert.Equal(settingsOpen, game.Settings.Node.ActiveInHierarchy);
+        Assert.Equal(startPage, game.Starter.Node.ActiveInHierarchy);
+        Assert.Equal(startPage, game.Starter.starterBtn!.Node.ActiveInHierarchy);
+        Assert.Equal(levelShown, level is { IsDestroyed: false, ActiveInHierarchy: true });
+        Assert.Equal(level != null && !levelShown, level?.IsDestroyed ?? false);
+        Assert.Null(game.Menu.stageList);
+        Assert.False(game.Menu.showStageList);
+        Assert.Equal(picture, game.Menu.backBtnImage!.Picture!.Name);
+        Assert.Same(game.Menu.backParent, game.Menu.backBtn!.Node.Parent);
+        Assert.True(game.Menu.levelsBtn!.Node.ActiveInHierarchy);
+        Assert.True(game.Menu.goldBtn!.Node.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_stage_list_hides_the_level_and_the_menu_but_the_back_button_which_draws_over_the_list(bool inLevel)
+    {
+        using var game = new GameScene();
+        if (inLevel)
+        {
+            game.StartLevel();
+        }
+
+        game.OpenLevels();
+
+        var list = game.Menu.stageList!;
+        Assert.True(list.ActiveInHierarchy);
+        Assert.True(game.Menu.showStageList);
+        Assert.False(game.Menu.levelsBtn!.Node.ActiveInHierarchy);
+        Assert.False(game.Menu.goldBtn!.Node.ActiveInHierarchy);
+        Assert.False(game.StageObject?.ActiveInHierarchy ?? false);
+        Assert.Same(list.Parent, game.Menu.backBtn!.Node.Parent);
+        // Drawn over the list; only the advert and sign-in overlays stay above it.
+        Assert.True(game.Menu.backBtn.Node.SiblingIndex > list.SiblingIndex);
+        Assert.Same(game.Menu.backBtn.Node, game.World.Scene.Pointer.HitTest(game.Menu.backBtn.Node.WorldRect.Center)?.Parent);
+        Assert.Equal("back", game.Menu.backBtnImage!.Picture!.Name);
+        Assert.False(game.Starter.starterBtn!.Node.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_chosen_in_the_list_starts_and_the_next_back_returns_to_the_start_page(bool fromLevel)
+    {
+        using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "2-5"));
+        if (fromLevel)
+        {
+            game.StartLevel();
+        }
+
+        var earlier = game.StageObject;
+        game.OpenLevels();
+        game.Host.RunFor(0.6);
+        var entry = game.List!.Items[1].subListCtrl!.Entries[2];
+        game.Tap(entry.btn!);
+
+        Assert.Equal("2-3", Storage.GetStageIndex());
+        Assert.Single(game.Built.GameController.Node.Children, c => c.Name == "Stage");
+        Assert.True(game.StageObject!.ActiveInHierarchy);
+        Assert.True(earlier?.IsDestroyed ?? true);
+        Assert.False(game.Starter.Node.ActiveInHierarchy);
+        Assert.Null(game.Menu.stageList);
+        Assert.Equal("back", game.Menu.backBtnImage!.Picture!.Name);
+
+        game.Back();
+
+        Assert.Null(game.StageObject);
+        Assert.True(game.Starter.Node.ActiveInHierarchy);
+        Assert.Equal("gear", game.Menu.backBtnImage.Picture!.Name);
+    }
+
+    [Fact]
+    public void The_gold_counter_follows_every_change_of_the_stored_gold()
+    {
+        using var game = new GameScene();
+        var text = game.Menu.goldText!;
+        Assert.Equal("200", text.Text);
+
+        Storage.AddGoldNum(25);
+        Assert.Equal("225", text.Text);
+        Storage.ReduceGoldNum(75);
+        Assert.Equal("150", text.Text);
+        Storage.ReduceGoldNum(500); // refused: nothing written, nothing to show
+        Assert.Equal("150", text.Text);
+    }
+
+    [Fact]
+    public void The_gold_icons_position_is_where_the_coins_fly()
+    {
+        using var game = new GameScene();
+
+        Assert.Equal(game.Menu.goldTransform!.WorldPosition, Config.GOLD_POSITION);
+        Assert.NotEqual(Vec2.Zero, Config.GOLD_POSITION);
+    }
+
+    [Fact]
+    public void The_gold_group_opens_the_store_from_its_whole_pill_and_icon()
+    {
+        using var game = new GameScene();
+        var coin = game.Menu.goldTransform!.WorldRect;
+
+        game.Host.Tap(new Vec2(coin.X + 6, coin.Center.Y));
+
+        Assert.True(game.Store.Node.ActiveInHierarchy);
+    }
+}

@@ -1,0 +1,128 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
+using Tumblewords.Game.Screens;
+
+namespace Tumblewords.Game.Tests.Screens;
+
+public sealed class SettingsTests
+{
+    private const string MUSIC = "Audio/music.wav";
+
+    [Theory]
+    [InlineData(null, null, true, true)]
+    [InlineData(0, 1, false, true)]
+    [InlineData(1, 0, true, false)]
+    [InlineData(0, 0, false, false)]
+    public void The_panel_opens_with_the_stored_switches(int? music, int? effects, bool musicOn, bool effectsOn)
+    {
+        using var game = new GameScene(store =>
+        {
+            if (music != null)
+            {
+                store.SetInt(Storage.Key.PLAY_BKG_AUDIO, music.Value);
+            }
+
+            if (effects != null)
+            {
+                store.SetInt(Storage.Key.PLAY_EFFECT_AUDIO, effects.Value);
+            }
+        });
+
+        game.Back();
+
+        var s = game.Settings;
+        Assert.True(s.Node.ActiveInHierarchy);
+        Assert.Equal(musicOn, s.bkgMusic!.IsOn);
+        Assert.Equal(musicOn ? "On" : "Off", s.bkgDesc!.Text);
+        Assert.Equal(effectsOn, s.soundMusic!.IsOn);
+        Assert.Equal(effectsOn ? "On" : "Off", s.soundDesc!.Text);
+        Assert.Equal(musicOn ? 1 : 0, game.World.Audio.Played.Count(p => p == MUSIC));
+    }
+
+    [Fact]
+    public void The_music_switch_stores_its_flag_and_stops_or_restarts_the_music()
+    {
+        using var game = new GameScene();
+        game.Back();
+        var s = game.Settings;
+
+        game.Tap(s.bkgMusic!.Node);
+        Assert.Equal(0, Storage.IsBkgAudioPlay());
+        Assert.Equal("Off", s.bkgDesc!.Text);
+        Assert.False(s.bkgMusic.IsOn);
+
+        game.Tap(s.bkgMusic.Node);
+        Assert.Equal(1, Storage.IsBkgAudioPlay());
+        Assert.Equal("On", s.bkgDesc.Text);
+        Assert.Equal(2, game.World.Audio.Played.Count(p => p == MUSIC));
+    }
+
+    [Fact]
+    public void Effects_switched_off_silence_every_later_effect_and_come_back_when_switched_on()
+    {
+        using var game = new GameScene();
+        game.Back();
+        var s = game.Settings;
+        var played = game.World.Audio.Played;
+
+        game.Tap(s.soundMusic!.Node);
+        AudioCtrl.Play(Config.WORD_VALID);
+        Assert.Equal(0, Storage.IsEffectAudioPlay());
+        Assert.Equal("Off", s.soundDesc!.Text);
+        Assert.DoesNotContain("Audio/word_valid.wav", played);
+
+        game.Tap(s.soundMusic.Node);
+        AudioCtrl.Play(Config.WORD_VALID);
+        Assert.Equal(1, Storage.IsEffectAudioPlay());
+        Assert.Contains("Audio/word_valid.wav", played);
+    }
+
+    [Fact]
+    public void The_switches_survive_a_restart()
+    {
+        using var game = new GameScene();
+        game.Back();
+        game.Tap(game.Settings.bkgMusic!.Node);
+        game.Tap(game.Settings.soundMusic!.Node);
+
+        // A new run over the same store.
+        Events.Reset();
+        game.World.Audio.Played.Clear();
+        var host = new HeadlessHost();
+        var built = SceneLayout.Build(host.Scene);
+        host.Step();
+        host.Tap(built.Menu!.backBtn!.Node.WorldRect.Center);
+
+        Assert.DoesNotContain(MUSIC, game.World.Audio.Played);
+        Assert.False(AudioCtrl.Instance!.isSoundPlay);
+        Assert.False(built.Settings!.bkgMusic!.IsOn);
+        Assert.Equal("Off", built.Settings.bkgDesc!.Text);
+        Assert.False(built.Settings.soundMusic!.IsOn);
+    }
+
+    [Theory]
+    [InlineData("back")]
+    [InlineData("back2")]
+    [InlineData("key")]
+    public void Both_back_buttons_and_the_back_key_close_the_panel(string how)
+    {
+        using var game = new GameScene();
+        game.Back();
+        switch (how)
+        {
+            case "back":
+                game.Tap(game.Settings.back!);
+                break;
+            case "back2":
+                game.Tap(game.Settings.back2!);
+                break;
+            default:
+                game.PressBackKey();
+                break;
+        }
+
+        Assert.False(game.Settings.Node.ActiveInHierarchy);
+        Assert.True(game.Starter.Node.ActiveInHierarchy);
+    }
+}

@@ -1,0 +1,184 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Screens;
+
+namespace Tumblewords.Game.Tests.Screens;
+
+public sealed class StageListTests
+{
+    /// <summary>Unlocked levels, the marked one (0: none) and the chapter's lock, for a chapter opened in the list.</summary>
+    [Theory]
+    [InlineData("1-1", "1-1", 1, 1, 1, false)]
+    [InlineData("1-1", "1-1", 2, 0, 0, true)]
+    [InlineData("2-5", "2-5", 1, 10, 0, false)]
+    [InlineData("2-5", "2-5", 2, 5, 5, false)]
+    [InlineData("2-5", "2-5", 3, 0, 0, true)]
+    [InlineData("3-10", "3-10", 3, 10, 10, false)]
+    [InlineData("3-10", "3-10", 4, 0, 0, true)]
+    [InlineData("2-5", "1-4", 1, 10, 4, false)]
+    public void A_chapter_unlocks_its_levels_up_to_the_best_one(string best, string current, int chapter, int unlocked, int marked,
+        bool chapterLocked)
+    {
+        using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, best));
+        Storage.SetStageIndex(current);
+        game.OpenLevels();
+        var list = game.List!;
+        Assert.Equal(StageIndex.Split(current).Chapter, list.expandedItem!.thisBigIndex);
+        var row = list.Items[chapter - 1];
+        if (!row.IsExpanded)
+        {
+            game.Tap(row.headerBtn!);
+        }
+
+        var entries = row.subListCtrl!.Entries;
+        Assert.Equal(10, entries.Count);
+        Assert.Equal(Enumerable.Range(1, unlocked), entries.Select((e, i) => (e, i + 1)).Where(p => p.e.IsUnlocked).Select(p => p.Item2));
+        Assert.Equal(unlocked, entries.Count(e => e.stageName!.Node.ActiveSelf && !e.lockIcon!.ActiveSelf));
+        Assert.Equal(10 - unlocked, entries.Count(e => e.lockIcon!.ActiveSelf && e.btn!.ListenerCount == 0));
+        Assert.Equal(marked == 0 ? [] : [marked],
+            entries.Select((e, i) => (e, i + 1)).Where(p => p.e.selectSquare!.ActiveSelf).Select(p => p.Item2));
+        Assert.Equal(chapterLocked, row.stageLock!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Unlocked_levels_show_their_number_and_theme_from_the_chapter_file()
+    {
+        using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "2-5"));
+        game.OpenLevels();
+        var entries = game.List!.Items[1].subListCtrl!.Entries;
+        var chapter = ChapterLoader.Load(2);
+
+        Assert.Equal("3:", entries[2].stageNum!.Text);
+        Assert.Equal(chapter.GetStageBean(3).Theme, entries[2].stageName!.Text);
+        Assert.NotEqual("", entries[2].stageName!.Text);
+    }
+
+    [Fact]
+    public void The_current_chapter_opens_expanded_and_the_rows_read_chapter_and_range()
+    {
+        using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "2-5"));
+        game.OpenLevels();
+        var list = game.List!;
+
+        Assert.Same(list.Items[1], list.expandedItem);
+        Assert.True(list.Items[1].IsExpanded);
+        Assert.Equal(list.Items[1].originHeight + StageListItem.EXPANDED_EXTRA_HEIGHT, list.Items[1].rt.Size.Y);
+        Assert.Equal("CHAPTER 2", list.Items[1].stageNum!.Text);
+        Assert.Equal("11-20", list.Items[1].levelsNum!.Text);
+        Assert.Equal("491-500", list.Items[49].levelsNum!.Text);
+    }
+
+    [Theory]
+    [InlineData(0.0, 50)]
+    [InlineData(0.98, 50)]
+    [InlineData(1.0, 51)]
+    [InlineData(2.0, 101)]
+    [InlineData(7.0, 351)]
+    [InlineData(8.0, 400)]
+    public void Rows_come_fifty_at_once_and_the_rest_in_batches_a_second_apart(double seconds, int rows)
+    {
+        using var game = new GameScene();
+        game.OpenLevels();
+        var list = game.List!;
+
+        game.Host.RunFor(seconds);
+
+        Assert.Equal(rows, list.Items.Count);
+        Assert.Equal("CHAPTER " + rows, list.Items[^1].stageNum!.Text);
+    }
+
+    [Fact]
+    public void Closing_the_list_early_ends_the_batches_with_it()
+    {
+        using var game = new GameScene();
+        game.OpenLevels();
+        var list = game.List!;
+        game.Host.RunFor(1.5);
+        game.Back();
+
+        game.Host.RunFor(8);
+
+        Assert.True(list.Node.IsDestroyed);
+        Assert.Equal(51, list.Items.Count);
+    }
+
+    [Fact]
+    public void Tapping_a_level_raises_skip_with_its_index_then_recover()
+    {
+        using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "3-10"));
+        Storage.SetStageIndex("2-1");
+        game.OpenLevels();
+        game.Host.RunFor(0.6);
+        var seen = new List<string>();
+        Events.On(Events.EventType.SKIP_TO_STAGE, d => seen.Add("skip " + d?.data));
+        Events.On(Events.EventType.RECOVER_FROM_STAGE_LIST, _ => seen.Add("recover"));
+
+        game.Tap(game.List!.Items[1].subListCtrl!.Entries[6].btn!);
+
+        Assert.Equal(["skip 2-7", "recover"], seen);
+    }
+
+    [Fact]
+    public void Expanding_another_chapter_closes_the_open_one_and_a_locked_chapter_shows_ten_locks()
+    {
+        using var game = new GameScene();
+        game.OpenLevels();
+        var list = game.List!;
+        var first = list.Items[0];
+
+        game.Tap(list.Items[1].headerBtn!);
+
+        Assert.False(first.IsExpanded);
+        Assert.Equal(first.originHeight, first.rt.Size.Y);
+        Assert.Same(list.Items[1], list.expandedItem);
+        Assert.All(list.Items[1].subListCtrl!.Entries, e => Assert.True(e.lockIcon!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Near_the_top_the_list_stays_at_zero_and_a_deep_row_is_scrolled_fully_into_view()
+    {
+        using var game = new GameScene();
+        game.OpenLevels();
+        var list = game.List!;
+        game.Host.RunFor(0.6);
+        Assert.Equal(0, list.rt.AnchoredPosition.Y);
+
+        var viewport = list.scroller!.Node.WorldRect;
+        for (var i = 0; i < 20; i++)
+        {
+            game.Host.Wheel(viewport.Center, -1);
+            game.Host.Step();
+        }
+
+        game.Host.RunFor(0.3);
+        Assert.True(list.rt.AnchoredPosition.Y > 2000);
+
+        // The lowest row wholly in view: expanded in place, it would run off the bottom.
+        var row = list.Items.Last(r => r.rt.WorldRect.Top < viewport.Top && r.rt.WorldRect.Y > viewport.Y);
+        game.Tap(row.headerBtn!);
+        game.Host.RunFor(0.6);
+
+        var rect = row.rt.WorldRect;
+        Assert.True(row.IsExpanded);
+        Assert.InRange(rect.Y, viewport.Y, viewport.Top);
+        Assert.InRange(rect.Top, viewport.Y, viewport.Top);
+    }
+
+    [Fact]
+    public void Re_tapping_the_expanded_row_keeps_it_open_and_brings_it_back_into_place()
+    {
+        using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "3-1"));
+        game.OpenLevels();
+        var list = game.List!;
+        game.Host.RunFor(0.6);
+        var settled = list.rt.AnchoredPosition.Y;
+        list.scroller!.ScrollTo(settled + 300, 0);
+        game.Host.Step();
+
+        game.Tap(list.Items[2].headerBtn!);
+        game.Host.RunFor(0.6);
+
+        Assert.True(list.Items[2].IsExpanded);
+        Assert.Equal(settled, list.rt.AnchoredPosition.Y, 0.01);
+    }
+}

@@ -1,0 +1,96 @@
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Tests.Screens;
+
+public sealed class StarterTests
+{
+    [Theory]
+    [InlineData(null, "LEVEL 1")]
+    [InlineData("1-10", "LEVEL 10")]
+    [InlineData("2-1", "LEVEL 11")]
+    [InlineData("3-10", "LEVEL 30")]
+    public void The_start_button_shows_the_best_level(string? best, string label)
+    {
+        using var game = new GameScene(store =>
+        {
+            if (best != null)
+            {
+                store.SetString(Storage.Key.BEST_STAGE, best);
+            }
+        });
+
+        Assert.Equal(label, game.Starter.starterDesc!.Text);
+    }
+
+    [Fact]
+    public void Start_leads_into_the_best_level_and_hides_the_page_behind_a_back_button()
+    {
+        using var game = new GameScene(store =>
+        {
+            store.SetString(Storage.Key.BEST_STAGE, "2-3");
+            store.SetString(Storage.Key.STAGE, "1-4");
+        });
+
+        game.StartLevel();
+
+        Assert.NotNull(game.StageObject);
+        Assert.Equal("2-3", Storage.GetStageIndex());
+        Assert.False(game.Starter.Node.ActiveInHierarchy);
+        Assert.Same(game.Menu.backImage, game.Menu.backBtnImage!.Picture);
+        Assert.Contains("Audio/game_start.wav", game.World.Audio.Played);
+    }
+
+    [Fact]
+    public void Showing_the_page_many_times_leaves_one_handler_so_one_tap_starts_one_level()
+    {
+        using var game = new GameScene();
+        for (var i = 0; i < 3; i++)
+        {
+            game.StartLevel();
+            game.Back();
+        }
+
+        var controller = game.Built.GameController.Node;
+        game.StartLevel();
+
+        Assert.Equal(1, game.Starter.starterBtn!.ListenerCount);
+        Assert.Equal(1, game.Starter.loginBtn!.ListenerCount);
+        Assert.Single(controller.Children, c => c.Name == "Stage");
+    }
+
+    [Theory]
+    [InlineData("", "levels")]
+    [InlineData("10203", "levels")]
+    [InlineData("", "gift")]
+    [InlineData("10203", "gift")]
+    public void The_login_button_shows_only_while_no_user_id_is_stored_on_every_path(string userId, string path)
+    {
+        var gift = path == "gift";
+        using var game = new GameScene(store =>
+        {
+            store.SetString(Storage.Key.SOCIAL_USERID, userId);
+            if (gift)
+            {
+                store.SetInt(Storage.Key.NOW_DATE, 20261222);
+            }
+        }, new DateTime(2026, 12, 23));
+        var login = game.Starter.loginBtn!;
+        Assert.Equal(userId.Length == 0 && !gift, login.Node.ActiveInHierarchy);
+
+        if (gift)
+        {
+            var panel = game.Gift!.Node;
+            game.Tap(game.Gift.giftBtn!);
+            Assert.True(game.Host.RunUntil(() => panel.IsDestroyed, 3));
+        }
+        else
+        {
+            game.OpenLevels();
+            game.Back();
+        }
+
+        Assert.True(game.Starter.starterBtn!.Node.ActiveInHierarchy);
+        Assert.True(game.Starter.gameName!.ActiveInHierarchy);
+        Assert.Equal(userId.Length == 0, login.Node.ActiveInHierarchy);
+    }
+}

@@ -1,0 +1,149 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Tests.Screens;
+
+public sealed class StoreTests
+{
+    /// <summary>An advertising service with a scripted supply of rewarded videos; a watched one pays as the real one does.</summary>
+    private sealed class ScriptedAds(GameScene game, int videos) : IAdvertisingSdk
+    {
+        public int VideoRequests { get; private set; }
+
+        public bool IsInterstitialReady() => false;
+
+        public void LoadInterstitial()
+        {
+        }
+
+        public void ShowInterstitial()
+        {
+        }
+
+        public void ShowRewardedVideo()
+        {
+            VideoRequests++;
+            if (videos-- <= 0)
+            {
+                return;
+            }
+
+            Storage.AddGoldNum(Config.REWARD_GOLD_NUM);
+            Events.Trigger(Events.EventType.GOLD_CHANGE);
+            game.Built.GameController.DisapperStore();
+        }
+    }
+
+    [Theory]
+    [InlineData("back", "back")]
+    [InlineData("gold", "gold")]
+    [InlineData("back", "gold")]
+    [InlineData("key", "key")]
+    public void The_first_tap_offers_the_video_and_the_second_closes_the_store(string first, string second)
+    {
+        using var game = new GameScene();
+        OpenStore(game);
+        Assert.False(Offer(game).ActiveInHierarchy);
+        Assert.Equal("200", game.Store.goldText!.Text);
+
+        TapBack(game, first);
+        Assert.True(game.Store.Node.ActiveInHierarchy);
+        Assert.True(Offer(game).ActiveInHierarchy);
+
+        TapBack(game, second);
+        Assert.False(game.Store.Node.ActiveInHierarchy);
+        Assert.True(game.Starter.Node.ActiveInHierarchy); // the back key closed the store, nothing behind it
+        Assert.False(game.Settings.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Reopening_the_store_counts_the_taps_afresh()
+    {
+        using var game = new GameScene();
+        OpenStore(game);
+        TapBack(game, "back");
+        game.Built.GameController.DisapperStore();
+
+        OpenStore(game);
+        Assert.False(Offer(game).ActiveInHierarchy);
+        TapBack(game, "back");
+
+        Assert.True(game.Store.Node.ActiveInHierarchy);
+        Assert.True(Offer(game).ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_gold_change_while_the_offer_shows_withdraws_it_and_shows_the_new_gold()
+    {
+        using var game = new GameScene();
+        OpenStore(game);
+        TapBack(game, "back");
+
+        Storage.AddGoldNum(25);
+        Events.Trigger(Events.EventType.GOLD_CHANGE);
+
+        Assert.Equal("225", game.Store.goldText!.Text);
+        Assert.False(Offer(game).ActiveInHierarchy);
+        Assert.True(game.Store.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_watched_video_pays_50_refreshes_every_gold_display_and_closes_the_store()
+    {
+        using var game = new GameScene();
+        var ads = new ScriptedAds(game, videos: 1);
+        AdManager.Sdk = ads;
+        OpenStore(game);
+        TapBack(game, "back");
+
+        game.Tap(game.Store.videoRewardCtrl!.rewardBtn!);
+
+        Assert.Equal(1, ads.VideoRequests);
+        Assert.Equal(250, Storage.GetGoldNum());
+        Assert.Equal("250", game.Store.goldText!.Text);
+        Assert.Equal("250", game.Menu.goldText!.Text);
+        Assert.False(game.Store.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Without_a_video_the_reward_button_gives_nothing_and_leaves_the_offer()
+    {
+        using var game = new GameScene();
+        var ads = new ScriptedAds(game, videos: 0);
+        AdManager.Sdk = ads;
+        OpenStore(game);
+        TapBack(game, "back");
+
+        game.Tap(game.Store.videoRewardCtrl!.rewardBtn!);
+
+        Assert.Equal(1, ads.VideoRequests);
+        Assert.Equal(200, Storage.GetGoldNum());
+        Assert.True(game.Store.Node.ActiveInHierarchy);
+        Assert.True(Offer(game).ActiveInHierarchy);
+    }
+
+    private static Node Offer(GameScene game) => game.Store.videoRewardCtrl!.Node;
+
+    private static void OpenStore(GameScene game)
+    {
+        game.Tap(game.Menu.goldBtn!);
+        Assert.True(game.Store.Node.ActiveInHierarchy);
+    }
+
+    private static void TapBack(GameScene game, string how)
+    {
+        switch (how)
+        {
+            case "back":
+                game.Tap(game.Store.back!);
+                break;
+            case "gold":
+                game.Tap(game.Store.goldBtn!);
+                break;
+            default:
+                game.PressBackKey();
+                break;
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Tests.Services;
+
+public sealed class AdManagerTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly ScriptedAdvertising ads = new();
+    private readonly RecordingSinks sinks = RecordingSinks.Connect();
+    private readonly Node store;
+    private readonly AdManager manager;
+
+    public AdManagerTests()
+    {
+        AdManager.Sdk = ads;
+        store = world.Node("store");
+        // Kept out of the scene: only its store reference is needed, not its start-up.
+        var controller = world.Scene.CreateNode("controller").AddComponent(new GameController { storeCtrl = store.AddComponent(new Tumblewords.Game.Screens.StoreCtrl()) });
+        AdManager.deadCount = 9;
+        manager = world.Node("services").AddComponent(new AdManager { gameController = controller });
+    }
+
+    public void Dispose() => world.Dispose();
+
+    // A run of level loads: R when an interstitial is ready at that load, - when not.
+    [Theory]
+    [InlineData("RRR", new int[0])]
+    [InlineData("RRRR", new[] { 4 })]
+    [InlineData("RRRRRRRR", new[] { 4, 8 })]
+    [InlineData("RRR-R", new[] { 5 })]
+    [InlineData("RRR-RRRRR", new[] { 5, 9 })]
+    [InlineData("RRR----RRRR", new[] { 8 })]
+    [InlineData("----------", new int[0])]
+    public void An_interstitial_comes_at_the_fourth_load_after_the_last_one_that_found_one_ready(string loads, int[] shownAt)
+    {
+        var shown = new List<int>();
+        for (var i = 0; i < loads.Length; i++)
+        {
+            ads.Ready = loads[i] == 'R';
+            var before = ads.InterstitialShows;
+            AdManager.RequestInterstitial();
+            if (ads.InterstitialShows > before)
+            {
+                shown.Add(i + 1);
+            }
+        }
+
+        Assert.Equal(shownAt, shown);
+        Assert.Equal(shownAt.Length, world.Log.Lines.Count(l => l == "AdManager   调播放插频的函数"));
+    }
+
+    [Fact]
+    public void Start_resets_the_count_logs_and_listens_to_all_fourteen_events()
+    {
+        Assert.Equal(0, AdManager.deadCount);
+        Assert.Equal("AdManager   AD INIT", world.Log.Lines.Single());
+        Assert.Equal(14, ads.SubscribedEvents);
+
+        manager.Node.Destroy();
+        Assert.Equal(0, ads.SubscribedEvents);
+    }
+
+    [Theory]
+    [InlineData("interstitial load failed", 1)]
+    [InlineData("interstitial show failed", 1)]
+    [InlineData("interstitial closed", 1)]
+    [InlineData("interstitial ready", 0)]
+    [InlineData("interstitial show succeeded", 0)]
+    [InlineData("interstitial clicked", 0)]
+    [InlineData("rewarded closed", 0)]
+    [InlineData("rewarded availability", 0)]
+    [InlineData("rewarded started", 0)]
+    [InlineData("rewarded ended", 0)]
+    [InlineData("rewarded show failed", 0)]
+    public void Only_a_failed_load_a_failed_show_or_a_close_asks_for_a_new_interstitial_and_none_pays(string name, int loads)
+    {
+        ads.Raise(name);
+        Assert.Equal(loads, ads.Loads);
+        Assert.Equal(0, Storage.GetGoldNum());
+        Assert.True(store.ActiveSelf);
+        Assert.Empty(sinks.Received);
+    }
+
+    [Fact]
+    public void An_opened_interstitial_is_reported_once_and_logged()
+    {
+        ads.Raise("interstitial opened");
+        Assert.Equal(["Open Interstitial"], sinks.Analytics);
+        Assert.Equal("AdManager   插频打开", world.Log.Lines[^1]);
+    }
+
+    [Fact]
+    public void An_opened_rewarded_video_is_only_logged()
+    {
+        ads.Raise("rewarded opened");
+        Assert.Equal("AdManager   激励视频打开", world.Log.Lines[^1]);
+        Assert.Empty(sinks.Received);
+    }
+
+    [Fact]
+    public void Each_reward_pays_fifty_gold_refreshes_the_gold_displays_and_closes_the_store()
+    {
+        var goldChanges = new List<EventDetail?>();
+        Events.On(Events.EventType.GOLD_CHANGE, goldChanges.Add);
+        Storage.AddGoldNum(30);
+
+        ads.Raise("rewarded");
+        Assert.Equal(80, Storage.GetGoldNum());
+        Assert.Equal([null], goldChanges);
+        Assert.False(store.ActiveSelf);
+        Assert.Equal("AdManager   发放激励", world.Log.Lines[^1]);
+
+        store.SetActive(true);
+        ads.Raise("rewarded");
+        Assert.Equal(130, Storage.GetGoldNum());
+        Assert.Equal(2, goldChanges.Count);
+        Assert.False(store.ActiveSelf);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Text.Json;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Tests.Services;
+
+public sealed class AnalyticsLogTests : IDisposable
+{
+    private static readonly DateTimeOffset At = new(2026, 12, 23, 9, 5, 7, 250, TimeSpan.FromHours(2));
+
+    private readonly TestWorld world = new();
+    private readonly string path;
+    private readonly AnalyticsLogFile file;
+
+    public AnalyticsLogTests()
+    {
+        path = Path.Combine(world.DataDirectory, AnalyticsLogFile.FILE_NAME);
+        file = new AnalyticsLogFile(path, () => At);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Each_report_is_one_json_line_with_the_local_time_the_source_and_the_text()
+    {
+        file.Append("analytics", "tag:0, playerid:a\uFF0CFacebook Login ,UserID \"7\"");
+        file.Append("social", "Rewarded");
+
+        var raw = File.ReadAllText(path);
+        Assert.EndsWith("\n", raw);
+        var lines = raw.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.StartsWith("{\"time\":\"2026-12-23T09:05:07.250+02:00\",\"source\":\"analytics\",\"text\":\"tag:0, playerid:a\uFF0CFacebook", lines[0]);
+        using var json = JsonDocument.Parse(lines[0]);
+        Assert.Equal("tag:0, playerid:a\uFF0CFacebook Login ,UserID \"7\"", json.RootElement.GetProperty("text").GetString());
+        Assert.Equal(DateTimeOffset.Parse(json.RootElement.GetProperty("time").GetString()!, System.Globalization.CultureInfo.InvariantCulture), At);
+        Assert.Equal("{\"time\":\"2026-12-23T09:05:07.250+02:00\",\"source\":\"social\",\"text\":\"Rewarded\"}", lines[1]);
+    }
+
+    [Fact]
+    public void Reports_are_appended_to_what_an_earlier_run_left()
+    {
+        File.WriteAllText(path, "{\"earlier\":true}\n");
+        file.Append("analytics", "Rewarded");
+        Assert.Equal(["{\"earlier\":true}", AnalyticsLogFile.FormatLine(At, "analytics", "Rewarded")], File.ReadAllLines(path));
+    }
+
+    [Fact]
+    public void Events_before_the_session_starts_are_written_when_it_starts_with_a_good_key()
+    {
+        var analytics = new AnalyticsLogStandIn(file);
+        analytics.LogEvent("first");
+        Assert.False(File.Exists(path));
+
+        analytics.StartSession(new AnalyticsSessionOptions(), BuildSettings.AnalyticsApiKey);
+        analytics.LogEvent("second");
+        Assert.Equal(["first", "second"], Texts());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("TOOSHORT")]
+    [InlineData("lowercaselowercase12")]
+    public void A_session_with_a_malformed_key_does_not_start_and_writes_nothing(string key)
+    {
+        var analytics = new AnalyticsLogStandIn(file);
+        analytics.StartSession(new AnalyticsSessionOptions(), key);
+        analytics.LogEvent("lost");
+        Assert.False(analytics.IsStarted);
+        Assert.False(File.Exists(path));
+        Assert.DoesNotContain(world.Log.Lines, l => key.Length > 0 && l.Contains(key, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_drops_reports_with_one_log_line()
+    {
+        var blocked = new AnalyticsLogFile(Path.Combine(world.DataDirectory, "no-such-folder", AnalyticsLogFile.FILE_NAME), () => At);
+        blocked.Append("analytics", "one");
+        blocked.Append("analytics", "two");
+        Assert.Single(world.Log.Lines, l => l.StartsWith("analytics.log cannot be written", StringComparison.Ordinal));
+    }
+
+    private List<string> Texts() => File.ReadAllLines(path)
+        .Select(l => JsonDocument.Parse(l).RootElement.GetProperty("text").GetString()!).ToList();
+}

@@ -1,0 +1,146 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Tests.Services;
+
+public sealed class SdkManagerTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly List<string> calls = [];
+    private readonly ScriptedAdvertising ads;
+    private readonly ScriptedSocialLogin social;
+    private readonly RecordingAnalyticsService analytics;
+
+    public SdkManagerTests()
+    {
+        ads = new ScriptedAdvertising(calls);
+        social = new ScriptedSocialLogin(calls);
+        analytics = new RecordingAnalyticsService(calls);
+        AnalyticsUtils.Analytics = analytics;
+        Config.USER_ID = "dev-9";
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private SdkManager Start() =>
+        world.Node("services").AddComponent(new SdkManager { analytics = analytics, advertising = ads, social = social });
+
+    [Fact]
+    public void The_services_start_in_the_order_analytics_advertising_social_login()
+    {
+        Start();
+        Assert.Equal(
+        [
+            "analytics start with the build key",
+            "ad init with the build key", "ad integration check", "ad track network True", "ad load interstitial",
+            "social init", "social activate",
+        ], calls);
+        Assert.Equal(
+            new AnalyticsSessionOptions
+            {
+                LogEnabled = true, LogLevel = AnalyticsLogLevel.Verbose, CaptureUncaughtExceptions = true,
+                IncludeBackgroundSessionsInMetrics = true, ContinueSessionMillis = 6000,
+            },
+            analytics.Options);
+        Assert.Equal(["SDKManager  InitAnalytics", "SDKManager  Facebook开始初始化", "SDKManager  Facebook初始化完成"], world.Log.Lines);
+    }
+
+    [Fact]
+    public void A_service_already_initialised_is_only_activated()
+    {
+        social.IsInitialized = true;
+        Start();
+        Assert.DoesNotContain("social init", calls);
+        Assert.Equal("social activate", calls[^1]);
+        Assert.Equal("SDKManager  FacebookActivateApp", world.Log.Lines[^1]);
+    }
+
+    [Fact]
+    public void A_failed_initialisation_writes_two_lines_and_a_later_login_still_reaches_the_service()
+    {
+        social.InitSucceeds = false;
+        var sdk = Start();
+        Assert.DoesNotContain("social activate", calls);
+        Assert.Equal(["SDKManager  Facebook初始化报错", "Failed to Initialize the Facebook SDK"], world.Log.Lines[^2..]);
+
+        sdk.SocialLogin();
+        Assert.NotNull(social.PendingLogin);
+    }
+
+    [Fact]
+    public void Each_successful_login_logs_reports_and_stores_the_user_id()
+    {
+        var sdk = Start();
+        world.Log.Lines.Clear();
+        sdk.SocialLogin();
+        Assert.Equal(["public_profile", "email"], social.RequestedPermissions);
+        social.CurrentAccessToken = new AccessToken("555", ["public_profile", "email"]);
+        social.PendingLogin!(LoginResult.Success(social.CurrentAccessToken));
+
+        Assert.Equal(["SDKManager  进入授权回调", "SDKManager  登录成功", "555", "public_profile", "email"], world.Log.Lines);
+        Assert.Equal("555", Storage.GetSocialUserId());
+
+        // A second login overwrites the id and is reported again.
+        social.CurrentAccessToken = new AccessToken("777", ["public_profile"]);
+        sdk.SocialLogin();
+        social.PendingLogin!(LoginResult.Success(social.CurrentAccessToken));
+        Assert.Equal("777", Storage.GetSocialUserId());
+        Assert.Equal(
+        [
+            "analytics event tag:0, playerid:dev-9\uFF0CFacebook Login ,UserID 555",
+            "analytics event tag:0, playerid:dev-9\uFF0CFacebook Login ,UserID 777",
+        ], calls.Where(c => c.StartsWith("analytics event", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_login_that_ends_logged_out_is_a_cancel_whatever_its_result_says()
+    {
+        var sdk = Start();
+        world.Log.Lines.Clear();
+        sdk.SocialLogin();
+        social.PendingLogin!(LoginResult.Success(new AccessToken("555", ["email"])));
+
+        Assert.Equal(["SDKManager  进入授权回调", "User cancelled login"], world.Log.Lines);
+        Assert.Equal("", Storage.GetSocialUserId());
+        Assert.DoesNotContain(calls, c => c.StartsWith("analytics event", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_game_stands_still_while_the_login_service_covers_it()
+    {
+        var manager = Start();
+        var done = false;
+        world.Scene.Scheduler.Start(world.Scene.Root, After(1.0, () => done = true));
+
+        social.OnGameShown!(false);
+        Assert.Equal(0, world.Scene.TimeScale);
+        world.Host.RunFor(3);
+        Assert.False(done);
+
+        // An advert closing under the sign-in card does not start the time again.
+        manager.OnGameShown(false);
+        manager.OnGameShown(true);
+        Assert.Equal(0, world.Scene.TimeScale);
+
+        social.OnGameShown!(true);
+        Assert.Equal(1, world.Scene.TimeScale);
+        world.Host.RunFor(1.05);
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void App_pause_and_resume_reach_the_advertising_service()
+    {
+        Start();
+        world.Device.ReportPause(true);
+        world.Device.ReportPause(false);
+        Assert.Equal([true, false], ads.Pauses);
+    }
+
+    private static IEnumerator<object?> After(double seconds, Action action)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
+    }
+}

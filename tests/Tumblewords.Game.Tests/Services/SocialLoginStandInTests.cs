@@ -1,0 +1,117 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Tests.Services;
+
+public sealed class SocialLoginStandInTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private ServicesScene Ready()
+    {
+        var s = new ServicesScene(world);
+        world.Host.RunFor(SocialLoginStandIn.INIT_SECONDS + 0.1);
+        Assert.True(s.Social.IsInitialized);
+        return s;
+    }
+
+    [Fact]
+    public void Continue_logs_in_with_the_two_permissions_stores_the_id_and_reports_it()
+    {
+        var s = Ready();
+        s.SdkManager.SocialLogin();
+        var card = s.Card("LoginLayer/LoginCard")!;
+        Assert.True(card.ActiveInHierarchy);
+
+        s.Tap(card.Find("continue")!);
+        Assert.Equal("Signing in…", card.Find("status")!.Require<Label>().Text);
+        world.Host.RunFor(SocialLoginStandIn.SIGN_IN_SECONDS + 0.1);
+
+        Assert.False(card.ActiveSelf);
+        var id = s.Social.UserId;
+        Assert.Equal(id, Storage.GetSocialUserId());
+        Assert.Equal(["public_profile", "email"], s.Social.CurrentAccessToken!.Permissions);
+        Assert.Equal(["SDKManager  进入授权回调", "SDKManager  登录成功", id, "public_profile", "email"], world.Log.Lines[^5..]);
+        var report = "tag:0, playerid:test-device\uFF0CFacebook Login ,UserID " + id;
+        Assert.Equal([("analytics", report), ("social", report)], s.LogFile().Where(e => e.Text == report));
+    }
+
+    [Fact]
+    public void Cancel_ends_the_login_as_cancelled_and_stores_nothing()
+    {
+        var s = Ready();
+        s.SdkManager.SocialLogin();
+        s.Tap(s.Card("LoginLayer/LoginCard/cancel")!);
+
+        Assert.False(s.Social.IsShowing);
+        Assert.Equal(["SDKManager  进入授权回调", "User cancelled login"], world.Log.Lines[^2..]);
+        Assert.Equal("", Storage.GetSocialUserId());
+        Assert.Equal(1, world.Scene.TimeScale);
+    }
+
+    [Fact]
+    public void The_game_stands_still_behind_the_card_and_its_presses_do_not_reach_the_game()
+    {
+        var s = Ready();
+        var start = s.Built.Starter.starterBtn!;
+        var ticks = 0;
+        world.Scene.Scheduler.Start(world.Node("ticker"), Tick(() => ticks++));
+
+        s.SdkManager.SocialLogin();
+        Assert.Equal(0, world.Scene.TimeScale);
+        var before = ticks;
+        world.Host.RunFor(3);
+        Assert.Equal(before, ticks);
+        s.Tap(start.Node);
+        Assert.Null(s.Built.GameController.currentStage);
+
+        s.Tap(s.Card("LoginLayer/LoginCard/continue")!);
+        world.Host.RunFor(SocialLoginStandIn.SIGN_IN_SECONDS + 0.1);
+        Assert.Equal(1, world.Scene.TimeScale);
+        world.Host.RunFor(1);
+        Assert.True(ticks > before);
+    }
+
+    [Fact]
+    public void The_user_id_is_the_same_for_one_device_and_differs_between_devices()
+    {
+        var id = SocialLoginStandIn.UserIdFor("device-a");
+        Assert.Equal(id, SocialLoginStandIn.UserIdFor("device-a"));
+        Assert.NotEqual(id, SocialLoginStandIn.UserIdFor("device-b"));
+        Assert.Matches("^[1-9][0-9]{15}$", id);
+    }
+
+    [Fact]
+    public void A_login_before_the_service_is_ready_ends_at_once_without_a_card()
+    {
+        var s = new ServicesScene(world);
+        s.SdkManager.SocialLogin();
+        world.Host.Step();
+        Assert.False(s.Social.IsShowing);
+        Assert.Equal("User cancelled login", world.Log.Lines[^1]);
+        Assert.Equal(1, world.Scene.TimeScale);
+    }
+
+    [Fact]
+    public void The_first_login_report_of_a_run_reaches_both_services_in_the_file()
+    {
+        var s = Ready();
+        Assert.Equal(
+        [
+            ("analytics", "tag:0, playerid:test-device, level_id:1, login"),
+            ("social", "tag:0, playerid:test-device, level_id:1, login"),
+        ], s.LogFile());
+    }
+
+    private static IEnumerator<object?> Tick(Action tick)
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(0.1);
+            tick();
+        }
+    }
+}

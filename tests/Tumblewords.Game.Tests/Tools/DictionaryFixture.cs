@@ -1,0 +1,63 @@
+using Microsoft.Data.Sqlite;
+using Tumblewords.Engine;
+using Tumblewords.Game.Tools;
+
+namespace Tumblewords.Game.Tests.Tools;
+
+/// <summary>
+/// A small packaged dictionary of our own: an assets folder holding DB/bonus.db with the given
+/// rows, installed as the game's assets. Closes the dictionary when the test ends.
+/// </summary>
+public sealed class DictionaryFixture : IDisposable
+{
+    public DictionaryFixture(TestWorld world, params (string Name, string Content)[] rows)
+    {
+        World = world;
+        AssetsRoot = Path.Combine(world.DataDirectory, "package");
+        Directory.CreateDirectory(Path.Combine(AssetsRoot, "DB"));
+        WritePackaged(rows);
+        PlatformServices.Assets = new FolderAssets(AssetsRoot, world.DataDirectory);
+    }
+
+    public TestWorld World { get; }
+    public string AssetsRoot { get; }
+    public string PackagedPath => Path.Combine(AssetsRoot, "DB", "bonus.db");
+    public string CopyPath => Path.Combine(World.DataDirectory, "bonus.db");
+
+    public static string Record(string word, string txt) =>
+        $$"""{"word":"{{word}}","detail":[{"txt":"{{txt}}","pos":"noun","src":"test"}]}""";
+
+    /// <summary>Replaces the packaged file, as a newer package would.</summary>
+    public void WritePackaged(params (string Name, string Content)[] rows) => WriteDatabase(PackagedPath, rows);
+
+    /// <summary>Writes a dictionary file with the game's table and the given rows.</summary>
+    public static void WriteDatabase(string path, params (string Name, string Content)[] rows)
+    {
+        File.Delete(path);
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using var create = connection.CreateCommand();
+        create.CommandText = "CREATE TABLE bonuswords (Name TEXT PRIMARY KEY, Content TEXT NOT NULL)";
+        create.ExecuteNonQuery();
+        foreach (var (name, content) in rows)
+        {
+            using var insert = connection.CreateCommand();
+            insert.CommandText = "INSERT INTO bonuswords VALUES ($n, $c)";
+            insert.Parameters.AddWithValue("$n", name);
+            insert.Parameters.AddWithValue("$c", content);
+            insert.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>Activates a dictionary set-up in the world's scene, as the game's first start does.</summary>
+    public SqlUtils Start() => World.Node("SqlUtils").AddComponent<SqlUtils>();
+
+    /// <summary>Activates a set-up in a scene of its own, as a later run of the game does.</summary>
+    public SqlUtils StartInNewScene()
+    {
+        var scene = new HeadlessHost().Scene;
+        return scene.CreateNode("SqlUtils", scene.Root).AddComponent<SqlUtils>();
+    }
+
+    public void Dispose() => SqlUtils.CloseDatabase();
+}
