@@ -14,6 +14,29 @@ public sealed class DesktopHost : IDisposable
     public const int DEFAULT_HEIGHT = 960;
     public const string NO_DISPLAY = "no display found: run under a desktop session or xvfb-run, or use --headless";
 
+    /// <summary>Each key with the one or two physical keys that stand for it (the main block's and the keypad's).</summary>
+    private static readonly (Key Key, KeyboardKey First, KeyboardKey Second)[] Keys =
+    [
+        (Key.Up, KeyboardKey.Up, KeyboardKey.Null),
+        (Key.Down, KeyboardKey.Down, KeyboardKey.Null),
+        (Key.Left, KeyboardKey.Left, KeyboardKey.Null),
+        (Key.Right, KeyboardKey.Right, KeyboardKey.Null),
+        (Key.Space, KeyboardKey.Space, KeyboardKey.Null),
+        (Key.Enter, KeyboardKey.Enter, KeyboardKey.KpEnter),
+        (Key.Tab, KeyboardKey.Tab, KeyboardKey.Null),
+        (Key.Digit1, KeyboardKey.One, KeyboardKey.Kp1),
+        (Key.Digit2, KeyboardKey.Two, KeyboardKey.Kp2),
+        (Key.Digit3, KeyboardKey.Three, KeyboardKey.Kp3),
+        (Key.Digit4, KeyboardKey.Four, KeyboardKey.Kp4),
+        (Key.PageUp, KeyboardKey.PageUp, KeyboardKey.Null),
+        (Key.PageDown, KeyboardKey.PageDown, KeyboardKey.Null),
+        (Key.Home, KeyboardKey.Home, KeyboardKey.Null),
+        (Key.End, KeyboardKey.End, KeyboardKey.Null),
+        (Key.F11, KeyboardKey.F11, KeyboardKey.Null),
+        (Key.Shift, KeyboardKey.LeftShift, KeyboardKey.RightShift),
+        (Key.Alt, KeyboardKey.LeftAlt, KeyboardKey.RightAlt),
+    ];
+
     private readonly Device device;
     private RaylibRenderer? renderer;
     private bool focused = true;
@@ -70,6 +93,7 @@ public sealed class DesktopHost : IDisposable
             var mouse = r.ToLogical(Raylib.GetMousePosition());
             Input.Sample(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(),
                 Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsMouseButtonPressed(MouseButton.Right), PointerInWindow());
+            SampleKeys();
             Scene.Frame(GameClock.ToMicros(dt));
             ApplyCursor();
             PlatformServices.Audio.Update();
@@ -99,6 +123,27 @@ public sealed class DesktopHost : IDisposable
     {
         renderer?.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>The keys the game answers; a key counts once when it goes down and again on each repeat while held.</summary>
+    private void SampleKeys()
+    {
+        KeySet pressed = default, down = default;
+        foreach (var (key, first, second) in Keys)
+        {
+            if (Raylib.IsKeyPressed(first) || Raylib.IsKeyPressedRepeat(first)
+                || (second != KeyboardKey.Null && (Raylib.IsKeyPressed(second) || Raylib.IsKeyPressedRepeat(second))))
+            {
+                pressed = pressed.With(key);
+            }
+
+            if (Raylib.IsKeyDown(first) || (second != KeyboardKey.Null && Raylib.IsKeyDown(second)))
+            {
+                down = down.With(key);
+            }
+        }
+
+        Input.SampleKeys(pressed, down);
     }
 
     /// <summary>Over the window's client area; a drag carried outside it (the window keeps the mouse while a button is held) counts as out.</summary>

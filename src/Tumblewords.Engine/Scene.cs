@@ -42,6 +42,9 @@ public sealed class Scene
     /// <summary>Gravity for decoration bodies, in pixels per second squared.</summary>
     public Vec2 Gravity { get; set; } = new(0, -30f);
 
+    /// <summary>The back-key handler on top of the stack (the popup shown last), or null.</summary>
+    public BackKeyAction? TopBackKey => backKeys.Count > 0 ? backKeys[^1] : null;
+
     /// <summary>Gives the back key to the popup shown last; false when no popup is open.</summary>
     public bool HandleBackKey()
     {
