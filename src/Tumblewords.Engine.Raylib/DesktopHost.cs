@@ -55,6 +55,7 @@ public sealed class DesktopHost : IDisposable
         Input = new PointerState();
         Scene = new Scene(Input);
         HoverGlow.Attach(Scene);
+        FocusRing.Attach(Scene);
     }
 
     /// <summary>

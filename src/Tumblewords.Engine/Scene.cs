@@ -21,6 +21,7 @@ public sealed class Scene
         Tweens = new TweenRunner(Clock);
         Pointer = new PointerDispatch(this);
         Hover = new HoverState(this);
+        Focus = new FocusState(this);
         Root = new Node(this, "root");
         Root.Size = new Vec2(Device.LOGICAL_WIDTH, Device.LOGICAL_HEIGHT);
         Root.Pivot = Vec2.Zero;
@@ -38,6 +39,7 @@ public sealed class Scene
     public IInput Input { get; }
     public PointerDispatch Pointer { get; }
     public HoverState Hover { get; }
+    public FocusState Focus { get; }
 
     /// <summary>Gravity for decoration bodies, in pixels per second squared.</summary>
     public Vec2 Gravity { get; set; } = new(0, -30f);
@@ -76,6 +78,7 @@ public sealed class Scene
         var steps = Clock.BeginFrame(realDeltaMicros);
         Pointer.Dispatch(Input);
         Hover.Update(Input);
+        Focus.Update(Input);
         for (var i = 0; i < steps; i++)
         {
             Clock.CountFixedStep();

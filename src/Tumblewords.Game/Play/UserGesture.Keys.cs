@@ -56,8 +56,10 @@ public sealed partial class UserGesture
 
         var input = Scene.Input;
         var aspect = ArrowAspect(input);
-        var space = input.KeyPressed(Key.Space);
-        var enter = input.KeyPressed(Key.Enter) && !input.KeyDown(Key.Alt);
+        // A focused button (Tab) takes Space and Enter before the board.
+        var free = !Scene.Focus.TookPress;
+        var space = free && input.KeyPressed(Key.Space);
+        var enter = free && input.KeyPressed(Key.Enter) && !input.KeyDown(Key.Alt);
         if (aspect != 0 || space || enter)
         {
             cursor.Shown = true;
