@@ -41,6 +41,16 @@ public sealed class Scene
     public HoverState Hover { get; }
     public FocusState Focus { get; }
 
+    /// <summary>
+    /// The player asked for less motion: tweens are short and plain (the runner sees to that) and
+    /// effects that exist only to move (shakes, confetti, jumping letters) stay still.
+    /// </summary>
+    public bool ReducedMotion
+    {
+        get => Tweens.Reduced;
+        set => Tweens.Reduced = value;
+    }
+
     /// <summary>Gravity for decoration bodies, in pixels per second squared.</summary>
     public Vec2 Gravity { get; set; } = new(0, -30f);
 

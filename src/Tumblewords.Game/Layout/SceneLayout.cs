@@ -1,5 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 using Tumblewords.Game.Services;
 using Tumblewords.Game.Tools;
@@ -22,6 +23,8 @@ public static class SceneLayout
 
     public static Built Build(Scene scene)
     {
+        Settings.ApplyMotion(scene);
+        Colours.Use(Storage.GetPalette());
         var root = scene.Root;
         Background(root);
 

@@ -27,7 +27,7 @@ public sealed class CommandLine
                                                             frame times of the busiest screen in the window
                tumblewords --help | -h | help               print this and exit
         options of board and levels: --assets DIR (the folder holding Datas/)
-        options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail
+        options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail  --reduced-motion
         """;
 
     private readonly Dictionary<string, List<string?>> options = new(StringComparer.Ordinal);
@@ -37,7 +37,7 @@ public sealed class CommandLine
     private static readonly HashSet<string> ValueOptions =
         ["--data-dir", "--seed", "--run-for", "--screenshot", "--level", "--words", "--draws", "--layouts", "--assets", "--find", "--levels", "--stop-after-words", "--frames", "--ads",
         "--format", "--plot", "--min-solvable", "--cores"];
-    private static readonly HashSet<string> FlagOptions = ["--verbose", "--headless", "--print-board", "--report", HELP];
+    private static readonly HashSet<string> FlagOptions = ["--verbose", "--headless", "--print-board", "--report", "--reduced-motion", HELP];
 
     public IReadOnlyList<string> Positional => positional;
 
@@ -149,6 +149,7 @@ public sealed class CommandLine
             var other => throw new UsageException($"--ads takes on, off or fail, not \"{other}\""),
         },
         Unattended = unattended,
+        ReducedMotion = Has("--reduced-motion"),
     };
 
     public HostOptions HostOptions() => new()
