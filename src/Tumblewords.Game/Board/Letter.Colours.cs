@@ -47,13 +47,13 @@ public sealed partial class Letter
             lip.Color = palette.TileLip;
         }
 
-        ShowMarkShape(IsSearched && palette.Mark != MarkShape.None && image != null ? palette : null);
+        ShowMarkShape(IsSearched && palette.Mark != MarkShape.None && image != null, text);
     }
 
     /// <summary>The mark's shape in the letter's colour, over the face: a bar under the letter, or a dot in the top right corner.</summary>
-    private void ShowMarkShape(TilePalette? palette)
+    private void ShowMarkShape(bool show, Rgba colour)
     {
-        if (palette == null)
+        if (!show)
         {
             markShape?.SetActive(false);
             return;
@@ -68,7 +68,7 @@ public sealed partial class Letter
         }
 
         markShape.SiblingIndex = Node.Children.Count - 1;
-        markShape.GetComponent<Painter>()!.Color = palette.MarkedLetter;
+        markShape.GetComponent<Painter>()!.Color = colour;
         markShape.SetActive(true);
     }
 
