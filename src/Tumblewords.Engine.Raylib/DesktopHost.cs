@@ -12,6 +12,9 @@ public sealed class DesktopHost : IDisposable
 {
     public const int DEFAULT_WIDTH = 540;
     public const int DEFAULT_HEIGHT = 960;
+    /// <summary>The window's icon among the assets: the game's tile logo, the launcher's icon too.</summary>
+    public const string ICON = "Icon/tumblewords.png";
+
     public const string NO_DISPLAY = "no display found: run under a desktop session or xvfb-run, or use --headless";
 
     /// <summary>Each key with the one or two physical keys that stand for it (the main block's and the keypad's).</summary>
@@ -49,9 +52,12 @@ public sealed class DesktopHost : IDisposable
         this.device = device;
         NativeLogs.Quiet();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        WindowProbe.RequireWindow();
         Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, "Tumblewords");
+        WindowProbe.RequireOpened();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
+        Window = new DesktopWindow();
         Input = new PointerState();
         Scene = new Scene(Input);
         HoverGlow.Attach(Scene);
@@ -72,6 +78,7 @@ public sealed class DesktopHost : IDisposable
     }
 
     public PointerState Input { get; }
+    public DesktopWindow Window { get; }
     public Scene Scene { get; }
     public Color ClearColor { get; set; } = new(16, 23, 58, 255);
 
@@ -84,6 +91,7 @@ public sealed class DesktopHost : IDisposable
     public void Run(IAssets assets, double? seconds, string? screenshot, Action<double>? afterFrame = null, Func<bool>? isLastFrame = null)
     {
         var r = Renderer(assets);
+        DesktopWindow.SetIcon(assets.PathOf(ICON));
         var endMicros = seconds.HasValue ? GameClock.ToMicros(seconds.Value) : long.MaxValue;
         while (!Raylib.WindowShouldClose())
         {
@@ -91,6 +99,13 @@ public sealed class DesktopHost : IDisposable
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
             var dt = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             PollApp();
+            if (PollShortcuts())
+            {
+                break;
+            }
+
+            Window.Track();
+
             var mouse = r.ToLogical(Raylib.GetMousePosition());
             Input.Sample(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(),
                 Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsMouseButtonPressed(MouseButton.Right), PointerInWindow());
@@ -145,6 +160,21 @@ public sealed class DesktopHost : IDisposable
         }
 
         Input.SampleKeys(pressed, down);
+    }
+
+    /// <summary>Acts on the window's shortcuts; true when the player asked to quit.</summary>
+    private bool PollShortcuts()
+    {
+        switch (DesktopShortcuts.Read(DataDirectoryRule.Current, k => Raylib.IsKeyDown(k), k => Raylib.IsKeyPressed(k)))
+        {
+            case DesktopShortcut.Quit:
+                return true;
+            case DesktopShortcut.ToggleFullscreen:
+                Window.ToggleFullscreen();
+                return false;
+            default:
+                return false;
+        }
     }
 
     /// <summary>Over the window's client area; a drag carried outside it (the window keeps the mouse while a button is held) counts as out.</summary>

@@ -43,6 +43,9 @@ public sealed class RunningGame : IDisposable
         return new RunningGame(Process.Start(start)!);
     }
 
+    /// <summary>Waits for the game to end by itself; false if it had not within the limit.</summary>
+    public bool WaitForExit(TimeSpan limit) => process.WaitForExit(limit);
+
     public void Dispose()
     {
         if (!process.HasExited)

@@ -11,4 +11,14 @@ public static partial class Storage
     public static int GetPalette() => Store.GetInt(Key.PALETTE, 0) is var p and >= 0 and <= 2 ? p : 0;
 
     public static void SetPalette(int palette) => Store.SetInt(Key.PALETTE, palette);
+
+    /// <summary>Whether the window was fullscreen when the player last chose.</summary>
+    public static bool IsFullscreen() => Store.GetInt(Key.FULLSCREEN, 0) == 1;
+
+    public static void SetFullscreen(bool on) => Store.SetInt(Key.FULLSCREEN, on ? 1 : 0);
+
+    /// <summary>The window's place and size when it last closed, as "x,y,width,height"; empty before the first close.</summary>
+    public static string GetWindowPlacement() => Store.GetString(Key.WINDOW, "");
+
+    public static void SetWindowPlacement(string placement) => Store.SetString(Key.WINDOW, placement);
 }

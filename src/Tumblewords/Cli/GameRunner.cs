@@ -1,5 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Engine.Raylib;
+using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
@@ -20,7 +21,10 @@ public static class GameRunner
         using var session = new PlatformSession(line.HostOptions(), exclusive: true, assets => new RaylibAudio(assets));
         using var host = new DesktopHost(session.Device);
         SceneLayout.Build(host.Scene);
+        host.Window.Restore(WindowPlacement.Parse(Storage.GetWindowPlacement()), Storage.IsFullscreen());
+        host.Window.FullscreenChanged += Storage.SetFullscreen;
         host.Run(PlatformServices.Assets, seconds, screenshot != null ? Path.GetFullPath(screenshot) : null);
+        Storage.SetWindowPlacement(host.Window.Placement.ToString());
         return 0;
     }
 

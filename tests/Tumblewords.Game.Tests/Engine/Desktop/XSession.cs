@@ -28,23 +28,28 @@ internal static class XSession
     }
 
     /// <summary>A stored string, or null while the store is missing or being written.</summary>
-    public static string? Saved(string data, string key)
+    public static string? Saved(string data, string key) => Read(data, store => store.GetString(key, ""));
+
+    /// <summary>A stored whole number, or null while the store is missing or being written.</summary>
+    public static int? SavedInt(string data, string key) => Read<int?>(data, store => store.GetInt(key, 0));
+
+    private static T? Read<T>(string data, Func<SqliteKeyValueStore, T> read)
     {
         var path = Path.Combine(data, "prefs.db");
         if (!File.Exists(path))
         {
-            return null;
+            return default;
         }
 
         try
         {
             using var store = new SqliteKeyValueStore(path);
-            return store.GetString(key, "");
+            return read(store);
         }
         catch (SqliteException)
         {
             // The game is writing; the next poll reads again.
-            return null;
+            return default;
         }
     }
 
@@ -54,7 +59,14 @@ internal static class XSession
         var deadline = DateTime.UtcNow + limit;
         while (true)
         {
-            Assert.False(game.HasExited, "the game exited early:\n" + game.Output);
+            if (game.HasExited)
+            {
+                // Let the last of its output arrive, so the failure says why it ended.
+                game.WaitForExit(TimeSpan.FromSeconds(2));
+                Thread.Sleep(200);
+                Assert.Fail("the game exited early:\n" + game.Output);
+            }
+
             if (probe() is { } found)
             {
                 return found;
