@@ -21,7 +21,7 @@ public sealed class FocusState(Scene scene)
     /// <summary>Whether the pointer would reach the button at its centre: it is on the topmost screen and not scrolled out of view.</summary>
     public bool IsPressable(Button button) =>
         button is { Interactable: true, Node.ActiveInHierarchy: true }
-        && Within(scene.Pointer.HitTest(button.Node.WorldRect.Center), button.Node);
+        && scene.Pointer.HitTest(button.Node.WorldRect.Center)?.IsDescendantOf(button.Node) == true;
 
     /// <summary>The buttons Tab moves over, in reading order (top row first, left to right).</summary>
     public List<Button> Pressables()
@@ -69,20 +69,7 @@ public sealed class FocusState(Scene scene)
     private bool StillFocusable(Button button) =>
         IsPressable(button) || (button is { Interactable: true, Node.ActiveInHierarchy: true } && ListOf(button) is { } list && IsOnTop(list));
 
-    private bool IsOnTop(ScrollView list) => Within(scene.Pointer.HitTest(list.Node.WorldRect.Center), list.Node);
-
-    private static bool Within(Node? node, Node ancestor)
-    {
-        for (var n = node; n != null; n = n.Parent)
-        {
-            if (n == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private bool IsOnTop(ScrollView list) => scene.Pointer.HitTest(list.Node.WorldRect.Center)?.IsDescendantOf(list.Node) == true;
 
     private static void Collect(Node node, List<Button> found, Func<Button, bool> keep)
     {

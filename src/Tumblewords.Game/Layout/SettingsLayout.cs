@@ -54,8 +54,8 @@ public static class SettingsLayout
     {
         var row = Ui.Box(card, name, new Vec2(0, y), new Vec2(780, 130), Palette.PanelLight, 40);
         row.Require<Image>().RaycastTarget = false;
-        Ui.Text(row, "caption", caption, new Vec2(-345, 0), new Vec2(300, 70), 52, align: TextAlign.Left);
-        var button = Ui.CaptionButton(row, name + "Btn", "", new Vec2(150, 0), new Vec2(440, 96), Palette.Cyan, Palette.CyanDark, 38);
+        Ui.Text(row, "caption", caption, new Vec2(-200, 0), new Vec2(300, 70), 56, align: TextAlign.Left);
+        var button = Ui.CaptionButton(row, name + "Btn", "", new Vec2(170, 0), new Vec2(400, 96), Palette.Cyan, Palette.CyanDark, 40);
         return (button, button.Node.Find("caption")!.Require<Label>());
     }
 

@@ -104,7 +104,7 @@ public sealed partial class UserGesture
     {
         cursor!.Settle();
         var tile = cursor.TileAt(cursor.Cell);
-        if (tile?.image is not { } face || Scene.Pointer.HitTest(face.Node.WorldRect.Center) is not { } hit || !Within(hit, tile.Node))
+        if (tile?.image is not { } face || Scene.Pointer.HitTest(face.Node.WorldRect.Center) is not { } hit || !hit.IsDescendantOf(tile.Node))
         {
             return;
         }
@@ -118,19 +118,6 @@ public sealed partial class UserGesture
         {
             pressingByKey = false;
         }
-    }
-
-    private static bool Within(Node node, Node ancestor)
-    {
-        for (var n = node; n != null; n = n.Parent)
-        {
-            if (n == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>The press by Space, as the mouse's first selection step: the pressed tile alone.</summary>

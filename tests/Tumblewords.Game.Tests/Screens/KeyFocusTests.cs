@@ -21,8 +21,6 @@ public sealed class KeyFocusTests
         return seen;
     }
 
-    private static bool Within(Node node, Node ancestor) => node == ancestor || (node.Parent is { } p && Within(p, ancestor));
-
     [Fact]
     public void Tab_and_shift_tab_go_round_the_buttons_of_the_topmost_screen_in_reading_order()
     {
@@ -37,7 +35,7 @@ public sealed class KeyFocusTests
         game.Back();
         Assert.True(game.Settings.Node.ActiveInHierarchy);
         var panel = TabThrough(game, 8);
-        Assert.All(panel, node => Assert.True(Within(node, game.Settings.Node), node.Name));
+        Assert.All(panel, node => Assert.True(node.IsDescendantOf(game.Settings.Node), node.Name));
     }
 
     [Fact]
