@@ -1,5 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Tests.Play;
 
 namespace Tumblewords.Game.Tests.Screens;
 
@@ -45,6 +46,21 @@ public sealed class KeyFocusTests
         game.Host.Keys(Key.Enter);
         Assert.NotNull(game.StageObject);
         Assert.Null(Focused(game));
+    }
+
+    [Fact]
+    public void Enter_with_nothing_focused_presses_the_next_level_button_of_a_won_level()
+    {
+        using var stage = new PlayStage();
+        stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
+        stage.Handler.WordCheck("CAT");
+        Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsStageOver, 5));
+        stage.Host.RunFor(0.5);
+        Assert.DoesNotContain(Config.GAME_START, stage.Sounds);
+
+        stage.Host.Keys(Key.Enter);
+
+        Assert.Contains(Config.GAME_START, stage.Sounds);
     }
 
     [Fact]
