@@ -37,7 +37,8 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
 
     /// <summary>
     /// One arrow key: up and down within the column (not past its top tile or row 1); left and right
-    /// to the neighbouring column at the same row, or its top tile when that column is lower.
+    /// to the neighbouring column at the same row, or its top tile when that column is lower; never
+    /// past the first or last column.
     /// </summary>
     public void Move(int aspect)
     {
@@ -54,10 +55,16 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
             return;
         }
 
-        var top = TopRow(Cell.X + step.X);
-        if (top > 0)
+        // A column emptied between others (a resumed board can have one) is stepped over.
+        var last = LastColumn();
+        for (var x = Cell.X + step.X; x >= 1 && x <= last; x += step.X)
         {
-            Cell = new GridPosition(Cell.X + step.X, Math.Min(Cell.Y, top));
+            var top = TopRow(x);
+            if (top > 0)
+            {
+                Cell = new GridPosition(x, Math.Min(Cell.Y, top));
+                return;
+            }
         }
     }
 
@@ -96,6 +103,8 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
             Outline.Draw(renderer, grown, rect.Width * 0.22f, rect.Width * 0.08f, RING_COLOR);
         }
     }
+
+    private int LastColumn() => Tiles == null || Tiles.Count == 0 ? 0 : Tiles.Keys.Max(c => c.X);
 
     /// <summary>The highest row with a tile in a column (the columns are gap-free stacks from row 1), 0 when it has none or is off the board.</summary>
     private int TopRow(int x)

@@ -41,6 +41,18 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
+    public void Left_and_right_step_over_a_column_emptied_between_others()
+    {
+        using var gapped = new PlayStage();
+        gapped.Lay(3, "TEA 1 (1,1) (1,2) (1,3)", "JAM 1 (3,1) (3,2) (3,3)");
+        var cursor = gapped.Gesture.cursor!;
+        gapped.Host.Keys(Key.Up, Key.Right);
+        Assert.Equal(new GridPosition(3, 2), cursor.Cell);
+        gapped.Host.Keys(Key.Right, Key.Left);
+        Assert.Equal(new GridPosition(1, 2), cursor.Cell);
+    }
+
+    [Fact]
     public void The_ring_is_drawn_from_the_first_key_press_on_around_the_cursors_tile()
     {
         Assert.Null(Cursor.Ring);
