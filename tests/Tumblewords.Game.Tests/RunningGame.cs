@@ -20,6 +20,9 @@ public sealed class RunningGame : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>The exit code once the game has ended.</summary>
+    public int ExitCode => process.ExitCode;
+
     /// <summary>What the game wrote so far, for failure messages.</summary>
     public string Output
     {

@@ -64,7 +64,7 @@ internal static class XSession
                 // Let the last of its output arrive, so the failure says why it ended.
                 game.WaitForExit(TimeSpan.FromSeconds(2));
                 Thread.Sleep(200);
-                Assert.Fail("the game exited early:\n" + game.Output);
+                Assert.Fail($"the game exited early with code {game.ExitCode}:\n" + game.Output);
             }
 
             if (probe() is { } found)
