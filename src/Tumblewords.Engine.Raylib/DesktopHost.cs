@@ -19,7 +19,7 @@ public sealed class DesktopHost : IDisposable
     private bool focused = true;
     private bool paused;
 
-    public DesktopHost(Device device, bool capFrameRate = true)
+    public DesktopHost(Device device, ServiceRegistry services, bool capFrameRate = true)
     {
         RequireDisplay();
         this.device = device;
@@ -29,7 +29,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
         Input = new PointerState();
-        Scene = new Scene(Input);
+        Scene = new Scene(Input, services);
     }
 
     /// <summary>
@@ -69,7 +69,7 @@ public sealed class DesktopHost : IDisposable
             Input.Sample(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(),
                 Raylib.IsKeyPressed(KeyboardKey.Escape));
             Scene.Frame(GameClock.ToMicros(dt));
-            PlatformServices.Audio.Update();
+            Scene.Services.Get<IAudio>().Update();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(ClearColor);
             r.BeginFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

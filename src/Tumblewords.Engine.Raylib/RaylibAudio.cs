@@ -11,7 +11,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     private readonly List<Source> sources = [];
     private readonly List<Clip> clips = [];
 
-    public RaylibAudio(IAssets assets)
+    public RaylibAudio(IAssets assets, ILog log)
     {
         this.assets = assets;
         try
@@ -21,7 +21,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
             Available = Raylib.IsAudioDeviceReady();
             if (!Available)
             {
-                PlatformServices.Log.Write("audio: no playback device, the game stays silent");
+                log.Write("audio: no playback device, the game stays silent");
             }
         }
         catch (DllNotFoundException)

@@ -11,10 +11,10 @@ public sealed class HeadlessHost
     private float wheel;
     private bool back;
 
-    public HeadlessHost()
+    public HeadlessHost(ServiceRegistry? services = null)
     {
         Input = new PointerState();
-        Scene = new Scene(Input);
+        Scene = new Scene(Input, services);
     }
 
     public PointerState Input { get; }
