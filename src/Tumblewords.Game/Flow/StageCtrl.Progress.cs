@@ -36,11 +36,11 @@ public sealed partial class StageCtrl
             Storage.SetBestStageIndex(next);
         }
 
-        PlatformServices.Log.Write("最高关卡---" + Storage.GetBestStageIndex());
+        Services.Get<ILog>().Write("最高关卡---" + Storage.GetBestStageIndex());
     }
 
     /// <summary>The chapter reward, paid whenever the tenth level of a chapter is completed, replays included.</summary>
-    public static void PayChapterReward(int completedStageNum)
+    public void PayChapterReward(int completedStageNum)
     {
         if (completedStageNum % StageOverManager.SMALL_STAGE_NUM_IN_BIGSTAGE == 0)
         {
@@ -60,7 +60,7 @@ public sealed partial class StageCtrl
     public void RequestNextStage()
     {
         Events.Trigger(Events.EventType.STAGE_NEXT);
-        PlatformServices.Log.Write("Stage Clear......");
+        Services.Get<ILog>().Write("Stage Clear......");
         Node.Destroy();
     }
 }

@@ -20,14 +20,14 @@ public static class SceneLayout
         public StoreCtrl? Store { get; init; }
     }
 
-    public static Built Build(Scene scene)
+    public static Built Build(Scene scene, ServiceOptions options)
     {
         var root = scene.Root;
         Background(root);
 
         var services = scene.CreateNode("services", root);
         services.AddComponent<AudioCtrl>();
-        services.AddComponent<SqlUtils>();
+        scene.Services.Add(services.AddComponent<SqlUtils>());
 
         var controllerNode = scene.CreateNode("GameController");
         controllerNode.Pivot = Vec2.Zero;
@@ -36,7 +36,7 @@ public static class SceneLayout
 
         var starter = StartPageLayout.Build(controllerNode, controller);
         controller.starter = starter;
-        var sdkManager = ServicesLayout.Build(services, controller, ServiceOptions.Current).SdkManager;
+        var sdkManager = ServicesLayout.Build(services, controller, options).SdkManager;
         var screens = MenuScreens(scene, controller, starter);
         starter.sdkManager = sdkManager;
         screens.Settings!.sdkManager = sdkManager;

@@ -1,17 +1,25 @@
 using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Services;
 using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Play;
 
 public sealed partial class StageHandler
 {
+    private AnalyticsUtils AnalyticsUtils => Services.Get<AnalyticsUtils>();
+
+    private SqlUtils SqlUtils => Services.Get<SqlUtils>();
+
+    private Storage Storage => Services.Get<Storage>();
+
     /// <summary>A selection that is no target word may be a dictionary word: a new one counts and its letters fly to the bonus button.</summary>
     private void CheckBonusWord(string content)
     {
         var lower = content.ToLowerInvariant();
         if (SqlUtils.Query(lower) == null)
         {
-            PlatformServices.Log.Write("从 bonus 中没有找到" + lower);
+            Services.Get<ILog>().Write("从 bonus 中没有找到" + lower);
             return;
         }
 
@@ -20,7 +28,7 @@ public sealed partial class StageHandler
             return;
         }
 
-        PlatformServices.Log.Write("找到 bonus" + lower);
+        Services.Get<ILog>().Write("找到 bonus" + lower);
         foreach (var letter in hightLightLetterList)
         {
             letter.Go2BonusPosition(UserOperator.GetBonusPosition());

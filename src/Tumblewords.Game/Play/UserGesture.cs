@@ -36,7 +36,7 @@ public sealed class UserGesture : Component, IFixedStep
 
         if (input.Touch0Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
-            PlatformServices.Log.Write("松开---------------------------");
+            Services.Get<ILog>().Write("松开---------------------------");
             InitGesture();
         }
     }

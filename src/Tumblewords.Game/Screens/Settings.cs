@@ -7,6 +7,8 @@ namespace Tumblewords.Game.Screens;
 /// <summary>The settings panel: music and effect switches that are stored at once, and the social login.</summary>
 public sealed class Settings : Component
 {
+    private Storage Storage => Services.Get<Storage>();
+
     public const string ON = "On";
     public const string OFF = "Off";
 

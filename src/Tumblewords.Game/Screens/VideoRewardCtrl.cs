@@ -8,5 +8,5 @@ public sealed class VideoRewardCtrl : Component
 {
     public Button? rewardBtn;
 
-    protected override void Start() => rewardBtn?.AddListener(() => AdManager.Sdk.ShowRewardedVideo());
+    protected override void Start() => rewardBtn?.AddListener(() => Services.Get<Advertising>().Sdk.ShowRewardedVideo());
 }

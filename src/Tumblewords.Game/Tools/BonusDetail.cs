@@ -8,6 +8,8 @@ namespace Tumblewords.Game.Tools;
 /// </summary>
 public sealed class BonusDetail : Component
 {
+    private SqlUtils SqlUtils => Services.Get<SqlUtils>();
+
     public Button? cancelBtn;
     public Label? title;
     public Label? detailContent;

@@ -20,22 +20,22 @@ public sealed class SqlUtils : Component
 
     private const string LOOKUP = "SELECT Content FROM bonuswords WHERE Name = $name";
 
-#pragma warning disable CA2211, IDE1006 // the program's single dictionary connection, by its own name
-    public static SQLiteHelper? sql;
+#pragma warning disable CA2211, IDE1006 // the scene's dictionary connection, by its own name
+    public SQLiteHelper? sql;
 #pragma warning restore CA2211, IDE1006
 
-    private static SqliteCommand? lookup;
+    private SqliteCommand? lookup;
 
     /// <summary>Where the writable copy lives.</summary>
-    public static string TargetPath => Path.Combine(PlatformServices.Assets.DataDirectory, FILE_NAME);
+    public string TargetPath => Path.Combine(Services.Get<IAssets>().DataDirectory, FILE_NAME);
 
     /// <summary>The dictionary lookup. Callers pass the word in lower case; the word is a bound parameter.</summary>
-    public static BonusWordBean? Query(string word)
+    public BonusWordBean? Query(string word)
     {
-        PlatformServices.Log.Write("查询 bonus: " + word);
+        Services.Get<ILog>().Write("查询 bonus: " + word);
         if (sql == null || lookup == null)
         {
-            PlatformServices.Log.Write(NO_RESULT_LOG);
+            Services.Get<ILog>().Write(NO_RESULT_LOG);
             return null;
         }
 
@@ -46,13 +46,13 @@ public sealed class SqlUtils : Component
             using var reader = sql.ExecuteQuery(lookup);
             if (reader == null)
             {
-                PlatformServices.Log.Write(NO_RESULT_LOG);
+                Services.Get<ILog>().Write(NO_RESULT_LOG);
                 return null;
             }
 
             if (!reader.Read())
             {
-                PlatformServices.Log.Write(NO_ROW_LOG);
+                Services.Get<ILog>().Write(NO_ROW_LOG);
                 return null;
             }
 
@@ -60,17 +60,17 @@ public sealed class SqlUtils : Component
         }
         catch (SqliteException e)
         {
-            PlatformServices.Log.Write("查询 bonus 失败: " + e.Message);
-            PlatformServices.Log.Write(NO_RESULT_LOG);
+            Services.Get<ILog>().Write("查询 bonus 失败: " + e.Message);
+            Services.Get<ILog>().Write(NO_RESULT_LOG);
             return null;
         }
 
-        PlatformServices.Log.Write(content);
+        Services.Get<ILog>().Write(content);
         return Parse(word, content);
     }
 
     /// <summary>Closes the dictionary; lookups find nothing until a new set-up opens it again.</summary>
-    public static void CloseDatabase()
+    public void CloseDatabase()
     {
         sql?.CloseConnection();
         sql = null;
@@ -91,7 +91,7 @@ public sealed class SqlUtils : Component
         }
 
         var aside = target + ".damaged";
-        PlatformServices.Log.Write("bonus.db 无法读取, 重新复制; the unreadable copy is kept as " + aside);
+        Services.Get<ILog>().Write("bonus.db 无法读取, 重新复制; the unreadable copy is kept as " + aside);
         CloseDatabase();
         try
         {
@@ -99,7 +99,7 @@ public sealed class SqlUtils : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            PlatformServices.Log.Write("移走 bonus.db 失败: " + e.Message);
+            Services.Get<ILog>().Write("移走 bonus.db 失败: " + e.Message);
 
             // The damaged copy is all there is: its whole pages still answer.
             InitBonusDB(target);
@@ -116,12 +116,12 @@ public sealed class SqlUtils : Component
     /// Copies the packaged file next to its place and then moves it there, so an interrupted copy
     /// never leaves a half-written file under the name that is opened.
     /// </summary>
-    private static bool WriteDBToLocal(string target)
+    private bool WriteDBToLocal(string target)
     {
         var temp = target + ".tmp";
         try
         {
-            var bytes = PlatformServices.Assets.ReadBytes(PACKAGED_PATH);
+            var bytes = Services.Get<IAssets>().ReadBytes(PACKAGED_PATH);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.WriteAllBytes(temp, bytes);
             File.Move(temp, target, overwrite: true);
@@ -129,16 +129,16 @@ public sealed class SqlUtils : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            PlatformServices.Log.Write("复制 bonus.db 失败: " + e.Message);
+            Services.Get<ILog>().Write("复制 bonus.db 失败: " + e.Message);
             return false;
         }
     }
 
     /// <summary>Opens the copy; false when it is not a readable dictionary (lookups then find nothing).</summary>
-    private static bool InitBonusDB(string target)
+    private bool InitBonusDB(string target)
     {
         CloseDatabase();
-        PlatformServices.Log.Write("打开 URI=file:" + target);
+        Services.Get<ILog>().Write("打开 URI=file:" + target);
         var connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = target,
@@ -147,7 +147,7 @@ public sealed class SqlUtils : Component
             // Without pooling, closing really releases the file.
             Pooling = false,
         }.ToString();
-        sql = new SQLiteHelper(connectionString);
+        sql = new SQLiteHelper(connectionString, Services.Get<ILog>());
         try
         {
             lookup = sql.Prepare(LOOKUP, "$name");
@@ -155,7 +155,7 @@ public sealed class SqlUtils : Component
         catch (SqliteException e)
         {
             // A database without the table is as good as none: lookups then find nothing.
-            PlatformServices.Log.Write("打开数据库失败: " + e.Message);
+            Services.Get<ILog>().Write("打开数据库失败: " + e.Message);
             sql.CloseConnection();
             lookup = null;
             return false;
@@ -172,14 +172,14 @@ public sealed class SqlUtils : Component
         var problem = PageProblem(sql);
         if (problem != null)
         {
-            PlatformServices.Log.Write("bonus.db 检查失败: " + problem);
+            Services.Get<ILog>().Write("bonus.db 检查失败: " + problem);
         }
 
         return problem == null;
     }
 
     /// <summary>SQLite's quick check of every page; null when the file is sound.</summary>
-    private static string? PageProblem(SQLiteHelper helper)
+    private string? PageProblem(SQLiteHelper helper)
     {
         try
         {
@@ -199,7 +199,7 @@ public sealed class SqlUtils : Component
     }
 
     /// <summary>A row whose record cannot be read still names a word: it comes back without explanations.</summary>
-    private static BonusWordBean Parse(string word, string content)
+    private BonusWordBean Parse(string word, string content)
     {
         try
         {
@@ -207,7 +207,7 @@ public sealed class SqlUtils : Component
         }
         catch (JsonException e)
         {
-            PlatformServices.Log.Write("bonus 记录无法读取: " + e.Message);
+            Services.Get<ILog>().Write("bonus 记录无法读取: " + e.Message);
             return new BonusWordBean(word, []);
         }
     }

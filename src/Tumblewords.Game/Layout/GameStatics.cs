@@ -1,0 +1,23 @@
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Screens;
+using Tumblewords.Game.Tools;
+
+namespace Tumblewords.Game.Layout;
+
+/// <summary>
+/// The values the game keeps class-wide by design (one game on the screen at a time): the event
+/// bus, the run's counters in <see cref="Config"/>, the board geometry, the audio controller and the
+/// gold's flight target. A new session, and every test, starts them afresh with <see cref="Reset"/>.
+/// </summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        Events.Reset();
+        Config.ResetRunValues();
+        BoardThread.Reset();
+        AudioCtrl.ForgetInstance();
+        UserOperator.bonusPos = default;
+    }
+}
