@@ -75,12 +75,13 @@ public sealed class BenchCommand
             : null;
         try
         {
-            using var session = new PlatformSession(line.HostOptions() with { DataDirectory = ownDirectory ?? line.Value("--data-dir") },
+            using var session = new EngineSession(line.HostOptions() with { DataDirectory = ownDirectory ?? line.Value("--data-dir") },
                 exclusive: true);
-            using var host = new DesktopHost(session.Device, capFrameRate: false);
-            var bench = new BenchCommand(SceneLayout.Build(host.Scene), frames);
-            var renderer = host.Renderer(PlatformServices.Assets);
-            host.Run(PlatformServices.Assets, null, screenshot != null ? Path.GetFullPath(screenshot) : null,
+            using var host = new DesktopHost(session.Device, GameServices.AddTo(session.Services), capFrameRate: false);
+            var bench = new BenchCommand(SceneLayout.Build(host.Scene, line.ServiceOptions(unattended: true)), frames);
+            var assets = session.Services.Get<IAssets>();
+            var renderer = host.Renderer(assets);
+            host.Run(assets, null, screenshot != null ? Path.GetFullPath(screenshot) : null,
                 ms => bench.AfterFrame(ms, renderer.Batches), () => bench.Measured);
             return bench.Report(output);
         }

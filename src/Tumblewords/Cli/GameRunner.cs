@@ -1,13 +1,14 @@
 using Tumblewords.Engine;
 using Tumblewords.Engine.Raylib;
 using Tumblewords.Game.Layout;
+using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli;
 
 /// <summary>Builds the game's scene on a backend and runs it.</summary>
 public static class GameRunner
 {
-    public static int RunWindow(CommandLine line)
+    public static int RunWindow(CommandLine line, ServiceOptions options)
     {
         var seconds = line.Seconds("--run-for");
         var screenshot = line.Value("--screenshot");
@@ -17,19 +18,21 @@ public static class GameRunner
         }
 
         DesktopHost.RequireDisplay();
-        using var session = new PlatformSession(line.HostOptions(), exclusive: true, assets => new RaylibAudio(assets));
-        using var host = new DesktopHost(session.Device);
-        SceneLayout.Build(host.Scene);
-        host.Run(PlatformServices.Assets, seconds, screenshot != null ? Path.GetFullPath(screenshot) : null);
+        using var session = new EngineSession(line.HostOptions(), exclusive: true, (assets, log) => new RaylibAudio(assets, log));
+        GameStatics.Reset();
+        using var host = new DesktopHost(session.Device, GameServices.AddTo(session.Services));
+        SceneLayout.Build(host.Scene, options);
+        host.Run(session.Services.Get<IAssets>(), seconds, screenshot != null ? Path.GetFullPath(screenshot) : null);
         return 0;
     }
 
-    public static int RunHeadless(CommandLine line)
+    public static int RunHeadless(CommandLine line, ServiceOptions options)
     {
         var seconds = line.Seconds("--run-for") ?? throw new UsageException("--headless needs --run-for SECONDS");
-        using var session = new PlatformSession(line.HostOptions(), exclusive: true);
-        var host = new HeadlessHost();
-        SceneLayout.Build(host.Scene);
+        using var session = new EngineSession(line.HostOptions(), exclusive: true);
+        GameStatics.Reset();
+        var host = new HeadlessHost(GameServices.AddTo(session.Services));
+        SceneLayout.Build(host.Scene, options);
         host.RunFor(seconds);
         return 0;
     }

@@ -18,14 +18,14 @@ public static class Program
             }
 
             // Only the window has someone at the screen to close an advert.
-            ServiceOptions.Current = line.ServiceOptions(unattended: line.Mode != null || line.Has("--headless"));
+            var options = line.ServiceOptions(unattended: line.Mode != null || line.Has("--headless"));
             return line.Mode switch
             {
-                null when line.Has("--headless") => GameRunner.RunHeadless(line),
-                null => GameRunner.RunWindow(line),
-                "prefs" => WithSession(line, exclusive: PrefsCommand.Writes(line), () => PrefsCommand.Run(line, Console.Out)),
-                "dict" => WithSession(line, exclusive: false, () => DictCommand.Run(line, Console.Out)),
-                "autoplay" => AutoplayCommand.Run(line, Console.Out),
+                null when line.Has("--headless") => GameRunner.RunHeadless(line, options),
+                null => GameRunner.RunWindow(line, options),
+                "prefs" => WithSession(line, exclusive: PrefsCommand.Writes(line), s => PrefsCommand.Run(line, Console.Out, s.Get<IKeyValueStore>())),
+                "dict" => WithSession(line, exclusive: false, s => DictCommand.Run(line, Console.Out, s)),
+                "autoplay" => AutoplayCommand.Run(line, Console.Out, options),
                 "board" => BoardCommand.Run(line, Console.Out, Console.Error),
                 "levels" => LevelsCheckCommand.Run(line, Console.Out, Console.Error),
                 "bench" => BenchCommand.Run(line, Console.Out),
@@ -55,9 +55,9 @@ public static class Program
         }
     }
 
-    private static int WithSession(CommandLine line, bool exclusive, Func<int> run)
+    private static int WithSession(CommandLine line, bool exclusive, Func<ServiceRegistry, int> run)
     {
-        using var session = new PlatformSession(line.HostOptions(), exclusive);
-        return run();
+        using var session = new EngineSession(line.HostOptions(), exclusive);
+        return run(session.Services);
     }
 }
