@@ -40,11 +40,11 @@ public sealed partial class StageCtrl
     }
 
     /// <summary>The chapter reward, paid whenever the tenth level of a chapter is completed, replays included.</summary>
-    public void PayChapterReward(int completedStageNum)
+    public static void PayChapterReward(Storage storage, int completedStageNum)
     {
         if (completedStageNum % StageOverManager.SMALL_STAGE_NUM_IN_BIGSTAGE == 0)
         {
-            Storage.AddGoldNum(Config.OVER_STAGE_REWARD);
+            storage.AddGoldNum(Config.OVER_STAGE_REWARD);
             Events.Trigger(Events.EventType.GOLD_CHANGE);
         }
     }
@@ -53,7 +53,7 @@ public sealed partial class StageCtrl
     private void RecordWin() => Storage.Transaction(() =>
     {
         StageClear();
-        PayChapterReward(stageNum);
+        PayChapterReward(Storage, stageNum);
     });
 
     /// <summary>Asks for the next level, then removes this stage object.</summary>

@@ -27,7 +27,7 @@ public static class SceneLayout
 
         var services = scene.CreateNode("services", root);
         services.AddComponent<AudioCtrl>();
-        scene.Services.Add(services.AddComponent<SqlUtils>());
+        services.AddComponent<SqlUtils>();
 
         var controllerNode = scene.CreateNode("GameController");
         controllerNode.Pivot = Vec2.Zero;

@@ -9,15 +9,13 @@ public sealed partial class StageHandler
 {
     private AnalyticsUtils AnalyticsUtils => Services.Get<AnalyticsUtils>();
 
-    private SqlUtils SqlUtils => Services.Get<SqlUtils>();
-
     private Storage Storage => Services.Get<Storage>();
 
     /// <summary>A selection that is no target word may be a dictionary word: a new one counts and its letters fly to the bonus button.</summary>
     private void CheckBonusWord(string content)
     {
         var lower = content.ToLowerInvariant();
-        if (SqlUtils.Query(lower) == null)
+        if (SqlUtils.Query(Services, lower) == null)
         {
             Services.Get<ILog>().Write("从 bonus 中没有找到" + lower);
             return;

@@ -29,15 +29,19 @@ public sealed class SqlUtils : Component
     /// <summary>Where the writable copy lives.</summary>
     public string TargetPath => Path.Combine(Services.Get<IAssets>().DataDirectory, FILE_NAME);
 
+    /// <summary>A lookup in the scene's dictionary; a scene without one finds nothing, as a dictionary not yet opened.</summary>
+    public static BonusWordBean? Query(ServiceRegistry services, string word) =>
+        services.TryGet<SqlUtils>() is { } dictionary ? dictionary.Query(word) : Unopened(services.Get<ILog>(), word);
+
     /// <summary>The dictionary lookup. Callers pass the word in lower case; the word is a bound parameter.</summary>
     public BonusWordBean? Query(string word)
     {
-        Services.Get<ILog>().Write("查询 bonus: " + word);
         if (sql == null || lookup == null)
         {
-            Services.Get<ILog>().Write(NO_RESULT_LOG);
-            return null;
+            return Unopened(Services.Get<ILog>(), word);
         }
+
+        Services.Get<ILog>().Write("查询 bonus: " + word);
 
         string content;
         try
@@ -76,6 +80,9 @@ public sealed class SqlUtils : Component
         sql = null;
         lookup = null;
     }
+
+    /// <summary>The scene's one dictionary: the components that look words up find it among the scene's services.</summary>
+    protected override void OnAttach() => Services.Add(this);
 
     protected override void Start()
     {
@@ -199,6 +206,13 @@ public sealed class SqlUtils : Component
     }
 
     /// <summary>A row whose record cannot be read still names a word: it comes back without explanations.</summary>
+    private static BonusWordBean? Unopened(ILog log, string word)
+    {
+        log.Write("查询 bonus: " + word);
+        log.Write(NO_RESULT_LOG);
+        return null;
+    }
+
     private BonusWordBean Parse(string word, string content)
     {
         try

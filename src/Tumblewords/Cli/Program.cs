@@ -17,8 +17,7 @@ public static class Program
                 return 0;
             }
 
-            // Only the window has someone at the screen to close an advert.
-            var options = line.ServiceOptions(unattended: line.Mode != null || line.Has("--headless"));
+            var options = ServiceOptionsOf(line);
             return line.Mode switch
             {
                 null when line.Has("--headless") => GameRunner.RunHeadless(line, options),
@@ -54,6 +53,9 @@ public static class Program
             return 1;
         }
     }
+
+    /// <summary>The outside services' stand-ins for this command line; only the window has someone at the screen to close an advert.</summary>
+    public static ServiceOptions ServiceOptionsOf(CommandLine line) => line.ServiceOptions(unattended: line.Mode != null || line.Has("--headless"));
 
     private static int WithSession(CommandLine line, bool exclusive, Func<ServiceRegistry, int> run)
     {

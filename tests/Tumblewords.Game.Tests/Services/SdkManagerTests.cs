@@ -7,6 +7,8 @@ namespace Tumblewords.Game.Tests.Services;
 public sealed class SdkManagerTests : IDisposable
 {
     private readonly TestWorld world = new();
+
+    private Storage Storage => world.Storage;
     private readonly List<string> calls = [];
     private readonly ScriptedAdvertising ads;
     private readonly ScriptedSocialLogin social;
@@ -17,7 +19,7 @@ public sealed class SdkManagerTests : IDisposable
         ads = new ScriptedAdvertising(calls);
         social = new ScriptedSocialLogin(calls);
         analytics = new RecordingAnalyticsService(calls);
-        AnalyticsUtils.Analytics = analytics;
+        world.Analytics.Analytics = analytics;
         Config.USER_ID = "dev-9";
     }
 

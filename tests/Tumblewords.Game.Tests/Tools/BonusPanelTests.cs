@@ -9,6 +9,8 @@ namespace Tumblewords.Game.Tests.Tools;
 public sealed class BonusPanelTests : IDisposable
 {
     private readonly TestWorld world = new();
+
+    private Storage Storage => world.Storage;
     private readonly Node toolBar;
     private readonly Node bonusButton;
     private readonly BonusPanelLayout.Built panel;
@@ -28,7 +30,6 @@ public sealed class BonusPanelTests : IDisposable
 
     public void Dispose()
     {
-        SqlUtils.CloseDatabase();
         world.Dispose();
     }
 
@@ -113,7 +114,7 @@ public sealed class BonusPanelTests : IDisposable
 
         Assert.True(DetailWindow.ActiveInHierarchy);
         Assert.Equal("BREAD", panel.Detail.title!.Text);
-        Assert.Equal(SqlUtils.Query("bread")!.Detail[0].Txt, panel.Detail.detailContent!.Text);
+        Assert.Equal(world.Dictionary!.Query("bread")!.Detail[0].Txt, panel.Detail.detailContent!.Text);
 
         world.Host.Tap(panel.Detail.cancelBtn!.Node.WorldPosition);
 
@@ -130,7 +131,7 @@ public sealed class BonusPanelTests : IDisposable
         Storage.AddBonusWord(word);
         Open();
         TapEntry(0);
-        Assert.Equal(SqlUtils.Query("pie")!.Detail[0].Txt, panel.Detail.detailContent!.Text);
+        Assert.Equal(world.Dictionary!.Query("pie")!.Detail[0].Txt, panel.Detail.detailContent!.Text);
 
         TapEntry(1);
 

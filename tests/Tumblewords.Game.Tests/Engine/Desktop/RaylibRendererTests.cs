@@ -60,10 +60,10 @@ public sealed class RaylibRendererTests : IDisposable
     private void AssertDrawn(Action<Node> build, params (Rgba Colour, float X, float Y)[] points)
     {
         var png = Path.Combine(world.DataDirectory, "drawn.png");
-        using (var host = new DesktopHost(world.Device))
+        using (var host = new DesktopHost(world.Device, world.Services))
         {
             build(host.Scene.Root);
-            host.Run(PlatformServices.Assets, 0.05, png);
+            host.Run(world.Assets, 0.05, png);
         }
 
         var image = Raylib.LoadImage(png);
