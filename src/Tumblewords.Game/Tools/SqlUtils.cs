@@ -84,6 +84,9 @@ public sealed class SqlUtils : Component
     /// <summary>The scene's one dictionary: the components that look words up find it among the scene's services.</summary>
     protected override void OnAttach() => Services.Add(this);
 
+    /// <summary>The scene going takes its dictionary's connection with it.</summary>
+    protected override void OnDestroy() => CloseDatabase();
+
     protected override void Start()
     {
         var target = TargetPath;
