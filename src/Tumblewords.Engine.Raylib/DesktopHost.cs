@@ -18,6 +18,7 @@ public sealed class DesktopHost : IDisposable
     private RaylibRenderer? renderer;
     private bool focused = true;
     private bool paused;
+    private PointerCursor cursor;
 
     public DesktopHost(Device device, ServiceRegistry services, bool capFrameRate = true)
     {
@@ -30,6 +31,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
         Input = new PointerState();
         Scene = new Scene(Input, services);
+        HoverGlow.Attach(Scene);
     }
 
     /// <summary>
@@ -67,8 +69,9 @@ public sealed class DesktopHost : IDisposable
             PollApp();
             var mouse = r.ToLogical(Raylib.GetMousePosition());
             Input.Sample(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(),
-                Raylib.IsKeyPressed(KeyboardKey.Escape));
+                Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsMouseButtonPressed(MouseButton.Right), PointerInWindow());
             Scene.Frame(GameClock.ToMicros(dt));
+            ApplyCursor();
             Scene.Services.Get<IAudio>().Update();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(ClearColor);
@@ -96,6 +99,23 @@ public sealed class DesktopHost : IDisposable
     {
         renderer?.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>Over the window's client area; a drag carried outside it (the window keeps the mouse while a button is held) counts as out.</summary>
+    private static bool PointerInWindow()
+    {
+        var p = Raylib.GetMousePosition();
+        return Raylib.IsCursorOnScreen() && p.X >= 0 && p.Y >= 0 && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
+    }
+
+    private void ApplyCursor()
+    {
+        var wanted = Scene.Hover.WantedCursor;
+        if (wanted != cursor)
+        {
+            cursor = wanted;
+            Raylib.SetMouseCursor(wanted == PointerCursor.PointingHand ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
     }
 
     private void PollApp()

@@ -27,7 +27,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public RaylibRenderer(IAssets assets)
     {
         this.assets = assets;
-        var codepoints = Enumerable.Range(32, 95).Concat([0x2022, 0x2026, 0x2019, 0x201C, 0x201D, 0x2713, 0x00D7, FULL_BLOCK]).ToArray();
+        var codepoints = Enumerable.Range(32, 95).Concat([0x2022, 0x2026, 0x2019, 0x201C, 0x201D, 0x2713, 0x00D7, 0x2212, FULL_BLOCK]).ToArray();
         font = Raylib.LoadFontEx(assets.PathOf("Fonts/DejaVuSans-Bold.ttf"), FONT_BASE_SIZE, codepoints, codepoints.Length);
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);

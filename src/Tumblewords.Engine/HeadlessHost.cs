@@ -10,6 +10,8 @@ public sealed class HeadlessHost
     private bool down;
     private float wheel;
     private bool back;
+    private bool secondary;
+    private bool inWindow;
 
     public HeadlessHost(ServiceRegistry? services = null)
     {
@@ -30,9 +32,10 @@ public sealed class HeadlessHost
     {
         for (var i = 0; i < frames; i++)
         {
-            Input.Sample(pointer, down, wheel, back);
+            Input.Sample(pointer, down, wheel, back, secondary, inWindow);
             wheel = 0;
             back = false;
+            secondary = false;
             Scene.Frame(GameClock.FixedStepMicros);
             if (RenderFrames)
             {
@@ -80,6 +83,19 @@ public sealed class HeadlessHost
 
     /// <summary>Presses the back key (Esc on the desktop); the next frame sees it.</summary>
     public void PressBack() => back = true;
+
+    /// <summary>Clicks the secondary (right) button where the pointer is; the next frame sees it.</summary>
+    public void RightClick() => secondary = true;
+
+    /// <summary>Brings a mouse pointer over the window at a point, as a desktop mouse would be; the pointer starts outside.</summary>
+    public void PointerEnter(Vec2 at)
+    {
+        pointer = at;
+        inWindow = true;
+    }
+
+    /// <summary>Takes the mouse pointer out of the window.</summary>
+    public void PointerLeave() => inWindow = false;
 
     /// <summary>A press and release on the same spot over two frames, as a tap would be.</summary>
     public void Tap(Vec2 at)

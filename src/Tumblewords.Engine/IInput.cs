@@ -19,4 +19,10 @@ public interface IInput
 
     /// <summary>True on the frame the back key (Esc) went down.</summary>
     bool BackPressed { get; }
+
+    /// <summary>True on the frame the secondary (right) mouse button went down.</summary>
+    bool SecondaryPressed { get; }
+
+    /// <summary>True while a mouse pointer is over the window; never on a touch screen or an unscripted headless run.</summary>
+    bool PointerInWindow { get; }
 }

@@ -14,10 +14,14 @@ public sealed class PointerState : IInput
     public TouchPhase Touch0Phase { get; private set; } = TouchPhase.Ended;
     public float WheelDelta { get; private set; }
     public bool BackPressed { get; private set; }
+    public bool SecondaryPressed { get; private set; }
+    public bool PointerInWindow { get; private set; }
 
     /// <summary>Records this frame's sample.</summary>
-    public void Sample(Vec2 position, bool down, float wheel = 0, bool back = false)
+    public void Sample(Vec2 position, bool down, float wheel = 0, bool back = false, bool secondary = false, bool inWindow = false)
     {
+        SecondaryPressed = secondary;
+        PointerInWindow = inWindow;
         var moved = position != PointerPosition;
         PointerPosition = position;
         WheelDelta = wheel;

@@ -21,6 +21,7 @@ public sealed class Scene
         Scheduler = new Scheduler(Clock);
         Tweens = new TweenRunner(Clock);
         Pointer = new PointerDispatch(this);
+        Hover = new HoverState(this);
         Root = new Node(this, "root");
         Root.Size = new Vec2(Device.LOGICAL_WIDTH, Device.LOGICAL_HEIGHT);
         Root.Pivot = Vec2.Zero;
@@ -37,6 +38,7 @@ public sealed class Scene
     public TweenRunner Tweens { get; }
     public IInput Input { get; }
     public PointerDispatch Pointer { get; }
+    public HoverState Hover { get; }
 
     /// <summary>The services the session handed to this scene (its log, store, device, random source...).</summary>
     public ServiceRegistry Services { get; }
@@ -74,6 +76,7 @@ public sealed class Scene
     {
         var steps = Clock.BeginFrame(realDeltaMicros);
         Pointer.Dispatch(Input);
+        Hover.Update(Input);
         for (var i = 0; i < steps; i++)
         {
             Clock.CountFixedStep();

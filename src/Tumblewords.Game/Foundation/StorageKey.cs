@@ -22,5 +22,6 @@ public sealed partial class Storage
         public const string REBUILD_NUM = "rebuild_num";
         public const string SEARCH_NUM = "search_num";
         public const string IDEA_NUM = "idea_num";
+        public const string TUTORIAL_DONE = "tutorial_done";
     }
 }

@@ -19,6 +19,8 @@ public static class BonusPanelLayout
     /// <summary>Where the card sits: above the middle, so the tool bar at the bottom stays in sight.</summary>
     public static readonly Vec2 CardPosition = new(0, 180);
 
+    public const string EMPTY_NOTE = "Words you spell that are not in the panel collect here";
+
     private static readonly Rgba Dim = Palette.Letterbox.WithAlpha(0.82f);
 
     public sealed record Built(
@@ -81,6 +83,9 @@ public static class BonusPanelLayout
         container.Pivot = new Vec2(0.5f, 1f);
         container.AddComponent(new VerticalLayoutGroup { Spacing = 14, PaddingTop = 20 });
         var list = viewport.AddComponent(new ScrollView { Content = container, EndPadding = 20 });
+        var note = Ui.Text(viewport, "emptyNote", EMPTY_NOTE, Vec2.Zero, new Vec2(ListSize.X - 120, 300), 44, Palette.TextDim);
+        note.Wrap = true;
+        viewport.AddComponent(new EmptyListNote { content = container, note = note });
         return (list, container);
     }
 

@@ -43,6 +43,16 @@ public static class StageLayout
         var bonus = BonusPanelLayout.Build(stage, toolBar.BonusButton.Node, toolBar.Bar);
         toolBar.Operator.BonusUICtrl = bonus.Panel;
         stage.AddComponent(new UserGesture { handler = handler });
+        stage.AddComponent(new PlayAnswers
+        {
+            handler = handler,
+            userOperator = toolBar.Operator,
+            gold = toolBar.Gold.Node,
+            bonusButton = toolBar.BonusButton.Node,
+            rebuildButton = toolBar.Operator.rebuildBtn?.Node,
+            toolToastAt = toolBar.Bar.LocalPosition + new Vec2(0, 165),
+            bannerAt = new Vec2(0, -150),
+        });
         var stageCtrl = new StageCtrl
         {
             stageNumText = parts.StageNumText,
@@ -58,6 +68,7 @@ public static class StageLayout
         handler.userOperator = toolBar.Operator;
         handler.stageCtrl = stageCtrl;
         stage.AddComponent(stageCtrl);
+        stage.AddComponent(new FirstLevelLesson { handler = handler, stageCtrl = stageCtrl, captionAt = new Vec2(0, 330), under = bonus.Panel.Node });
         return stage;
     }
 }

@@ -11,19 +11,22 @@ public sealed partial class StageHandler
 
     private Storage Storage => Services.Get<Storage>();
 
-    /// <summary>A selection that is no target word may be a dictionary word: a new one counts and its letters fly to the bonus button.</summary>
-    private void CheckBonusWord(string content)
+    /// <summary>
+    /// A selection that is no target word may be a dictionary word: a new one counts and its letters
+    /// fly to the bonus button. True when it is a dictionary word, new or found before.
+    /// </summary>
+    private bool CheckBonusWord(string content)
     {
         var lower = content.ToLowerInvariant();
         if (SqlUtils.Query(Services, lower) == null)
         {
             Services.Get<ILog>().Write("从 bonus 中没有找到" + lower);
-            return;
+            return false;
         }
 
         if (userOperator == null || !userOperator.AddBonusWords(content))
         {
-            return;
+            return true;
         }
 
         Services.Get<ILog>().Write("找到 bonus" + lower);
@@ -31,5 +34,9 @@ public sealed partial class StageHandler
         {
             letter.Go2BonusPosition(UserOperator.GetBonusPosition());
         }
+
+        // The count goes back to 0 when this word completed a round and paid its gold.
+        BonusWordCounted?.Invoke(Storage.GetBonusWordNum() == 0);
+        return true;
     }
 }

@@ -145,7 +145,10 @@ public sealed partial class StageHandler
 
         if (availableWords.Count == 0 && AutoRebuild)
         {
+            var gold = Storage.GetGoldNum();
+            var stock = Storage.GetRebuildNum();
             Rebuild();
+            StuckRebuilt?.Invoke(gold - Storage.GetGoldNum(), stock - Storage.GetRebuildNum());
         }
     }
 }

@@ -30,6 +30,9 @@ public sealed partial class StageHandler
     private string selectedContent = "";
     private string? lastCheckContent;
 
+    /// <summary>The tiles of a wrong word just checked; they shake once their highlight is cleared.</summary>
+    private readonly List<Letter> wrongLetters = [];
+
     public IReadOnlyList<Letter> Selection => hightLightLetterList;
     public string SelectedContent => selectedContent;
 
@@ -81,6 +84,12 @@ public sealed partial class StageHandler
             letter.CancelHightLight();
         }
 
+        foreach (var letter in wrongLetters)
+        {
+            letter.ShowWrong();
+        }
+
+        wrongLetters.Clear();
         hightLightLetterList.Clear();
     }
 
@@ -106,7 +115,11 @@ public sealed partial class StageHandler
         var rest = sources.Count > 0 ? sources[0] : "";
         if (!sources.Contains(content))
         {
-            CheckBonusWord(content);
+            if (!CheckBonusWord(content))
+            {
+                ShowWrongSelection();
+            }
+
             AudioCtrl.Play(Config.WORD_INVALID);
             Services.Get<ILog>().Write("不可消除的   :" + content + " ; 剩下" + rest);
             return;
@@ -121,6 +134,16 @@ public sealed partial class StageHandler
 
         CheckGameAvailable();
         AudioCtrl.Play(Config.WORD_VALID);
+        WordFound?.Invoke(content);
+    }
+
+    /// <summary>A run of two or more tiles that spells nothing: its tiles are to shake red. A single pressed tile is no attempt at a word.</summary>
+    private void ShowWrongSelection()
+    {
+        if (hightLightLetterList.Count >= 2)
+        {
+            wrongLetters.AddRange(hightLightLetterList);
+        }
     }
 
     private bool HightLightLetter(GridPosition p)

@@ -8,7 +8,7 @@ namespace Tumblewords.Game.Play;
 /// fixed step: the dominant axis of the pointer's movement picks the direction, its component
 /// along that axis the distance.
 /// </summary>
-public sealed class UserGesture : Component, IFixedStep
+public sealed class UserGesture : Component, IFixedStep, IFrameUpdate
 {
     public StageHandler? handler;
 
@@ -16,6 +16,7 @@ public sealed class UserGesture : Component, IFixedStep
     private GridPosition fromPosition;
     private Vec2 mouseVector;
     private Vec2 moveVector;
+    private bool wasInWindow;
 
     public bool IsDragging => gestureDetectEnable;
 
@@ -39,6 +40,23 @@ public sealed class UserGesture : Component, IFixedStep
             Services.Get<ILog>().Write("松开---------------------------");
             InitGesture();
         }
+    }
+
+    /// <summary>A right click, or the mouse leaving the window, drops a drag under way without checking it.</summary>
+    public void FrameUpdate()
+    {
+        var input = Scene.Input;
+        var left = wasInWindow && !input.PointerInWindow;
+        wasInWindow = input.PointerInWindow;
+        if (!gestureDetectEnable || !(left || input.SecondaryPressed))
+        {
+            return;
+        }
+
+        gestureDetectEnable = false;
+        mouseVector = Vec2.Zero;
+        moveVector = Vec2.Zero;
+        handler?.CancelSelection();
     }
 
     /// <summary>The direction and distance a displacement stands for; exact diagonals and zero fall to LEFT.</summary>

@@ -63,10 +63,12 @@ public sealed class StageItemSubs : Component
         if (unlocked && thisStagesData != null)
         {
             entry.WidgetInit(chapter, level, thisStagesData.GetStageBean(level).Theme, color);
+            LockedLevelAnswer.Detach(entry);
         }
         else
         {
             entry.WidgetInit(color);
+            LockedLevelAnswer.Attach(entry, chapter, level);
         }
     }
 }

@@ -1,12 +1,76 @@
 using Tumblewords.Engine;
+using Tumblewords.Game.Layout;
 using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Screens;
 
-/// <summary>The store's offer of a rewarded video; the reward itself comes through the advertising events.</summary>
+/// <summary>
+/// The store's offer of a rewarded video; the reward itself comes through the advertising events.
+/// When no video can be shown (none loaded, or the load failed) the player is told so.
+/// </summary>
 public sealed class VideoRewardCtrl : Component
 {
+    public const string NO_VIDEO = "No video available right now, try again soon";
+
     public Button? rewardBtn;
 
-    protected override void Start() => rewardBtn?.AddListener(() => Services.Get<Advertising>().Sdk.ShowRewardedVideo());
+    private IAdvertisingEvents? watched;
+
+    protected override void Start() => rewardBtn?.AddListener(OnReward);
+
+    protected override void OnDisable() => Watch(null);
+
+    protected override void OnDestroy() => Watch(null);
+
+    private void OnReward()
+    {
+        var sdk = Services.Get<Advertising>().Sdk;
+        if (sdk is IAdvertisingEvents events)
+        {
+            // The service answers a show it cannot make with a failure event, a frame later.
+            Watch(events);
+            sdk.ShowRewardedVideo();
+        }
+        else
+        {
+            sdk.ShowRewardedVideo();
+            if (sdk is NoAdvertising)
+            {
+                TellNoVideo(new AdError(0, "no advertising service"));
+            }
+        }
+    }
+
+    private void Watch(IAdvertisingEvents? events)
+    {
+        if (watched == events)
+        {
+            return;
+        }
+
+        if (watched != null)
+        {
+            watched.RewardedVideoAdShowFailed -= TellNoVideo;
+            watched.RewardedVideoAdOpened -= StopWatching;
+        }
+
+        watched = events;
+        if (events != null)
+        {
+            events.RewardedVideoAdShowFailed += TellNoVideo;
+            events.RewardedVideoAdOpened += StopWatching;
+        }
+    }
+
+    private void StopWatching() => Watch(null);
+
+    private void TellNoVideo(AdError error)
+    {
+        Watch(null);
+        var store = Node.Parent;
+        if (store != null && store.ActiveInHierarchy)
+        {
+            Answers.Toast(store, NO_VIDEO, Node.LocalPosition + new Vec2(0, 330));
+        }
+    }
 }

@@ -32,6 +32,9 @@ public sealed partial class UserOperator : Component
 
     private Events.Callback? onCountsChanged;
 
+    /// <summary>A tool was pressed with none held and too little gold to pay for it.</summary>
+    public event Action? ToolRefused;
+
     public static Vec2 GetBonusPosition() => bonusPos;
 
     /// <summary>Refreshes the three tool displays; handler of USER_OPERATOR_NUM_CHANGED.</summary>
@@ -111,6 +114,10 @@ public sealed partial class UserOperator : Component
         {
             handler?.Rebuild();
         }
+        else
+        {
+            ToolRefused?.Invoke();
+        }
     }
 
     private void OnIdea()
@@ -118,6 +125,10 @@ public sealed partial class UserOperator : Component
         if (CanUse(Storage.GetIdeaNum(), Config.OPEN_GOLD_CONSUME))
         {
             handler?.HaveAnIdea();
+        }
+        else
+        {
+            ToolRefused?.Invoke();
         }
     }
 
@@ -130,6 +141,7 @@ public sealed partial class UserOperator : Component
         else
         {
             Services.Get<ILog>().Write("金币不足,无法使用放大镜");
+            ToolRefused?.Invoke();
         }
     }
 }

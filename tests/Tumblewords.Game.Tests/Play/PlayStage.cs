@@ -29,12 +29,12 @@ internal sealed class PlayStage : IDisposable
         "EGG 1 (1,2) (1,3) (1,4)",
     ];
 
-    public PlayStage(Action<Storage>? arrange = null)
+    public PlayStage(Action<TestWorld>? arrange = null)
     {
         StageUtils.Reset();
         World = new TestWorld(new SeededRandom(3));
         World.Storage.SetIsBkgAudioPlay(0);
-        arrange?.Invoke(World.Storage);
+        arrange?.Invoke(World);
         World.Node("audio").AddComponent<AudioCtrl>();
         Sinks = RecordingSinks.Connect(World);
         Stage = StageLayout.Template().Instantiate(World.Scene.Root);

@@ -72,6 +72,24 @@ public sealed class BonusPanelTests : IDisposable
         Assert.Equal("content   " + stored, world.Log.Lines.Last(l => l.StartsWith("content", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("pie", false)]
+    public void AnEmptyListSaysWhatCollectsThere(string? stored, bool note)
+    {
+        if (stored != null)
+        {
+            world.Store.SetString(Storage.Key.BONUS_WORDS, stored);
+        }
+
+        Open();
+        world.Host.Step();
+
+        var shown = Root.GetComponentInChildren<EmptyListNote>()!;
+        Assert.Equal(note, shown.Showing);
+        Assert.Equal(BonusPanelLayout.EMPTY_NOTE, shown.note!.Text);
+    }
+
     [Fact]
     public void EachOpeningRebuildsTheListAndItStaysAsItWasWhileOpen()
     {

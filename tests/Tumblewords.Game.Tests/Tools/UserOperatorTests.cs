@@ -158,12 +158,12 @@ public sealed class UserOperatorTests
     [InlineData("BUTTER", 3)]
     public void ABonusWordFoundBeforeTheRevealCountsOnce(string stored, int count)
     {
-        using var stage = new PlayStage(storage =>
+        using var stage = new PlayStage(world =>
         {
-            storage.AddBonusWordNum(3);
+            world.Storage.AddBonusWordNum(3);
             if (stored.Length > 0)
             {
-                storage.AddBonusWord(stored);
+                world.Storage.AddBonusWord(stored);
             }
         });
         try

@@ -1,0 +1,142 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
+
+namespace Tumblewords.Game.Play;
+
+/// <summary>
+/// The first level's lesson for a new player: once the board is revealed, a hand slides along the
+/// shortest word in line from its first letter to its last, every 2 s until the player first
+/// presses a tile, under a caption that says how to play. Finding the first word ends it for good.
+/// A player who has gone beyond the first level never sees it, even on replaying that level.
+/// </summary>
+public sealed class FirstLevelLesson : Component, IFrameUpdate
+{
+    public const string CAPTION = "Drag across the tiles to spell a word";
+    public const string BACKWARDS = "Words can run backwards: start at the first letter";
+    public const string LEVEL = "1-1";
+    public const double PERIOD = 2.0;
+
+    private Storage Storage => Services.Get<Storage>();
+    public const double SLIDE_SECONDS = 1.2;
+
+    public StageHandler? handler;
+    public StageCtrl? stageCtrl;
+
+    /// <summary>Where the caption stands, under the stage object.</summary>
+    public Vec2 captionAt;
+
+    /// <summary>The first of the stage's panels drawn over the play (the bonus-word panel): the lesson stays under them.</summary>
+    public Node? under;
+
+    private Node? hand;
+    private Node? caption;
+    private bool begun;
+    private Events.Callback? onPress;
+
+    public bool IsShowing => caption != null;
+
+    public Node? HandNode => hand;
+
+    /// <summary>The word the hand shows, or null.</summary>
+    public Word? Shown { get; private set; }
+
+    /// <summary>The caption's lines, or none.</summary>
+    public IEnumerable<string> CaptionLines => caption?.Children.Select(c => c.Require<Label>().Text) ?? [];
+
+    public bool Applies() =>
+        !Storage.IsTutorialDone() && Storage.GetStageIndex() == LEVEL && Storage.GetBestStageIndex() == LEVEL;
+
+    public void FrameUpdate()
+    {
+        if (begun || stageCtrl is not { IsRevealed: true } || handler == null)
+        {
+            return;
+        }
+
+        begun = true;
+        if (Applies())
+        {
+            Begin();
+        }
+    }
+
+    protected override void OnDestroy() => Finish(learnt: false);
+
+    private void Begin()
+    {
+        Shown = handler!.availableWords.Values.OrderBy(w => w.GetLetters().Count).FirstOrDefault();
+        if (Shown == null)
+        {
+            return;
+        }
+
+        var backwards = Shown.IsWordReverse();
+        caption = Ui.Node(Scene, "lessonCaption", captionAt, new Vec2(1000, backwards ? 150 : 90), Node);
+        caption.AddComponent(new Image { Color = Rgba.FromHex("#17214AE6"), CornerRadius = 40, RaycastTarget = false });
+        Ui.Text(caption, "text", CAPTION, new Vec2(0, backwards ? 30 : 0), new Vec2(940, 60), 42);
+        if (backwards)
+        {
+            Ui.Text(caption, "backwards", BACKWARDS, new Vec2(0, -32), new Vec2(940, 56), 36, Palette.Accent);
+        }
+        hand = Ui.Node(Scene, "lessonHand", Vec2.Zero, new Vec2(120, 150), Node);
+        hand.Pivot = new Vec2(0.5f, 1f);
+        hand.AddComponent(new Painter(Icons.Hand.Paint));
+        if (under != null && under.Parent == Node)
+        {
+            caption.SiblingIndex = under.SiblingIndex;
+            hand.SiblingIndex = under.SiblingIndex;
+        }
+        hand.StartRoutine(Slide(Shown));
+        onPress = _ => HideHand();
+        Events.On(Events.EventType.LETTER_CLICK_DOWN, onPress);
+        handler!.WordFound += OnWordFound;
+    }
+
+    /// <summary>From the tile of the word's first letter to its last: a reversed word's letters lie in board order.</summary>
+    private IEnumerator<object?> Slide(Word word)
+    {
+        while (true)
+        {
+            var letters = word.GetLetters();
+            var first = word.IsWordReverse() ? letters[^1] : letters[0];
+            var last = word.IsWordReverse() ? letters[0] : letters[^1];
+            hand!.WorldPosition = first.Node.WorldPosition;
+            hand.TweenPosition(last.Node.WorldPosition, SLIDE_SECONDS);
+            yield return Wait.Seconds(PERIOD);
+        }
+    }
+
+    private void HideHand()
+    {
+        hand?.Destroy();
+        hand = null;
+    }
+
+    private void OnWordFound(string content) => Finish(learnt: true);
+
+    private void Finish(bool learnt)
+    {
+        if (onPress != null)
+        {
+            Events.Off(Events.EventType.LETTER_CLICK_DOWN, onPress);
+            onPress = null;
+        }
+
+        if (handler != null)
+        {
+            handler.WordFound -= OnWordFound;
+        }
+
+        if (learnt)
+        {
+            Storage.SetTutorialDone();
+        }
+
+        HideHand();
+        caption?.Destroy();
+        caption = null;
+    }
+}

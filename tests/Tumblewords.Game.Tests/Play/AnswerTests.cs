@@ -1,0 +1,90 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Play;
+
+namespace Tumblewords.Game.Tests.Play;
+
+/// <summary>What the stage shows the player after a wrong word and after a stuck board is laid anew.</summary>
+public sealed class AnswerTests : IDisposable
+{
+    private const int RIGHT = StageHandler.WordConnAspect.RIGHT;
+
+    /// <summary>BUS is the only word in line; once it is gone PIG and OWL are both broken.</summary>
+    private static readonly string[] StuckAfterBus =
+        ["BUS 0 (1,1) (2,1) (3,1)", "PIG 1 (1,2) (1,4) (1,5)", "OWL 0 (1,3) (2,2) (3,2)"];
+
+    private readonly PlayStage stage = new();
+
+    private Storage Storage => stage.World.Storage;
+
+    public void Dispose() => stage.Dispose();
+
+    /// <summary>The texts of the toasts showing now anywhere under a node.</summary>
+    public static List<string> Toasts(Node under)
+    {
+        var texts = new List<string>();
+        under.Walk(n =>
+        {
+            if (n.GetComponent<Toast>() is { } t && !n.IsDestroyed)
+            {
+                texts.Add(t.Text);
+            }
+        });
+        return texts;
+    }
+
+    /// <summary>Where the tile's face, lip and letter stand within the tile.</summary>
+    private static Vec2[] Parts(Letter tile) => [.. tile.Node.Children.Where(c => c.Name != "wrongTint").Select(c => c.LocalPosition)];
+
+    [Fact]
+    public void A_wrong_word_shakes_its_tiles_red_in_their_cells_and_they_come_to_rest_exactly_there()
+    {
+        stage.Lay(6, PlayStage.Example);
+        var tiles = new[] { stage.Tile(1, 1), stage.Tile(2, 1), stage.Tile(3, 1) };
+        var rest = tiles.Select(Parts).ToList();
+        var cells = tiles.Select(t => t.Node.WorldPosition).ToList();
+
+        stage.Select(1, 1, RIGHT, 2);
+        Assert.Equal([Config.WORD_INVALID], stage.Sounds);
+        Assert.All(tiles, t => Assert.True(t.ShowsWrong));
+        stage.Host.RunFor(0.1);
+        Assert.Contains(tiles, t => !Parts(t).SequenceEqual(rest[Array.IndexOf(tiles, t)]));
+        Assert.Equal(cells, tiles.Select(t => t.Node.WorldPosition));
+
+        stage.Host.RunFor(0.25);
+        Assert.All(tiles, t => Assert.False(t.ShowsWrong));
+        Assert.Equal(rest, tiles.Select(Parts));
+        Assert.Equal(cells, tiles.Select(t => t.Node.WorldPosition));
+        Assert.All(tiles, t => Assert.Equal(Config.TEXT_BOX_UNSELECTED_COLOR, t.image!.Color));
+    }
+
+    [Fact]
+    public void A_single_pressed_tile_and_a_found_word_do_not_shake()
+    {
+        stage.Lay(6, PlayStage.Example);
+        stage.Select(1, 1, RIGHT, 0);
+        Assert.False(stage.Tile(1, 1).ShowsWrong);
+        stage.Select(2, 2, RIGHT, 2);
+        Assert.DoesNotContain(stage.Generator.siteMap.Values, t => t.ShowsWrong);
+    }
+
+    [Theory]
+    [InlineData(30, 0, null)] // too little gold: nothing was taken, nothing is shown
+    [InlineData(80, 0, "−50")]
+    [InlineData(80, 1, "−1")]
+    public void A_stuck_board_is_announced_over_its_new_layout_with_the_charge_where_it_was_taken(int gold, int stock, string? charge)
+    {
+        stage.Lay(3, StuckAfterBus);
+        Storage.AddGoldNum(gold);
+        Storage.AddRebuildNum(stock);
+
+        stage.Handler.WordCheck("BUS");
+
+        Assert.Equal(1, stage.Handler.RebuildCount);
+        string[] expected = charge == null ? [PlayAnswers.STUCK_BANNER] : [PlayAnswers.STUCK_BANNER, charge];
+        Assert.Equal(expected, Toasts(stage.Stage));
+        stage.Host.RunFor(1.5);
+        Assert.Empty(Toasts(stage.Stage));
+    }
+}

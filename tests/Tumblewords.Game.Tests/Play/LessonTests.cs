@@ -1,0 +1,87 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Play;
+
+namespace Tumblewords.Game.Tests.Play;
+
+/// <summary>The first level's lesson: the hand along the shortest word in line, its caption, and its end for good.</summary>
+public sealed class LessonTests
+{
+    private const int RIGHT = StageHandler.WordConnAspect.RIGHT;
+
+    /// <summary>Row 1 reads B A T: TAB runs backwards; MILK stands in column 4.</summary>
+    private static readonly string[] Backwards = ["MILK 1 (4,1) (4,2) (4,3) (4,4)", "TAB 0r (1,1) (2,1) (3,1)"];
+
+    public static TheoryData<string[], int, string, int, int, int, bool> Boards => new()
+    {
+        // JAM and EGG are the shortest words in line; JAM comes first.
+        { PlayStage.Example, 6, "JAM", 2, 4, 2, false },
+
+        // TAB reads backwards: the hand starts at its T, the right-hand tile, and the caption says so.
+        { Backwards, 4, "TAB", 3, 1, 1, true },
+    };
+
+    private static FirstLevelLesson Lesson(PlayStage stage) => stage.Stage.Require<FirstLevelLesson>();
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void The_hand_slides_the_shortest_word_first_letter_to_last_until_a_tile_is_pressed_and_the_first_word_ends_it_for_good(
+        string[] board, int columns, string word, int firstX, int lastX, int row, bool backwards)
+    {
+        using var stage = new PlayStage();
+        stage.Lay(columns, board);
+        var lesson = Lesson(stage);
+        Assert.Equal(word, lesson.Shown!.GetContent());
+        Assert.Equal(backwards ? [FirstLevelLesson.CAPTION, FirstLevelLesson.BACKWARDS] : [FirstLevelLesson.CAPTION], lesson.CaptionLines);
+
+        // Over one period the hand stands on the first letter's tile, then on the last letter's, and only on the run between.
+        var first = stage.Tile(firstX, row).Node.WorldPosition;
+        var last = stage.Tile(lastX, row).Node.WorldPosition;
+        var seen = new List<Vec2>();
+        for (var i = 0; i < HeadlessHost.FramesFor(FirstLevelLesson.PERIOD) + 1; i++)
+        {
+            stage.Host.Step();
+            seen.Add(lesson.HandNode!.WorldPosition);
+        }
+
+        Assert.Contains(first, seen);
+        Assert.Contains(last, seen);
+        Assert.All(seen, p => Assert.Equal(first.Y, p.Y));
+
+        stage.Host.PointerDown(stage.Tile(1, 1).Node.WorldPosition);
+        stage.Host.Step();
+        stage.Host.PointerUp();
+        stage.Host.Step();
+        Assert.Null(lesson.HandNode);
+        Assert.True(lesson.IsShowing);
+        Assert.False(stage.World.Storage.IsTutorialDone());
+
+        stage.Select(backwards ? 3 : 2, row, backwards ? StageHandler.WordConnAspect.LEFT : RIGHT, 2);
+        Assert.DoesNotContain(word, stage.Generator.wordsMap.Keys);
+        Assert.False(lesson.IsShowing);
+        Assert.True(stage.World.Storage.IsTutorialDone());
+        Assert.Contains(new KeyValuePair<string, object>(Storage.Key.TUTORIAL_DONE, 1), stage.World.Store.Entries());
+    }
+
+    [Theory]
+    [InlineData("1-1", "1-1", true)] // learnt before
+    [InlineData("1-1", "1-4", false)] // the first level replayed by a player who has gone further
+    [InlineData("1-2", "1-2", false)] // another level
+    public void The_lesson_never_shows_once_learnt_on_a_replay_or_on_another_level(string current, string best, bool done)
+    {
+        using var stage = new PlayStage(world =>
+        {
+            world.Storage.SetStageIndex(current);
+            world.Store.SetString(Storage.Key.BEST_STAGE, best);
+            if (done)
+            {
+                world.Storage.SetTutorialDone();
+            }
+        });
+        stage.Lay(6, PlayStage.Example);
+        stage.Host.RunFor(0.5);
+
+        Assert.False(Lesson(stage).IsShowing);
+        Assert.Null(stage.Stage.Find("lessonHand"));
+    }
+}

@@ -1,0 +1,80 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Screens;
+using Tumblewords.Game.Services;
+using Tumblewords.Game.Tests.Play;
+using Tumblewords.Game.Tests.Services;
+
+namespace Tumblewords.Game.Tests.Screens;
+
+/// <summary>The menu screens' answers: a video that cannot be shown, a tap on a locked level.</summary>
+public sealed class ScreenAnswerTests
+{
+    [Theory]
+    [InlineData(AdsMode.Off, 0.0)] // no advertising service at all
+    [InlineData(AdsMode.On, 0.0)] // asked for before the first video has loaded
+    [InlineData(AdsMode.Fail, 3.0)] // every load fails
+    public void A_video_that_cannot_be_shown_is_answered_with_a_toast_over_the_store(AdsMode ads, double wait)
+    {
+        using var world = new TestWorld();
+        var s = new ServicesScene(world, ads);
+        world.Host.Step();
+        world.Host.RunFor(wait);
+        var store = s.Built.Store!;
+        s.Tap(s.Built.Menu!.goldBtn!.Node);
+        s.Tap(store.back!.Node);
+        Assert.True(store.videoRewardCtrl!.Node.ActiveInHierarchy);
+
+        s.Tap(store.videoRewardCtrl.rewardBtn!.Node);
+        world.Host.Step(2);
+
+        Assert.Equal([VideoRewardCtrl.NO_VIDEO], AnswerTests.Toasts(store.Node));
+        Assert.Equal(200, world.Storage.GetGoldNum());
+    }
+
+    [Fact]
+    public void A_loaded_video_is_shown_without_a_toast()
+    {
+        using var world = new TestWorld();
+        var s = new ServicesScene(world, AdsMode.On);
+        world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
+        var store = s.Built.Store!;
+        s.Tap(s.Built.Menu!.goldBtn!.Node);
+        s.Tap(store.back!.Node);
+
+        s.Tap(store.videoRewardCtrl!.rewardBtn!.Node);
+        world.Host.Step(2);
+
+        Assert.True(s.Advertising!.IsShowing);
+        Assert.Empty(AnswerTests.Toasts(store.Node));
+    }
+
+    [Theory]
+    [InlineData("1-3", 1, 5, "Finish level 1-4 to unlock")]
+    [InlineData("1-10", 2, 2, "Finish level 2-1 to unlock")]
+    [InlineData("1-10", 2, 1, "Finish level 1-10 to unlock")]
+    public void A_tapped_locked_level_shakes_its_lock_and_names_the_level_before_it(string best, int chapter, int level, string message)
+    {
+        using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, best));
+        game.OpenLevels();
+        var row = game.List!.Items[chapter - 1];
+        if (!row.IsExpanded)
+        {
+            game.Tap(row.headerBtn!);
+        }
+
+        game.Host.RunFor(0.6);
+        var entry = row.subListCtrl!.Entries[level - 1];
+        var lockAt = entry.lockIcon!.LocalPosition;
+        var seen = new List<object?>();
+        Events.On(Events.EventType.SKIP_TO_STAGE, d => seen.Add(d?.data));
+
+        game.Tap(entry.Node);
+
+        Assert.Empty(seen);
+        Assert.True(entry.lockIcon.Require<Shake>().IsShaking);
+        Assert.Equal([message], AnswerTests.Toasts(game.Menu.stageList!));
+        game.Host.RunFor(Shake.SECONDS);
+        Assert.Equal(lockAt, entry.lockIcon.LocalPosition);
+    }
+}

@@ -1,0 +1,54 @@
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
+using Tumblewords.Game.Play;
+using Tumblewords.Game.Tests.Play;
+
+namespace Tumblewords.Game.Tests.Tools;
+
+/// <summary>A tool pressed without stock or gold to pay is answered, and the answer leads to the store.</summary>
+public sealed class ToolAnswerTests
+{
+    [Fact]
+    public void A_refused_tool_says_so_once_pulses_the_gold_back_to_its_size_and_a_tap_on_the_toast_opens_the_store()
+    {
+        using var stage = new ToolBarStage(gold: 10);
+        var gold = stage.Gold.Node;
+
+        stage.Tap(stage.Bar.searchBtn!);
+
+        Assert.Equal([PlayAnswers.NOT_ENOUGH_GOLD], AnswerTests.Toasts(stage.Game.StageObject!));
+        stage.Tap(stage.Bar.rebuildBtn!);
+        Assert.Equal([PlayAnswers.NOT_ENOUGH_GOLD], AnswerTests.Toasts(stage.Game.StageObject!));
+        Assert.Contains("金币不足,无法使用放大镜", stage.Log.Lines);
+        stage.Host.Step(3);
+        Assert.True(gold.LocalScale.X > 1.05f);
+        stage.Host.RunFor(0.4);
+        Assert.Equal(1f, gold.LocalScale.X);
+        Assert.Equal(10, stage.Game.World.Storage.GetGoldNum());
+
+        var toast = stage.Game.StageObject!.Find("toast")!;
+        stage.Game.Tap(toast);
+        Assert.True(stage.Game.Store.Node.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(24, true)]
+    public void A_new_bonus_word_pops_plus_one_as_its_letters_arrive_and_a_paid_round_flies_its_coins_to_the_gold(int counter, bool paid)
+    {
+        using var stage = new ToolBarStage(40, store => store.SetInt(Storage.Key.BONUS_WORD_COUNT, counter));
+        var level = stage.Game.StageObject!;
+
+        stage.Drag(stage.Run("BEAD"));
+        Assert.Empty(AnswerTests.Toasts(level));
+        stage.Host.RunFor(Letter.BONUS_FLIGHT_SECONDS);
+        Assert.Equal(["+1"], AnswerTests.Toasts(level));
+        stage.Host.RunFor(0.2);
+        Assert.Equal(paid, level.Find("flyingCoin") != null);
+
+        stage.Host.RunFor(CoinFlight.FLIGHT_SECONDS + CoinFlight.STAGGER * CoinFlight.COINS + 0.1);
+        Assert.Null(level.Find("flyingCoin"));
+        Assert.Equal(paid ? ["+25"] : [], AnswerTests.Toasts(level));
+    }
+}
