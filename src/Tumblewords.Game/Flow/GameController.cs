@@ -32,6 +32,9 @@ public sealed class GameController : Component
 
     public static Node? GetChild(string path) => root?.Find(path);
 
+    /// <summary>Forgets the controller node of an earlier scene (a new session).</summary>
+    internal static void ForgetRoot() => root = null;
+
     /// <summary>Hides the store panel (after a rewarded video has paid out).</summary>
     public void DisapperStore() => storeCtrl?.Node.SetActive(false);
 

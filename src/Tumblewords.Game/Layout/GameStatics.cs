@@ -1,4 +1,5 @@
 using Tumblewords.Game.Board;
+using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 using Tumblewords.Game.Tools;
@@ -7,8 +8,9 @@ namespace Tumblewords.Game.Layout;
 
 /// <summary>
 /// The values the game keeps class-wide by design (one game on the screen at a time): the event
-/// bus, the run's counters in <see cref="Config"/>, the board geometry, the audio controller and the
-/// gold's flight target. A new session, and every test, starts them afresh with <see cref="Reset"/>.
+/// bus, the run's counters in <see cref="Config"/>, the board geometry and column pool, the audio
+/// controller, the controller's node and the bonus letters' flight target. A new session, and every
+/// test, starts them afresh with <see cref="Reset"/>.
 /// </summary>
 public static class GameStatics
 {
@@ -18,6 +20,7 @@ public static class GameStatics
         Config.ResetRunValues();
         BoardThread.Reset();
         AudioCtrl.ForgetInstance();
+        GameController.ForgetRoot();
         UserOperator.bonusPos = default;
     }
 }

@@ -91,7 +91,7 @@ public sealed class AudioCtrl : Component
     public static void Play(int sound) => Instance?.PlayAudio(sound);
 
     /// <summary>Forgets the controller of an earlier scene (a new session).</summary>
-    public static void ForgetInstance() => Instance = null;
+    internal static void ForgetInstance() => Instance = null;
 
     protected override void OnAttach() => Instance = this;
 

@@ -12,9 +12,10 @@ public sealed class BoardCommandTests : IDisposable
 {
     private readonly TestWorld world = new();
 
-    private Storage Storage => world.Storage;
     private readonly StringWriter output = new();
     private readonly StringWriter error = new();
+
+    private Storage Storage => world.Storage;
 
     public void Dispose()
     {

@@ -9,8 +9,9 @@ public sealed class GameControllerTests : IDisposable
 {
     private readonly TestWorld world = new();
 
-    private Storage Storage => world.Storage;
     private readonly List<string> analytics = [];
+
+    private Storage Storage => world.Storage;
 
     public GameControllerTests() => world.Analytics.Analytics = new Recorder(analytics);
 

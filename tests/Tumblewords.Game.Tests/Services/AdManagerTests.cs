@@ -9,11 +9,12 @@ public sealed class AdManagerTests : IDisposable
 {
     private readonly TestWorld world = new();
 
-    private Storage Storage => world.Storage;
     private readonly ScriptedAdvertising ads = new();
     private readonly RecordingSinks sinks;
     private readonly Node store;
     private readonly AdManager manager;
+
+    private Storage Storage => world.Storage;
 
     public AdManagerTests()
     {

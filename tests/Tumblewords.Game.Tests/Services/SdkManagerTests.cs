@@ -8,11 +8,12 @@ public sealed class SdkManagerTests : IDisposable
 {
     private readonly TestWorld world = new();
 
-    private Storage Storage => world.Storage;
     private readonly List<string> calls = [];
     private readonly ScriptedAdvertising ads;
     private readonly ScriptedSocialLogin social;
     private readonly RecordingAnalyticsService analytics;
+
+    private Storage Storage => world.Storage;
 
     public SdkManagerTests()
     {

@@ -10,10 +10,11 @@ public sealed class BonusPanelTests : IDisposable
 {
     private readonly TestWorld world = new();
 
-    private Storage Storage => world.Storage;
     private readonly Node toolBar;
     private readonly Node bonusButton;
     private readonly BonusPanelLayout.Built panel;
+
+    private Storage Storage => world.Storage;
 
     public BonusPanelTests()
     {
