@@ -1,7 +1,5 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Panel;
-using Tumblewords.Game.Play;
 
 namespace Tumblewords.Game.Board;
 
@@ -20,8 +18,8 @@ public sealed partial class StageGenerator : Component
     public const int MAX_COLUMN = 12;
 
 #pragma warning disable SA1307, IDE1006, CA2211 // the generator's board, shared by reference with the play logic
-    public StageFinalPosition? stageFinalPosition;
-    public StageHandler? handler;
+    public IAnswerPanel? stageFinalPosition;
+    public IBoardPlayer? handler;
 
     /// <summary>Every tile of the board, in the order the tiles were made or re-laid; this order drives the stacking.</summary>
     public List<Letter> ALL_LETTERS = [];

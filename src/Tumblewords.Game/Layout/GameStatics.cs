@@ -1,7 +1,6 @@
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Screens;
 using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Layout;

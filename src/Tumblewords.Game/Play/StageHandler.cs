@@ -1,6 +1,5 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Board;
-using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Panel;
 using Tumblewords.Game.Tools;
@@ -12,7 +11,7 @@ namespace Tumblewords.Game.Play;
 /// then on it alone changes the board. This part holds the hand-over; the selection, the
 /// clearing and the tools are in the other parts of this class.
 /// </summary>
-public sealed partial class StageHandler : Component
+public sealed partial class StageHandler : Component, IBoardPlayer, IToolUser
 {
 #pragma warning disable SA1307, IDE1006, CA2211 // the board maps, the same objects as the generator's
     public Dictionary<GridPosition, Letter>? siteMap;
@@ -32,7 +31,7 @@ public sealed partial class StageHandler : Component
     public StageGenerator? generator;
     public StageFinalPosition? stageFinalPosition;
     public UserOperator? userOperator;
-    public StageCtrl? stageCtrl;
+    public IStageProgress? stageCtrl;
 #pragma warning restore SA1307, IDE1006, CA2211
 
     /// <summary>

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Tumblewords.Engine;
-using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;

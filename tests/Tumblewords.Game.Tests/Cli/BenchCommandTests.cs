@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Raylib_cs;
 using Tumblewords.Cli;
-using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Cli;
