@@ -33,7 +33,7 @@ public sealed class EngineSession : IDisposable
             Services.Add<IKeyValueStore>(store);
             Services.Add<IDevice>(Device);
             Services.Add<IAssets>(assets);
-            Services.Add<IRandomSource>(options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom());
+            SwitchedRandom.AddTo(Services, options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom());
             Services.Add(audio);
         }
         catch

@@ -2,7 +2,8 @@ namespace Tumblewords.Engine;
 
 /// <summary>
 /// A scene's random source that passes each draw on to the source set last: a tool that lays many
-/// boards in one scene gives each its own seed, and a draw script can take over part-way.
+/// boards in one scene gives each its own seed, a draw script can take over part-way, and work done
+/// ahead of time (a warm-up) draws from a source of its own, leaving the game's draws as they were.
 /// </summary>
 public sealed class SwitchedRandom(IRandomSource source) : IRandomSource
 {

@@ -26,6 +26,13 @@ public sealed class SqlUtils : Component
 #pragma warning restore CA2211, IDE1006
 
     private SqliteCommand? lookup;
+    private Task? opening;
+
+    /// <summary>
+    /// When set (the window sets it), the copy and the opening run on a worker thread and the first
+    /// lookup waits for them, so a fresh run's first frame does not wait for an 9 MB copy.
+    /// </summary>
+    public static bool OpenInBackground { get; set; }
 
     /// <summary>Where the writable copy lives.</summary>
     public string TargetPath => Path.Combine(Services.Get<IAssets>().DataDirectory, FILE_NAME);
@@ -37,6 +44,7 @@ public sealed class SqlUtils : Component
     /// <summary>The dictionary lookup. Callers pass the word in lower case; the word is a bound parameter.</summary>
     public BonusWordBean? Query(string word)
     {
+        AwaitOpening();
         if (sql == null || lookup == null)
         {
             return Unopened(Services.Get<ILog>(), word);
@@ -77,6 +85,12 @@ public sealed class SqlUtils : Component
     /// <summary>Closes the dictionary; lookups find nothing until a new set-up opens it again.</summary>
     public void CloseDatabase()
     {
+        AwaitOpening();
+        CloseConnection();
+    }
+
+    private void CloseConnection()
+    {
         sql?.CloseConnection();
         sql = null;
         lookup = null;
@@ -89,6 +103,27 @@ public sealed class SqlUtils : Component
     protected override void OnDestroy() => CloseDatabase();
 
     protected override void Start()
+    {
+        AwaitOpening();
+        if (OpenInBackground)
+        {
+            opening = Task.Run(Open);
+        }
+        else
+        {
+            Open();
+        }
+    }
+
+    /// <summary>Waits for an opening still running in the background.</summary>
+    private void AwaitOpening()
+    {
+        var running = opening;
+        opening = null;
+        running?.Wait();
+    }
+
+    private void Open()
     {
         var target = TargetPath;
         if (!File.Exists(target) && !WriteDBToLocal(target))
@@ -148,7 +183,7 @@ public sealed class SqlUtils : Component
     /// <summary>Opens the copy; false when it is not a readable dictionary (lookups then find nothing).</summary>
     private bool InitBonusDB(string target)
     {
-        CloseDatabase();
+        CloseConnection();
         Services.Get<ILog>().Write("打开 URI=file:" + target);
         var connectionString = new SqliteConnectionStringBuilder
         {

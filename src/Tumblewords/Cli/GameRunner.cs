@@ -18,11 +18,9 @@ public static class GameRunner
         }
 
         DesktopHost.RequireDisplay();
-        using var session = new EngineSession(line.HostOptions(), exclusive: true, (assets, log) => new RaylibAudio(assets, log));
-        GameStatics.Reset();
-        using var host = new DesktopHost(session.Device, GameServices.AddTo(session.Services));
-        SceneLayout.Build(host.Scene, options);
-        host.Run(session.Services.Get<IAssets>(), seconds, screenshot != null ? Path.GetFullPath(screenshot) : null);
+        using var start = WindowStart.Open(line.HostOptions(), options);
+        using var host = new DesktopHost(start.Session.Device, start.Session.Services, scene: start.Scene);
+        host.Run(start.Session.Services.Get<IAssets>(), seconds, screenshot != null ? Path.GetFullPath(screenshot) : null);
         return 0;
     }
 

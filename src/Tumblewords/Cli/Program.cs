@@ -1,6 +1,5 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli;
 
@@ -10,26 +9,7 @@ public static class Program
     {
         try
         {
-            var line = CommandLine.Parse(args);
-            if (line.Has(CommandLine.HELP) || line.Mode == "help")
-            {
-                Console.Out.WriteLine(CommandLine.USAGE);
-                return 0;
-            }
-
-            var options = ServiceOptionsOf(line);
-            return line.Mode switch
-            {
-                null when line.Has("--headless") => GameRunner.RunHeadless(line, options),
-                null => GameRunner.RunWindow(line, options),
-                "prefs" => WithSession(line, exclusive: PrefsCommand.Writes(line), s => PrefsCommand.Run(line, Console.Out, s.Get<IKeyValueStore>())),
-                "dict" => WithSession(line, exclusive: false, s => DictCommand.Run(line, Console.Out, s)),
-                "autoplay" => AutoplayCommand.Run(line, Console.Out, options),
-                "board" => BoardCommand.Run(line, Console.Out, Console.Error),
-                "levels" => LevelsCheckCommand.Run(line, Console.Out, Console.Error),
-                "bench" => BenchCommand.Run(line, Console.Out),
-                _ => throw new UsageException($"unknown command {line.Mode}"),
-            };
+            return CommandLine.Parse(args).Invoke();
         }
         catch (UsageException e)
         {
@@ -52,14 +32,5 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
-    }
-
-    /// <summary>The outside services' stand-ins for this command line; only the window has someone at the screen to close an advert.</summary>
-    public static ServiceOptions ServiceOptionsOf(CommandLine line) => line.ServiceOptions(unattended: line.Mode != null || line.Has("--headless"));
-
-    private static int WithSession(CommandLine line, bool exclusive, Func<ServiceRegistry, int> run)
-    {
-        using var session = new EngineSession(line.HostOptions(), exclusive);
-        return run(session.Services);
     }
 }

@@ -34,7 +34,7 @@ public sealed class ServiceOptionTests : IDisposable
     {
         var data = world.DataDirectory;
         Assert.Equal(0, Program.Main(["--headless", "--run-for", "2", "--data-dir", data]));
-        Assert.True(Program.ServiceOptionsOf(CommandLine.Parse(["--headless", "--run-for", "2"])).Unattended);
+        Assert.True(CommandTree.ServiceOptionsOf(CommandLine.Parse(["--headless", "--run-for", "2"])).Unattended);
         var id = File.ReadAllText(Path.Combine(data, "device-id")).Trim();
 
         Assert.Equal(0, Program.Main(["--headless", "--run-for", "2", "--data-dir", data]));
