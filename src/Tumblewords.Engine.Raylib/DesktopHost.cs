@@ -50,7 +50,7 @@ public sealed class DesktopHost : IDisposable
     private PointerCursor cursor;
 
     /// <param name="scene">A scene built already (on another thread while the window opened) on a <see cref="PointerState"/>; a new one when null.</param>
-    public DesktopHost(Device device, bool capFrameRate = true, Scene? scene = null)
+    public DesktopHost(Device device, ServiceRegistry services, bool capFrameRate = true, Scene? scene = null)
     {
         RequireDisplay();
         this.device = device;
@@ -58,7 +58,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
         Input = scene == null ? new PointerState() : scene.Input as PointerState ?? throw new ArgumentException("the scene's input is not the window's pointer", nameof(scene));
-        Scene = scene ?? new Scene(Input);
+        Scene = scene ?? new Scene(Input, services);
         Window = new DesktopWindow();
         HoverGlow.Attach(Scene);
         FocusRing.Attach(Scene);
@@ -127,7 +127,7 @@ public sealed class DesktopHost : IDisposable
             SampleKeys();
             Scene.Frame(GameClock.ToMicros(dt));
             ApplyCursor();
-            PlatformServices.Audio.Update();
+            Scene.Services.Get<IAudio>().Update();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(ClearColor);
             r.BeginFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -8,6 +8,7 @@ using Raylib = Raylib_cs.Raylib;
 public sealed class RaylibAudio : IAudio, IDisposable
 {
     private readonly IAssets assets;
+    private readonly ILog log;
     private readonly List<Source> sources = [];
     private readonly List<Clip> clips = [];
 
@@ -15,9 +16,10 @@ public sealed class RaylibAudio : IAudio, IDisposable
     /// Opening the device (and loading the clips) runs on a worker thread, since the first frame
     /// needs no sound; a clip asked to play before it is loaded stays silent that once.
     /// </summary>
-    public RaylibAudio(IAssets assets)
+    public RaylibAudio(IAssets assets, ILog log)
     {
         this.assets = assets;
+        this.log = log;
         opening = Task.Run(Open);
     }
 
@@ -34,7 +36,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
             var ready = Raylib.IsAudioDeviceReady();
             if (!ready)
             {
-                PlatformServices.Log.Write("audio: no playback device, the game stays silent");
+                log.Write("audio: no playback device, the game stays silent");
             }
 
             return ready;

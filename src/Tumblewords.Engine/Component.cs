@@ -12,6 +12,9 @@ public abstract class Component
 
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node");
     public Scene Scene => Node.Scene;
+
+    /// <summary>The services of this component's scene.</summary>
+    public ServiceRegistry Services => Node.Scene.Services;
     public bool IsStarted => started;
 
     internal void Attach(Node owner)

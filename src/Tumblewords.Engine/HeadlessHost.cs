@@ -15,10 +15,10 @@ public sealed class HeadlessHost
     private KeySet keysPressed;
     private KeySet keysDown;
 
-    public HeadlessHost()
+    public HeadlessHost(ServiceRegistry? services = null)
     {
         Input = new PointerState();
-        Scene = new Scene(Input);
+        Scene = new Scene(Input, services);
     }
 
     public PointerState Input { get; }

@@ -13,9 +13,10 @@ public sealed partial class Scene
     private readonly List<BackKeyAction> backKeys = [];
     private int modals;
 
-    public Scene(IInput input)
+    public Scene(IInput input, ServiceRegistry? services = null)
     {
         Input = input;
+        Services = services ?? new ServiceRegistry();
         Clock = new GameClock();
         Scheduler = new Scheduler(Clock);
         Tweens = new TweenRunner(Clock);
@@ -50,6 +51,9 @@ public sealed partial class Scene
         get => Tweens.Reduced;
         set => Tweens.Reduced = value;
     }
+
+    /// <summary>The services the session handed to this scene (its log, store, device, random source...).</summary>
+    public ServiceRegistry Services { get; }
 
     /// <summary>Gravity for decoration bodies, in pixels per second squared.</summary>
     public Vec2 Gravity { get; set; } = new(0, -30f);

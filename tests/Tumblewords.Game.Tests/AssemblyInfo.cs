@@ -1,3 +1,7 @@
-// The game keeps class-wide state (the event bus, storage, board geometry), as the game itself is
-// single-threaded; the tests therefore run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test's scene has services of its own, but the game keeps a few values class-wide by design
+// (the event bus, the run's counters in Config, the board geometry, the audio controller, the
+// controller's node, the bonus letters' target; see GameStatics), as only one game is on the screen
+// at a time. The tests that play in this process therefore share one collection and run one at a
+// time; the tests that only start the game as a process of its own (GameProcess.COLLECTION) run
+// beside them, except the drag with the real mouse, which needs the display to itself.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]

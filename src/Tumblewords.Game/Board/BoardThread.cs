@@ -1,15 +1,13 @@
-using Tumblewords.Engine;
-
 namespace Tumblewords.Game.Board;
 
 /// <summary>
-/// The class-wide state a board is laid out with (its geometry, the column pool and the random
-/// source). The game lays out one board at a time and shares one set; a tool that lays out
-/// boards on many threads at once gives each thread its own with <see cref="Own"/>.
+/// The class-wide state a board is laid out with (its geometry and the column pool). The game lays
+/// out one board at a time and shares one set; a tool that lays out boards on many threads at once
+/// gives each thread its own with <see cref="Own"/> (and each thread's scene its own random source).
 /// </summary>
 public static class BoardThread
 {
-    private static readonly BoardGeometry SharedGeometry = new();
+    private static BoardGeometry sharedGeometry = new();
     private static List<int> sharedPool = [];
 
     [ThreadStatic]
@@ -18,7 +16,7 @@ public static class BoardThread
     [ThreadStatic]
     private static List<int>? ownPool;
 
-    public static BoardGeometry Geometry => ownGeometry ?? SharedGeometry;
+    public static BoardGeometry Geometry => ownGeometry ?? sharedGeometry;
 
     /// <summary>The pool of columns not yet given to a vertical word.</summary>
     public static List<int> ColumnPool
@@ -37,13 +35,19 @@ public static class BoardThread
         }
     }
 
-    /// <summary>Gives the calling thread a geometry, a column pool and a random source of its own until disposed.</summary>
-    public static IDisposable Own(IRandomSource random)
+    /// <summary>Gives the calling thread a geometry and a column pool of its own until disposed.</summary>
+    public static IDisposable Own()
     {
         ownGeometry = new BoardGeometry();
         ownPool = [];
-        PlatformServices.SetThreadRandom(random);
         return new Release();
+    }
+
+    /// <summary>Back to a fresh shared geometry and an empty pool (a new session).</summary>
+    public static void Reset()
+    {
+        sharedGeometry = new BoardGeometry();
+        sharedPool = [];
     }
 
     private sealed class Release : IDisposable
@@ -52,7 +56,6 @@ public static class BoardThread
         {
             ownGeometry = null;
             ownPool = null;
-            PlatformServices.SetThreadRandom(null);
         }
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class Letter
 
     /// <summary>Puts the tile one screen height above its cell, ready to fly in.</summary>
     public void MoveToOutScreenBeforeBegin() =>
-        Node.WorldPosition += new Vec2(0, PlatformServices.Device.ScreenHeight);
+        Node.WorldPosition += new Vec2(0, Services.Get<IDevice>().ScreenHeight);
 
     /// <summary>Waits <paramref name="delay"/> seconds, then flies the tile down to its cell.</summary>
     public IEnumerator<object?> MoveToOriginPositionAtBegin(float delay)

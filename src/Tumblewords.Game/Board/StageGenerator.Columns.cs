@@ -16,9 +16,9 @@ public sealed partial class StageGenerator
     }
 
     /// <summary>Takes a random column out of the pool.</summary>
-    public static int GetColumnPositionX()
+    public static int GetColumnPositionX(IRandomSource random)
     {
-        var i = PlatformServices.Random.Range(0, COLUMN_POSITION_X.Count);
+        var i = random.Range(0, COLUMN_POSITION_X.Count);
         if (i >= COLUMN_POSITION_X.Count)
         {
             // The frames never lay more vertical words than columns; reaching here is a fault of the generator.
@@ -36,7 +36,7 @@ public sealed partial class StageGenerator
         if (!utilsHasInited)
         {
             // The cell size is fixed by the level's first layout, for at least MIN_COLUMN columns.
-            StageUtils.InitInStage(Math.Max(column, MIN_COLUMN), Node.WorldScale.X);
+            StageUtils.InitInStage(Math.Max(column, MIN_COLUMN), Node.WorldScale.X, Services.Get<IDevice>().ScreenWidth);
             utilsHasInited = true;
         }
 

@@ -7,7 +7,7 @@ namespace Tumblewords.Game.Board;
 /// <summary>The choice of every word's kind and of the board's column count.</summary>
 public sealed partial class StageGenerator
 {
-    private static ILog Log => PlatformServices.Log;
+    private ILog Log => Services.Get<ILog>();
 
     /// <summary>
     /// Half of the time a drawn word becomes the vertical frame in a column of its own; then the
@@ -16,7 +16,7 @@ public sealed partial class StageGenerator
     /// </summary>
     private void GenerateMainFrame(bool flat)
     {
-        var r = PlatformServices.Random.Range(0f, 1f);
+        var r = Services.Get<IRandomSource>().Range(0f, 1f);
         Log.Write("COLUMN   " + column.ToString(CultureInfo.InvariantCulture));
         if (r > 0.5f && column <= MAX_COLUMN - 1 && !flat)
         {
@@ -57,7 +57,7 @@ public sealed partial class StageGenerator
             }
 
             worldGroupIndex++;
-            var r = PlatformServices.Random.Range(0f, 1f);
+            var r = Services.Get<IRandomSource>().Range(0f, 1f);
             if (verticalWordCount >= column)
             {
                 // Every column already holds a vertical word (a rebuild of many short words can get

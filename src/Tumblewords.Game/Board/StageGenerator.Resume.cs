@@ -1,3 +1,4 @@
+using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Board;
@@ -34,7 +35,7 @@ public sealed partial class StageGenerator
         column = record.Column;
         if (!utilsHasInited)
         {
-            StageUtils.InitInStage(Math.Max(column, MIN_COLUMN), Node.WorldScale.X);
+            StageUtils.InitInStage(Math.Max(column, MIN_COLUMN), Node.WorldScale.X, Services.Get<IDevice>().ScreenWidth);
             utilsHasInited = true;
         }
 

@@ -143,7 +143,7 @@ public sealed partial class StageGenerator : Component
             return null;
         }
 
-        var i = PlatformServices.Random.Range(0, waitInFrameContents.Count);
+        var i = Services.Get<IRandomSource>().Range(0, waitInFrameContents.Count);
         var w = waitInFrameContents[i];
         waitInFrameContents.RemoveAt(i);
         return w;
@@ -157,7 +157,7 @@ public sealed partial class StageGenerator : Component
             return null;
         }
 
-        var w = StageUtils.FindMaxLengthWord(waitInFrameContents);
+        var w = StageUtils.FindMaxLengthWord(waitInFrameContents, Services.Get<IRandomSource>());
         waitInFrameContents.Remove(w);
         return w;
     }

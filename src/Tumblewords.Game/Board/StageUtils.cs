@@ -35,14 +35,12 @@ public static class StageUtils
 
     private static BoardGeometry Geometry => BoardThread.Geometry;
 
-    private static float ScreenWidth => PlatformServices.Device.ScreenWidth;
-
-    public static void InitInStage(int columnNum, float scale)
+    public static void InitInStage(int columnNum, float scale, float screenWidth)
     {
         realColumn = columnNum;
         marginBottom = 20;
-        marginRight = ScreenWidth / 12f;
-        letterWidth = (ScreenWidth - 2 * marginRight) / columnNum;
+        marginRight = screenWidth / 12f;
+        letterWidth = (screenWidth - 2 * marginRight) / columnNum;
         deltaX = 0;
         SCALE = scale;
     }
@@ -71,20 +69,20 @@ public static class StageUtils
         bigStageIndex.ToString(CultureInfo.InvariantCulture) + "-" + smallStageIndex.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A shortest word, drawn at random among the words of that length; null for an empty list.</summary>
-    public static string? FindMinLengthWord(List<string> contents)
+    public static string? FindMinLengthWord(List<string> contents, IRandomSource random)
     {
         if (contents.Count == 0)
         {
             return null;
         }
 
-        return PickByLength(contents, shorter: true);
+        return PickByLength(contents, shorter: true, random);
     }
 
     /// <summary>A longest word, drawn at random among the words of that length; the list must not be empty.</summary>
-    public static string FindMaxLengthWord(List<string> contents) => PickByLength(contents, shorter: false);
+    public static string FindMaxLengthWord(List<string> contents, IRandomSource random) => PickByLength(contents, shorter: false, random);
 
-    public static float GetBottomHeight() => Config.BOTTOM_HEIGHT_FACTOR * PlatformServices.Device.ScreenHeight;
+    public static float GetBottomHeight(IDevice device) => Config.BOTTOM_HEIGHT_FACTOR * device.ScreenHeight;
 
     /// <summary>Resizes a rectangle so that its pivot point stays where it is.</summary>
     public static void SetRectTransformSize(Node rect, Vec2 newSize)
@@ -107,7 +105,7 @@ public static class StageUtils
         SCALE = 0;
     }
 
-    private static string PickByLength(List<string> contents, bool shorter)
+    private static string PickByLength(List<string> contents, bool shorter, IRandomSource random)
     {
         var candidates = new List<string>();
         var best = shorter ? int.MaxValue : 0;
@@ -125,6 +123,6 @@ public static class StageUtils
             }
         }
 
-        return candidates[PlatformServices.Random.Range(0, candidates.Count)];
+        return candidates[random.Range(0, candidates.Count)];
     }
 }

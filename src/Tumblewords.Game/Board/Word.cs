@@ -55,7 +55,7 @@ public sealed class Word : Component
 
         letters = [];
         size = content.Length;
-        isReverse = PlatformServices.Random.Range(0, 2) == 1;
+        isReverse = Services.Get<IRandomSource>().Range(0, 2) == 1;
         for (var k = 0; k < size; k++)
         {
             var c = isReverse ? content[size - 1 - k] : content[k];
@@ -96,7 +96,7 @@ public sealed class Word : Component
     public void RebuildWord(int orientation)
     {
         this.orientation = orientation;
-        if (PlatformServices.Random.Range(0, 2) == 1)
+        if (Services.Get<IRandomSource>().Range(0, 2) == 1)
         {
             letters[0].SetIsFirstInWord(false);
             letters.Reverse();
@@ -121,11 +121,11 @@ public sealed class Word : Component
         else if (orientation == Const.Orientation.IN_HORIZONTAL_FRAME)
         {
             // Ends before the last column unless the word fills the whole width (the range is then empty: 1).
-            positionX = PlatformServices.Random.Range(1, columnNum - size + 1);
+            positionX = Services.Get<IRandomSource>().Range(1, columnNum - size + 1);
         }
         else if (IsVertical(orientation))
         {
-            positionX = StageGenerator.GetColumnPositionX();
+            positionX = StageGenerator.GetColumnPositionX(Services.Get<IRandomSource>());
         }
     }
 

@@ -40,7 +40,7 @@ public sealed class CongratsCtrl : Component
         var piece = NewPiece();
         piece.WorldPosition = Node.WorldPosition;
         piece.SetActive(true);
-        var random = PlatformServices.Random;
+        var random = Services.Get<IRandomSource>();
         var body = piece.Require<Body2D>();
         var vx = random.Range(-300f, 300f);
         var vy = random.Range(0f, 1000f);
@@ -54,8 +54,8 @@ public sealed class CongratsCtrl : Component
         yield return Wait.Seconds(FIRST_DROP_DELAY);
         while (true)
         {
-            yield return Wait.Seconds(PlatformServices.Random.Range(1f, 2f));
-            var count = PlatformServices.Random.Range(2, 5);
+            yield return Wait.Seconds(Services.Get<IRandomSource>().Range(1f, 2f));
+            var count = Services.Get<IRandomSource>().Range(2, 5);
             for (var i = 0; i < count; i++)
             {
                 GeneratePaperFromTop();
@@ -66,8 +66,8 @@ public sealed class CongratsCtrl : Component
     /// <summary>A piece that starts just above the screen, drifting down.</summary>
     private void GeneratePaperFromTop()
     {
-        var random = PlatformServices.Random;
-        var device = PlatformServices.Device;
+        var random = Services.Get<IRandomSource>();
+        var device = Services.Get<IDevice>();
         var piece = NewPiece();
         var x = random.Range((int)MARGIN_X, device.ScreenWidth - (int)MARGIN_X);
         piece.WorldPosition = new Vec2(x, device.ScreenHeight + Node.WorldRect.Height / 2);

@@ -47,7 +47,7 @@ public sealed class CongratsPaperCtrl : Component, IFixedStep
 
     protected override void OnAttach()
     {
-        var height = PlatformServices.Device.ScreenHeight;
+        var height = Services.Get<IDevice>().ScreenHeight;
         MIN_Y = -(height / 2);
         MAX_Y = height + 100;
     }
@@ -58,13 +58,13 @@ public sealed class CongratsPaperCtrl : Component, IFixedStep
         UpdateRotationData();
     }
 
-    private void FillSprite() => Node.Require<Image>().Color = PlatformServices.Random.Range(0, 2) == 1 ? PINK : BLUE;
+    private void FillSprite() => Node.Require<Image>().Color = Services.Get<IRandomSource>().Range(0, 2) == 1 ? PINK : BLUE;
 
     /// <summary>Starts a turn from where the piece stands towards a random orientation (w stays 0).</summary>
     private void UpdateRotationData()
     {
         rotation = Node.Rotation;
-        var random = PlatformServices.Random;
+        var random = Services.Get<IRandomSource>();
         var x = random.Range(-1f, 1f);
         var y = random.Range(-1f, 1f);
         var z = random.Range(-1f, 1f);

@@ -11,6 +11,10 @@ namespace Tumblewords.Game.Flow;
 /// </summary>
 public sealed class GameController : Component, IStoreWindow, IStageStarter
 {
+    private AnalyticsUtils AnalyticsUtils => Services.Get<AnalyticsUtils>();
+
+    private Storage Storage => Services.Get<Storage>();
+
     public NodeTemplate? stageTemplate;
     public Starter? starter;
     public StoreCtrl? storeCtrl;
@@ -28,6 +32,9 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
 
     public static Node? GetChild(string path) => root?.Find(path);
 
+    /// <summary>Forgets the controller node of an earlier scene (a new session).</summary>
+    internal static void ForgetRoot() => root = null;
+
     /// <summary>Hides the store panel (after a rewarded video has paid out).</summary>
     public void DisapperStore() => storeCtrl?.Node.SetActive(false);
 
@@ -41,7 +48,7 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
     protected override void Start()
     {
         root = Node;
-        PlatformServices.Device.TargetFrameRate = 60;
+        Services.Get<IDevice>().TargetFrameRate = 60;
         Storage.SetStageIndex(Storage.GetBestStageIndex());
         Events.On(Events.EventType.STAGE_NEXT, OnStageNext);
         Events.On(Events.EventType.STAGE_LIST_DISPLAY, OnStageListDisplay);
@@ -49,7 +56,7 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
         Events.On(Events.EventType.SKIP_TO_STAGE, OnSkipToStage);
         Events.On(Events.EventType.BACK_TO_STARTER, OnBackToStarter);
         InitData();
-        device = PlatformServices.Device;
+        device = Services.Get<IDevice>();
         device.FocusChanged += OnFocusChanged;
     }
 
@@ -61,13 +68,13 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
         }
     }
 
-    private static void InitData()
+    private void InitData()
     {
         Config.SUCCESS_TIMES = 0;
         Config.FAILURE_TIMES = 0;
         Config.CURRENT_STAGE_NUM = 0;
         Config.USE_TOOL_TIMES = 0;
-        Config.USER_ID = PlatformServices.Device.DeviceId;
+        Config.USER_ID = Services.Get<IDevice>().DeviceId;
         if (Storage.GetIsNewUser() != 0)
         {
             Config.USER_TAG = 1;
@@ -93,12 +100,12 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
     {
         if (focused)
         {
-            PlatformServices.Log.Write("返回到游戏 ");
+            Services.Get<ILog>().Write("返回到游戏 ");
             return;
         }
 
         AnalyticsUtils.OnFailure();
-        PlatformServices.Log.Write("离开游戏");
+        Services.Get<ILog>().Write("离开游戏");
     }
 
     private void OnStageNext(EventDetail? detail) => MakeStage();
@@ -124,7 +131,7 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
         }
 
         var index = detail?.data as string ?? Storage.GetStageIndex();
-        PlatformServices.Log.Write("跳转到 ---" + index);
+        Services.Get<ILog>().Write("跳转到 ---" + index);
 
         // The stage left first: a win it still holds advances the progress before the chosen level becomes current.
         DestroyStage();
@@ -162,14 +169,14 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
 
     private void SendDataToStage(StageCtrl stageCtrl)
     {
-        AdManager.RequestInterstitial();
+        Services.Get<Advertising>().RequestInterstitial();
         var s = Storage.GetStageIndex();
-        PlatformServices.Log.Write(s + " 关卡数据: " + bigStageIndex);
+        Services.Get<ILog>().Write(s + " 关卡数据: " + bigStageIndex);
         var (c, l) = StageIndex.Split(s);
         if (c != bigStageIndex || bigStageData == null)
         {
             bigStageIndex = c;
-            bigStageData = ChapterLoader.Load(c);
+            bigStageData = ChapterLoader.Load(Services.Get<IAssets>(), c);
         }
 
         var level = bigStageData.GetStageBean(l);

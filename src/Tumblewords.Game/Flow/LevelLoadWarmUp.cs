@@ -48,15 +48,16 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
 
         if (Scene.Clock.Now - shownAt >= IDLE_SECONDS)
         {
-            var random = PlatformServices.Random;
-            PlatformServices.Random = warmRandom;
+            var random = Services.Get<SwitchedRandom>();
+            var gameRandom = random.Source;
+            random.Source = warmRandom;
             try
             {
                 Step();
             }
             finally
             {
-                PlatformServices.Random = random;
+                random.Source = gameRandom;
             }
 
             step++;
@@ -76,8 +77,9 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
                     handler.stageCtrl = null;
                 }
 
-                var (chapter, level) = StageIndex.Split(Storage.GetBestStageIndex());
-                loading = RunInBackground(() => Read(chapter, level));
+                var (chapter, level) = StageIndex.Split(Services.Get<Storage>().GetBestStageIndex());
+                var assets = Services.Get<IAssets>();
+                loading = RunInBackground(() => Read(assets, chapter, level));
                 break;
             case 1 when loading is { IsCompleted: false }:
                 // Wait for the worker: this step again next frame.
@@ -100,10 +102,10 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
     /// On a worker: the chapter file, and a saved board written and read back, so that the JSON
     /// contracts of both are built before the level needs them (the first use of each costs milliseconds).
     /// </summary>
-    private static StageBean Read(int chapter, int level)
+    private static StageBean Read(IAssets assets, int chapter, int level)
     {
         var board = new UncompletedStageData<WordBean>([new WordBean("CAT", [new LetterBean("C", 0, 0)], 0, false)], 1, null, null, null);
         Json.Read<UncompletedStageData<WordBean>>(Json.Write(board));
-        return ChapterLoader.Load(chapter).GetStageBean(level);
+        return ChapterLoader.Load(assets, chapter).GetStageBean(level);
     }
 }

@@ -7,6 +7,10 @@ namespace Tumblewords.Game.Flow;
 
 public sealed partial class StageCtrl
 {
+    private AnalyticsUtils AnalyticsUtils => Services.Get<AnalyticsUtils>();
+
+    private Storage Storage => Services.Get<Storage>();
+
     private bool stageOverPending;
     private bool stageOverDone;
 

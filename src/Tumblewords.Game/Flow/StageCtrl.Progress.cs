@@ -36,15 +36,15 @@ public sealed partial class StageCtrl
             Storage.SetBestStageIndex(next);
         }
 
-        PlatformServices.Log.Write("最高关卡---" + Storage.GetBestStageIndex());
+        Services.Get<ILog>().Write("最高关卡---" + Storage.GetBestStageIndex());
     }
 
     /// <summary>The chapter reward, paid whenever the tenth level of a chapter is completed, replays included.</summary>
-    public static void PayChapterReward(int completedStageNum)
+    public static void PayChapterReward(Storage storage, int completedStageNum)
     {
         if (completedStageNum % StageOverManager.SMALL_STAGE_NUM_IN_BIGSTAGE == 0)
         {
-            Storage.AddGoldNum(Config.OVER_STAGE_REWARD);
+            storage.AddGoldNum(Config.OVER_STAGE_REWARD);
             Events.Trigger(Events.EventType.GOLD_CHANGE);
         }
     }
@@ -53,14 +53,14 @@ public sealed partial class StageCtrl
     private void RecordWin() => Storage.Transaction(() =>
     {
         StageClear();
-        PayChapterReward(stageNum);
+        PayChapterReward(Storage, stageNum);
     });
 
     /// <summary>Asks for the next level, then removes this stage object.</summary>
     public void RequestNextStage()
     {
         Events.Trigger(Events.EventType.STAGE_NEXT);
-        PlatformServices.Log.Write("Stage Clear......");
+        Services.Get<ILog>().Write("Stage Clear......");
         Node.Destroy();
     }
 }

@@ -10,6 +10,8 @@ namespace Tumblewords.Game.Flow;
 /// </summary>
 public sealed class StageOverManager : Component
 {
+    private Storage Storage => Services.Get<Storage>();
+
     public const int SMALL_STAGE_NUM_IN_BIGSTAGE = 10;
 
     public Label? overDesc;

@@ -8,6 +8,8 @@ namespace Tumblewords.Game.Foundation;
 /// </summary>
 public sealed class AudioCtrl : Component
 {
+    private Storage Storage => Services.Get<Storage>();
+
     /// <summary>Clip files by sound number; 0 is the music.</summary>
     public static readonly string[] ClipFiles =
     [
@@ -87,11 +89,14 @@ public sealed class AudioCtrl : Component
     /// <summary>Plays an effect through the one audio controller, when the scene has one.</summary>
     public static void Play(int sound) => Instance?.PlayAudio(sound);
 
+    /// <summary>Forgets the controller of an earlier scene (a new session).</summary>
+    internal static void ForgetInstance() => Instance = null;
+
     protected override void OnAttach() => Instance = this;
 
     protected override void Start()
     {
-        var audio = PlatformServices.Audio;
+        var audio = Services.Get<IAudio>();
         clips = [.. ClipFiles.Select(audio.LoadClip)];
         source = audio.CreateSource();
         bkgSource = audio.CreateSource();

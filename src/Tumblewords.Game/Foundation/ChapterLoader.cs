@@ -15,13 +15,13 @@ public static class ChapterLoader
 
     public static string AssetPath(int chapter) => "Datas/data-" + chapter.ToString(CultureInfo.InvariantCulture);
 
-    public static CurrentBigStageData Load(int chapter)
+    public static CurrentBigStageData Load(IAssets assets, int chapter)
     {
         var path = AssetPath(chapter);
         string text;
         try
         {
-            text = PlatformServices.Assets.ReadText(path);
+            text = assets.ReadText(path);
         }
         catch (IOException e)
         {

@@ -4,17 +4,17 @@ using Tumblewords.Engine;
 namespace Tumblewords.Game.Foundation;
 
 /// <summary>Reading stored values the play code can rely on: records of the level, counts in range.</summary>
-public static partial class Storage
+public sealed partial class Storage
 {
     /// <summary>The idea tool's record when it fits a level of <paramref name="levelWords"/>; any other is logged and reads as absent.</summary>
-    public static HintedFinalPosition? GetHintData(IReadOnlyCollection<string> levelWords) =>
+    public HintedFinalPosition? GetHintData(IReadOnlyCollection<string> levelWords) =>
         Fitting(Key.HINT_DATA, GetHintData(), r => r.FindProblem(levelWords));
 
     /// <summary>The magnifier's record when it fits a level of <paramref name="levelWords"/>; any other is logged and reads as absent.</summary>
-    public static SearchWords? GetSearchWords(IReadOnlyCollection<string> levelWords) =>
+    public SearchWords? GetSearchWords(IReadOnlyCollection<string> levelWords) =>
         Fitting(Key.SEARCH_WORD, GetSearchWords(), r => r.FindProblem(levelWords));
 
-    private static T? Fitting<T>(string key, T? record, Func<T, string?> findProblem)
+    private T? Fitting<T>(string key, T? record, Func<T, string?> findProblem)
         where T : class
     {
         var problem = record == null ? null : findProblem(record);
@@ -23,20 +23,20 @@ public static partial class Storage
             return record;
         }
 
-        PlatformServices.Log.Write($"stored {key} does not fit the level, ignoring it: {problem}");
+        log.Write($"stored {key} does not fit the level, ignoring it: {problem}");
         return null;
     }
 
     /// <summary>A stored count: the game never writes a negative one, so one found reads as 0, and is logged.</summary>
-    private static int ReadCount(string key)
+    private int ReadCount(string key)
     {
-        var value = Store.GetInt(key, 0);
+        var value = store.GetInt(key, 0);
         if (value >= 0)
         {
             return value;
         }
 
-        PlatformServices.Log.Write($"stored {key} {value.ToString(CultureInfo.InvariantCulture)} is negative, reading it as 0");
+        log.Write($"stored {key} {value.ToString(CultureInfo.InvariantCulture)} is negative, reading it as 0");
         return 0;
     }
 

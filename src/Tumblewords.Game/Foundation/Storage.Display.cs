@@ -1,24 +1,24 @@
 namespace Tumblewords.Game.Foundation;
 
-public static partial class Storage
+public sealed partial class Storage
 {
     /// <summary>The player's motion setting: 1 for reduced, 0 (the default) for full.</summary>
-    public static bool IsReducedMotion() => Store.GetInt(Key.REDUCED_MOTION, 0) == 1;
+    public bool IsReducedMotion() => store.GetInt(Key.REDUCED_MOTION, 0) == 1;
 
-    public static void SetReducedMotion(bool reduced) => Store.SetInt(Key.REDUCED_MOTION, reduced ? 1 : 0);
+    public void SetReducedMotion(bool reduced) => store.SetInt(Key.REDUCED_MOTION, reduced ? 1 : 0);
 
     /// <summary>The colour palette's number (0 standard, 1 high contrast, 2 colour-blind safe); anything else reads as standard.</summary>
-    public static int GetPalette() => Store.GetInt(Key.PALETTE, 0) is var p and >= 0 and <= 2 ? p : 0;
+    public int GetPalette() => store.GetInt(Key.PALETTE, 0) is var p and >= 0 and <= 2 ? p : 0;
 
-    public static void SetPalette(int palette) => Store.SetInt(Key.PALETTE, palette);
+    public void SetPalette(int palette) => store.SetInt(Key.PALETTE, palette);
 
     /// <summary>Whether the window was fullscreen when the player last chose.</summary>
-    public static bool IsFullscreen() => Store.GetInt(Key.FULLSCREEN, 0) == 1;
+    public bool IsFullscreen() => store.GetInt(Key.FULLSCREEN, 0) == 1;
 
-    public static void SetFullscreen(bool on) => Store.SetInt(Key.FULLSCREEN, on ? 1 : 0);
+    public void SetFullscreen(bool on) => store.SetInt(Key.FULLSCREEN, on ? 1 : 0);
 
     /// <summary>The window's place and size when it last closed, as "x,y,width,height"; empty before the first close.</summary>
-    public static string GetWindowPlacement() => Store.GetString(Key.WINDOW, "");
+    public string GetWindowPlacement() => store.GetString(Key.WINDOW, "");
 
-    public static void SetWindowPlacement(string placement) => Store.SetString(Key.WINDOW, placement);
+    public void SetWindowPlacement(string placement) => store.SetString(Key.WINDOW, placement);
 }

@@ -1,6 +1,6 @@
 namespace Tumblewords.Game.Foundation;
 
-public static partial class Storage
+public sealed partial class Storage
 {
     /// <summary>
     /// Runs one player action so that everything it writes is stored together or not at all: a kill
@@ -10,16 +10,15 @@ public static partial class Storage
     /// handlers read the same store, and one that writes (the gold deduction a tool asks for) joins
     /// the action.
     /// </summary>
-    public static void Transaction(Action action) => Transaction(() =>
+    public void Transaction(Action action) => Transaction(() =>
     {
         action();
         return 0;
     });
 
     /// <inheritdoc cref="Transaction(Action)"/>
-    public static T Transaction<T>(Func<T> action)
+    public T Transaction<T>(Func<T> action)
     {
-        var store = Store;
         store.BeginBatch();
         var done = false;
         try

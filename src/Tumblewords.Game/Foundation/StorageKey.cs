@@ -1,6 +1,6 @@
 namespace Tumblewords.Game.Foundation;
 
-public static partial class Storage
+public sealed partial class Storage
 {
     /// <summary>The key strings of the key-value store.</summary>
     public static class Key

@@ -18,6 +18,8 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     public const string BACKWARDS = "Words can run backwards: start at the first letter";
     public const string LEVEL = "1-1";
     public const double PERIOD = 2.0;
+
+    private Storage Storage => Services.Get<Storage>();
     public const double SLIDE_SECONDS = 1.2;
 
     public StageHandler? handler;
@@ -44,7 +46,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     /// <summary>The caption's lines, or none.</summary>
     public IEnumerable<string> CaptionLines => caption?.Children.Select(c => c.Require<Label>().Text) ?? [];
 
-    public static bool Applies() =>
+    public bool Applies() =>
         !Storage.IsTutorialDone() && Storage.GetStageIndex() == LEVEL && Storage.GetBestStageIndex() == LEVEL;
 
     public void FrameUpdate()

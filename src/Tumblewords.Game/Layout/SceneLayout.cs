@@ -21,10 +21,10 @@ public static class SceneLayout
         public StoreCtrl? Store { get; init; }
     }
 
-    public static Built Build(Scene scene)
+    public static Built Build(Scene scene, ServiceOptions options)
     {
-        Settings.ApplyMotion(scene);
-        Colours.Use(Storage.GetPalette());
+        Settings.ApplyMotion(scene, options.ReducedMotion);
+        Colours.Use(scene.Services.Get<Storage>().GetPalette());
         var root = scene.Root;
         Background(root);
 
@@ -39,10 +39,11 @@ public static class SceneLayout
 
         var starter = StartPageLayout.Build(controllerNode, controller);
         controller.starter = starter;
-        var sdkManager = ServicesLayout.Build(services, controller, ServiceOptions.Current).SdkManager;
+        var sdkManager = ServicesLayout.Build(services, controller, options).SdkManager;
         var screens = MenuScreens(scene, controller, starter);
         starter.sdkManager = sdkManager;
         screens.Settings!.sdkManager = sdkManager;
+        screens.Settings.motionForced = options.ReducedMotion;
 
         root.Add(controllerNode);
         HangMenuScreens(root, screens);

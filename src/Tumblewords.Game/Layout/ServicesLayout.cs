@@ -24,24 +24,27 @@ public static class ServicesLayout
         var overlays = OverlayUi.Layer(services.Scene.Root, "Overlays");
         overlays.AddComponent<KeepOnTop>();
 
-        var file = new AnalyticsLogFile(Path.Combine(PlatformServices.Assets.DataDirectory, AnalyticsLogFile.FILE_NAME));
-        var analytics = new AnalyticsLogStandIn(file);
+        var registry = services.Scene.Services;
+        var log = registry.Get<ILog>();
+        var file = new AnalyticsLogFile(Path.Combine(registry.Get<IAssets>().DataDirectory, AnalyticsLogFile.FILE_NAME), log);
+        var analytics = new AnalyticsLogStandIn(file, log);
         var ads = options.Ads == AdsMode.Off ? null : BuildAdvertising(overlays, options);
 
         // The login card lies over the advert cards.
         var loginLayer = OverlayUi.Layer(overlays, "LoginLayer");
         var social = loginLayer.AddComponent(
-            new SocialLoginStandIn(file, SocialLoginStandIn.UserIdFor(PlatformServices.Device.DeviceId))
+            new SocialLoginStandIn(file, SocialLoginStandIn.UserIdFor(registry.Get<IDevice>().DeviceId))
             {
                 card = LoginCardLayout.Build(loginLayer),
             });
 
         // A sink connected before the scene was built (a test's recorder) is kept.
-        AnalyticsUtils.Analytics ??= analytics;
-        AnalyticsUtils.Social ??= social;
+        var analyticsUtils = registry.Get<AnalyticsUtils>();
+        analyticsUtils.Analytics ??= analytics;
+        analyticsUtils.Social ??= social;
         if (ads != null)
         {
-            AdManager.Sdk = ads;
+            registry.Get<Advertising>().Sdk = ads;
         }
 
         var adManager = services.AddComponent(new AdManager { gameController = controller });

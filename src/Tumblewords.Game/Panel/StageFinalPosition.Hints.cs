@@ -7,6 +7,10 @@ namespace Tumblewords.Game.Panel;
 
 public sealed partial class StageFinalPosition
 {
+    private AnalyticsUtils AnalyticsUtils => Services.Get<AnalyticsUtils>();
+
+    private Storage Storage => Services.Get<Storage>();
+
     private Word2? openingWord;
     private int openingLetterIndex;
     private readonly List<Word2> pendingCompletions = [];

@@ -35,7 +35,7 @@ public sealed partial class StageFinalPosition : Component, IAnswerPanel
     public List<Word2>? openWords;
 #pragma warning restore SA1307, IDE1006, CA2211
 
-    private static float ScreenWidth => PlatformServices.Device.ScreenWidth;
+    private float ScreenWidth => Services.Get<IDevice>().ScreenWidth;
 
     /// <summary>Builds the panel for the level's words, then restores the stored hints.</summary>
     public void Init(string[] contents)
@@ -91,7 +91,7 @@ public sealed partial class StageFinalPosition : Component, IAnswerPanel
         var letters = 0;
         while (true)
         {
-            var content = StageUtils.FindMinLengthWord(wordList);
+            var content = StageUtils.FindMinLengthWord(wordList, Services.Get<IRandomSource>());
             if (content == null || letters + content.Length > MAX_NUM_ONE_ROW)
             {
                 if (words.Count == 0 && content != null)
@@ -139,7 +139,7 @@ public sealed partial class StageFinalPosition : Component, IAnswerPanel
     /// <summary>One cell width for the whole panel: the widest row fits between random side margins, capped at a twelfth of the screen.</summary>
     private void GetLetter2Width(int wordNumInRow, int column)
     {
-        marginRight = PlatformServices.Random.Range(minMarginRight, maxMarginRight);
+        marginRight = Services.Get<IRandomSource>().Range(minMarginRight, maxMarginRight);
         var width = (ScreenWidth - 2 * marginRight - siblingsMargin * (wordNumInRow - 1)) / column;
         if (maxLetter2Width < 1)
         {

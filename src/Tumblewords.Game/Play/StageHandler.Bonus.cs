@@ -1,11 +1,16 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Services;
 using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Play;
 
 public sealed partial class StageHandler
 {
+    private AnalyticsUtils AnalyticsUtils => Services.Get<AnalyticsUtils>();
+
+    private Storage Storage => Services.Get<Storage>();
+
     /// <summary>
     /// A selection that is no target word may be a dictionary word: a new one counts and its letters
     /// fly to the bonus button. True when it is a dictionary word, new or found before.
@@ -13,9 +18,9 @@ public sealed partial class StageHandler
     private bool CheckBonusWord(string content)
     {
         var lower = content.ToLowerInvariant();
-        if (SqlUtils.Query(lower) == null)
+        if (SqlUtils.Query(Services, lower) == null)
         {
-            PlatformServices.Log.Write("从 bonus 中没有找到" + lower);
+            Services.Get<ILog>().Write("从 bonus 中没有找到" + lower);
             return false;
         }
 
@@ -24,7 +29,7 @@ public sealed partial class StageHandler
             return true;
         }
 
-        PlatformServices.Log.Write("找到 bonus" + lower);
+        Services.Get<ILog>().Write("找到 bonus" + lower);
         foreach (var letter in hightLightLetterList)
         {
             letter.Go2BonusPosition(UserOperator.GetBonusPosition());

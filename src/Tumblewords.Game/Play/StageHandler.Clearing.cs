@@ -68,7 +68,7 @@ public sealed partial class StageHandler
 
     private void DeleteLetterFromSiteMap(Letter letter)
     {
-        PlatformServices.Log.Write("删除 " + letter.GetContent());
+        Services.Get<ILog>().Write("删除 " + letter.GetContent());
         if (siteMap != null && siteMap.TryGetValue(letter.GetGridPosition(), out var there) && there == letter)
         {
             siteMap.Remove(letter.GetGridPosition());

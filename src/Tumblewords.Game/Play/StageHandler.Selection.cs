@@ -132,11 +132,11 @@ public sealed partial class StageHandler
             }
 
             AudioCtrl.Play(Config.WORD_INVALID);
-            PlatformServices.Log.Write("不可消除的   :" + content + " ; 剩下" + rest);
+            Services.Get<ILog>().Write("不可消除的   :" + content + " ; 剩下" + rest);
             return;
         }
 
-        PlatformServices.Log.Write("可消除的   :" + content + " ; 剩下" + rest);
+        Services.Get<ILog>().Write("可消除的   :" + content + " ; 剩下" + rest);
         var slot = stageFinalPosition?.GetWord2ByContent(content);
         if (slot != null)
         {

@@ -200,7 +200,7 @@ public sealed partial class StageHandler
             tallest = Math.Max(tallest, list.Count);
         }
 
-        PlatformServices.Log.Write("设置动画------------------");
+        Services.Get<ILog>().Write("设置动画------------------");
         if (stageCtrl != null)
         {
             StartRoutine(stageCtrl.AnimAtBegin(tallest * 0.05f + 1.0f));

@@ -37,7 +37,7 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
 
         if (input.Touch0Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
-            PlatformServices.Log.Write("松开---------------------------");
+            Services.Get<ILog>().Write("松开---------------------------");
             InitGesture();
         }
     }

@@ -9,6 +9,8 @@ namespace Tumblewords.Game.Screens;
 /// </summary>
 public sealed class CheckInGiftCtrl : Component
 {
+    private Storage Storage => Services.Get<Storage>();
+
     public const int CHECK_IN_GOLD = 15;
     public const int FLYING_COINS = 5;
 

@@ -11,6 +11,8 @@ namespace Tumblewords.Game.Screens;
 /// </summary>
 public sealed class MenuCtrl : Component, IFrameUpdate
 {
+    private Storage Storage => Services.Get<Storage>();
+
     public Button? backBtn;
     public PictureView? backBtnImage;
     public Picture? backImage;

@@ -10,13 +10,16 @@ public sealed partial class Settings
     public const string MOTION_FULL = "Full";
     public const string MOTION_REDUCED = "Reduced";
 
+    /// <summary>Reduced motion asked for on the command line, whatever is stored: set by the scene's layout.</summary>
+    public bool motionForced;
+
     /// <summary>Applies the stored motion setting, or reduced motion when the command line asked for it, to a scene.</summary>
-    public static void ApplyMotion(Scene scene) => scene.ReducedMotion = Storage.IsReducedMotion() || ServiceOptions.Current.ReducedMotion;
+    public static void ApplyMotion(Scene scene, bool forced) => scene.ReducedMotion = scene.Services.Get<Storage>().IsReducedMotion() || forced;
 
     public void OnMotionClicked()
     {
         Storage.SetReducedMotion(!Storage.IsReducedMotion());
-        ApplyMotion(Scene);
+        ApplyMotion(Scene, motionForced);
         ShowDisplayChoices();
     }
 

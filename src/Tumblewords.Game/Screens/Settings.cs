@@ -7,6 +7,8 @@ namespace Tumblewords.Game.Screens;
 /// <summary>The settings panel: music and effect switches, motion and colours, all stored at once, and the social login.</summary>
 public sealed partial class Settings : Component
 {
+    private Storage Storage => Services.Get<Storage>();
+
     public const string ON = "On";
     public const string OFF = "Off";
     public const string KEYS_HELP = "Keys: arrows move, Space picks a tile and checks the word, Esc drops it; 1-4 the tools; "

@@ -52,7 +52,7 @@ public sealed class StageItemSubs : Component
         // Only the game's own chapters have data; later chapters are never unlocked.
         if (thisBigStageIndex is >= 1 and <= Config.BIG_STAGE_NUM)
         {
-            thisStagesData = ChapterLoader.Load(thisBigStageIndex);
+            thisStagesData = ChapterLoader.Load(Services.Get<IAssets>(), thisBigStageIndex);
         }
     }
 

@@ -11,6 +11,8 @@ namespace Tumblewords.Game.Screens;
 /// </summary>
 public sealed class StageList : Component
 {
+    private Storage Storage => Services.Get<Storage>();
+
     public const int FIRST_BATCH = 50;
     public const int CHAPTER_COUNT = 400;
     public const int BATCH_SIZE = 50;

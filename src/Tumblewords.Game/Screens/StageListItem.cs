@@ -76,7 +76,7 @@ public sealed class StageListItem : Component
     {
         var expandedHeight = originHeight + EXPANDED_EXTRA_HEIGHT;
         var scaleX = rt.WorldScale.X == 0 ? 1 : rt.WorldScale.X;
-        var screenHeight = PlatformServices.Device.ScreenHeight / scaleX;
+        var screenHeight = Services.Get<IDevice>().ScreenHeight / scaleX;
 
         // The rows above are all collapsed, so this centres the expanded row on the screen.
         list?.MoveTo((originHeight + spacing) * (thisBigIndex - 1) - (screenHeight - (expandedHeight + CENTRE_ALLOWANCE)) / 2);

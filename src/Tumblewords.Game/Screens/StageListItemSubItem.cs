@@ -7,6 +7,8 @@ namespace Tumblewords.Game.Screens;
 /// <summary>One level of a chapter row: its number and theme, or a lock; the current level is marked.</summary>
 public sealed class StageListItemSubItem : Component
 {
+    private Storage Storage => Services.Get<Storage>();
+
     public Node? lockIcon;
     public Label? stageName;
     public Label? stageNum;

@@ -12,6 +12,8 @@ namespace Tumblewords.Game.Screens;
 /// </summary>
 public sealed class Starter : Component
 {
+    private Storage Storage => Services.Get<Storage>();
+
     public Button? loginBtn;
     public Button? starterBtn;
     public Label? starterDesc;
@@ -91,11 +93,11 @@ public sealed class Starter : Component
     /// </summary>
     private void CheckInDetect()
     {
-        var today = TimeUtils.GetTimeNow();
+        var today = TimeUtils.GetTimeNow(Services.Get<IDevice>());
         var last = Storage.GetNowDate();
         if (last != 0 && today > last)
         {
-            PlatformServices.Log.Write("获得签到奖励");
+            Services.Get<ILog>().Write("获得签到奖励");
             CheckIn();
         }
 
@@ -109,7 +111,7 @@ public sealed class Starter : Component
         checkInGift?.SetActive(true);
     }
 
-    private static bool IsLoggedIn() => Storage.GetSocialUserId().Length != 0;
+    private bool IsLoggedIn() => Storage.GetSocialUserId().Length != 0;
 
     /// <summary>The login button comes back with the page only while no player is logged in, on every path.</summary>
     private void ShowPageButtons(bool show)

@@ -10,6 +10,8 @@ namespace Tumblewords.Game.Screens;
 /// </summary>
 public sealed class StoreCtrl : Component
 {
+    private Storage Storage => Services.Get<Storage>();
+
     public Label? goldText;
     public Button? goldBtn;
     public Button? back;

@@ -24,7 +24,7 @@ public sealed class VideoRewardCtrl : Component
 
     private void OnReward()
     {
-        var sdk = AdManager.Sdk;
+        var sdk = Services.Get<Advertising>().Sdk;
         if (sdk is IAdvertisingEvents events)
         {
             // The service answers a show it cannot make with a failure event, a frame later.

@@ -4,16 +4,17 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Services;
 
 /// <summary>
-/// Decides when an interstitial is shown (at the fourth level load after the last one, when one is
-/// ready), keeps one interstitial loading, and pays the rewarded video.
+/// Keeps one interstitial loading, pays the rewarded video and stops the game's time while an
+/// advert covers it; <see cref="Advertising"/> decides when an interstitial is shown.
 /// </summary>
 public sealed class AdManager : Component
 {
+    private AnalyticsUtils AnalyticsUtils => Services.Get<AnalyticsUtils>();
+
+    private Storage Storage => Services.Get<Storage>();
+
     public const string TAG = "AdManager";
     private const string LOG = TAG + "   ";
-
-    /// <summary>Level loads since the last interstitial was shown.</summary>
-    public static int deadCount;
 
     /// <summary>Closes the store after a reward.</summary>
     public IStoreWindow? gameController;
@@ -23,21 +24,9 @@ public sealed class AdManager : Component
 
     private IAdvertisingEvents? subscribed;
 
-    public static IAdvertisingSdk Sdk { get; set; } = new NoAdvertising();
+    private Advertising Advertising => Services.Get<Advertising>();
 
-    /// <summary>Called on every level load, before the level's data is read.</summary>
-    public static void RequestInterstitial()
-    {
-        deadCount++;
-        if (deadCount < 4 || !Sdk.IsInterstitialReady())
-        {
-            return;
-        }
-
-        deadCount = 0;
-        PlatformServices.Log.Write(LOG + "调播放插频的函数");
-        Sdk.ShowInterstitial();
-    }
+    private IAdvertisingSdk Sdk => Advertising.Sdk;
 
     public void InterstitialAdReadyEvent()
     {
@@ -60,7 +49,7 @@ public sealed class AdManager : Component
     {
         onGameShown?.Invoke(false);
         AnalyticsUtils.OpenInterstitial();
-        PlatformServices.Log.Write(LOG + "插频打开");
+        Services.Get<ILog>().Write(LOG + "插频打开");
     }
 
     public void InterstitialAdClosedEvent()
@@ -72,7 +61,7 @@ public sealed class AdManager : Component
     public void RewardedVideoAdOpenedEvent()
     {
         onGameShown?.Invoke(false);
-        PlatformServices.Log.Write(LOG + "激励视频打开");
+        Services.Get<ILog>().Write(LOG + "激励视频打开");
     }
 
     public void RewardedVideoAdClosedEvent() => onGameShown?.Invoke(true);
@@ -92,7 +81,7 @@ public sealed class AdManager : Component
     /// <summary>Every rewarded event pays the same, whatever its placement says.</summary>
     public void RewardedVideoAdRewardedEvent(RewardPlacement placement)
     {
-        PlatformServices.Log.Write(LOG + "发放激励");
+        Services.Get<ILog>().Write(LOG + "发放激励");
         Storage.AddGoldNum(Config.REWARD_GOLD_NUM);
         Events.Trigger(Events.EventType.GOLD_CHANGE);
         gameController?.DisapperStore();
@@ -104,7 +93,7 @@ public sealed class AdManager : Component
 
     protected override void Start()
     {
-        deadCount = 0;
+        Advertising.deadCount = 0;
         AdInit();
     }
 
@@ -119,7 +108,7 @@ public sealed class AdManager : Component
 
     private void AdInit()
     {
-        PlatformServices.Log.Write(LOG + "AD INIT");
+        Services.Get<ILog>().Write(LOG + "AD INIT");
         if (Sdk is not IAdvertisingEvents events)
         {
             return;

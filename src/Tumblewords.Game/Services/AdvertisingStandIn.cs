@@ -64,7 +64,7 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
         }
     }
 
-    public void ValidateIntegration() => PlatformServices.Log.Write(
+    public void ValidateIntegration() => Services.Get<ILog>().Write(
         "advertising: " + (started ? "started" : "not started, its key is not 8 lowercase hexadecimal characters") +
         (Failing ? "; every load and show fails" : ""));
 

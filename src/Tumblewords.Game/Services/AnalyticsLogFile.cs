@@ -11,7 +11,7 @@ namespace Tumblewords.Game.Services;
 /// the local time, the source and the event text. Each line goes out in a single unbuffered append
 /// and is flushed to disk, so a crash never leaves half a line.
 /// </summary>
-public sealed class AnalyticsLogFile(string path, Func<DateTimeOffset>? now = null)
+public sealed class AnalyticsLogFile(string path, ILog log, Func<DateTimeOffset>? now = null)
 {
     public const string FILE_NAME = "analytics.log";
     public const string ANALYTICS_SOURCE = "analytics";
@@ -40,7 +40,7 @@ public sealed class AnalyticsLogFile(string path, Func<DateTimeOffset>? now = nu
             if (!failureLogged)
             {
                 failureLogged = true;
-                PlatformServices.Log.Write($"{FILE_NAME} cannot be written, reports are dropped: {e.Message}");
+                log.Write($"{FILE_NAME} cannot be written, reports are dropped: {e.Message}");
             }
         }
     }

@@ -8,7 +8,7 @@ namespace Tumblewords.Game.Services;
 /// components is not fixed. The session's options are kept for whoever inspects the service; the
 /// file is its only output.
 /// </summary>
-public sealed class AnalyticsLogStandIn(AnalyticsLogFile file) : IAnalyticsService
+public sealed class AnalyticsLogStandIn(AnalyticsLogFile file, ILog log) : IAnalyticsService
 {
     private readonly List<string> pending = [];
 
@@ -20,7 +20,7 @@ public sealed class AnalyticsLogStandIn(AnalyticsLogFile file) : IAnalyticsServi
         Options = options;
         if (!BuildSettings.IsAnalyticsApiKey(apiKey))
         {
-            PlatformServices.Log.Write("analytics: the API key is not 20 upper-case letters and digits; the session does not start");
+            log.Write("analytics: the API key is not 20 upper-case letters and digits; the session does not start");
             return;
         }
 

@@ -10,6 +10,10 @@ namespace Tumblewords.Game.Services;
 /// </summary>
 public sealed class SdkManager : Component
 {
+    private AnalyticsUtils AnalyticsUtils => Services.Get<AnalyticsUtils>();
+
+    private Storage Storage => Services.Get<Storage>();
+
     public const string TAG = "SDKManager";
     public const string SOCIAL_SDK_NAME = "Facebook";
     public const int CONTINUE_SESSION_MILLIS = 6000;
@@ -34,7 +38,7 @@ public sealed class SdkManager : Component
 
     public void AuthCallback(LoginResult result)
     {
-        var log = PlatformServices.Log;
+        var log = Services.Get<ILog>();
         log.Write(LOG + "进入授权回调");
         if (social is not { IsLoggedIn: true, CurrentAccessToken: { } token })
         {
@@ -55,7 +59,7 @@ public sealed class SdkManager : Component
 
     public void InitAnalytics()
     {
-        PlatformServices.Log.Write(LOG + "InitAnalytics");
+        Services.Get<ILog>().Write(LOG + "InitAnalytics");
         analytics?.StartSession(
             new AnalyticsSessionOptions
             {
@@ -90,12 +94,12 @@ public sealed class SdkManager : Component
 
         if (social.IsInitialized)
         {
-            PlatformServices.Log.Write(LOG + SOCIAL_SDK_NAME + "ActivateApp");
+            Services.Get<ILog>().Write(LOG + SOCIAL_SDK_NAME + "ActivateApp");
             social.ActivateApp();
             return;
         }
 
-        PlatformServices.Log.Write(LOG + SOCIAL_SDK_NAME + "开始初始化");
+        Services.Get<ILog>().Write(LOG + SOCIAL_SDK_NAME + "开始初始化");
         social.Init(InitCallback, OnGameShown);
     }
 
@@ -104,13 +108,13 @@ public sealed class SdkManager : Component
         if (social is { IsInitialized: true })
         {
             social.ActivateApp();
-            PlatformServices.Log.Write(LOG + SOCIAL_SDK_NAME + "初始化完成");
+            Services.Get<ILog>().Write(LOG + SOCIAL_SDK_NAME + "初始化完成");
             return;
         }
 
         // Nothing is retried; a later login is still passed to the service.
-        PlatformServices.Log.Write(LOG + SOCIAL_SDK_NAME + "初始化报错");
-        PlatformServices.Log.Write("Failed to Initialize the " + SOCIAL_SDK_NAME + " SDK");
+        Services.Get<ILog>().Write(LOG + SOCIAL_SDK_NAME + "初始化报错");
+        Services.Get<ILog>().Write("Failed to Initialize the " + SOCIAL_SDK_NAME + " SDK");
     }
 
     /// <summary>
@@ -129,7 +133,7 @@ public sealed class SdkManager : Component
         InitAnalytics();
         InitAd();
         InitSocialSdk();
-        device = PlatformServices.Device;
+        device = Services.Get<IDevice>();
         device.PauseChanged += OnApplicationPause;
     }
 

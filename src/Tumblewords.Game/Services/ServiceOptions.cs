@@ -1,8 +1,8 @@
 namespace Tumblewords.Game.Services;
 
 /// <summary>
-/// How the outside services are stood in for in this run. The program sets <see cref="Current"/>
-/// from its command line before any scene is built, so every mode that builds the scene gets it.
+/// How the outside services are stood in for in this run: the program makes them from its command
+/// line and hands them to the scene layout.
 /// </summary>
 public sealed record ServiceOptions
 {
@@ -13,6 +13,4 @@ public sealed record ServiceOptions
 
     /// <summary>`--reduced-motion`: this run moves as the reduced motion setting would, whatever is stored.</summary>
     public bool ReducedMotion { get; init; }
-
-    public static ServiceOptions Current { get; set; } = new();
 }

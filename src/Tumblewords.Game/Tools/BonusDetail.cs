@@ -27,7 +27,7 @@ public sealed class BonusDetail : Component
             this.title.Text = title;
         }
 
-        var bean = SqlUtils.Query(title.ToLowerInvariant());
+        var bean = SqlUtils.Query(Services, title.ToLowerInvariant());
         if (detailContent != null)
         {
             detailContent.Text = bean is { Detail.Count: > 0 } ? bean.Detail[0].Txt : NO_EXPLANATION;

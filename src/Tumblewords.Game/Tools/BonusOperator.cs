@@ -10,6 +10,8 @@ namespace Tumblewords.Game.Tools;
 /// </summary>
 public sealed class BonusOperator : Component
 {
+    private Storage Storage => Services.Get<Storage>();
+
     public Button? cancelBtn;
     public Slider? progress;
 
@@ -60,7 +62,7 @@ public sealed class BonusOperator : Component
     private void InitWidget()
     {
         var stored = Storage.GetBonusWords();
-        PlatformServices.Log.Write("content   " + stored);
+        Services.Get<ILog>().Write("content   " + stored);
         if (container == null)
         {
             return;

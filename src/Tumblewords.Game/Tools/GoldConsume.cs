@@ -11,6 +11,8 @@ namespace Tumblewords.Game.Tools;
 /// </summary>
 public sealed class GoldConsume : Component
 {
+    private Storage Storage => Services.Get<Storage>();
+
     public Label? goldText;
 
     private Events.Callback? onGoldMinus;

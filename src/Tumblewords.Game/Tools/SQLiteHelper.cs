@@ -38,7 +38,7 @@ public sealed partial class SQLiteHelper
     /// Opens the connection. A failure is written to the debug log and leaves the helper without a
     /// connection; it is not raised further.
     /// </summary>
-    public SQLiteHelper(string connectionString)
+    public SQLiteHelper(string connectionString, ILog log)
     {
         SqliteConnection? connection = null;
         try
@@ -56,7 +56,7 @@ public sealed partial class SQLiteHelper
         catch (Exception e) when (e is SqliteException or ArgumentException or InvalidOperationException)
         {
             connection?.Dispose();
-            PlatformServices.Log.Write("打开数据库失败: " + e.Message);
+            log.Write("打开数据库失败: " + e.Message);
         }
     }
 

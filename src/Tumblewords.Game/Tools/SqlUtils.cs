@@ -21,12 +21,12 @@ public sealed class SqlUtils : Component
 
     private const string LOOKUP = "SELECT Content FROM bonuswords WHERE Name = $name";
 
-#pragma warning disable CA2211, IDE1006 // the program's single dictionary connection, by its own name
-    public static SQLiteHelper? sql;
+#pragma warning disable CA2211, IDE1006 // the scene's dictionary connection, by its own name
+    public SQLiteHelper? sql;
 #pragma warning restore CA2211, IDE1006
 
-    private static SqliteCommand? lookup;
-    private static Task? opening;
+    private SqliteCommand? lookup;
+    private Task? opening;
 
     /// <summary>
     /// When set (the window sets it), the copy and the opening run on a worker thread and the first
@@ -35,18 +35,22 @@ public sealed class SqlUtils : Component
     public static bool OpenInBackground { get; set; }
 
     /// <summary>Where the writable copy lives.</summary>
-    public static string TargetPath => Path.Combine(PlatformServices.Assets.DataDirectory, FILE_NAME);
+    public string TargetPath => Path.Combine(Services.Get<IAssets>().DataDirectory, FILE_NAME);
+
+    /// <summary>A lookup in the scene's dictionary; a scene without one finds nothing, as a dictionary not yet opened.</summary>
+    public static BonusWordBean? Query(ServiceRegistry services, string word) =>
+        services.TryGet<SqlUtils>() is { } dictionary ? dictionary.Query(word) : Unopened(services.Get<ILog>(), word);
 
     /// <summary>The dictionary lookup. Callers pass the word in lower case; the word is a bound parameter.</summary>
-    public static BonusWordBean? Query(string word)
+    public BonusWordBean? Query(string word)
     {
         AwaitOpening();
-        PlatformServices.Log.Write("查询 bonus: " + word);
         if (sql == null || lookup == null)
         {
-            PlatformServices.Log.Write(NO_RESULT_LOG);
-            return null;
+            return Unopened(Services.Get<ILog>(), word);
         }
+
+        Services.Get<ILog>().Write("查询 bonus: " + word);
 
         string content;
         try
@@ -55,13 +59,13 @@ public sealed class SqlUtils : Component
             using var reader = sql.ExecuteQuery(lookup);
             if (reader == null)
             {
-                PlatformServices.Log.Write(NO_RESULT_LOG);
+                Services.Get<ILog>().Write(NO_RESULT_LOG);
                 return null;
             }
 
             if (!reader.Read())
             {
-                PlatformServices.Log.Write(NO_ROW_LOG);
+                Services.Get<ILog>().Write(NO_ROW_LOG);
                 return null;
             }
 
@@ -69,28 +73,34 @@ public sealed class SqlUtils : Component
         }
         catch (SqliteException e)
         {
-            PlatformServices.Log.Write("查询 bonus 失败: " + e.Message);
-            PlatformServices.Log.Write(NO_RESULT_LOG);
+            Services.Get<ILog>().Write("查询 bonus 失败: " + e.Message);
+            Services.Get<ILog>().Write(NO_RESULT_LOG);
             return null;
         }
 
-        PlatformServices.Log.Write(content);
+        Services.Get<ILog>().Write(content);
         return Parse(word, content);
     }
 
     /// <summary>Closes the dictionary; lookups find nothing until a new set-up opens it again.</summary>
-    public static void CloseDatabase()
+    public void CloseDatabase()
     {
         AwaitOpening();
         CloseConnection();
     }
 
-    private static void CloseConnection()
+    private void CloseConnection()
     {
         sql?.CloseConnection();
         sql = null;
         lookup = null;
     }
+
+    /// <summary>The scene's one dictionary: the components that look words up find it among the scene's services.</summary>
+    protected override void OnAttach() => Services.Add(this);
+
+    /// <summary>The scene going takes its dictionary's connection with it.</summary>
+    protected override void OnDestroy() => CloseDatabase();
 
     protected override void Start()
     {
@@ -106,14 +116,14 @@ public sealed class SqlUtils : Component
     }
 
     /// <summary>Waits for an opening still running in the background.</summary>
-    private static void AwaitOpening()
+    private void AwaitOpening()
     {
         var running = opening;
         opening = null;
         running?.Wait();
     }
 
-    private static void Open()
+    private void Open()
     {
         var target = TargetPath;
         if (!File.Exists(target) && !WriteDBToLocal(target))
@@ -127,7 +137,7 @@ public sealed class SqlUtils : Component
         }
 
         var aside = target + ".damaged";
-        PlatformServices.Log.Write("bonus.db 无法读取, 重新复制; the unreadable copy is kept as " + aside);
+        Services.Get<ILog>().Write("bonus.db 无法读取, 重新复制; the unreadable copy is kept as " + aside);
         CloseDatabase();
         try
         {
@@ -135,7 +145,7 @@ public sealed class SqlUtils : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            PlatformServices.Log.Write("移走 bonus.db 失败: " + e.Message);
+            Services.Get<ILog>().Write("移走 bonus.db 失败: " + e.Message);
 
             // The damaged copy is all there is: its whole pages still answer.
             InitBonusDB(target);
@@ -152,12 +162,12 @@ public sealed class SqlUtils : Component
     /// Copies the packaged file next to its place and then moves it there, so an interrupted copy
     /// never leaves a half-written file under the name that is opened.
     /// </summary>
-    private static bool WriteDBToLocal(string target)
+    private bool WriteDBToLocal(string target)
     {
         var temp = target + ".tmp";
         try
         {
-            var bytes = PlatformServices.Assets.ReadBytes(PACKAGED_PATH);
+            var bytes = Services.Get<IAssets>().ReadBytes(PACKAGED_PATH);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.WriteAllBytes(temp, bytes);
             File.Move(temp, target, overwrite: true);
@@ -165,16 +175,16 @@ public sealed class SqlUtils : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            PlatformServices.Log.Write("复制 bonus.db 失败: " + e.Message);
+            Services.Get<ILog>().Write("复制 bonus.db 失败: " + e.Message);
             return false;
         }
     }
 
     /// <summary>Opens the copy; false when it is not a readable dictionary (lookups then find nothing).</summary>
-    private static bool InitBonusDB(string target)
+    private bool InitBonusDB(string target)
     {
         CloseConnection();
-        PlatformServices.Log.Write("打开 URI=file:" + target);
+        Services.Get<ILog>().Write("打开 URI=file:" + target);
         var connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = target,
@@ -183,7 +193,7 @@ public sealed class SqlUtils : Component
             // Without pooling, closing really releases the file.
             Pooling = false,
         }.ToString();
-        sql = new SQLiteHelper(connectionString);
+        sql = new SQLiteHelper(connectionString, Services.Get<ILog>());
         try
         {
             lookup = sql.Prepare(LOOKUP, "$name");
@@ -191,7 +201,7 @@ public sealed class SqlUtils : Component
         catch (SqliteException e)
         {
             // A database without the table is as good as none: lookups then find nothing.
-            PlatformServices.Log.Write("打开数据库失败: " + e.Message);
+            Services.Get<ILog>().Write("打开数据库失败: " + e.Message);
             sql.CloseConnection();
             lookup = null;
             return false;
@@ -208,14 +218,14 @@ public sealed class SqlUtils : Component
         var problem = PageProblem(sql);
         if (problem != null)
         {
-            PlatformServices.Log.Write("bonus.db 检查失败: " + problem);
+            Services.Get<ILog>().Write("bonus.db 检查失败: " + problem);
         }
 
         return problem == null;
     }
 
     /// <summary>SQLite's quick check of every page; null when the file is sound.</summary>
-    private static string? PageProblem(SQLiteHelper helper)
+    private string? PageProblem(SQLiteHelper helper)
     {
         try
         {
@@ -235,7 +245,14 @@ public sealed class SqlUtils : Component
     }
 
     /// <summary>A row whose record cannot be read still names a word: it comes back without explanations.</summary>
-    private static BonusWordBean Parse(string word, string content)
+    private static BonusWordBean? Unopened(ILog log, string word)
+    {
+        log.Write("查询 bonus: " + word);
+        log.Write(NO_RESULT_LOG);
+        return null;
+    }
+
+    private BonusWordBean Parse(string word, string content)
     {
         try
         {
@@ -243,7 +260,7 @@ public sealed class SqlUtils : Component
         }
         catch (JsonException e)
         {
-            PlatformServices.Log.Write("bonus 记录无法读取: " + e.Message);
+            Services.Get<ILog>().Write("bonus 记录无法读取: " + e.Message);
             return new BonusWordBean(word, []);
         }
     }

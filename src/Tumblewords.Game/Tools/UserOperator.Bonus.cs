@@ -6,6 +6,8 @@ namespace Tumblewords.Game.Tools;
 
 public sealed partial class UserOperator
 {
+    private Storage Storage => Services.Get<Storage>();
+
     /// <summary>Counts a dictionary word found for the first time; a repeat only bounces the bonus button.</summary>
     public bool AddBonusWords(string content)
     {

@@ -54,7 +54,7 @@ public sealed partial class UserOperator : Component
     }
 
     /// <summary>A tool may be used when one is held or its price can be paid.</summary>
-    public static bool CanUse(int held, int price) => held >= 1 || Storage.GetGoldNum() >= price;
+    public bool CanUse(int held, int price) => held >= 1 || Storage.GetGoldNum() >= price;
 
     protected override void OnEnable()
     {
@@ -139,7 +139,7 @@ public sealed partial class UserOperator : Component
         }
         else
         {
-            PlatformServices.Log.Write("金币不足,无法使用放大镜");
+            Services.Get<ILog>().Write("金币不足,无法使用放大镜");
             ToolRefused?.Invoke();
         }
     }

@@ -5,6 +5,7 @@ using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Play;
+using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli;
 
@@ -20,13 +21,14 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
 
     private int foundTotal;
 
-    public static int Run(CommandLine line, TextWriter output)
+    public static int Run(CommandLine line, TextWriter output, ServiceOptions options)
     {
         var levels = line.Int("--levels") ?? 1;
         var stopAfter = line.Int("--stop-after-words");
-        using var session = new PlatformSession(line.HostOptions(), exclusive: true);
-        var host = new HeadlessHost();
-        var built = SceneLayout.Build(host.Scene);
+        using var session = new EngineSession(line.HostOptions(), exclusive: true);
+        GameStatics.Reset();
+        var host = new HeadlessHost(GameServices.AddTo(session.Services));
+        var built = SceneLayout.Build(host.Scene, options);
         host.Step();
         var auto = new AutoplayCommand(host, built, output) { PrintBoard = line.Has("--print-board"), StopAfterWords = stopAfter };
         return auto.Play(levels);
@@ -42,7 +44,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
         PressStart();
         for (var i = 0; i < levels; i++)
         {
-            var index = Storage.GetStageIndex();
+            var index = host.Scene.Services.Get<Storage>().GetStageIndex();
             var result = PlayLevel(out var words, out var rebuilds);
             if (result == LevelResult.Stopped)
             {

@@ -30,8 +30,8 @@ public static class BoardCommand
             throw new UsageException("board needs either --level C-L or --words W1,W2,...");
         }
 
-        var device = ToolServices.SetUp(line);
-        var level = index != null ? LoadLevel(index) : WordsLevel(words!);
+        var services = ToolServices.SetUp(line, out var device);
+        var level = index != null ? LoadLevel(services.Get<IAssets>(), index) : WordsLevel(words!);
         var problem = LevelRules.Check(level);
         if (problem != null)
         {
@@ -45,11 +45,11 @@ public static class BoardCommand
             var screenshot = line.Value("--screenshot");
             if (screenshot != null)
             {
-                Screenshot(line, device, index, level, script, Path.GetFullPath(screenshot), output);
+                Screenshot(line, device, services, index, level, script, Path.GetFullPath(screenshot), output);
                 return 0;
             }
 
-            PrintAndFind(line, level, script, output);
+            PrintAndFind(line, services, level, script, output);
             return 0;
         }
         catch (ScriptedRandomException e)
@@ -63,9 +63,9 @@ public static class BoardCommand
     /// Prints the board, then for each --find runs the real word check and clearing as a released
     /// selection would and prints the board again. A stuck board is shown as it stands, never rebuilt.
     /// </summary>
-    private static void PrintAndFind(CommandLine line, StageBean level, ScriptedRandom? script, TextWriter output)
+    private static void PrintAndFind(CommandLine line, ServiceRegistry services, StageBean level, ScriptedRandom? script, TextWriter output)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(services);
         var parts = StageLayout.BuildParts(host.Scene);
         host.Scene.Root.Add(parts.Stage);
         var generator = parts.Board.Generator;
@@ -82,14 +82,14 @@ public static class BoardCommand
         }
     }
 
-    private static StageBean LoadLevel(string index)
+    private static StageBean LoadLevel(IAssets assets, string index)
     {
         if (!StageIndex.TryParse(index, out var chapter, out var number))
         {
             throw new UsageException($"--level needs a level index such as 2-7, not \"{index}\"");
         }
 
-        return ChapterLoader.Load(chapter).GetStageBean(number);
+        return ChapterLoader.Load(assets, chapter).GetStageBean(number);
     }
 
     private static StageBean WordsLevel(string words) => new()
@@ -129,7 +129,7 @@ public static class BoardCommand
         {
             generator.stageFinalPosition = null;
             parts.Panel.Init(level.Content);
-            PlatformServices.Random = script;
+            generator.Services.Get<SwitchedRandom>().Source = script;
         }
 
         generator.Init(level);
@@ -137,10 +137,10 @@ public static class BoardCommand
     }
 
     /// <summary>The stage's captions, board and panel in the window, laid as <see cref="Lay"/> prints them.</summary>
-    private static void Screenshot(CommandLine line, Device device, string? index, StageBean level, ScriptedRandom? script,
+    private static void Screenshot(CommandLine line, Device device, ServiceRegistry services, string? index, StageBean level, ScriptedRandom? script,
         string file, TextWriter output)
     {
-        using var host = new DesktopHost(device);
+        using var host = new DesktopHost(device, services);
         var root = host.Scene.Root;
         SceneLayout.Background(root);
         var parts = StageLayout.BuildParts(host.Scene);
@@ -152,6 +152,6 @@ public static class BoardCommand
 
         parts.StageNameText.Text = level.Theme;
         Lay(parts, level, script, output);
-        host.Run(PlatformServices.Assets, line.Seconds("--run-for") ?? SCREENSHOT_SECONDS, file);
+        host.Run(services.Get<IAssets>(), line.Seconds("--run-for") ?? SCREENSHOT_SECONDS, file);
     }
 }

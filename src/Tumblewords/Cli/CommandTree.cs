@@ -29,7 +29,7 @@ public static class CommandTree
         root.Add(CliOptions.Text("--screenshot", "FILE", "save the last frame as a PNG (needs --run-for)"));
         root.Add(CliOptions.Words());
         root.SetAction(r => Run(r, line => line.Mode != null ? throw new UsageException($"unknown command {line.Mode}")
-            : line.Has("--headless") ? GameRunner.RunHeadless(line) : GameRunner.RunWindow(line)));
+            : line.Has("--headless") ? GameRunner.RunHeadless(line, ServiceOptionsOf(line)) : GameRunner.RunWindow(line, ServiceOptionsOf(line))));
 
         root.Add(Dict());
         root.Add(Prefs());
@@ -42,12 +42,12 @@ public static class CommandTree
     }
 
     private static Command Dict() =>
-        Define("dict", "Print a word's explanation from the dictionary.", line => WithSession(line, exclusive: false, () => DictCommand.Run(line, Console.Out)),
+        Define("dict", "Print a word's explanation from the dictionary.", line => WithSession(line, exclusive: false, s => DictCommand.Run(line, Console.Out, s)),
             new Argument<string>("WORD") { Description = "the word to look up", Arity = ArgumentArity.ZeroOrOne }, CliOptions.Words());
 
     private static Command Prefs()
     {
-        Func<CommandLine, int> run = line => WithSession(line, exclusive: PrefsCommand.Writes(line), () => PrefsCommand.Run(line, Console.Out));
+        Func<CommandLine, int> run = line => WithSession(line, exclusive: PrefsCommand.Writes(line), s => PrefsCommand.Run(line, Console.Out, s.Get<IKeyValueStore>()));
         var prefs = Define("prefs", "Print every key of the key-value store as key=value, sorted by key.", run, CliOptions.Words());
         prefs.Add(Define("set", "Write one key: a whole number is stored as one, anything else as text.", run,
             new Argument<string>("KEY") { Arity = ArgumentArity.ZeroOrOne },
@@ -84,7 +84,7 @@ public static class CommandTree
     }
 
     private static Command Autoplay() =>
-        Define("autoplay", "Play levels headless as a player would.", line => AutoplayCommand.Run(line, Console.Out),
+        Define("autoplay", "Play levels headless as a player would.", line => AutoplayCommand.Run(line, Console.Out, ServiceOptionsOf(line)),
             CliOptions.Whole("--levels", "levels to play (default 1)"),
             CliOptions.Whole("--stop-after-words", "stop after this many words found"),
             CliOptions.Flag("--print-board", "print the board after every word"),
@@ -134,14 +134,17 @@ public static class CommandTree
     {
         var line = new CommandLine(result);
 
-        // Only the window has someone at the screen to close an advert.
-        ServiceOptions.Current = line.ServiceOptions(unattended: line.Mode != null || line.Has("--headless"));
+        // A bad --ads is a usage error before anything starts.
+        _ = ServiceOptionsOf(line);
         return run(line);
     }
 
-    private static int WithSession(CommandLine line, bool exclusive, Func<int> run)
+    /// <summary>The outside services' stand-ins for this command line; only the window has someone at the screen to close an advert.</summary>
+    public static ServiceOptions ServiceOptionsOf(CommandLine line) => line.ServiceOptions(unattended: line.Mode != null || line.Has("--headless"));
+
+    private static int WithSession(CommandLine line, bool exclusive, Func<ServiceRegistry, int> run)
     {
-        using var session = new PlatformSession(line.HostOptions(), exclusive);
-        return run();
+        using var session = new EngineSession(line.HostOptions(), exclusive);
+        return run(session.Services);
     }
 }

@@ -11,7 +11,7 @@ public static class DictCommand
 {
     public const string NOT_FOUND = "not found";
 
-    public static int Run(CommandLine line, TextWriter output)
+    public static int Run(CommandLine line, TextWriter output, ServiceRegistry services)
     {
         if (line.Positional.Count != 2)
         {
@@ -19,11 +19,11 @@ public static class DictCommand
         }
 
         var word = line.Positional[1].ToLowerInvariant();
-        var host = new HeadlessHost();
-        host.Scene.CreateNode("SqlUtils", host.Scene.Root).AddComponent<SqlUtils>();
+        var host = new HeadlessHost(services);
+        var dictionary = host.Scene.CreateNode("SqlUtils", host.Scene.Root).AddComponent<SqlUtils>();
         try
         {
-            var bean = SqlUtils.Query(word);
+            var bean = dictionary.Query(word);
             if (bean == null)
             {
                 output.WriteLine(NOT_FOUND);
@@ -36,7 +36,7 @@ public static class DictCommand
         }
         finally
         {
-            SqlUtils.CloseDatabase();
+            dictionary.CloseDatabase();
         }
     }
 }

@@ -2,13 +2,14 @@ using Tumblewords.Engine;
 using Tumblewords.Engine.Raylib;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
+using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli;
 
 /// <summary>Builds the game's scene on a backend and runs it.</summary>
 public static class GameRunner
 {
-    public static int RunWindow(CommandLine line)
+    public static int RunWindow(CommandLine line, ServiceOptions options)
     {
         var seconds = line.Seconds("--run-for");
         var screenshot = line.Value("--screenshot");
@@ -18,21 +19,23 @@ public static class GameRunner
         }
 
         DesktopHost.RequireDisplay();
-        using var start = WindowStart.Open(line.HostOptions());
-        using var host = new DesktopHost(start.Session.Device, scene: start.Scene);
-        host.Window.Restore(WindowPlacement.Parse(Storage.GetWindowPlacement()), Storage.IsFullscreen());
-        host.Window.FullscreenChanged += Storage.SetFullscreen;
-        host.Run(PlatformServices.Assets, seconds, screenshot != null ? Path.GetFullPath(screenshot) : null);
-        Storage.SetWindowPlacement(host.Window.Placement.ToString());
+        using var start = WindowStart.Open(line.HostOptions(), options);
+        using var host = new DesktopHost(start.Session.Device, start.Session.Services, scene: start.Scene);
+        var storage = start.Session.Services.Get<Storage>();
+        host.Window.Restore(WindowPlacement.Parse(storage.GetWindowPlacement()), storage.IsFullscreen());
+        host.Window.FullscreenChanged += storage.SetFullscreen;
+        host.Run(start.Session.Services.Get<IAssets>(), seconds, screenshot != null ? Path.GetFullPath(screenshot) : null);
+        storage.SetWindowPlacement(host.Window.Placement.ToString());
         return 0;
     }
 
-    public static int RunHeadless(CommandLine line)
+    public static int RunHeadless(CommandLine line, ServiceOptions options)
     {
         var seconds = line.Seconds("--run-for") ?? throw new UsageException("--headless needs --run-for SECONDS");
-        using var session = new PlatformSession(line.HostOptions(), exclusive: true);
-        var host = new HeadlessHost();
-        SceneLayout.Build(host.Scene);
+        using var session = new EngineSession(line.HostOptions(), exclusive: true);
+        GameStatics.Reset();
+        var host = new HeadlessHost(GameServices.AddTo(session.Services));
+        SceneLayout.Build(host.Scene, options);
         host.RunFor(seconds);
         return 0;
     }

@@ -28,7 +28,7 @@ public static class LayoutSweep
         for (var i = first; i < first + layouts; i++)
         {
             var seed = SeedFor(chapter, level, i);
-            PlatformServices.Random = new SeededRandom(seed);
+            scene.Services.Get<SwitchedRandom>().Source = new SeededRandom(seed);
             var choices = new Random(seed);
             var holder = scene.CreateNode("sweep", scene.Root);
             holder.Size = scene.Root.Size;

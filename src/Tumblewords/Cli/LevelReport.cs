@@ -58,7 +58,7 @@ public static class LevelReport
         for (var i = first; i < first + layouts; i++)
         {
             var seed = LayoutSweep.SeedFor(chapter, level, i);
-            PlatformServices.Random = new SeededRandom(seed);
+            scene.Services.Get<SwitchedRandom>().Source = new SeededRandom(seed);
             var holder = scene.CreateNode("report", scene.Root);
             holder.Size = scene.Root.Size;
             try

@@ -21,11 +21,14 @@ public sealed class LevelRunner
     private readonly int[] partsLeft;
     private readonly int layouts;
     private readonly bool report;
+
+    /// <summary>Each part lays its boards in a scene of its own, with services (and a random source) of its own.</summary>
+    private readonly Func<ServiceRegistry> servicesForPart;
     private long steps;
     private volatile bool stopping;
     private Task running = Task.CompletedTask;
 
-    public LevelRunner(IReadOnlyList<CurrentBigStageData> chapters, int layouts, bool report)
+    public LevelRunner(IReadOnlyList<CurrentBigStageData> chapters, int layouts, bool report, Func<ServiceRegistry> servicesForPart)
     {
         for (var c = 1; c <= chapters.Count; c++)
         {
@@ -37,6 +40,7 @@ public sealed class LevelRunner
 
         this.layouts = layouts;
         this.report = report;
+        this.servicesForPart = servicesForPart;
         outcomes = [.. levels.Select(_ => new TaskCompletionSource<Outcome>(TaskCreationOptions.RunContinuationsAsynchronously))];
         parts = [.. levels.Select(_ => new Outcome?[PartCount])];
         partsLeft = [.. levels.Select(_ => PartCount)];
@@ -92,8 +96,8 @@ public sealed class LevelRunner
         {
             var first = part * layouts / PartCount;
             var count = ((part + 1) * layouts / PartCount) - first;
-            using var own = BoardThread.Own(new SeededRandom(0));
-            var host = new HeadlessHost();
+            using var own = BoardThread.Own();
+            var host = new HeadlessHost(servicesForPart());
             void Done() => Interlocked.Increment(ref steps);
             Outcome outcome;
             try

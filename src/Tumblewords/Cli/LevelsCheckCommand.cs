@@ -32,14 +32,14 @@ public static class LevelsCheckCommand
         }
 
         var options = ReportOptions.Of(line);
-        ToolServices.SetUp(line);
+        var assets = ToolServices.SetUp(line).Get<IAssets>();
         var timer = Stopwatch.StartNew();
         var chapters = new List<CurrentBigStageData>();
         try
         {
             for (var c = 1; c <= Config.BIG_STAGE_NUM; c++)
             {
-                chapters.Add(ChapterLoader.Load(c));
+                chapters.Add(ChapterLoader.Load(assets, c));
             }
         }
         catch (ChapterDataException e)
@@ -55,7 +55,7 @@ public static class LevelsCheckCommand
             return 1;
         }
 
-        var runner = new LevelRunner(chapters, layouts, options.Report);
+        var runner = new LevelRunner(chapters, layouts, options.Report, () => ToolServices.SetUp(line));
         runner.Start(options.Cores);
         var total = new List<LayoutSweep.Result>();
         var figures = new List<LevelReport.Figures>();

@@ -9,12 +9,12 @@ public static class PrefsCommand
     /// <summary>Whether the command line writes to the store (and so needs the data directory to itself).</summary>
     public static bool Writes(CommandLine line) => line.Positional.Count > 1;
 
-    public static int Run(CommandLine line, TextWriter output)
+    public static int Run(CommandLine line, TextWriter output, IKeyValueStore store)
     {
         var args = line.Positional;
         if (args.Count == 1)
         {
-            foreach (var (key, value) in PlatformServices.Store.Entries())
+            foreach (var (key, value) in store.Entries())
             {
                 output.WriteLine(key + "=" + Convert.ToString(value, CultureInfo.InvariantCulture));
             }
@@ -27,11 +27,11 @@ public static class PrefsCommand
             // A decimal integer is stored as an int, anything else as a string.
             if (int.TryParse(args[3], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
             {
-                PlatformServices.Store.SetInt(args[2], n);
+                store.SetInt(args[2], n);
             }
             else
             {
-                PlatformServices.Store.SetString(args[2], args[3]);
+                store.SetString(args[2], args[3]);
             }
 
             return 0;

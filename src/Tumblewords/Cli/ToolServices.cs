@@ -1,22 +1,27 @@
 using Tumblewords.Engine;
+using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
 
 /// <summary>
-/// The platform services of the level designers' tools: nothing is stored or written, the log
-/// goes to stderr with --verbose, and the chapter files come from --assets DIR when given.
+/// The services of the level designers' tools: nothing is stored or written, the log goes to
+/// stderr with --verbose, the chapter files come from --assets DIR when given, and the random
+/// source can be reseeded layout by layout.
 /// </summary>
 public static class ToolServices
 {
-    public static Device SetUp(CommandLine line)
+    public static ServiceRegistry SetUp(CommandLine line) => SetUp(line, out _);
+
+    public static ServiceRegistry SetUp(CommandLine line, out Device device)
     {
-        var device = new Device("tool");
-        PlatformServices.Device = device;
-        PlatformServices.Store = new MemoryKeyValueStore();
-        PlatformServices.Log = new ToolLog(line.Has("--verbose") ? Console.Error : null);
-        PlatformServices.Assets = new FolderAssets(line.Value("--assets") ?? FolderAssets.DefaultRoot, Path.GetTempPath());
-        PlatformServices.Audio = new RecordingAudio();
-        PlatformServices.Random = new SeededRandom(line.Int("--seed") ?? Environment.TickCount);
-        return device;
+        var services = new ServiceRegistry();
+        device = new Device("tool");
+        services.Add<IDevice>(device);
+        services.Add<IKeyValueStore>(new MemoryKeyValueStore());
+        services.Add<ILog>(new ToolLog(line.Has("--verbose") ? Console.Error : null));
+        services.Add<IAssets>(new FolderAssets(line.Value("--assets") ?? FolderAssets.DefaultRoot, Path.GetTempPath()));
+        services.Add<IAudio>(new RecordingAudio());
+        SwitchedRandom.AddTo(services, new SeededRandom(line.Int("--seed") ?? Environment.TickCount));
+        return GameServices.AddTo(services);
     }
 }

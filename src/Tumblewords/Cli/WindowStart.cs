@@ -2,6 +2,7 @@ using Tumblewords.Engine;
 using Tumblewords.Engine.Raylib;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Layout;
+using Tumblewords.Game.Services;
 using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Cli;
@@ -14,27 +15,28 @@ namespace Tumblewords.Cli;
 /// </summary>
 public sealed class WindowStart : IDisposable
 {
-    private WindowStart(PlatformSession session, Scene scene, SceneLayout.Built built)
+    private WindowStart(EngineSession session, Scene scene, SceneLayout.Built built)
     {
         Session = session;
         Scene = scene;
         Built = built;
     }
 
-    public PlatformSession Session { get; }
+    public EngineSession Session { get; }
     public Scene Scene { get; }
     public SceneLayout.Built Built { get; }
 
-    public static WindowStart Open(HostOptions options)
+    public static WindowStart Open(HostOptions options, ServiceOptions serviceOptions)
     {
         SqlUtils.OpenInBackground = true;
         var worker = Task.Run(() =>
         {
-            var session = new PlatformSession(options, exclusive: true, assets => new RaylibAudio(assets));
+            var session = new EngineSession(options, exclusive: true, (assets, log) => new RaylibAudio(assets, log));
             try
             {
-                var scene = new Scene(new PointerState());
-                var built = SceneLayout.Build(scene);
+                GameStatics.Reset();
+                var scene = new Scene(new PointerState(), GameServices.AddTo(session.Services));
+                var built = SceneLayout.Build(scene, serviceOptions);
                 built.GameController.Node.AddComponent(new LevelLoadWarmUp { controller = built.GameController, starter = built.Starter });
                 return new WindowStart(session, scene, built);
             }

@@ -32,7 +32,7 @@ public sealed class BoardFixture : IDisposable
     public static ScriptedRandom Script(string draws) => ScriptedRandom.Parse(draws);
 
     /// <summary>Sets the random source the generator draws from from now on.</summary>
-    public void Draws(IRandomSource random) => PlatformServices.Random = random;
+    public void Draws(IRandomSource random) => World.Random.Source = random;
 
     public Word Word(string content) => Generator.wordsMap[content];
 

@@ -109,11 +109,11 @@ public sealed class GeneratorPropertyTests : IDisposable
             var (generator, handler) = (parts.Board.Generator, parts.Board.Handler);
             handler.AutoRebuild = false;
             generator.stageFinalPosition = null;
-            PlatformServices.Random = new SeededRandom(0);
+            world.Random.Source = new SeededRandom(0);
             parts.Panel.Init(c.Words);
             handler.stageFinalPosition = parts.Panel;
             var draws = new RecordedDraws(c.Draws);
-            PlatformServices.Random = draws;
+            world.Random.Source = draws;
             generator.Init(new StageBean { Content = c.Words, Theme = "case" });
             var model = BoardModel.From(generator);
             var found = new List<string>();
@@ -157,7 +157,7 @@ public sealed class GeneratorPropertyTests : IDisposable
     private T WithLayout<T>(Case c, Func<StageGenerator, RecordedDraws, T> look)
     {
         var draws = new RecordedDraws(c.Draws);
-        PlatformServices.Random = draws;
+        world.Random.Source = draws;
         var holder = world.Node("case");
         try
         {

@@ -12,7 +12,7 @@ public sealed class LetterTests : IDisposable
 
     public LetterTests()
     {
-        StageUtils.InitInStage(8, 1f);
+        StageUtils.InitInStage(8, 1f, Device.LOGICAL_WIDTH);
         parent = fixture.World.Node("board");
     }
 
@@ -52,7 +52,7 @@ public sealed class LetterTests : IDisposable
         Assert.Equal(StageUtils.CoordinateConvert(1, 1), tile.Node.WorldPosition);
 
         var measured = tile.MeasuredWidth;
-        StageUtils.InitInStage(12, 1f);
+        StageUtils.InitInStage(12, 1f, Device.LOGICAL_WIDTH);
         tile.InitPosition(3, 2);
 
         Assert.Equal(measured, tile.MeasuredWidth);

@@ -62,7 +62,7 @@ public sealed class LevelRulesTests : IDisposable
     [Fact]
     public void AChapterFileWithSuchALevelIsRejectedNamingChapterLevelAndWord()
     {
-        var text = PlatformServices.Assets.ReadText("Datas/data-2");
+        var text = fixture.World.Assets.ReadText("Datas/data-2");
         var chapter = JsonNode.Parse(text)!;
         chapter["level_3"]!["content"] = new JsonArray([.. EIGHT_SHORT.Split(',').Select(w => JsonValue.Create(w))]);
 

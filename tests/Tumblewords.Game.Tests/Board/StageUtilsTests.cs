@@ -16,7 +16,7 @@ public sealed class StageUtilsTests : IDisposable
     [InlineData(12, 1, 1, 127.5f, 417.5f)]
     public void CellCentresFollowTheCellSizeOfTheColumnCount(int columns, int px, int py, float x, float y)
     {
-        StageUtils.InitInStage(columns, 1.0f);
+        StageUtils.InitInStage(columns, 1.0f, Device.LOGICAL_WIDTH);
 
         Assert.Equal(90f, StageUtils.marginRight);
         Assert.Equal(900f / columns, StageUtils.GetLetterWidth(), 3);
@@ -26,7 +26,7 @@ public sealed class StageUtilsTests : IDisposable
     [Fact]
     public void ANarrowerBoardIsShiftedByHalfACellPerMissingColumnAndTheBandFollowsTheScale()
     {
-        StageUtils.InitInStage(8, 0.5f);
+        StageUtils.InitInStage(8, 0.5f, Device.LOGICAL_WIDTH);
         StageUtils.SetDeltaX(2);
 
         Assert.Equal(146.25f + 112.5f, StageUtils.CoordinateConvert(1, 1).X);
@@ -57,7 +57,7 @@ public sealed class StageUtilsTests : IDisposable
     public void TheShortestWordIsDrawnAmongTheWordsOfThatLength(int draw, string expected)
     {
         fixture.Draws(new ScriptedRandom([draw]));
-        Assert.Equal(expected, StageUtils.FindMinLengthWord(["CATS", "ART", "SEA"]));
+        Assert.Equal(expected, StageUtils.FindMinLengthWord(["CATS", "ART", "SEA"], fixture.World.Random));
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class StageUtilsTests : IDisposable
         var random = new ScriptedRandom([]);
         fixture.Draws(random);
 
-        Assert.Null(StageUtils.FindMinLengthWord([]));
+        Assert.Null(StageUtils.FindMinLengthWord([], fixture.World.Random));
         Assert.Equal(0, random.Used);
     }
 
@@ -75,8 +75,8 @@ public sealed class StageUtilsTests : IDisposable
     {
         fixture.Draws(new ScriptedRandom([1, 0]));
 
-        Assert.Equal("MILK", StageUtils.FindMaxLengthWord(["CAKE", "TEA", "MILK"]));
-        Assert.Equal("BREAD", StageUtils.FindMaxLengthWord(["CAKE", "BREAD"]));
+        Assert.Equal("MILK", StageUtils.FindMaxLengthWord(["CAKE", "TEA", "MILK"], fixture.World.Random));
+        Assert.Equal("BREAD", StageUtils.FindMaxLengthWord(["CAKE", "BREAD"], fixture.World.Random));
     }
 
     [Fact]
@@ -95,5 +95,5 @@ public sealed class StageUtilsTests : IDisposable
     }
 
     [Fact]
-    public void TheBottomBandIsATenthOfTheScreenHeight() => Assert.Equal(192f, StageUtils.GetBottomHeight(), 3);
+    public void TheBottomBandIsATenthOfTheScreenHeight() => Assert.Equal(192f, StageUtils.GetBottomHeight(new Device("test-device")), 3);
 }

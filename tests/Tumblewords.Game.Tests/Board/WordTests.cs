@@ -8,7 +8,7 @@ public sealed class WordTests : IDisposable
 {
     private readonly BoardFixture fixture = new();
 
-    public WordTests() => StageUtils.InitInStage(8, 1f);
+    public WordTests() => StageUtils.InitInStage(8, 1f, Device.LOGICAL_WIDTH);
 
     public void Dispose() => fixture.Dispose();
 

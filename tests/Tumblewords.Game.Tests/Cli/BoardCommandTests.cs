@@ -11,8 +11,11 @@ namespace Tumblewords.Game.Tests.Cli;
 public sealed class BoardCommandTests : IDisposable
 {
     private readonly TestWorld world = new();
+
     private readonly StringWriter output = new();
     private readonly StringWriter error = new();
+
+    private Storage Storage => world.Storage;
 
     public void Dispose()
     {
@@ -30,8 +33,8 @@ public sealed class BoardCommandTests : IDisposable
     {
         StageUtils.Reset();
         using var game = new TestWorld(new SeededRandom(seed));
-        Storage.SetBestStageIndex(level);
-        var built = SceneLayout.Build(game.Scene);
+        game.Storage.SetBestStageIndex(level);
+        var built = game.BuildScene();
         game.Host.Step();
         var printed = new StringWriter();
         Assert.Equal(0, new AutoplayCommand(game.Host, built, printed) { PrintBoard = true, StopAfterWords = 0 }.Play(1));

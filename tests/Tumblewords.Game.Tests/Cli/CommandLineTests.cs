@@ -2,6 +2,7 @@ using Tumblewords.Cli;
 
 namespace Tumblewords.Game.Tests.Cli;
 
+[Collection(GameProcess.COLLECTION)]
 public sealed class CommandLineTests
 {
     [Fact]

@@ -1,4 +1,5 @@
 using Tumblewords.Cli;
+using Tumblewords.Engine;
 
 namespace Tumblewords.Game.Tests.Cli;
 
@@ -14,7 +15,7 @@ public sealed class PrefsCommandTests
     {
         using var world = new TestWorld();
 
-        var code = PrefsCommand.Run(CommandLine.Parse(["prefs", "set", key, value]), TextWriter.Null);
+        var code = PrefsCommand.Run(CommandLine.Parse(["prefs", "set", key, value]), TextWriter.Null, world.Store);
 
         Assert.Equal(0, code);
         var stored = Assert.Single(world.Store.Entries());
@@ -30,7 +31,7 @@ public sealed class PrefsCommandTests
         world.Store.SetString("best_stage", "2-7");
         var output = new StringWriter();
 
-        PrefsCommand.Run(CommandLine.Parse(["prefs"]), output);
+        PrefsCommand.Run(CommandLine.Parse(["prefs"]), output, world.Store);
 
         Assert.Equal(["best_stage=2-7", "now_date=20261222"], output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
@@ -39,5 +40,5 @@ public sealed class PrefsCommandTests
     [InlineData("prefs", "set", "only_key")]
     [InlineData("prefs", "get", "a")]
     public void Other_arguments_are_a_usage_error(params string[] args) =>
-        Assert.Throws<UsageException>(() => PrefsCommand.Run(CommandLine.Parse(args), TextWriter.Null));
+        Assert.Throws<UsageException>(() => PrefsCommand.Run(CommandLine.Parse(args), TextWriter.Null, new MemoryKeyValueStore()));
 }

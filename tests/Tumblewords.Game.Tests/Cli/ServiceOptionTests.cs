@@ -34,11 +34,9 @@ public sealed class ServiceOptionTests : IDisposable
     {
         var data = world.DataDirectory;
         Assert.Equal(0, Program.Main(["--headless", "--run-for", "2", "--data-dir", data]));
-        Assert.True(ServiceOptions.Current.Unattended);
+        Assert.True(CommandTree.ServiceOptionsOf(CommandLine.Parse(["--headless", "--run-for", "2"])).Unattended);
         var id = File.ReadAllText(Path.Combine(data, "device-id")).Trim();
 
-        AnalyticsUtils.Analytics = null;
-        AnalyticsUtils.Social = null;
         Assert.Equal(0, Program.Main(["--headless", "--run-for", "2", "--data-dir", data]));
 
         var analytics = File.ReadAllLines(Path.Combine(data, AnalyticsLogFile.FILE_NAME))

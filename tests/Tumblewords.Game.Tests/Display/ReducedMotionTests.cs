@@ -34,7 +34,7 @@ public sealed class ReducedMotionTests
     [Fact]
     public void The_board_flies_in_without_its_stagger_and_a_wrong_word_only_tints()
     {
-        using var stage = new PlayStage(() => Storage.SetReducedMotion(true));
+        using var stage = new PlayStage(world => world.Storage.SetReducedMotion(true));
         stage.World.Scene.ReducedMotion = true;
         stage.Start(1, ["BREAD", "MILK", "EGG", "TEA", "JAM"], 6, PlayStage.Example);
         Assert.True(stage.Host.RunUntil(() => stage.Generator.siteMap.Count > 0, 2));

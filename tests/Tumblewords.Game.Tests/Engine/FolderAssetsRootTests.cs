@@ -2,6 +2,7 @@ using Tumblewords.Engine;
 
 namespace Tumblewords.Game.Tests.Engine;
 
+[Collection(GameProcess.COLLECTION)]
 public sealed class FolderAssetsRootTests
 {
     [Theory]

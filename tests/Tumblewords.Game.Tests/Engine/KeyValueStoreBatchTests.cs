@@ -90,16 +90,16 @@ public sealed class KeyValueStoreBatchTests : IDisposable
     public void A_transaction_that_throws_stores_nothing_and_the_error_reaches_the_caller()
     {
         using var world = new TestWorld();
-        Storage.AddGoldNum(10);
-        var error = Assert.Throws<InvalidOperationException>(() => Storage.Transaction(() =>
+        world.Storage.AddGoldNum(10);
+        var error = Assert.Throws<InvalidOperationException>(() => world.Storage.Transaction(() =>
         {
-            Storage.AddGoldNum(5);
-            Storage.Transaction(() => Storage.SetIsNewUser(1));
-            Assert.Equal(15, Storage.GetGoldNum());
+            world.Storage.AddGoldNum(5);
+            world.Storage.Transaction(() => world.Storage.SetIsNewUser(1));
+            Assert.Equal(15, world.Storage.GetGoldNum());
             throw new InvalidOperationException("midway");
         }));
         Assert.Equal("midway", error.Message);
         Assert.Equal("gold_num=10", Dump(world.Store));
-        Assert.Equal(3, Storage.Transaction(() => 3));
+        Assert.Equal(3, world.Storage.Transaction(() => 3));
     }
 }

@@ -47,7 +47,7 @@ public sealed class CongratsCtrlTests : IDisposable
     [InlineData(1.0, new long[] { 200, 200, 200, 200, 300, 300, 300, 300 })]
     public void AfterTwoSecondsTwoToFourPiecesDropFromTheTopEveryOneToTwoSeconds(double fraction, long[] dropFrames)
     {
-        PlatformServices.Random = new FractionRandom(fraction);
+        world.Random.Source = new FractionRandom(fraction);
         Build(shown: true);
         var lastFrame = dropFrames[^1];
 
@@ -67,7 +67,7 @@ public sealed class CongratsCtrlTests : IDisposable
     [Fact]
     public void ShowingTheEffectAgainResumesTheFallWithoutAnotherBurst()
     {
-        PlatformServices.Random = new FractionRandom(0);
+        world.Random.Source = new FractionRandom(0);
         Build(shown: true);
         world.Host.RunFor(1);
         screen.SetActive(false);

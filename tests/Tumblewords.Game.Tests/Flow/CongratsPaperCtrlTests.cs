@@ -36,7 +36,7 @@ public sealed class CongratsPaperCtrlTests : IDisposable
     [InlineData(0, "#3459B2")]
     public void APieceTakesOneOfTwoColours(int draw, string colour)
     {
-        PlatformServices.Random = new ScriptedRandom([draw, 0, 0, 1]);
+        world.Random.Source = new ScriptedRandom([draw, 0, 0, 1]);
 
         var piece = Piece();
 
@@ -46,7 +46,7 @@ public sealed class CongratsPaperCtrlTests : IDisposable
     [Fact]
     public void APieceTurnsTowardsANewRandomOrientationEverySixFixedSteps()
     {
-        PlatformServices.Random = new ScriptedRandom([1, 0.2, -0.5, 0.8, -0.3, 0.6, 0.1]);
+        world.Random.Source = new ScriptedRandom([1, 0.2, -0.5, 0.8, -0.3, 0.6, 0.1]);
         var piece = Piece();
         var paper = piece.Require<CongratsPaperCtrl>();
         var first = new Quat(0.2f, -0.5f, 0.8f, 0);

@@ -73,14 +73,13 @@ public sealed class CrashAtEachWriteTests : IDisposable
     /// <summary>One run of the game over the store file, until the run is finished or the store kills it; returns the durable writes made.</summary>
     private int Session(string path, int? crashAt, HashSet<string>? seen)
     {
-        using var world = new TestWorld();
-        PlatformServices.Assets = new FolderAssets(FolderAssets.DefaultRoot, dir);
         var file = new SqliteKeyValueStore(path);
         var store = new CrashingStore(file, crashAt);
-        PlatformServices.Store = store;
+        using var world = new TestWorld(store: store);
+        world.Assets.Source = new FolderAssets(FolderAssets.DefaultRoot, dir);
         try
         {
-            var built = SceneLayout.Build(world.Scene);
+            var built = world.BuildScene();
             if (seen != null)
             {
                 world.Node("witness").AddComponent(new Witness(() => seen.Add(Image(store))));
@@ -96,7 +95,6 @@ public sealed class CrashAtEachWriteTests : IDisposable
         {
             // The killed process takes its open transaction with it; what follows only clears the test's scene.
             file.Dispose();
-            PlatformServices.Store = world.Store;
         }
 
         return store.DurableWrites;
@@ -107,7 +105,8 @@ public sealed class CrashAtEachWriteTests : IDisposable
     {
         host.Step();
         host.Tap(built.Starter.starterBtn!.Node.WorldRect.Center);
-        while (Storage.GetBestStageIndex() != FINISHED)
+        var storage = host.Scene.Services.Get<Storage>();
+        while (storage.GetBestStageIndex() != FINISHED)
         {
             var stage = built.GameController.currentStage!.Require<StageCtrl>();
             Assert.True(host.RunUntil(() => stage.IsRevealed, 30));
@@ -127,7 +126,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
             }
 
             Assert.True(host.RunUntil(() => stage.Over!.Node.ActiveInHierarchy, 10));
-            if (Storage.GetBestStageIndex() != FINISHED)
+            if (storage.GetBestStageIndex() != FINISHED)
             {
                 host.Tap(stage.Over!.nextBtn!.Node.WorldRect.Center);
                 host.Step();
@@ -139,7 +138,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
     private static void UseTheLevelsTool(StageCtrl stage, StageHandler handler)
     {
         var untouched = handler.RemainingWords == stage.ReceivedLevel!.Content.Length;
-        switch (Storage.GetStageIndex())
+        switch (stage.Services.Get<Storage>().GetStageIndex())
         {
             case "1-9" when untouched && handler.SearchingWord == null:
                 handler.SearchWord();
@@ -147,7 +146,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
             case "1-10" when untouched && stage.finalPosition!.OpeningWord == null:
                 handler.HaveAnIdea();
                 break;
-            case "2-1" when Storage.GetBonusWords() == null:
+            case "2-1" when stage.Services.Get<Storage>().GetBonusWords() == null:
                 handler.WordCheck(BONUS_WORD);
                 break;
         }

@@ -8,9 +8,12 @@ namespace Tumblewords.Game.Tests.Flow;
 public sealed class GameControllerTests : IDisposable
 {
     private readonly TestWorld world = new();
+
     private readonly List<string> analytics = [];
 
-    public GameControllerTests() => AnalyticsUtils.Analytics = new Recorder(analytics);
+    private Storage Storage => world.Storage;
+
+    public GameControllerTests() => world.Analytics.Analytics = new Recorder(analytics);
 
     public void Dispose() => world.Dispose();
 
@@ -19,7 +22,7 @@ public sealed class GameControllerTests : IDisposable
         public void LogEvent(string text) => log.Add(text);
     }
 
-    private GameController Start() => SceneLayout.Build(world.Scene).GameController;
+    private GameController Start() => world.BuildScene().GameController;
 
     private StageCtrl StageOf(GameController c) => c.currentStage!.Require<StageCtrl>();
 
@@ -34,7 +37,7 @@ public sealed class GameControllerTests : IDisposable
 
         // A second app run: a new scene on the same saved state.
         Events.Reset();
-        SceneLayout.Build(new Tumblewords.Engine.HeadlessHost().Scene);
+        SceneLayout.Build(world.NewHost().Scene, TestWorld.NoAds);
         Assert.Equal(200, Storage.GetGoldNum());
         Assert.Equal(1, Config.USER_TAG);
     }

@@ -42,10 +42,10 @@ public sealed class LeaveDuringStageOverTests
         game.Host.RunFor(5);
         Assert.True(stage.Node.IsDestroyed);
         Assert.True(stage.IsStageOver);
-        Assert.Equal("2-1", Storage.GetBestStageIndex());
-        Assert.Equal(current, Storage.GetStageIndex());
-        Assert.Equal(200 + Config.OVER_STAGE_REWARD, Storage.GetGoldNum());
-        Assert.Null(Storage.GetUncompletedStageData());
+        Assert.Equal("2-1", game.World.Storage.GetBestStageIndex());
+        Assert.Equal(current, game.World.Storage.GetStageIndex());
+        Assert.Equal(200 + Config.OVER_STAGE_REWARD, game.World.Storage.GetGoldNum());
+        Assert.Null(game.World.Storage.GetUncompletedStageData());
         Assert.Equal(1, Config.SUCCESS_TIMES);
         Assert.Equal("最高关卡---2-1", game.World.Log.Lines.Single(l => l.StartsWith("最高关卡", StringComparison.Ordinal)));
         Assert.DoesNotContain("Audio/game_win.wav", game.World.Audio.Played);

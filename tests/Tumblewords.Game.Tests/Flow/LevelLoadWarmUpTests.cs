@@ -25,7 +25,7 @@ public sealed class LevelLoadWarmUpTests
     private static (int Frames, string Store, int[] Next, int Children) Run(bool warm, int? frames)
     {
         using var world = new TestWorld(new SeededRandom(SEED));
-        var built = SceneLayout.Build(world.Scene);
+        var built = world.BuildScene();
         var warmUp = warm ? AddWarmUp(built) : null;
         var stepped = 0;
         while (frames is { } n ? stepped < n : !warmUp!.Done)
@@ -36,7 +36,7 @@ public sealed class LevelLoadWarmUpTests
         }
 
         var store = string.Join(";", world.Store.Entries().Select(e => $"{e.Key}={e.Value}"));
-        int[] next = [.. Enumerable.Range(0, 5).Select(_ => PlatformServices.Random.Range(0, 1_000_000))];
+        int[] next = [.. Enumerable.Range(0, 5).Select(_ => world.Random.Range(0, 1_000_000))];
         return (stepped, store, next, built.GameController.Node.Children.Count);
     }
 

@@ -43,8 +43,8 @@ public sealed class ResumeAfterRestartTests
 
         // A new run: a new scene on the same store.
         Events.Reset();
-        var host = new HeadlessHost();
-        var again = Revealed(host, SceneLayout.Build(host.Scene));
+        var host = game.World.NewHost();
+        var again = Revealed(host, SceneLayout.Build(host.Scene, TestWorld.NoAds));
 
         Assert.Equal(board, BoardText.Format(again.generator!));
         Assert.All(again.generator!.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));

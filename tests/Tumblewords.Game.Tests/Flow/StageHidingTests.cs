@@ -12,6 +12,8 @@ public sealed class StageHidingTests : IDisposable
 {
     private readonly PlayStage stage = new();
 
+    private Storage Storage => stage.World.Storage;
+
     public void Dispose() => stage.Dispose();
 
     /// <summary>Hides the stage for a while, shows it again, and checks that <paramref name="done"/> happens 0.2 s later.</summary>

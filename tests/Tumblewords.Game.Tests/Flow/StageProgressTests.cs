@@ -8,6 +8,8 @@ public sealed class StageProgressTests : IDisposable
 {
     private readonly TestWorld world = new();
 
+    private Storage Storage => world.Storage;
+
     public void Dispose() => world.Dispose();
 
     private StageCtrl Stage() => world.Node("stage").AddComponent(new StageCtrl());
@@ -59,7 +61,7 @@ public sealed class StageProgressTests : IDisposable
 
         // The screen only tells of the reward: it was paid with the win, which a stage left early records too.
         Assert.Equal(0, Storage.GetGoldNum());
-        StageCtrl.PayChapterReward(completed);
+        StageCtrl.PayChapterReward(Storage, completed);
         Assert.Equal(reward, Storage.GetGoldNum());
         Assert.Equal(reward > 0 ? 1 : 0, changes);
         Assert.Equal(next, over.nextDesc!.Text);

@@ -14,6 +14,8 @@ public sealed class StageTimelineTests : IDisposable
 
     private readonly PlayStage stage = new();
 
+    private Storage Storage => stage.World.Storage;
+
     public void Dispose() => stage.Dispose();
 
     private List<Letter> ColumnTiles(int x) => [.. stage.Generator.siteMap.Where(e => e.Key.X == x).Select(e => e.Value)];
@@ -40,7 +42,7 @@ public sealed class StageTimelineTests : IDisposable
         Assert.Equal("LEVEL 13", stage.Ctrl.stageNumText!.Text);
         Assert.False(stage.Ctrl.stageNumText.Node.ActiveInHierarchy);
         var b = stage.Tile(1, 1);
-        Assert.Equal(StageUtils.CoordinateConvert(1, 1).Y + PlatformServices.Device.ScreenHeight, b.Node.WorldPosition.Y);
+        Assert.Equal(StageUtils.CoordinateConvert(1, 1).Y + stage.World.Device.ScreenHeight, b.Node.WorldPosition.Y);
 
         // Column c flies in c × 0.05 s after the board is built: column 9 at 0.45 s.
         RunTo(1.44, t0);

@@ -12,6 +12,8 @@ public sealed class AudioCtrlTests : IDisposable
 
     private readonly TestWorld world = new();
 
+    private Storage Storage => world.Storage;
+
     public void Dispose() => world.Dispose();
 
     private IAudioSource Effects => world.Audio.Sources[0];

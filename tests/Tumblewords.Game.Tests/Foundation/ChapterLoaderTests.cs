@@ -71,11 +71,11 @@ public sealed class ChapterLoaderTests : IDisposable
     {
         for (var c = 1; c <= 3; c++)
         {
-            Assert.Equal(10, ChapterLoader.Load(c).Levels.Count);
+            Assert.Equal(10, ChapterLoader.Load(world.Assets, c).Levels.Count);
         }
     }
 
     [Fact]
     public void A_missing_chapter_file_is_a_clear_error() =>
-        Assert.Contains("Datas/data-9", Assert.Throws<ChapterDataException>(() => ChapterLoader.Load(9)).Message);
+        Assert.Contains("Datas/data-9", Assert.Throws<ChapterDataException>(() => ChapterLoader.Load(world.Assets, 9)).Message);
 }

@@ -17,6 +17,8 @@ public sealed class DamagedRecordTests : IDisposable
 
     private readonly PlayStage stage = new();
 
+    private Storage Storage => stage.World.Storage;
+
     public void Dispose() => stage.Dispose();
 
     public static TheoryData<string, string, string> Records => new()
@@ -37,7 +39,7 @@ public sealed class DamagedRecordTests : IDisposable
     [MemberData(nameof(Records))]
     public void ARecordThatDoesNotFitTheLevelIsLoggedAndDropped(string key, string json, string reason)
     {
-        PlatformServices.Store.SetString(key, json);
+        stage.World.Store.SetString(key, json);
         stage.LayLevel(Level, 4, Board);
 
         Assert.Contains($"stored {key} does not fit the level, ignoring it: {reason}", stage.World.Log.Lines);

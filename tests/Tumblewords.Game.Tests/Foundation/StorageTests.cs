@@ -6,6 +6,8 @@ public sealed class StorageTests : IDisposable
 {
     private readonly TestWorld world = new();
 
+    private Storage Storage => world.Storage;
+
     public void Dispose() => world.Dispose();
 
     [Fact]
@@ -55,7 +57,7 @@ public sealed class StorageTests : IDisposable
     }
 
     /// <summary>Every count the game adds to: gold, the three tools and the bonus words.</summary>
-    private static readonly (string Key, Func<int, int> Add, Func<int> Get)[] Counts =
+    private (string Key, Func<int, int> Add, Func<int> Get)[] Counts =>
     [
         (Storage.Key.GOLD_NUM, Storage.AddGoldNum, Storage.GetGoldNum),
         (Storage.Key.IDEA_NUM, n => { Storage.AddIdeaNum(n); return Storage.GetIdeaNum(); }, Storage.GetIdeaNum),
@@ -170,6 +172,6 @@ public sealed class StorageTests : IDisposable
     {
         Assert.True(TimeUtils.DateNumber(new DateTime(2024, 12, 31)) < TimeUtils.DateNumber(new DateTime(2025, 1, 1)));
         world.Today = new DateTime(2026, 3, 9);
-        Assert.Equal(20260309, TimeUtils.GetTimeNow());
+        Assert.Equal(20260309, TimeUtils.GetTimeNow(world.Device));
     }
 }

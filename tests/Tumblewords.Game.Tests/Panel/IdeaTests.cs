@@ -16,6 +16,8 @@ public sealed class IdeaTests : IDisposable
 
     private readonly PlayStage stage = new();
 
+    private Storage Storage => stage.World.Storage;
+
     public void Dispose() => stage.Dispose();
 
     private void Ideas(int times)
@@ -29,7 +31,7 @@ public sealed class IdeaTests : IDisposable
     /// <summary>The slot's letters as an idea has opened them, a dot for each cell still blank.</summary>
     private string Opened(string word) => string.Concat(stage.Slot(word).GetLetter2s().Select(c => c.IsOpened ? c.GetContent() : "."));
 
-    private static string? SavedHints() => Storage.GetHintData() is { } r
+    private string? SavedHints() => Storage.GetHintData() is { } r
         ? string.Join(',', r.OpenWords) + "/" + r.OpeningWord + "/" + r.OpeningIndex
         : null;
 

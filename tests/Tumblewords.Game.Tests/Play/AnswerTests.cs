@@ -17,6 +17,8 @@ public sealed class AnswerTests : IDisposable
 
     private readonly PlayStage stage = new();
 
+    private Storage Storage => stage.World.Storage;
+
     public void Dispose() => stage.Dispose();
 
     /// <summary>The texts of the toasts showing now anywhere under a node.</summary>

@@ -24,6 +24,8 @@ public sealed class ClearingTests : IDisposable
 
     private readonly PlayStage stage = new();
 
+    private Storage Storage => stage.World.Storage;
+
     public void Dispose() => stage.Dispose();
 
     public static TheoryData<string[], int, string, string, string> Collapses => new()

@@ -55,12 +55,12 @@ public sealed class LessonTests
         stage.Host.Step();
         Assert.Null(lesson.HandNode);
         Assert.True(lesson.IsShowing);
-        Assert.False(Storage.IsTutorialDone());
+        Assert.False(stage.World.Storage.IsTutorialDone());
 
         stage.Select(backwards ? 3 : 2, row, backwards ? StageHandler.WordConnAspect.LEFT : RIGHT, 2);
         Assert.DoesNotContain(word, stage.Generator.wordsMap.Keys);
         Assert.False(lesson.IsShowing);
-        Assert.True(Storage.IsTutorialDone());
+        Assert.True(stage.World.Storage.IsTutorialDone());
         Assert.Contains(new KeyValuePair<string, object>(Storage.Key.TUTORIAL_DONE, 1), stage.World.Store.Entries());
     }
 
@@ -70,13 +70,13 @@ public sealed class LessonTests
     [InlineData("1-2", "1-2", false)] // another level
     public void The_lesson_never_shows_once_learnt_on_a_replay_or_on_another_level(string current, string best, bool done)
     {
-        using var stage = new PlayStage(() =>
+        using var stage = new PlayStage(world =>
         {
-            Storage.SetStageIndex(current);
-            PlatformServices.Store.SetString(Storage.Key.BEST_STAGE, best);
+            world.Storage.SetStageIndex(current);
+            world.Store.SetString(Storage.Key.BEST_STAGE, best);
             if (done)
             {
-                Storage.SetTutorialDone();
+                world.Storage.SetTutorialDone();
             }
         });
         stage.Lay(6, PlayStage.Example);

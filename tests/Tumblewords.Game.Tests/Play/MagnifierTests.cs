@@ -10,6 +10,8 @@ public sealed class MagnifierTests : IDisposable
 {
     private readonly PlayStage stage = new();
 
+    private Storage Storage => stage.World.Storage;
+
     public void Dispose() => stage.Dispose();
 
     /// <summary>The example board as a resumed level that also had BUN, already found.</summary>
@@ -31,7 +33,7 @@ public sealed class MagnifierTests : IDisposable
     private string Marked() => string.Join(' ', stage.Generator.siteMap.Where(e => e.Value.IsSearched)
         .OrderBy(e => e.Key.X).ThenBy(e => e.Key.Y).Select(e => e.Key.ToString()));
 
-    private static string? SavedSearch() => Storage.GetSearchWords() is { } r
+    private string? SavedSearch() => Storage.GetSearchWords() is { } r
         ? string.Join(',', r.SearchedWords) + "/" + r.SearchingWord + "/" + r.SearchingIndex
         : null;
 

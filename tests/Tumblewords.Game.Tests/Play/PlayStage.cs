@@ -28,14 +28,14 @@ internal sealed class PlayStage : IDisposable
         "EGG 1 (1,2) (1,3) (1,4)",
     ];
 
-    public PlayStage(Action? arrange = null)
+    public PlayStage(Action<TestWorld>? arrange = null)
     {
         StageUtils.Reset();
         World = new TestWorld(new SeededRandom(3));
-        Storage.SetIsBkgAudioPlay(0);
-        arrange?.Invoke();
+        World.Storage.SetIsBkgAudioPlay(0);
+        arrange?.Invoke(World);
         World.Node("audio").AddComponent<AudioCtrl>();
-        Sinks = RecordingSinks.Connect();
+        Sinks = RecordingSinks.Connect(World);
         Stage = StageLayout.Template().Instantiate(World.Scene.Root);
         Ctrl = Stage.Require<StageCtrl>();
         Gesture = Stage.Require<UserGesture>();
@@ -143,8 +143,8 @@ internal sealed class PlayStage : IDisposable
             + (w.IsWordReverse() ? "r" : "") + string.Concat(w.GetLetters().Select(l => " " + l.GetGridPosition())))];
 
     /// <summary>The stored board in the notation of <see cref="Example"/>, or null when none is stored.</summary>
-    public static string[]? SavedBoard() =>
-        Storage.GetUncompletedStageData()?.Target.Select(b => b.Content + " " + b.Orientation.ToString(CultureInfo.InvariantCulture)
+    public string[]? SavedBoard() =>
+        World.Storage.GetUncompletedStageData()?.Target.Select(b => b.Content + " " + b.Orientation.ToString(CultureInfo.InvariantCulture)
             + (b.IsReverse ? "r" : "") + string.Concat(b.Letters.Select(l => $" ({l.X},{l.Y})"))).ToArray();
 
     public void Dispose()

@@ -9,6 +9,8 @@ public sealed class RebuildTests : IDisposable
 {
     private readonly PlayStage stage = new();
 
+    private Storage Storage => stage.World.Storage;
+
     public void Dispose() => stage.Dispose();
 
     [Fact]
@@ -27,7 +29,7 @@ public sealed class RebuildTests : IDisposable
         Assert.Equal(Config.STAGE_REBUILD, stage.Sounds[^1]);
         Assert.Equal(["TEA", "BREAD", "MILK", "EGG"], stage.Generator.wordsMap.Keys);
         stage.AssertBoardWhole();
-        Assert.Equal(stage.Board(), PlayStage.SavedBoard());
+        Assert.Equal(stage.Board(), stage.SavedBoard());
         Assert.True(marked.IsSearched);
         Assert.Same(stage.Word("MILK"), stage.Handler.SearchingWord);
 
@@ -35,7 +37,7 @@ public sealed class RebuildTests : IDisposable
         Assert.All(stage.Generator.siteMap.Values, t => Assert.False(t.IsWaitingToFlyIn));
         stage.Host.RunFor(1.0);
         Assert.All(stage.Generator.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
-        Assert.True(stage.Generator.siteMap.Values.All(t => t.Node.WorldPosition.Y < PlatformServices.Device.ScreenHeight));
+        Assert.True(stage.Generator.siteMap.Values.All(t => t.Node.WorldPosition.Y < stage.World.Device.ScreenHeight));
     }
 
     /// <summary>BUTTERFLY along the bottom of nine columns with ANT on it: the right-hand columns land last.</summary>

@@ -5,11 +5,13 @@ namespace Tumblewords.Game.Tests.Play;
 /// <summary>An earlier level played again: the tools and the word check work, but nothing of the level is stored.</summary>
 public sealed class ReplayTests : IDisposable
 {
-    private readonly PlayStage stage = new(() =>
+    private readonly PlayStage stage = new(world =>
     {
-        Storage.SetBestStageIndex("1-3");
-        Storage.SetStageIndex("1-1");
+        world.Storage.SetBestStageIndex("1-3");
+        world.Storage.SetStageIndex("1-1");
     });
+
+    private Storage Storage => stage.World.Storage;
 
     public void Dispose() => stage.Dispose();
 

@@ -64,7 +64,7 @@ public sealed class BackKeyTests
         Assert.Equal(continued ? 0 : 1, game.World.Scene.TimeScale);
         Assert.False(game.Settings.Node.ActiveInHierarchy);
         game.Host.RunFor(SocialLoginStandIn.SIGN_IN_SECONDS + 0.1);
-        Assert.Equal(continued, Storage.GetSocialUserId().Length > 0);
+        Assert.Equal(continued, game.World.Storage.GetSocialUserId().Length > 0);
     }
 
     [Fact]
@@ -73,8 +73,8 @@ public sealed class BackKeyTests
         using var world = new TestWorld();
         var s = new ServicesScene(world);
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
-        AdManager.deadCount = 3;
-        AdManager.RequestInterstitial();
+        world.Advertising.deadCount = 3;
+        world.Advertising.RequestInterstitial();
         world.Host.Step();
         var card = s.Card("AdLayer/InterstitialCard")!;
 

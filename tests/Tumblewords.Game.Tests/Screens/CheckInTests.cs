@@ -19,7 +19,7 @@ public sealed class CheckInTests
 
         Assert.Equal(gift, game.Gift != null && game.Gift.Node.ActiveInHierarchy);
         Assert.Equal(gift, game.World.Log.Lines.Contains("获得签到奖励"));
-        Assert.Equal(20261223, Storage.GetNowDate());
+        Assert.Equal(20261223, game.World.Storage.GetNowDate());
 
         // The gift owns the screen: no start, no settings, no stage list until the coins have flown.
         Assert.Equal(!gift, game.Starter.starterBtn!.Node.ActiveInHierarchy);
@@ -42,11 +42,11 @@ public sealed class CheckInTests
         game.Tap(gift.giftBtn!);
         var tapped = game.World.Scene.Clock.Now;
         game.Tap(gift.giftBtn!); // a second tap while the box shrinks
-        Assert.True(game.Host.RunUntil(() => Storage.GetGoldNum() != 200, 2));
+        Assert.True(game.Host.RunUntil(() => game.World.Storage.GetGoldNum() != 200, 2));
         var paidAfter = game.World.Scene.Clock.Now - tapped;
 
         Assert.InRange(paidAfter, 0.8, 0.82);
-        Assert.Equal(215, Storage.GetGoldNum());
+        Assert.Equal(215, game.World.Storage.GetGoldNum());
         Assert.Single(changes);
         Assert.Equal("215", game.Menu.goldText!.Text);
         Assert.False(gift.giftBtn!.Node.ActiveSelf);
@@ -57,7 +57,7 @@ public sealed class CheckInTests
         Assert.True(game.Host.RunUntil(() => panel.IsDestroyed, 2));
         Assert.InRange(game.World.Scene.Clock.Now - tapped, 1.8, 1.82);
 
-        Assert.Equal(215, Storage.GetGoldNum());
+        Assert.Equal(215, game.World.Storage.GetGoldNum());
         Assert.Single(changes);
         Assert.True(game.Starter.starterBtn!.Node.ActiveInHierarchy);
         Assert.True(game.Starter.loginBtn!.Node.ActiveInHierarchy);
@@ -71,7 +71,7 @@ public sealed class CheckInTests
         using var game = new GameScene(store => Preset(store, 20261222), Today);
         var gift = game.Gift!;
         game.Tap(gift.giftBtn!);
-        game.Host.RunUntil(() => Storage.GetGoldNum() != 200, 2);
+        game.Host.RunUntil(() => game.World.Storage.GetGoldNum() != 200, 2);
         game.Host.Step();
         var coin = gift.Node.Children.Last(c => c != gift.gold && c.Name == "gold");
         var start = coin.WorldPosition;

@@ -15,7 +15,7 @@ internal sealed class GameScene : IDisposable
     {
         World = new TestWorld(today: today);
         arrange?.Invoke(World.Store);
-        Built = SceneLayout.Build(World.Scene);
+        Built = World.BuildScene();
         World.Host.Step();
     }
 

@@ -104,7 +104,7 @@ public sealed class MenuTests
         var entry = game.List!.Items[1].subListCtrl!.Entries[2];
         game.Tap(entry.btn!);
 
-        Assert.Equal("2-3", Storage.GetStageIndex());
+        Assert.Equal("2-3", game.World.Storage.GetStageIndex());
         Assert.Single(game.Built.GameController.Node.Children, c => c.Name == "Stage");
         Assert.True(game.StageObject!.ActiveInHierarchy);
         Assert.True(earlier?.IsDestroyed ?? true);
@@ -126,11 +126,11 @@ public sealed class MenuTests
         var text = game.Menu.goldText!;
         Assert.Equal("200", text.Text);
 
-        Storage.AddGoldNum(25);
+        game.World.Storage.AddGoldNum(25);
         Assert.Equal("225", text.Text);
-        Storage.ReduceGoldNum(75);
+        game.World.Storage.ReduceGoldNum(75);
         Assert.Equal("150", text.Text);
-        Storage.ReduceGoldNum(500); // refused: nothing written, nothing to show
+        game.World.Storage.ReduceGoldNum(500); // refused: nothing written, nothing to show
         Assert.Equal("150", text.Text);
     }
 

@@ -29,7 +29,7 @@ public sealed class ScreenAnswerTests
         world.Host.Step(2);
 
         Assert.Equal([VideoRewardCtrl.NO_VIDEO], AnswerTests.Toasts(store.Node));
-        Assert.Equal(200, Storage.GetGoldNum());
+        Assert.Equal(200, world.Storage.GetGoldNum());
     }
 
     [Fact]

@@ -48,12 +48,12 @@ public sealed class SettingsTests
         var s = game.Settings;
 
         game.Tap(s.bkgMusic!.Node);
-        Assert.Equal(0, Storage.IsBkgAudioPlay());
+        Assert.Equal(0, game.World.Storage.IsBkgAudioPlay());
         Assert.Equal("Off", s.bkgDesc!.Text);
         Assert.False(s.bkgMusic.IsOn);
 
         game.Tap(s.bkgMusic.Node);
-        Assert.Equal(1, Storage.IsBkgAudioPlay());
+        Assert.Equal(1, game.World.Storage.IsBkgAudioPlay());
         Assert.Equal("On", s.bkgDesc.Text);
         Assert.Equal(2, game.World.Audio.Played.Count(p => p == MUSIC));
     }
@@ -68,13 +68,13 @@ public sealed class SettingsTests
 
         game.Tap(s.soundMusic!.Node);
         AudioCtrl.Play(Config.WORD_VALID);
-        Assert.Equal(0, Storage.IsEffectAudioPlay());
+        Assert.Equal(0, game.World.Storage.IsEffectAudioPlay());
         Assert.Equal("Off", s.soundDesc!.Text);
         Assert.DoesNotContain("Audio/word_valid.wav", played);
 
         game.Tap(s.soundMusic.Node);
         AudioCtrl.Play(Config.WORD_VALID);
-        Assert.Equal(1, Storage.IsEffectAudioPlay());
+        Assert.Equal(1, game.World.Storage.IsEffectAudioPlay());
         Assert.Contains("Audio/word_valid.wav", played);
     }
 
@@ -89,8 +89,8 @@ public sealed class SettingsTests
         // A new run over the same store.
         Events.Reset();
         game.World.Audio.Played.Clear();
-        var host = new HeadlessHost();
-        var built = SceneLayout.Build(host.Scene);
+        var host = game.World.NewHost();
+        var built = SceneLayout.Build(host.Scene, TestWorld.NoAds);
         host.Step();
         host.Tap(built.Menu!.backBtn!.Node.WorldRect.Center);
 

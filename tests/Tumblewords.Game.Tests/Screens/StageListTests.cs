@@ -20,7 +20,7 @@ public sealed class StageListTests
         bool chapterLocked)
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, best));
-        Storage.SetStageIndex(current);
+        game.World.Storage.SetStageIndex(current);
         game.OpenLevels();
         var list = game.List!;
         Assert.Equal(StageIndex.Split(current).Chapter, list.expandedItem!.thisBigIndex);
@@ -46,7 +46,7 @@ public sealed class StageListTests
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "2-5"));
         game.OpenLevels();
         var entries = game.List!.Items[1].subListCtrl!.Entries;
-        var chapter = ChapterLoader.Load(2);
+        var chapter = ChapterLoader.Load(game.World.Assets, 2);
 
         Assert.Equal("3:", entries[2].stageNum!.Text);
         Assert.Equal(chapter.GetStageBean(3).Theme, entries[2].stageName!.Text);
@@ -106,7 +106,7 @@ public sealed class StageListTests
     public void Tapping_a_level_raises_skip_with_its_index_then_recover()
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "3-10"));
-        Storage.SetStageIndex("2-1");
+        game.World.Storage.SetStageIndex("2-1");
         game.OpenLevels();
         game.Host.RunFor(0.6);
         var seen = new List<string>();

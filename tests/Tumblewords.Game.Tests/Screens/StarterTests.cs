@@ -34,7 +34,7 @@ public sealed class StarterTests
         game.StartLevel();
 
         Assert.NotNull(game.StageObject);
-        Assert.Equal("2-3", Storage.GetStageIndex());
+        Assert.Equal("2-3", game.World.Storage.GetStageIndex());
         Assert.False(game.Starter.Node.ActiveInHierarchy);
         Assert.Same(game.Menu.backImage, game.Menu.backBtnImage!.Picture);
         Assert.Contains("Audio/game_start.wav", game.World.Audio.Played);

@@ -29,7 +29,7 @@ public sealed class StoreTests
                 return;
             }
 
-            Storage.AddGoldNum(Config.REWARD_GOLD_NUM);
+            game.World.Storage.AddGoldNum(Config.REWARD_GOLD_NUM);
             Events.Trigger(Events.EventType.GOLD_CHANGE);
             game.Built.GameController.DisapperStore();
         }
@@ -80,7 +80,7 @@ public sealed class StoreTests
         OpenStore(game);
         TapBack(game, "back");
 
-        Storage.AddGoldNum(25);
+        game.World.Storage.AddGoldNum(25);
         Events.Trigger(Events.EventType.GOLD_CHANGE);
 
         Assert.Equal("225", game.Store.goldText!.Text);
@@ -93,14 +93,14 @@ public sealed class StoreTests
     {
         using var game = new GameScene();
         var ads = new ScriptedAds(game, videos: 1);
-        AdManager.Sdk = ads;
+        game.World.Advertising.Sdk = ads;
         OpenStore(game);
         TapBack(game, "back");
 
         game.Tap(game.Store.videoRewardCtrl!.rewardBtn!);
 
         Assert.Equal(1, ads.VideoRequests);
-        Assert.Equal(250, Storage.GetGoldNum());
+        Assert.Equal(250, game.World.Storage.GetGoldNum());
         Assert.Equal("250", game.Store.goldText!.Text);
         Assert.Equal("250", game.Menu.goldText!.Text);
         Assert.False(game.Store.Node.ActiveInHierarchy);
@@ -111,14 +111,14 @@ public sealed class StoreTests
     {
         using var game = new GameScene();
         var ads = new ScriptedAds(game, videos: 0);
-        AdManager.Sdk = ads;
+        game.World.Advertising.Sdk = ads;
         OpenStore(game);
         TapBack(game, "back");
 
         game.Tap(game.Store.videoRewardCtrl!.rewardBtn!);
 
         Assert.Equal(1, ads.VideoRequests);
-        Assert.Equal(200, Storage.GetGoldNum());
+        Assert.Equal(200, game.World.Storage.GetGoldNum());
         Assert.True(game.Store.Node.ActiveInHierarchy);
         Assert.True(Offer(game).ActiveInHierarchy);
     }

@@ -8,18 +8,22 @@ namespace Tumblewords.Game.Tests.Services;
 public sealed class AdManagerTests : IDisposable
 {
     private readonly TestWorld world = new();
+
     private readonly ScriptedAdvertising ads = new();
-    private readonly RecordingSinks sinks = RecordingSinks.Connect();
+    private readonly RecordingSinks sinks;
     private readonly Node store;
     private readonly AdManager manager;
 
+    private Storage Storage => world.Storage;
+
     public AdManagerTests()
     {
-        AdManager.Sdk = ads;
+        sinks = RecordingSinks.Connect(world);
+        world.Advertising.Sdk = ads;
         store = world.Node("store");
         // Kept out of the scene: only its store reference is needed, not its start-up.
         var controller = world.Scene.CreateNode("controller").AddComponent(new GameController { storeCtrl = store.AddComponent(new Tumblewords.Game.Screens.StoreCtrl()) });
-        AdManager.deadCount = 9;
+        world.Advertising.deadCount = 9;
         manager = world.Node("services").AddComponent(new AdManager { gameController = controller });
     }
 
@@ -41,7 +45,7 @@ public sealed class AdManagerTests : IDisposable
         {
             ads.Ready = loads[i] == 'R';
             var before = ads.InterstitialShows;
-            AdManager.RequestInterstitial();
+            world.Advertising.RequestInterstitial();
             if (ads.InterstitialShows > before)
             {
                 shown.Add(i + 1);
@@ -55,7 +59,7 @@ public sealed class AdManagerTests : IDisposable
     [Fact]
     public void Start_resets_the_count_logs_and_listens_to_all_fourteen_events()
     {
-        Assert.Equal(0, AdManager.deadCount);
+        Assert.Equal(0, world.Advertising.deadCount);
         Assert.Equal("AdManager   AD INIT", world.Log.Lines.Single());
         Assert.Equal(14, ads.SubscribedEvents);
 

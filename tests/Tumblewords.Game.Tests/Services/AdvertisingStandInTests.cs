@@ -9,6 +9,8 @@ public sealed class AdvertisingStandInTests : IDisposable
 {
     private readonly TestWorld world = new();
 
+    private Storage Storage => world.Storage;
+
     public void Dispose() => world.Dispose();
 
     private static void LoadLevels(ServicesScene s, int count)
@@ -44,8 +46,8 @@ public sealed class AdvertisingStandInTests : IDisposable
         var s = new ServicesScene(world);
         var ads = s.Advertising!;
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
-        AdManager.deadCount = 3;
-        AdManager.RequestInterstitial();
+        world.Advertising.deadCount = 3;
+        world.Advertising.RequestInterstitial();
         world.Host.Step();
         var card = s.Card("AdLayer/InterstitialCard")!;
         var note = card.Find("note")!.Require<Label>();
@@ -77,12 +79,12 @@ public sealed class AdvertisingStandInTests : IDisposable
         var clock = world.Scene.Clock;
         if (name == "InterstitialCard")
         {
-            AdManager.deadCount = 3;
-            AdManager.RequestInterstitial();
+            world.Advertising.deadCount = 3;
+            world.Advertising.RequestInterstitial();
         }
         else
         {
-            AdManager.Sdk.ShowRewardedVideo();
+            world.Advertising.Sdk.ShowRewardedVideo();
         }
 
         world.Host.Step();
@@ -114,8 +116,8 @@ public sealed class AdvertisingStandInTests : IDisposable
         s.Tap(later);
         Assert.Equal(1, clicks);
 
-        AdManager.deadCount = 3;
-        AdManager.RequestInterstitial();
+        world.Advertising.deadCount = 3;
+        world.Advertising.RequestInterstitial();
         world.Host.RenderFrames = true;
         world.Host.Step();
         Assert.Same(world.Scene.Root.Find("Overlays"), world.Scene.Root.Children[^1]);
@@ -159,7 +161,7 @@ public sealed class AdvertisingStandInTests : IDisposable
         var gold = Storage.GetGoldNum();
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
 
-        AdManager.Sdk.ShowRewardedVideo();
+        world.Advertising.Sdk.ShowRewardedVideo();
         world.Host.Step();
         var card = s.Card("AdLayer/RewardedCard")!;
         Assert.True(card.ActiveInHierarchy);
@@ -224,10 +226,10 @@ public sealed class AdvertisingStandInTests : IDisposable
     {
         var s = new ServicesScene(world, AdsMode.Off);
         Assert.Null(s.Advertising);
-        Assert.IsType<NoAdvertising>(AdManager.Sdk);
+        Assert.IsType<NoAdvertising>(world.Advertising.Sdk);
         world.Host.RunFor(2);
         LoadLevels(s, 8);
-        Assert.Equal(8, AdManager.deadCount);
+        Assert.Equal(8, world.Advertising.deadCount);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class AnalyticsLogTests : IDisposable
     public AnalyticsLogTests()
     {
         path = Path.Combine(world.DataDirectory, AnalyticsLogFile.FILE_NAME);
-        file = new AnalyticsLogFile(path, () => At);
+        file = new AnalyticsLogFile(path, world.Log, () => At);
     }
 
     public void Dispose() => world.Dispose();
@@ -47,7 +47,7 @@ public sealed class AnalyticsLogTests : IDisposable
     [Fact]
     public void Events_before_the_session_starts_are_written_when_it_starts_with_a_good_key()
     {
-        var analytics = new AnalyticsLogStandIn(file);
+        var analytics = new AnalyticsLogStandIn(file, world.Log);
         analytics.LogEvent("first");
         Assert.False(File.Exists(path));
 
@@ -62,7 +62,7 @@ public sealed class AnalyticsLogTests : IDisposable
     [InlineData("lowercaselowercase12")]
     public void A_session_with_a_malformed_key_does_not_start_and_writes_nothing(string key)
     {
-        var analytics = new AnalyticsLogStandIn(file);
+        var analytics = new AnalyticsLogStandIn(file, world.Log);
         analytics.StartSession(new AnalyticsSessionOptions(), key);
         analytics.LogEvent("lost");
         Assert.False(analytics.IsStarted);
@@ -73,7 +73,7 @@ public sealed class AnalyticsLogTests : IDisposable
     [Fact]
     public void A_file_that_cannot_be_written_drops_reports_with_one_log_line()
     {
-        var blocked = new AnalyticsLogFile(Path.Combine(world.DataDirectory, "no-such-folder", AnalyticsLogFile.FILE_NAME), () => At);
+        var blocked = new AnalyticsLogFile(Path.Combine(world.DataDirectory, "no-such-folder", AnalyticsLogFile.FILE_NAME), world.Log, () => At);
         blocked.Append("analytics", "one");
         blocked.Append("analytics", "two");
         Assert.Single(world.Log.Lines, l => l.StartsWith("analytics.log cannot be written", StringComparison.Ordinal));

@@ -6,10 +6,11 @@ namespace Tumblewords.Game.Tests.Services;
 public sealed class AnalyticsTextsTests : IDisposable
 {
     private readonly TestWorld world = new();
-    private readonly RecordingSinks sinks = RecordingSinks.Connect();
+    private readonly RecordingSinks sinks;
 
     public AnalyticsTextsTests()
     {
+        sinks = RecordingSinks.Connect(world);
         Config.USER_TAG = 1;
         Config.USER_ID = "dev-42";
         Config.CURRENT_STAGE_NUM = 13;
@@ -61,20 +62,20 @@ public sealed class AnalyticsTextsTests : IDisposable
         ], sinks.Analytics);
     }
 
-    private static void Report(string operation)
+    private void Report(string operation)
     {
         switch (operation)
         {
-            case "OpenInterstitial": AnalyticsUtils.OpenInterstitial(); break;
-            case "OpenRewardVideo": AnalyticsUtils.OpenRewardVideo(); break;
-            case "OnRewarded": AnalyticsUtils.OnRewarded(); break;
-            case "SocialLogin": AnalyticsUtils.SocialLogin("1234567890"); break;
-            case "OnSuccess": AnalyticsUtils.OnSuccess(); break;
-            case "OnFailure": AnalyticsUtils.OnFailure(); break;
-            case "UseHint": AnalyticsUtils.UseHint(); break;
-            case "UseRebuild": AnalyticsUtils.UseRebuild(); break;
-            case "UseMagnifier": AnalyticsUtils.UseMagnifier(); break;
-            case "UserLogin": AnalyticsUtils.UserLogin(13); break;
+            case "OpenInterstitial": world.Analytics.OpenInterstitial(); break;
+            case "OpenRewardVideo": world.Analytics.OpenRewardVideo(); break;
+            case "OnRewarded": world.Analytics.OnRewarded(); break;
+            case "SocialLogin": world.Analytics.SocialLogin("1234567890"); break;
+            case "OnSuccess": world.Analytics.OnSuccess(); break;
+            case "OnFailure": world.Analytics.OnFailure(); break;
+            case "UseHint": world.Analytics.UseHint(); break;
+            case "UseRebuild": world.Analytics.UseRebuild(); break;
+            case "UseMagnifier": world.Analytics.UseMagnifier(); break;
+            case "UserLogin": world.Analytics.UserLogin(13); break;
             default: throw new ArgumentException(operation);
         }
     }

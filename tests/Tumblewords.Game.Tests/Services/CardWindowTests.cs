@@ -20,22 +20,21 @@ public sealed class CardWindowTests
 
         // Pixels in the 540×960 window: a spot of the card's panel where nothing else is drawn, and
         // the top-left corner, where the dimmed backdrop lies over the game's background.
-        Check("interstitial", 3.2, s => AdsReady(s, () => AdManager.Sdk.ShowInterstitial()), panel: (270, 845), backdropAlpha: 0.94f);
-        Check("interstitial-closable", 7.2, s => AdsReady(s, () => AdManager.Sdk.ShowInterstitial()), panel: (270, 845), backdropAlpha: 0.94f);
-        Check("rewarded", 3.2, s => AdsReady(s, () => AdManager.Sdk.ShowRewardedVideo()), panel: (270, 845), backdropAlpha: 0.94f);
+        Check("interstitial", 3.2, s => AdsReady(s, () => s.Services.Get<Advertising>().Sdk.ShowInterstitial()), panel: (270, 845), backdropAlpha: 0.94f);
+        Check("interstitial-closable", 7.2, s => AdsReady(s, () => s.Services.Get<Advertising>().Sdk.ShowInterstitial()), panel: (270, 845), backdropAlpha: 0.94f);
+        Check("rewarded", 3.2, s => AdsReady(s, () => s.Services.Get<Advertising>().Sdk.ShowRewardedVideo()), panel: (270, 845), backdropAlpha: 0.94f);
         Check("login", 1.2, LoginReady, panel: (70, 480), backdropAlpha: 0.86f);
     }
 
     private static void Check(string name, double seconds, Func<Scene, IEnumerator<object?>> open, (int X, int Y) panel, float backdropAlpha)
     {
         using var world = new TestWorld();
-        ServiceOptions.Current = new ServiceOptions { Ads = AdsMode.On };
         var png = Path.Combine(ShotDirectory, name + ".png");
-        using (var host = new DesktopHost(world.Device))
+        using (var host = new DesktopHost(world.Device, world.Services))
         {
-            SceneLayout.Build(host.Scene);
+            SceneLayout.Build(host.Scene, new ServiceOptions { Ads = AdsMode.On });
             host.Scene.Scheduler.Start(host.Scene.Root, open(host.Scene));
-            host.Run(PlatformServices.Assets, seconds, png);
+            host.Run(world.Assets, seconds, png);
         }
 
         var image = Raylib.LoadImage(png);
@@ -52,7 +51,7 @@ public sealed class CardWindowTests
 
     private static IEnumerator<object?> AdsReady(Scene scene, Action show)
     {
-        yield return Wait.Until(() => AdManager.Sdk.IsInterstitialReady());
+        yield return Wait.Until(() => scene.Services.Get<Advertising>().Sdk.IsInterstitialReady());
         show();
     }
 

@@ -13,11 +13,11 @@ public sealed class RecordingSinks : IAnalyticsSdk, ISocialEvents
 
     public void LogAppEvent(string text) => Received.Add("social: " + text);
 
-    public static RecordingSinks Connect()
+    public static RecordingSinks Connect(TestWorld world)
     {
         var sinks = new RecordingSinks();
-        AnalyticsUtils.Analytics = sinks;
-        AnalyticsUtils.Social = sinks;
+        world.Analytics.Analytics = sinks;
+        world.Analytics.Social = sinks;
         return sinks;
     }
 }

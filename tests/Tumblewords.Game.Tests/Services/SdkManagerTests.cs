@@ -7,17 +7,20 @@ namespace Tumblewords.Game.Tests.Services;
 public sealed class SdkManagerTests : IDisposable
 {
     private readonly TestWorld world = new();
+
     private readonly List<string> calls = [];
     private readonly ScriptedAdvertising ads;
     private readonly ScriptedSocialLogin social;
     private readonly RecordingAnalyticsService analytics;
+
+    private Storage Storage => world.Storage;
 
     public SdkManagerTests()
     {
         ads = new ScriptedAdvertising(calls);
         social = new ScriptedSocialLogin(calls);
         analytics = new RecordingAnalyticsService(calls);
-        AnalyticsUtils.Analytics = analytics;
+        world.Analytics.Analytics = analytics;
         Config.USER_ID = "dev-9";
     }
 

@@ -11,8 +11,7 @@ public sealed class ServicesScene
     public ServicesScene(TestWorld world, AdsMode ads = AdsMode.On, bool unattended = false)
     {
         World = world;
-        ServiceOptions.Current = new ServiceOptions { Ads = ads, Unattended = unattended };
-        Built = SceneLayout.Build(world.Scene);
+        Built = world.BuildScene(new ServiceOptions { Ads = ads, Unattended = unattended });
         var services = world.Scene.Root.Find("services")!;
         SdkManager = services.Require<SdkManager>();
         Advertising = world.Scene.Root.Find("Overlays/AdLayer")?.Require<AdvertisingStandIn>();

@@ -8,6 +8,8 @@ public sealed class SocialLoginStandInTests : IDisposable
 {
     private readonly TestWorld world = new();
 
+    private Storage Storage => world.Storage;
+
     public void Dispose() => world.Dispose();
 
     private ServicesScene Ready()

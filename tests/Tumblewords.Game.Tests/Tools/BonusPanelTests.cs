@@ -9,9 +9,12 @@ namespace Tumblewords.Game.Tests.Tools;
 public sealed class BonusPanelTests : IDisposable
 {
     private readonly TestWorld world = new();
+
     private readonly Node toolBar;
     private readonly Node bonusButton;
     private readonly BonusPanelLayout.Built panel;
+
+    private Storage Storage => world.Storage;
 
     public BonusPanelTests()
     {
@@ -28,7 +31,6 @@ public sealed class BonusPanelTests : IDisposable
 
     public void Dispose()
     {
-        SqlUtils.CloseDatabase();
         world.Dispose();
     }
 
@@ -131,7 +133,7 @@ public sealed class BonusPanelTests : IDisposable
 
         Assert.True(DetailWindow.ActiveInHierarchy);
         Assert.Equal("BREAD", panel.Detail.title!.Text);
-        Assert.Equal(SqlUtils.Query("bread")!.Detail[0].Txt, panel.Detail.detailContent!.Text);
+        Assert.Equal(world.Dictionary!.Query("bread")!.Detail[0].Txt, panel.Detail.detailContent!.Text);
 
         world.Host.Tap(panel.Detail.cancelBtn!.Node.WorldPosition);
 
@@ -148,7 +150,7 @@ public sealed class BonusPanelTests : IDisposable
         Storage.AddBonusWord(word);
         Open();
         TapEntry(0);
-        Assert.Equal(SqlUtils.Query("pie")!.Detail[0].Txt, panel.Detail.detailContent!.Text);
+        Assert.Equal(world.Dictionary!.Query("pie")!.Detail[0].Txt, panel.Detail.detailContent!.Text);
 
         TapEntry(1);
 

@@ -9,7 +9,6 @@ public sealed class DictCommandTests : IDisposable
 
     public void Dispose()
     {
-        SqlUtils.CloseDatabase();
         world.Dispose();
     }
 
@@ -25,7 +24,7 @@ public sealed class DictCommandTests : IDisposable
     {
         var output = new StringWriter();
 
-        var code = DictCommand.Run(CommandLine.Parse(["dict", word]), output);
+        var code = DictCommand.Run(CommandLine.Parse(["dict", word]), output, world.Services);
 
         Assert.Equal(exitCode, code);
         Assert.StartsWith(printed, output.ToString(), StringComparison.Ordinal);
@@ -34,15 +33,15 @@ public sealed class DictCommandTests : IDisposable
     [Fact]
     public void LooksUpTheDataDirectorysCopyMadeLikeTheGamesAndClosesIt()
     {
-        DictCommand.Run(CommandLine.Parse(["dict", "bread"]), new StringWriter());
+        DictCommand.Run(CommandLine.Parse(["dict", "bread"]), new StringWriter(), world.Services);
 
         Assert.True(File.Exists(Path.Combine(world.DataDirectory, "bonus.db")));
-        Assert.Null(SqlUtils.sql);
+        Assert.Null(world.Dictionary!.sql);
     }
 
     [Theory]
     [InlineData("dict")]
     [InlineData("dict two words")]
     public void NeedsExactlyOneWord(string commandLine) =>
-        Assert.Throws<UsageException>(() => DictCommand.Run(CommandLine.Parse(commandLine.Split(' ')), new StringWriter()));
+        Assert.Throws<UsageException>(() => DictCommand.Run(CommandLine.Parse(commandLine.Split(' ')), new StringWriter(), world.Services));
 }

@@ -10,13 +10,15 @@ namespace Tumblewords.Game.Tests.Tools;
 /// </summary>
 public sealed class DictionaryFixture : IDisposable
 {
+    private readonly List<SqlUtils> started = [];
+
     public DictionaryFixture(TestWorld world, params (string Name, string Content)[] rows)
     {
         World = world;
         AssetsRoot = Path.Combine(world.DataDirectory, "package");
         Directory.CreateDirectory(Path.Combine(AssetsRoot, "DB"));
         WritePackaged(rows);
-        PlatformServices.Assets = new FolderAssets(AssetsRoot, world.DataDirectory);
+        World.Assets.Source = new FolderAssets(AssetsRoot, world.DataDirectory);
     }
 
     public TestWorld World { get; }
@@ -49,15 +51,38 @@ public sealed class DictionaryFixture : IDisposable
         }
     }
 
+    /// <summary>The dictionary started last.</summary>
+    public SqlUtils Current => started.Count > 0 ? started[^1] : throw new InvalidOperationException("no dictionary started yet");
+
     /// <summary>Activates a dictionary set-up in the world's scene, as the game's first start does.</summary>
-    public SqlUtils Start() => World.Node("SqlUtils").AddComponent<SqlUtils>();
+    public SqlUtils Start() => Started(World.Node("SqlUtils").AddComponent<SqlUtils>());
+
+    /// <summary>A dictionary in the world's scene that has not started yet.</summary>
+    public SqlUtils NotStarted()
+    {
+        var node = World.Node("SqlUtils");
+        node.SetActive(false);
+        return Started(node.AddComponent<SqlUtils>());
+    }
 
     /// <summary>Activates a set-up in a scene of its own, as a later run of the game does.</summary>
     public SqlUtils StartInNewScene()
     {
-        var scene = new HeadlessHost().Scene;
-        return scene.CreateNode("SqlUtils", scene.Root).AddComponent<SqlUtils>();
+        var scene = World.NewHost().Scene;
+        return Started(scene.CreateNode("SqlUtils", scene.Root).AddComponent<SqlUtils>());
     }
 
-    public void Dispose() => SqlUtils.CloseDatabase();
+    public void Dispose()
+    {
+        foreach (var dictionary in started)
+        {
+            dictionary.CloseDatabase();
+        }
+    }
+
+    private SqlUtils Started(SqlUtils dictionary)
+    {
+        started.Add(dictionary);
+        return dictionary;
+    }
 }

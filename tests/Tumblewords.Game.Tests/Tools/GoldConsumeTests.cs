@@ -9,6 +9,8 @@ public sealed class GoldConsumeTests : IDisposable
 {
     private readonly TestWorld world = new();
 
+    private Storage Storage => world.Storage;
+
     public void Dispose() => world.Dispose();
 
     [Theory]

@@ -13,7 +13,7 @@ public sealed class SQLiteHelperTests : IDisposable
     public SQLiteHelperTests()
     {
         var path = Path.Combine(world.DataDirectory, "builders.db");
-        helper = new SQLiteHelper($"Data Source={path};Pooling=False");
+        helper = new SQLiteHelper($"Data Source={path};Pooling=False", world.Log);
         helper.CreateTable("people", ["id", "name", "age"], ["INTEGER", "TEXT", "INTEGER"]);
         helper.InsertValues("people", [1, "ann", 30]);
         helper.InsertValues("people", [2, SQL_NAME, 20]);
@@ -118,7 +118,7 @@ public sealed class SQLiteHelperTests : IDisposable
     [InlineData("Data Source=/nowhere/bonus.db;Mode=ReadOnly")]
     public void AFailedOpeningIsLoggedAndLeavesNoConnection(string connectionString)
     {
-        var closed = new SQLiteHelper(connectionString);
+        var closed = new SQLiteHelper(connectionString, world.Log);
 
         Assert.False(closed.IsOpen);
         Assert.StartsWith("打开数据库失败: ", world.Log.Lines[^1], StringComparison.Ordinal);

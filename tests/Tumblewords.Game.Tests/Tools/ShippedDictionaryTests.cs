@@ -10,23 +10,19 @@ public sealed class ShippedDictionaryTests : IDisposable
 
     public ShippedDictionaryTests() => world.Node("SqlUtils").AddComponent<SqlUtils>();
 
-    public void Dispose()
-    {
-        SqlUtils.CloseDatabase();
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData("bread", true)]
     [InlineData("BREAD", false)]
     [InlineData("Bread", false)]
     [InlineData("baked", true)]
-    public void NamesAreStoredInLowerCase(string word, bool found) => Assert.Equal(found, SqlUtils.Query(word) != null);
+    public void NamesAreStoredInLowerCase(string word, bool found) => Assert.Equal(found, world.Dictionary!.Query(word) != null);
 
     [Fact]
     public void AnInflectedFormIsExplainedThroughItsBase()
     {
-        var bean = SqlUtils.Query("baked")!;
+        var bean = world.Dictionary!.Query("baked")!;
 
         Assert.Equal("baked", bean.Word);
         Assert.StartsWith("Form of bake: ", bean.Detail[0].Txt, StringComparison.Ordinal);
@@ -39,12 +35,12 @@ public sealed class ShippedDictionaryTests : IDisposable
         var count = 0;
         for (var chapter = 1; chapter <= 3; chapter++)
         {
-            foreach (var level in ChapterLoader.Load(chapter).Levels)
+            foreach (var level in ChapterLoader.Load(world.Assets, chapter).Levels)
             {
                 foreach (var word in level.Content)
                 {
                     count++;
-                    if (SqlUtils.Query(word.ToLowerInvariant()) == null)
+                    if (world.Dictionary!.Query(word.ToLowerInvariant()) == null)
                     {
                         missing.Add($"{chapter}: {word}");
                     }

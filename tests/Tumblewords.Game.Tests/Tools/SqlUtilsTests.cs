@@ -21,6 +21,8 @@ public sealed class SqlUtilsTests : IDisposable
             ("broken", "not json at all"));
     }
 
+    private SqlUtils SqlUtils => dictionary.Current;
+
     public void Dispose()
     {
         dictionary.Dispose();
@@ -90,6 +92,7 @@ public sealed class SqlUtilsTests : IDisposable
     [Fact]
     public void ALookupBeforeTheSetUpFindsNothing()
     {
+        dictionary.NotStarted();
         Assert.Null(SqlUtils.sql);
 
         Assert.Null(SqlUtils.Query("alpha"));

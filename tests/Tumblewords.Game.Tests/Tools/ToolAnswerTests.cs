@@ -25,7 +25,7 @@ public sealed class ToolAnswerTests
         Assert.True(gold.LocalScale.X > 1.05f);
         stage.Host.RunFor(0.4);
         Assert.Equal(1f, gold.LocalScale.X);
-        Assert.Equal(10, Storage.GetGoldNum());
+        Assert.Equal(10, stage.Game.World.Storage.GetGoldNum());
 
         var toast = stage.Game.StageObject!.Find("toast")!;
         stage.Game.Tap(toast);

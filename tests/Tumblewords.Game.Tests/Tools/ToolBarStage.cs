@@ -67,7 +67,7 @@ internal sealed class ToolBarStage : IDisposable
                 {
                     run.Add(next);
                     var text = Text(run);
-                    if (run.Count >= 3 && !targets.Contains(text) && SqlUtils.Query(text.ToLowerInvariant()) != null)
+                    if (run.Count >= 3 && !targets.Contains(text) && Game.World.Dictionary!.Query(text.ToLowerInvariant()) != null)
                     {
                         runs.Add([.. run]);
                     }
@@ -127,7 +127,6 @@ internal sealed class ToolBarStage : IDisposable
 
     public void Dispose()
     {
-        SqlUtils.CloseDatabase();
         Game.Dispose();
     }
 }

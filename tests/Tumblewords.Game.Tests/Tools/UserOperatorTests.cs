@@ -14,16 +14,16 @@ public sealed class UserOperatorTests
     private const string REFUSED_MAGNIFIER = "金币不足,无法使用放大镜";
 
     private sealed record Tool(string StockKey, int Price, Func<UserOperator, Button> Button, Func<UserOperator, ToolDisplay> Display,
-        Func<ToolBarStage, bool> WasUsed, Func<int> Stock);
+        Func<ToolBarStage, bool> WasUsed, Func<Storage, int> Stock);
 
     private static readonly Dictionary<string, Tool> Tools = new()
     {
         ["rebuild"] = new(Storage.Key.REBUILD_NUM, 50, o => o.rebuildBtn!, o => o.rebuildDisplay!, s => s.Handler.RebuildCount == 1,
-            Storage.GetRebuildNum),
+            s => s.GetRebuildNum()),
         ["idea"] = new(Storage.Key.IDEA_NUM, 75, o => o.ideaBtn!, o => o.ideaDisplay!, s => s.Stage.finalPosition!.OpeningWord != null,
-            Storage.GetIdeaNum),
+            s => s.GetIdeaNum()),
         ["magnifier"] = new(Storage.Key.SEARCH_NUM, 100, o => o.searchBtn!, o => o.searchDisplay!, s => s.Handler.SearchingWord != null,
-            Storage.GetSearchNum),
+            s => s.GetSearchNum()),
     };
 
     [Theory]
@@ -70,9 +70,9 @@ public sealed class UserOperatorTests
         stage.Tap(tool.Button(stage.Bar));
 
         Assert.Equal(used, tool.WasUsed(stage));
-        Assert.Equal(goldLeft, Storage.GetGoldNum());
+        Assert.Equal(goldLeft, stage.Game.World.Storage.GetGoldNum());
         Assert.Equal(goldLeft.ToString(), stage.Gold.goldText!.Text);
-        Assert.Equal(stockLeft, tool.Stock());
+        Assert.Equal(stockLeft, tool.Stock(stage.Game.World.Storage));
         AssertDisplay(tool.Display(stage.Bar), stockLeft, tool.Price);
         Events.EventType[] expected = !used ? [] : stock > 0 ? [USER_OPERATOR_NUM_CHANGED] : [GOLD_MINUS_FOR_HINT];
         Assert.Equal(expected, raised);
@@ -85,8 +85,8 @@ public sealed class UserOperatorTests
         using var stage = new ToolBarStage(0, store => store.SetInt(Storage.Key.IDEA_NUM, 2));
         var display = stage.Bar.ideaDisplay!;
 
-        Storage.ReduceIdeaNum(2);
-        Storage.AddSearchNum(4);
+        stage.Game.World.Storage.ReduceIdeaNum(2);
+        stage.Game.World.Storage.AddSearchNum(4);
         Assert.Equal("2", display.NumText!.Text);
         Events.Trigger(USER_OPERATOR_NUM_CHANGED);
 
@@ -108,11 +108,11 @@ public sealed class UserOperatorTests
         stage.Drag(run);
 
         Assert.Equal(shown.ToString(), stage.Bar.bonusWordCountTxt!.Text);
-        Assert.Equal(shown, Storage.GetBonusWordNum());
-        Assert.Equal(40 + reward, Storage.GetGoldNum());
+        Assert.Equal(shown, stage.Game.World.Storage.GetBonusWordNum());
+        Assert.Equal(40 + reward, stage.Game.World.Storage.GetGoldNum());
         Assert.Equal((40 + reward).ToString(), stage.Gold.goldText!.Text);
         Assert.Equal(reward > 0 ? 1 : 0, goldChanges.Count);
-        Assert.Equal(word, Storage.GetBonusWords());
+        Assert.Equal(word, stage.Game.World.Storage.GetBonusWords());
         Assert.Contains("找到 bonus" + word.ToLowerInvariant(), stage.Log.Lines);
         Assert.Equal("Audio/word_invalid.wav", stage.Game.World.Audio.Played[^1]);
     }
@@ -146,7 +146,7 @@ public sealed class UserOperatorTests
 
         // The automatic rebuild after an early word that leaves no word in line, while the bar is still hidden.
         stage.Handler.Rebuild();
-        Assert.Equal(70, Storage.GetGoldNum());
+        Assert.Equal(70, stage.Game.World.Storage.GetGoldNum());
         Assert.True(stage.Host.RunUntil(() => stage.Stage.IsRevealed, 5));
 
         Assert.Equal("70", stage.Gold.goldText!.Text);
@@ -158,12 +158,12 @@ public sealed class UserOperatorTests
     [InlineData("BUTTER", 3)]
     public void ABonusWordFoundBeforeTheRevealCountsOnce(string stored, int count)
     {
-        using var stage = new PlayStage(() =>
+        using var stage = new PlayStage(world =>
         {
-            Storage.AddBonusWordNum(3);
+            world.Storage.AddBonusWordNum(3);
             if (stored.Length > 0)
             {
-                Storage.AddBonusWord(stored);
+                world.Storage.AddBonusWord(stored);
             }
         });
         try
@@ -180,14 +180,14 @@ public sealed class UserOperatorTests
             Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 2));
 
             var bar = stage.Ctrl.userOperator!.Require<UserOperator>();
-            Assert.Equal(count, Storage.GetBonusWordNum());
-            Assert.Equal("BUTTER", Storage.GetBonusWords());
+            Assert.Equal(count, stage.World.Storage.GetBonusWordNum());
+            Assert.Equal("BUTTER", stage.World.Storage.GetBonusWords());
             Assert.Equal(count.ToString(), bar.bonusWordCountTxt!.Text);
             Assert.Equal(["BUTTER"], bar.bonusWords);
         }
         finally
         {
-            SqlUtils.CloseDatabase();
+            stage.World.Dictionary?.CloseDatabase();
         }
     }
 
@@ -213,15 +213,15 @@ public sealed class UserOperatorTests
         }
 
         var run = stage.Run("BEAD");
-        var counted = Storage.GetBonusWordNum();
-        var list = Storage.GetBonusWords();
+        var counted = stage.Game.World.Storage.GetBonusWordNum();
+        var list = stage.Game.World.Storage.GetBonusWords();
         stage.Drag(run);
         var button = stage.BonusButton.Node;
 
         Assert.Equal(0.7f, button.LocalScale.X, 2);
-        Assert.Equal(counted, Storage.GetBonusWordNum());
+        Assert.Equal(counted, stage.Game.World.Storage.GetBonusWordNum());
         Assert.Equal(counted.ToString(), stage.Bar.bonusWordCountTxt!.Text);
-        Assert.Equal(list, Storage.GetBonusWords());
+        Assert.Equal(list, stage.Game.World.Storage.GetBonusWords());
         Assert.All(run, t => Assert.DoesNotContain(t.Node.Children, c => c.Name == "bonusLetter"));
         stage.Host.RunFor(0.25);
         Assert.NotEqual(0.7f, button.LocalScale.X, 2);

@@ -67,12 +67,13 @@ public static class BenchCommand
             : null;
         try
         {
-            using var window = WindowStart.Open(line.HostOptions() with { DataDirectory = ownDirectory ?? line.Value("--data-dir") });
-            using var host = new DesktopHost(window.Session.Device, capFrameRate: false, scene: window.Scene);
+            using var window = WindowStart.Open(line.HostOptions() with { DataDirectory = ownDirectory ?? line.Value("--data-dir") },
+                CommandTree.ServiceOptionsOf(line));
+            using var host = new DesktopHost(window.Session.Device, window.Session.Services, capFrameRate: false, scene: window.Scene);
             var scene = Make(name, window.Built, frames);
-            var renderer = host.Renderer(PlatformServices.Assets);
+            var renderer = host.Renderer(window.Session.Services.Get<IAssets>());
             var start = 0.0;
-            host.Run(PlatformServices.Assets, null, screenshot != null ? Path.GetFullPath(screenshot) : null,
+            host.Run(window.Session.Services.Get<IAssets>(), null, screenshot != null ? Path.GetFullPath(screenshot) : null,
                 ms =>
                 {
                     if (start == 0)

@@ -3,6 +3,7 @@ using Tumblewords.Engine.Raylib;
 namespace Tumblewords.Game.Tests.Engine.Desktop;
 
 /// <summary>A display that is named but cannot be reached gets one line and exit 1, not a crash inside the window library.</summary>
+[Collection(GameProcess.COLLECTION)]
 public sealed class NoWindowTests
 {
     [Theory]

@@ -55,7 +55,7 @@ public sealed class RaylibRendererTests : IDisposable
     public void RoundCornersTurnedQuadsAndLinesHaveSoftEdgesWithoutMultisampling()
     {
         var png = Path.Combine(world.DataDirectory, "edges.png");
-        using (var host = new DesktopHost(world.Device))
+        using (var host = new DesktopHost(world.Device, world.Services))
         {
             var root = host.Scene.Root;
             Box(root, new ScreenRect(0, 0, Device.LOGICAL_WIDTH, Device.LOGICAL_HEIGHT), Blue);
@@ -65,7 +65,7 @@ public sealed class RaylibRendererTests : IDisposable
                 r.FillQuad(new Vec2(600, 1300), new Vec2(1000, 1400), new Vec2(900, 1800), new Vec2(500, 1700), Green);
                 r.Line(new Vec2(100, 300), new Vec2(1000, 700), 12, Green);
             }));
-            host.Run(PlatformServices.Assets, 0.05, png);
+            host.Run(world.Assets, 0.05, png);
         }
 
         var image = Raylib.LoadImage(png);
@@ -108,10 +108,10 @@ public sealed class RaylibRendererTests : IDisposable
     private void AssertDrawn(Action<Node> build, params (Rgba Colour, float X, float Y)[] points)
     {
         var png = Path.Combine(world.DataDirectory, "drawn.png");
-        using (var host = new DesktopHost(world.Device))
+        using (var host = new DesktopHost(world.Device, world.Services))
         {
             build(host.Scene.Root);
-            host.Run(PlatformServices.Assets, 0.05, png);
+            host.Run(world.Assets, 0.05, png);
         }
 
         var image = Raylib.LoadImage(png);

@@ -1,5 +1,6 @@
 namespace Tumblewords.Game.Tests.Engine.Desktop;
 
+[Collection(GameProcess.COLLECTION)]
 public sealed class WindowTests
 {
     [DisplayFact]

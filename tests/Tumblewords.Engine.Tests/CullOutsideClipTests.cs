@@ -1,13 +1,11 @@
-using Tumblewords.Engine;
-
-namespace Tumblewords.Game.Tests.Engine;
+namespace Tumblewords.Engine.Tests;
 
 public sealed class CullOutsideClipTests
 {
     [Fact]
     public void Marked_nodes_wholly_outside_a_mask_are_not_drawn_with_their_children()
     {
-        using var world = new TestWorld();
+        using var world = new EngineWorld();
         var viewport = world.Node("viewport");
         viewport.LocalPosition = new Vec2(540, 960);
         viewport.Size = new Vec2(1000, 400);
@@ -24,7 +22,7 @@ public sealed class CullOutsideClipTests
         Assert.Equal(["inside", "straddling", "outside unmarked", "unmasked"], world.Host.Renderer.Texts);
     }
 
-    private static void Row(TestWorld world, Node parent, string text, float y, bool cull)
+    private static void Row(EngineWorld world, Node parent, string text, float y, bool cull)
     {
         var row = world.Node(text, parent);
         row.LocalPosition = new Vec2(0, y);

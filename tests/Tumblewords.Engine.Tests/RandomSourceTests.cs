@@ -1,6 +1,4 @@
-using Tumblewords.Engine;
-
-namespace Tumblewords.Game.Tests.Engine;
+namespace Tumblewords.Engine.Tests;
 
 public sealed class RandomSourceTests
 {

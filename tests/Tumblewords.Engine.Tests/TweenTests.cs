@@ -1,10 +1,8 @@
-using Tumblewords.Engine;
-
-namespace Tumblewords.Game.Tests.Engine;
+namespace Tumblewords.Engine.Tests;
 
 public sealed class TweenTests : IDisposable
 {
-    private readonly TestWorld world = new();
+    private readonly EngineWorld world = new();
 
     public void Dispose() => world.Dispose();
 

@@ -1,12 +1,10 @@
-using Tumblewords.Engine;
-
-namespace Tumblewords.Game.Tests.Engine;
+namespace Tumblewords.Engine.Tests;
 
 public sealed class ImageShadingTests : IDisposable
 {
     private static readonly Rgba Base = new(0.4f, 0.2f, 0.8f);
 
-    private readonly TestWorld world = new();
+    private readonly EngineWorld world = new();
 
     public static TheoryData<string, Quat, bool, Rgba> Cases => new()
     {

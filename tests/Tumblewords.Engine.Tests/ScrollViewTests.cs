@@ -1,6 +1,4 @@
-using Tumblewords.Engine;
-
-namespace Tumblewords.Game.Tests.Engine;
+namespace Tumblewords.Engine.Tests;
 
 public sealed class ScrollViewTests
 {
@@ -30,7 +28,7 @@ public sealed class ScrollViewTests
             World.Host.Step();
         }
 
-        public TestWorld World { get; } = new();
+        public EngineWorld World { get; } = new();
         public Node Content { get; }
         public ScrollView View { get; }
         public List<int> Clicked { get; } = [];

@@ -1,11 +1,9 @@
-using Tumblewords.Engine;
-
-namespace Tumblewords.Game.Tests.Engine;
+namespace Tumblewords.Engine.Tests;
 
 /// <summary>What the resting mouse hovers, the cursor the scene asks for, and the glow over the hovered face.</summary>
 public sealed class HoverTests : IDisposable
 {
-    private readonly TestWorld world = new();
+    private readonly EngineWorld world = new();
     private readonly Node button;
     private readonly Node face;
     private readonly HoverGlow glow;

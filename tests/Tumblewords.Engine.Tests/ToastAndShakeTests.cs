@@ -1,13 +1,11 @@
-using Tumblewords.Engine;
-
-namespace Tumblewords.Game.Tests.Engine;
+namespace Tumblewords.Engine.Tests;
 
 /// <summary>The toast's life on the scene's clock, and a shake that comes to rest where it started.</summary>
 public sealed class ToastAndShakeTests : IDisposable
 {
     private static readonly ToastStyle Look = new(new Vec2(400, 80), Rgba.Black, Rgba.White, 40);
 
-    private readonly TestWorld world = new();
+    private readonly EngineWorld world = new();
 
     public void Dispose() => world.Dispose();
 

@@ -1,10 +1,11 @@
 namespace Tumblewords.Engine;
 
 /// <summary>
-/// Sets up the class-wide platform services for one run from its options: the data directory,
-/// the key-value store, the log, the device, the assets, the random source and the audio.
+/// The engine's services for one run, opened from its options: the data directory, the key-value
+/// store, the log, the device, the assets, the random source and the audio, in <see cref="Services"/>
+/// for the scene the run builds. Disposing closes them and empties the registry.
 /// </summary>
-public sealed class PlatformSession : IDisposable
+public sealed class EngineSession : IDisposable
 {
     private readonly DataFolder folder;
     private readonly SqliteKeyValueStore? store;
@@ -15,7 +16,7 @@ public sealed class PlatformSession : IDisposable
     /// True for a run that writes progress (the game, autoplay, prefs set): it holds the data
     /// directory's lock, and a second such run on the same directory is refused.
     /// </param>
-    public PlatformSession(HostOptions options, bool exclusive, Func<IAssets, IAudio>? audioFactory = null, string? assetsRoot = null)
+    public EngineSession(HostOptions options, bool exclusive, Func<IAssets, ILog, IAudio>? audioFactory = null, string? assetsRoot = null)
     {
         folder = DataFolder.Open(options.ResolveDataDirectory(), exclusive);
         try
@@ -26,14 +27,14 @@ public sealed class PlatformSession : IDisposable
             log = new FileLog(folder.LogPath, options.Verbose, exclusive ? FileLog.ROTATE_BYTES : null);
             store = folder.OpenStore(log.Write);
             Device = new Device(folder.LoadDeviceId());
-            PlatformServices.Log = log;
-            PlatformServices.Store = store;
-            PlatformServices.Device = Device;
             var assets = new FolderAssets(assetsRoot ?? FolderAssets.DefaultRoot, DataDirectory);
-            PlatformServices.Assets = assets;
-            PlatformServices.Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
-            audio = audioFactory?.Invoke(assets) ?? new RecordingAudio();
-            PlatformServices.Audio = audio;
+            audio = audioFactory?.Invoke(assets, log) ?? new RecordingAudio();
+            Services.Add<ILog>(log);
+            Services.Add<IKeyValueStore>(store);
+            Services.Add<IDevice>(Device);
+            Services.Add<IAssets>(assets);
+            SwitchedRandom.AddTo(Services, options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom());
+            Services.Add(audio);
         }
         catch
         {
@@ -45,8 +46,12 @@ public sealed class PlatformSession : IDisposable
     public string DataDirectory { get; }
     public Device Device { get; }
 
+    /// <summary>The services the run's scene is built with; the game adds its own.</summary>
+    public ServiceRegistry Services { get; } = new();
+
     public void Dispose()
     {
+        Services.Clear();
         (audio as IDisposable)?.Dispose();
         store?.Dispose();
         log?.Dispose();

@@ -1,0 +1,22 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Layout;
+
+/// <summary>
+/// The game's own services, added beside the engine's (which must hold the store and the log)
+/// before the scene is built: the storage gateway, the analytics texts and the advertising service.
+/// The dictionary joins when the scene layout makes it.
+/// </summary>
+public static class GameServices
+{
+    public static ServiceRegistry AddTo(ServiceRegistry services)
+    {
+        var log = services.Get<ILog>();
+        services.Add(new Storage(services.Get<IKeyValueStore>(), log));
+        services.Add(new AnalyticsUtils());
+        services.Add(new Advertising(log));
+        return services;
+    }
+}

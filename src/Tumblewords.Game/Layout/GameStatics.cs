@@ -1,0 +1,26 @@
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Tools;
+
+namespace Tumblewords.Game.Layout;
+
+/// <summary>
+/// The values the game keeps class-wide by design (one game on the screen at a time): the event
+/// bus, the run's counters in <see cref="Config"/>, the board geometry and column pool, the audio
+/// controller, the controller's node, the bonus letters' flight target and the colour palette in use. A new session, and every
+/// test, starts them afresh with <see cref="Reset"/>.
+/// </summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        Events.Reset();
+        Config.ResetRunValues();
+        BoardThread.Reset();
+        AudioCtrl.ForgetInstance();
+        GameController.ForgetRoot();
+        UserOperator.bonusPos = default;
+        Colours.Use(0);
+    }
+}

@@ -1,0 +1,33 @@
+using Tumblewords.Engine;
+
+namespace Tumblewords.Game.Services;
+
+/// <summary>
+/// The scene's advertising service and the count that decides when an interstitial is shown: at
+/// the fourth level load after the last one, when one is ready.
+/// </summary>
+public sealed class Advertising(ILog log)
+{
+    private const string LOG = AdManager.TAG + "   ";
+
+#pragma warning disable SA1307, SA1401, IDE1006 // the count's name in the advertising design
+    /// <summary>Level loads since the last interstitial was shown.</summary>
+    public int deadCount;
+#pragma warning restore SA1307, SA1401, IDE1006
+
+    public IAdvertisingSdk Sdk { get; set; } = new NoAdvertising();
+
+    /// <summary>Called on every level load, before the level's data is read.</summary>
+    public void RequestInterstitial()
+    {
+        deadCount++;
+        if (deadCount < 4 || !Sdk.IsInterstitialReady())
+        {
+            return;
+        }
+
+        deadCount = 0;
+        log.Write(LOG + "调播放插频的函数");
+        Sdk.ShowInterstitial();
+    }
+}

@@ -1,0 +1,100 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
+using Tumblewords.Game.Tools;
+
+namespace Tumblewords.Game.Tests.Layout;
+
+/// <summary>Two game sessions in one process, each on a data directory of its own, as two runs would be.</summary>
+public sealed class SideBySideSessionsTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tumblewords-sessions-" + Guid.NewGuid().ToString("N"));
+
+    public SideBySideSessionsTests() => GameStatics.Reset();
+
+    public void Dispose()
+    {
+        GameStatics.Reset();
+        try
+        {
+            Directory.Delete(root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void Each_session_plays_on_its_own_store_and_a_disposed_one_leaves_nothing_behind()
+    {
+        var a = new Game(Path.Combine(root, "a"));
+        var b = new Game(Path.Combine(root, "b"));
+        Assert.NotSame(a.Storage, b.Storage);
+
+        a.StartLevel();
+        a.Storage.AddGoldNum(5);
+        b.Host.RunFor(1);
+
+        Assert.NotNull(a.Storage.GetUncompletedStageData());
+        Assert.Null(b.Storage.GetUncompletedStageData());
+        Assert.Equal((205, 200), (a.Storage.GetGoldNum(), b.Storage.GetGoldNum()));
+        Assert.True(File.Exists(Path.Combine(a.Session.DataDirectory, "bonus.db")));
+        Assert.True(File.Exists(Path.Combine(b.Session.DataDirectory, "bonus.db")));
+
+        var dictionary = a.Host.Scene.Services.Get<SqlUtils>();
+        Assert.NotNull(dictionary.sql);
+        a.Dispose();
+        Assert.Null(dictionary.sql);
+        Assert.False(a.Host.Scene.Services.Has<IKeyValueStore>());
+        Assert.Contains("no Storage service", Assert.Throws<InvalidOperationException>(() => a.Host.Scene.Services.Get<Storage>()).Message);
+
+        // Its directory is free for the next run, which finds what it stored and nothing of the other's.
+        using (var next = new EngineSession(new HostOptions { DataDirectory = a.Session.DataDirectory }, exclusive: true))
+        {
+            Assert.Equal(205, new Storage(next.Services.Get<IKeyValueStore>(), next.Services.Get<ILog>()).GetGoldNum());
+        }
+
+        // The other session plays on.
+        b.StartLevel();
+        Assert.NotNull(b.Storage.GetUncompletedStageData());
+        Assert.Equal(200, b.Storage.GetGoldNum());
+        b.Dispose();
+    }
+
+    /// <summary>One run: its engine session, the game's services and the whole scene on a headless host.</summary>
+    private sealed class Game : IDisposable
+    {
+        public Game(string dataDirectory)
+        {
+            Session = new EngineSession(new HostOptions { DataDirectory = dataDirectory, Seed = 7 }, exclusive: true);
+            Host = new HeadlessHost(GameServices.AddTo(Session.Services));
+            Built = SceneLayout.Build(Host.Scene, TestWorld.NoAds);
+            Host.Step();
+            Storage = Host.Scene.Services.Get<Storage>();
+        }
+
+        public EngineSession Session { get; }
+        public HeadlessHost Host { get; }
+        public SceneLayout.Built Built { get; }
+        public Storage Storage { get; }
+
+        public void StartLevel()
+        {
+            Host.Tap(Built.Starter.starterBtn!.Node.WorldRect.Center);
+            var stage = Built.GameController.currentStage!.Require<StageCtrl>();
+            Assert.True(Host.RunUntil(() => stage.IsRevealed, 30));
+        }
+
+        /// <summary>The run ends: its scene goes, then its session closes the store, the log and the directory's lock.</summary>
+        public void Dispose()
+        {
+            foreach (var child in Host.Scene.Root.Children.ToArray())
+            {
+                child.Destroy();
+            }
+
+            Session.Dispose();
+        }
+    }
+}
