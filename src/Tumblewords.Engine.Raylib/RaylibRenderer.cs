@@ -51,7 +51,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, scale));
     }
 
-    public void EndFrame() => Raylib.EndMode2D();
+    public static void EndFrame() => Raylib.EndMode2D();
 
     /// <summary>Maps a window pixel to the logical screen (y upward).</summary>
     public Vec2 ToLogical(Vector2 window) =>

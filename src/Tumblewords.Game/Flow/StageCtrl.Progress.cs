@@ -18,7 +18,7 @@ public sealed partial class StageCtrl
     }
 
     /// <summary>Advances the progress: drops the furthest level's save when it was the one cleared, raises the best index.</summary>
-    public void StageClear()
+    public static void StageClear()
     {
         var s = Storage.GetStageIndex();
         var b = Storage.GetBestStageIndex();

@@ -14,7 +14,6 @@ namespace Tumblewords.Game.Play;
 /// </summary>
 public sealed partial class StageHandler : Component
 {
-#pragma warning disable SA1307, IDE1006, CA2211 // the board maps, the same objects as the generator's
     public Dictionary<GridPosition, Letter>? siteMap;
     public Dictionary<int, List<Letter>>? columnSiteMap;
 
@@ -33,7 +32,6 @@ public sealed partial class StageHandler : Component
     public StageFinalPosition? stageFinalPosition;
     public UserOperator? userOperator;
     public StageCtrl? stageCtrl;
-#pragma warning restore SA1307, IDE1006, CA2211
 
     /// <summary>
     /// Whether a board with words left but none in line is rebuilt at once. The level designers'

@@ -14,7 +14,7 @@ public sealed class AdManager : Component
     private const string LOG = TAG + "   ";
 
     /// <summary>Level loads since the last interstitial was shown.</summary>
-    public static int deadCount;
+    internal static int deadCount;
 
     /// <summary>Closes the store after a reward.</summary>
     public GameController? gameController;
@@ -40,19 +40,19 @@ public sealed class AdManager : Component
         Sdk.ShowInterstitial();
     }
 
-    public void InterstitialAdReadyEvent()
+    public static void InterstitialAdReadyEvent()
     {
     }
 
-    public void InterstitialAdLoadFailedEvent(AdError error) => Sdk.LoadInterstitial();
+    public static void InterstitialAdLoadFailedEvent(AdError error) => Sdk.LoadInterstitial();
 
-    public void InterstitialAdShowSucceededEvent()
+    public static void InterstitialAdShowSucceededEvent()
     {
     }
 
-    public void InterstitialAdShowFailedEvent(AdError error) => Sdk.LoadInterstitial();
+    public static void InterstitialAdShowFailedEvent(AdError error) => Sdk.LoadInterstitial();
 
-    public void InterstitialAdClickedEvent()
+    public static void InterstitialAdClickedEvent()
     {
     }
 
@@ -78,15 +78,15 @@ public sealed class AdManager : Component
 
     public void RewardedVideoAdClosedEvent() => onGameShown?.Invoke(true);
 
-    public void RewardedVideoAvailabilityChangedEvent(bool available)
+    public static void RewardedVideoAvailabilityChangedEvent(bool available)
     {
     }
 
-    public void RewardedVideoAdStartedEvent()
+    public static void RewardedVideoAdStartedEvent()
     {
     }
 
-    public void RewardedVideoAdEndedEvent()
+    public static void RewardedVideoAdEndedEvent()
     {
     }
 
@@ -99,7 +99,7 @@ public sealed class AdManager : Component
         gameController?.DisapperStore();
     }
 
-    public void RewardedVideoAdShowFailedEvent(AdError error)
+    public static void RewardedVideoAdShowFailedEvent(AdError error)
     {
     }
 

@@ -20,9 +20,7 @@ public sealed class SqlUtils : Component
 
     private const string LOOKUP = "SELECT Content FROM bonuswords WHERE Name = $name";
 
-#pragma warning disable CA2211, IDE1006 // the program's single dictionary connection, by its own name
-    public static SQLiteHelper? sql;
-#pragma warning restore CA2211, IDE1006
+    internal static SQLiteHelper? sql;
 
     private static SqliteCommand? lookup;
 

@@ -11,7 +11,6 @@ namespace Tumblewords.Game.Tools;
 /// </summary>
 public sealed partial class UserOperator : Component
 {
-#pragma warning disable SA1307, IDE1006, CA2211 // set in the stage layout
     public Button? rebuildBtn;
     public Button? ideaBtn;
     public Button? searchBtn;
@@ -21,14 +20,13 @@ public sealed partial class UserOperator : Component
     public StageHandler? handler;
 
     /// <summary>Screen position of the bonus button, where bonus letters fly; one for the whole program.</summary>
-    public static Vec2 bonusPos;
+    internal static Vec2 bonusPos;
 
     public List<string> bonusWords = [];
 
     public ToolDisplay? rebuildDisplay;
     public ToolDisplay? searchDisplay;
     public ToolDisplay? ideaDisplay;
-#pragma warning restore SA1307, IDE1006, CA2211
 
     private Events.Callback? onCountsChanged;
 

@@ -6,6 +6,8 @@ namespace Tumblewords.Cli;
 /// <summary>The report's lines (one per level, one per chapter) and its JSON form.</summary>
 public static class LevelReportText
 {
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     public static string LevelLine(LevelReport.Figures f) =>
         $"{f.Index} report: solvable={F(f.SolvableShare)} rebuilds={F(f.Rebuilds)} in-line={F(f.InLine)} traps={F(f.TrapShare)}"
         + $" difficulty={D(f.Difficulty)}";
@@ -35,7 +37,7 @@ public static class LevelReportText
             ["difficulty"] = f.Difficulty,
             ["stuckSeed"] = f.StuckSeed,
         });
-        return JsonSerializer.Serialize(list, new JsonSerializerOptions { WriteIndented = true });
+        return JsonSerializer.Serialize(list, Indented);
     }
 
     public static string F(double value) => value.ToString("0.000", CultureInfo.InvariantCulture);

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Tumblewords.Engine;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 

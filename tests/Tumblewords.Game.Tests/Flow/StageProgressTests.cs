@@ -25,7 +25,7 @@ public sealed class StageProgressTests : IDisposable
         Storage.SetStageIndex(current);
         Storage.SetBestStageIndex(best);
         Storage.SaveHintData(new HintedFinalPosition(["ART"], "", 0));
-        Stage().StageClear();
+        StageCtrl.StageClear();
         Assert.Equal(nextCurrent, Storage.GetStageIndex());
         Assert.Equal(nextBest, Storage.GetBestStageIndex());
         Assert.Equal(saveDropped, Storage.GetHintData() == null);
