@@ -26,7 +26,9 @@ public sealed class DesktopHost : IDisposable
         this.device = device;
         NativeLogs.Quiet();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        WindowProbe.RequireWindow();
         Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, "Tumblewords");
+        WindowProbe.RequireOpened();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
         Input = new PointerState();
@@ -67,6 +69,11 @@ public sealed class DesktopHost : IDisposable
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
             var dt = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             PollApp();
+            if (PollShortcuts())
+            {
+                break;
+            }
+
             var mouse = r.ToLogical(Raylib.GetMousePosition());
             Input.Sample(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(),
                 Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsMouseButtonPressed(MouseButton.Right), PointerInWindow());
@@ -99,6 +106,21 @@ public sealed class DesktopHost : IDisposable
     {
         renderer?.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>Acts on the window's shortcuts; true when the player asked to quit.</summary>
+    private static bool PollShortcuts()
+    {
+        switch (DesktopShortcuts.Read(DataDirectoryRule.Current, k => Raylib.IsKeyDown(k), k => Raylib.IsKeyPressed(k)))
+        {
+            case DesktopShortcut.Quit:
+                return true;
+            case DesktopShortcut.ToggleFullscreen:
+                Raylib.ToggleBorderlessWindowed();
+                return false;
+            default:
+                return false;
+        }
     }
 
     /// <summary>Over the window's client area; a drag carried outside it (the window keeps the mouse while a button is held) counts as out.</summary>

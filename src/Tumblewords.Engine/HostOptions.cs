@@ -7,7 +7,7 @@ public sealed record HostOptions
     public int? Seed { get; init; }
     public bool Verbose { get; init; }
 
-    /// <summary>The writable data directory: the option, else $XDG_DATA_HOME/tumblewords, else ~/.local/share/tumblewords.</summary>
+    /// <summary>The writable data directory: the option, else the system's place for it (see <see cref="DataDirectoryRule"/>).</summary>
     public string ResolveDataDirectory()
     {
         if (!string.IsNullOrEmpty(DataDirectory))
@@ -15,10 +15,7 @@ public sealed record HostOptions
             return Path.GetFullPath(DataDirectory);
         }
 
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = !string.IsNullOrEmpty(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(baseDir, "tumblewords");
+        return DataDirectoryRule.Resolve(DataDirectoryRule.Current, Environment.GetEnvironmentVariable,
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
     }
 }

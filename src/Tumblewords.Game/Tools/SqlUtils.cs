@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tools;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Tumblewords.Cli;
 
@@ -25,7 +26,8 @@ public static class LevelReportText
     /// <summary>A list of levels, each with its index, theme, layouts and the figures of its line (shares from 0 to 1).</summary>
     public static string Json(IReadOnlyList<LevelReport.Figures> levels)
     {
-        var list = levels.Select(f => new Dictionary<string, object?>
+        // Built as nodes, which need no reflection, so a trimmed release writes the same text.
+        var list = new JsonArray([.. levels.Select(f => (JsonNode)new JsonObject
         {
             ["index"] = f.Index,
             ["theme"] = f.Theme,
@@ -36,8 +38,8 @@ public static class LevelReportText
             ["traps"] = Math.Round(f.TrapShare, 4),
             ["difficulty"] = f.Difficulty,
             ["stuckSeed"] = f.StuckSeed,
-        });
-        return JsonSerializer.Serialize(list, Indented);
+        })]);
+        return list.ToJsonString(Indented);
     }
 
     public static string F(double value) => value.ToString("0.000", CultureInfo.InvariantCulture);

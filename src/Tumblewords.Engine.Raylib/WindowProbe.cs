@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+
+namespace Tumblewords.Engine.Raylib;
+
+using Raylib = Raylib_cs.Raylib;
+
+/// <summary>
+/// Asks the system for a window before the window library does: when it cannot have one, the
+/// library's own start-up dies with an access violation instead of returning, so the game asks
+/// first and says so in one line, the one a Linux run without a display gets.
+/// </summary>
+internal static partial class WindowProbe
+{
+    /// <summary>Called before the window library opens its window: says why none can be had.</summary>
+    /// <exception cref="StartupException">No window can be opened.</exception>
+    public static void RequireWindow()
+    {
+        var problem = Problem();
+        if (problem != null)
+        {
+            throw new StartupException(problem);
+        }
+    }
+
+    /// <summary>Called after the window library tried: a failure it did return from is one line too.</summary>
+    /// <exception cref="StartupException">The window did not open.</exception>
+    public static void RequireOpened()
+    {
+        if (!Raylib.IsWindowReady())
+        {
+            throw new StartupException(DesktopHost.NO_DISPLAY);
+        }
+    }
+
+    /// <summary>The reason no window can be opened, or null when one can (or this system cannot be asked).</summary>
+    private static string? Problem()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return CanCreateWin32Window() ? null : DesktopHost.NO_DISPLAY;
+        }
+
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                                      && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return CanOpenX11Display() ? null : $"cannot connect to the display \"{Environment.GetEnvironmentVariable("DISPLAY")}\": {DesktopHost.NO_DISPLAY}";
+        }
+
+        return null;
+    }
+
+    /// <summary>A hidden window of a class every system has; Wine without a display refuses it as the library's window would be.</summary>
+    private static bool CanCreateWin32Window()
+    {
+        try
+        {
+            var window = CreateWindowExW(0, "STATIC", "", 0, 0, 0, 1, 1, 0, 0, 0, 0);
+            if (window == 0)
+            {
+                return false;
+            }
+
+            DestroyWindow(window);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    private static unsafe bool CanOpenX11Display()
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        {
+            return false;
+        }
+
+        try
+        {
+            var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+            var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+            var display = open(0);
+            if (display == 0)
+            {
+                return false;
+            }
+
+            close(display);
+            return true;
+        }
+        finally
+        {
+            NativeLibrary.Free(x11);
+        }
+    }
+
+    [LibraryImport("user32.dll", StringMarshalling = StringMarshalling.Utf16)]
+    private static partial nint CreateWindowExW(int exStyle, string className, string windowName, int style,
+        int x, int y, int width, int height, nint parent, nint menu, nint instance, nint param);
+
+    [LibraryImport("user32.dll")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool DestroyWindow(nint window);
+}
