@@ -1,7 +1,5 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Panel;
-using Tumblewords.Game.Play;
 
 namespace Tumblewords.Game.Board;
 
@@ -19,8 +17,8 @@ public sealed partial class StageGenerator : Component
     /// <summary>A vertical frame or an outside word is only added while the board is narrower than this.</summary>
     public const int MAX_COLUMN = 12;
 
-    public StageFinalPosition? stageFinalPosition;
-    public StageHandler? handler;
+    public IAnswerPanel? stageFinalPosition;
+    public IBoardPlayer? handler;
 
     /// <summary>Every tile of the board, in the order the tiles were made or re-laid; this order drives the stacking.</summary>
     public List<Letter> ALL_LETTERS = [];

@@ -9,7 +9,7 @@ namespace Tumblewords.Game.Flow;
 /// The scene-level controller: prepares the run, makes a stage object for every level played,
 /// sends it its level, and hides, shows or destroys it as the menus ask.
 /// </summary>
-public sealed class GameController : Component
+public sealed class GameController : Component, IStoreWindow, IStageStarter
 {
     public NodeTemplate? stageTemplate;
     public Starter? starter;

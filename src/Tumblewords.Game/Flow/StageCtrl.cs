@@ -12,7 +12,7 @@ namespace Tumblewords.Game.Flow;
 /// of captions, tool bar and panel, the saving of the unfinished level, the progress update when
 /// it is won, the stage-over screen and the request for the next level.
 /// </summary>
-public sealed partial class StageCtrl : Component
+public sealed partial class StageCtrl : Component, IStageProgress
 {
     public const float startupTime = 1.5f;
     public const float generateTime = 1.0f;
@@ -29,7 +29,7 @@ public sealed partial class StageCtrl : Component
     public StageOverManager? overManager;
 
     /// <summary>The level's play logic, for tools that drive a level.</summary>
-    public StageHandler? Handler => generator?.handler;
+    public StageHandler? Handler => generator?.handler as StageHandler;
 
     public StageOverManager? Over => overManager;
 

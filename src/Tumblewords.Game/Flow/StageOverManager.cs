@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Flow;
 

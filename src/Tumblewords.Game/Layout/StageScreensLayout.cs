@@ -1,5 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Layout;
 

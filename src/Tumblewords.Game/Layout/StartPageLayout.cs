@@ -1,5 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Layout;

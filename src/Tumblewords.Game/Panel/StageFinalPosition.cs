@@ -8,7 +8,7 @@ namespace Tumblewords.Game.Panel;
 /// first in centred rows of at most 16 letters, all cells of one width fitted to the widest row.
 /// The hints and the completion of found words are in the other part of this class.
 /// </summary>
-public sealed partial class StageFinalPosition : Component
+public sealed partial class StageFinalPosition : Component, IAnswerPanel
 {
     public const int MAX_NUM_ONE_ROW = 16;
     public const int MIN_NUM_ONE_ROW = 12;

@@ -1,7 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Play;
 

@@ -1,6 +1,5 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Board;
-using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Panel;
 using Tumblewords.Game.Tools;
@@ -12,7 +11,7 @@ namespace Tumblewords.Game.Play;
 /// then on it alone changes the board. This part holds the hand-over; the selection, the
 /// clearing and the tools are in the other parts of this class.
 /// </summary>
-public sealed partial class StageHandler : Component
+public sealed partial class StageHandler : Component, IBoardPlayer, IToolUser
 {
     public Dictionary<GridPosition, Letter>? siteMap;
     public Dictionary<int, List<Letter>>? columnSiteMap;
@@ -31,7 +30,7 @@ public sealed partial class StageHandler : Component
     public StageGenerator? generator;
     public StageFinalPosition? stageFinalPosition;
     public UserOperator? userOperator;
-    public StageCtrl? stageCtrl;
+    public IStageProgress? stageCtrl;
 
     /// <summary>
     /// Whether a board with words left but none in line is rebuilt at once. The level designers'

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tumblewords.Engine;
-using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Services;
 
@@ -17,7 +16,7 @@ public sealed class Starter : Component
     public Button? starterBtn;
     public Label? starterDesc;
     public MenuCtrl? menuCtrl;
-    public GameController? gameController;
+    public IStageStarter? gameController;
     public Node? checkInGift;
     public SdkManager? sdkManager;
     public Node? gameName;

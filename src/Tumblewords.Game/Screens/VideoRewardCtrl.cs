@@ -1,5 +1,5 @@
 using Tumblewords.Engine;
-using Tumblewords.Game.Layout;
+using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Screens;

@@ -1,5 +1,4 @@
 using Tumblewords.Engine;
-using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Services;
@@ -17,7 +16,7 @@ public sealed class AdManager : Component
     internal static int deadCount;
 
     /// <summary>Closes the store after a reward.</summary>
-    public GameController? gameController;
+    public IStoreWindow? gameController;
 
     /// <summary>Told when an advert covers the game and when it goes, so the game's time stands still behind it.</summary>
     public Action<bool>? onGameShown;

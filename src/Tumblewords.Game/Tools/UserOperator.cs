@@ -1,6 +1,5 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Play;
 
 namespace Tumblewords.Game.Tools;
 
@@ -17,7 +16,7 @@ public sealed partial class UserOperator : Component
     public Button? bonusBtn;
     public Label? bonusWordCountTxt;
     public BonusUICtrl? BonusUICtrl;
-    public StageHandler? handler;
+    public IToolUser? handler;
 
     /// <summary>Screen position of the bonus button, where bonus letters fly; one for the whole program.</summary>
     internal static Vec2 bonusPos;

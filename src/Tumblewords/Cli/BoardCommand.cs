@@ -1,7 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Engine.Raylib;
 using Tumblewords.Game.Board;
-using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 

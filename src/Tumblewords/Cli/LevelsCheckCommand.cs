@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;

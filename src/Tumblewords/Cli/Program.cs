@@ -1,5 +1,5 @@
 using Tumblewords.Engine;
-using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli;

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Tumblewords.Engine;
-using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Board;
 

@@ -3,6 +3,7 @@ using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
+using Tumblewords.Game.Panel;
 
 namespace Tumblewords.Game.Tests.Board;
 
@@ -33,7 +34,8 @@ public sealed class StageWiringTests : IDisposable
 
         Assert.Equal(4, generator.wordsMap.Count);
         Assert.Null(BoardProperties.FindViolation(generator));
-        Assert.All(PanelWords, w => Assert.NotNull(generator.stageFinalPosition!.GetWord2ByContent(w)));
+        var panel = Assert.IsType<StageFinalPosition>(generator.stageFinalPosition);
+        Assert.All(PanelWords, w => Assert.NotNull(panel.GetWord2ByContent(w)));
     }
 
     [Fact]

@@ -2,8 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Raylib_cs;
 using Tumblewords.Cli;
-using Tumblewords.Game.Flow;
-using Tumblewords.Game.Layout;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Cli;
 

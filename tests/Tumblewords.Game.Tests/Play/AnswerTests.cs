@@ -1,6 +1,7 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
 using Tumblewords.Game.Play;
 
 namespace Tumblewords.Game.Tests.Play;

@@ -1,5 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
 using Tumblewords.Game.Play;
 
 namespace Tumblewords.Game.Tests.Play;

@@ -6,7 +6,6 @@ using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Panel;
 using Tumblewords.Game.Play;
-using Tumblewords.Game.Screens;
 using Tumblewords.Game.Tests.Services;
 
 namespace Tumblewords.Game.Tests.Play;

@@ -45,7 +45,7 @@ public sealed class StageListTests
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "2-5"));
         game.OpenLevels();
         var entries = game.List!.Items[1].subListCtrl!.Entries;
-        var chapter = Tumblewords.Game.Flow.ChapterLoader.Load(2);
+        var chapter = ChapterLoader.Load(2);
 
         Assert.Equal("3:", entries[2].stageNum!.Text);
         Assert.Equal(chapter.GetStageBean(3).Theme, entries[2].stageName!.Text);

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Tumblewords.Engine;
 using Tumblewords.Engine.Raylib;
+using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Services;
 

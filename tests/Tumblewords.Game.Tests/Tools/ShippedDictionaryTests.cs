@@ -1,4 +1,4 @@
-using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Tests.Tools;

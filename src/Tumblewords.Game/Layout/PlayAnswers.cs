@@ -2,11 +2,11 @@ using System.Globalization;
 using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Layout;
+using Tumblewords.Game.Play;
 using Tumblewords.Game.Screens;
 using Tumblewords.Game.Tools;
 
-namespace Tumblewords.Game.Play;
+namespace Tumblewords.Game.Layout;
 
 /// <summary>
 /// The stage's answers to the player: a refused tool, a board laid anew because it was stuck, and

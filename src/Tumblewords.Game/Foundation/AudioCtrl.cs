@@ -1,7 +1,6 @@
 using Tumblewords.Engine;
-using Tumblewords.Game.Foundation;
 
-namespace Tumblewords.Game.Screens;
+namespace Tumblewords.Game.Foundation;
 
 /// <summary>
 /// Plays the looping music and the effect sounds by number. Effects share one source, so a new

@@ -1,6 +1,6 @@
 using Tumblewords.Engine;
 
-namespace Tumblewords.Game.Layout;
+namespace Tumblewords.Game.Foundation;
 
 /// <summary>The game's colours, one visual language for every screen.</summary>
 public static class Palette

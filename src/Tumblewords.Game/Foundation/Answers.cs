@@ -1,6 +1,6 @@
 using Tumblewords.Engine;
 
-namespace Tumblewords.Game.Layout;
+namespace Tumblewords.Game.Foundation;
 
 /// <summary>The looks of the game's answers to the player: toasts, the banner across the board, rising figures and a pulse.</summary>
 public static class Answers

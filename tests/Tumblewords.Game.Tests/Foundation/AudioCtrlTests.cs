@@ -1,8 +1,7 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Screens;
 
-namespace Tumblewords.Game.Tests.Screens;
+namespace Tumblewords.Game.Tests.Foundation;
 
 /// <summary>The audio controller over the recording backend: its first source plays the effects, its second the music.</summary>
 public sealed class AudioCtrlTests : IDisposable

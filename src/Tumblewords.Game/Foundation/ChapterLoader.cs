@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
 using Tumblewords.Engine;
-using Tumblewords.Game.Foundation;
 
-namespace Tumblewords.Game.Flow;
+namespace Tumblewords.Game.Foundation;
 
 /// <summary>
 /// Loads a chapter file ("Datas/data-N"): ten levels, each with a theme and words that keep

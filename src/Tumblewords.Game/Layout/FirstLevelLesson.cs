@@ -2,9 +2,9 @@ using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Layout;
+using Tumblewords.Game.Play;
 
-namespace Tumblewords.Game.Play;
+namespace Tumblewords.Game.Layout;
 
 /// <summary>
 /// The first level's lesson for a new player: once the board is revealed, a hand slides along the

@@ -1,6 +1,6 @@
-using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
 
-namespace Tumblewords.Game.Tests.Flow;
+namespace Tumblewords.Game.Tests.Foundation;
 
 public sealed class ChapterLoaderTests : IDisposable
 {

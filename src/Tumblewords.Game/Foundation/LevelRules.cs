@@ -1,7 +1,6 @@
 using System.Globalization;
-using Tumblewords.Game.Foundation;
 
-namespace Tumblewords.Game.Flow;
+namespace Tumblewords.Game.Foundation;
 
 /// <summary>
 /// The rules every level's words keep, for the game's loader and the level check alike: each

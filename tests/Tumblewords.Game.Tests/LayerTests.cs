@@ -1,0 +1,88 @@
+using System.Reflection;
+using NetArchTest.Rules;
+using Tumblewords.Cli;
+using Tumblewords.Engine;
+using Tumblewords.Engine.Raylib;
+using Tumblewords.Game.Play;
+
+namespace Tumblewords.Game.Tests;
+
+/// <summary>
+/// The game's folders as layers: each namespace may use its own types and those of the layers
+/// listed before it, never one listed after it. The engine uses no game namespace, and only the
+/// desktop backend uses raylib.
+/// </summary>
+public sealed class LayerTests
+{
+    /// <summary>Lowest first. A new folder is one line, at the height it belongs.</summary>
+    private static readonly string[] Layers =
+    [
+        "Tumblewords.Game.Foundation",
+        "Tumblewords.Game.Services",
+        "Tumblewords.Game.Board",
+        "Tumblewords.Game.Panel",
+        "Tumblewords.Game.Tools",
+        "Tumblewords.Game.Play",
+        "Tumblewords.Game.Screens",
+        "Tumblewords.Game.Flow",
+        "Tumblewords.Game.Layout",
+        "Tumblewords.Cli",
+    ];
+
+    private const string RaylibNamespace = "Raylib_cs";
+
+    /// <summary>One type from each assembly the checks read, so they follow the types wherever the build puts them.</summary>
+    private static readonly Assembly[] Assemblies =
+        [.. new[] { typeof(StageHandler), typeof(Node), typeof(DesktopHost), typeof(Program) }.Select(t => t.Assembly).Distinct()];
+
+    public static TheoryData<string> GameLayers => [.. Layers];
+
+    [Theory]
+    [MemberData(nameof(GameLayers))]
+    public void A_layer_uses_no_layer_above_it(string layer)
+    {
+        var above = Layers[(Array.IndexOf(Layers, layer) + 1)..];
+        Assert.NotEmpty(TypesIn(layer).GetTypes());
+        var result = TypesIn(layer).ShouldNot().HaveDependencyOnAny(above).GetResult();
+        AssertPassed(result, layer + " uses a layer above it");
+    }
+
+    /// <summary>A folder left out of the table would go unchecked.</summary>
+    [Fact]
+    public void Every_game_namespace_is_a_layer()
+    {
+        var engine = typeof(Node).Namespace!;
+        var unlisted = Assemblies.SelectMany(a => a.GetTypes()).Select(t => t.Namespace ?? "")
+            .Where(ns => ns.StartsWith("Tumblewords", StringComparison.Ordinal) && ns != engine && !ns.StartsWith(engine + ".", StringComparison.Ordinal))
+            .Where(ns => !Layers.Any(layer => ns == layer || ns.StartsWith(layer + ".", StringComparison.Ordinal)))
+            .Distinct();
+        Assert.Empty(unlisted);
+    }
+
+    [Fact]
+    public void The_engine_uses_no_game_namespace()
+    {
+        var engine = typeof(Node).Namespace!;
+        var result = TypesIn(engine).ShouldNot().HaveDependencyOnAny(Layers).GetResult();
+        AssertPassed(result, engine + " uses the game");
+    }
+
+    [Fact]
+    public void Only_the_desktop_backend_uses_raylib()
+    {
+        var backend = typeof(DesktopHost).Namespace!;
+        // The check sees raylib where it is used, so a pass below is no blind spot.
+        Assert.NotEmpty(TypesIn(backend).And().HaveDependencyOnAny(RaylibNamespace).GetTypes());
+        var result = Types.InAssemblies(Assemblies).That().DoNotResideInNamespace(backend)
+            .ShouldNot().HaveDependencyOnAny(RaylibNamespace).GetResult();
+        AssertPassed(result, "raylib is used outside " + backend);
+    }
+
+    private static PredicateList TypesIn(string ns) => Types.InAssemblies(Assemblies).That().ResideInNamespace(ns);
+
+    private static void AssertPassed(TestResult result, string what)
+    {
+        var failing = (result.FailingTypes ?? []).Select(t => "  " + t.FullName + ": " + t.Explanation);
+        Assert.True(result.IsSuccessful, what + ":\n" + string.Join("\n", failing));
+    }
+}
