@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace Tumblewords.Engine.Raylib;
@@ -43,7 +44,7 @@ internal static partial class WindowProbe
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
                                       && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            return CanOpenX11Display() ? null : $"cannot connect to the display \"{Environment.GetEnvironmentVariable("DISPLAY")}\": {DesktopHost.NO_DISPLAY}";
+            return CanReachX11Display(Environment.GetEnvironmentVariable("DISPLAY")!) ? null : $"cannot connect to the display \"{Environment.GetEnvironmentVariable("DISPLAY")}\": {DesktopHost.NO_DISPLAY}";
         }
 
         return null;
@@ -69,29 +70,36 @@ internal static partial class WindowProbe
         }
     }
 
-    private static unsafe bool CanOpenX11Display()
+    /// <summary>
+    /// Whether the X server that DISPLAY names takes a connection: its local socket for ":N", its
+    /// TCP port 6000 + N for "host:N". Only the socket is tried, never Xlib: a display opened
+    /// through Xlib before the window library starts leaves that library crashing now and then.
+    /// </summary>
+    private static bool CanReachX11Display(string display)
     {
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        var colon = display.LastIndexOf(':');
+        var number = colon < 0 ? "" : display[(colon + 1)..].Split('.')[0];
+        if (colon < 0 || !int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n))
         {
             return false;
         }
 
+        var host = display[..colon];
         try
         {
-            var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-            var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-            var display = open(0);
-            if (display == 0)
+            if (host is "" or "unix")
             {
-                return false;
+                using var local = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                local.Connect(new UnixDomainSocketEndPoint("/tmp/.X11-unix/X" + number));
+                return true;
             }
 
-            close(display);
-            return true;
+            using var remote = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            return remote.ConnectAsync(host, 6000 + n).Wait(TimeSpan.FromSeconds(2));
         }
-        finally
+        catch (Exception e) when (e is SocketException or AggregateException or ArgumentException)
         {
-            NativeLibrary.Free(x11);
+            return false;
         }
     }
 

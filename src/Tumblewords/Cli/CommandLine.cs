@@ -1,14 +1,16 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Parsing;
 using Tumblewords.Engine;
 using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli;
 
-/// <summary>The parsed command line: a mode word with its arguments, and the options every mode takes.</summary>
+/// <summary>
+/// The parsed command line as the command handlers read it: the command's words, and its options
+/// by name with the values System.CommandLine parsed (see <see cref="CommandTree"/>).
+/// </summary>
 public sealed class CommandLine
 {
-    public const string HELP = "--help";
-
     public const string USAGE = """
         usage: tumblewords [options]                       play in a window
                tumblewords --headless --run-for SECONDS     run the scene without a window
@@ -30,113 +32,120 @@ public sealed class CommandLine
         options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail
         """;
 
-    private readonly Dictionary<string, List<string?>> options = new(StringComparer.Ordinal);
+    private static readonly ParserConfiguration Parser = new() { ResponseFileTokenReplacer = null };
+
+    private readonly ParseResult result;
     private readonly List<string> positional = [];
 
-    /// <summary>Options that take a value, and those that stand alone.</summary>
-    private static readonly HashSet<string> ValueOptions =
-        ["--data-dir", "--seed", "--run-for", "--screenshot", "--level", "--words", "--draws", "--layouts", "--assets", "--find", "--levels", "--stop-after-words", "--frames", "--ads",
-        "--format", "--plot", "--min-solvable", "--cores"];
-    private static readonly HashSet<string> FlagOptions = ["--verbose", "--headless", "--print-board", "--report", HELP];
+    public CommandLine(ParseResult result)
+    {
+        this.result = result;
+        var path = new List<CommandResult>();
+        for (var c = result.CommandResult; c != null; c = c.Parent as CommandResult)
+        {
+            path.Insert(0, c);
+        }
 
+        foreach (var c in path)
+        {
+            if (c.Command is not RootCommand)
+            {
+                positional.Add(c.Command.Name);
+            }
+
+            positional.AddRange(c.Children.OfType<ArgumentResult>().SelectMany(a => a.Tokens.Select(t => t.Value)));
+        }
+    }
+
+    /// <summary>The words of the line: the command's name (none for the window), its subcommand's, then its arguments.</summary>
     public IReadOnlyList<string> Positional => positional;
 
     public string? Mode => positional.Count > 0 ? positional[0] : null;
 
-    public static CommandLine Parse(IReadOnlyList<string> args, IEnumerable<string>? extraValueOptions = null,
-        IEnumerable<string>? extraFlags = null)
+    /// <summary>Reads the line; a line it cannot read throws a <see cref="UsageException"/> with the first problem.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
     {
-        var values = new HashSet<string>(ValueOptions);
-        values.UnionWith(extraValueOptions ?? []);
-        var flags = new HashSet<string>(FlagOptions);
-        flags.UnionWith(extraFlags ?? []);
-        var line = new CommandLine();
-        for (var i = 0; i < args.Count; i++)
+        var parsed = CommandTree.Build().Parse(args, Parser);
+        if (parsed.Action is not UsageHelpAction && Problem(parsed) is { } problem)
         {
-            var a = args[i] == "-h" ? HELP : args[i];
-            if (values.Contains(a))
-            {
-                if (i + 1 >= args.Count)
-                {
-                    throw new UsageException($"{a} needs a value");
-                }
-
-                // `--data-dir --seed 3` lost its value: the option that follows is not one.
-                if (args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                {
-                    throw new UsageException($"{a} needs a value, not the option {args[i + 1]}");
-                }
-
-                line.Add(a, args[++i]);
-            }
-            else if (flags.Contains(a))
-            {
-                line.Add(a, null);
-            }
-            else if (a.StartsWith("--", StringComparison.Ordinal))
-            {
-                throw new UsageException($"unknown option {a}");
-            }
-            else
-            {
-                line.positional.Add(a);
-            }
+            throw new UsageException(problem);
         }
 
-        return line;
+        return new CommandLine(parsed);
     }
 
-    public bool Has(string option) => options.ContainsKey(option);
+    /// <summary>Runs the command's handler (or prints help) and returns the exit code.</summary>
+    public int Invoke() =>
+        result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
 
-    private void Add(string option, string? value)
-    {
-        if (!options.TryGetValue(option, out var list))
-        {
-            list = [];
-            options[option] = list;
-        }
-
-        list.Add(value);
-    }
+    /// <summary>Whether the option was given: a flag (--verbose), or an option with its value.</summary>
+    public bool Has(string option) =>
+        Find(option) is { } o && (o.Option.Arity.MaximumNumberOfValues > 0 || o.GetValueOrDefault<bool>());
 
     /// <summary>The option's value; the last one when it was given more than once.</summary>
-    public string? Value(string option) => options.TryGetValue(option, out var v) ? v[^1] : null;
+    public string? Value(string option) => Find(option)?.GetValueOrDefault<string>();
 
     /// <summary>Every value of an option that may be repeated (--find WORD --find WORD), in order.</summary>
-    public IReadOnlyList<string> Values(string option) =>
-        options.TryGetValue(option, out var v) ? [.. v.OfType<string>()] : [];
+    public IReadOnlyList<string> Values(string option) => Find(option)?.GetValueOrDefault<string[]>() ?? [];
 
-    public double? Seconds(string option)
+    public double? Seconds(string option) => Find(option)?.GetValueOrDefault<double?>();
+
+    public int? Int(string option) => Find(option)?.GetValueOrDefault<int?>();
+
+    /// <summary>The option as given on the command or, when it takes it from above, on the program.</summary>
+    private OptionResult? Find(string option)
     {
-        var v = Value(option);
-        if (v == null)
+        for (var c = result.CommandResult; c != null; c = c.Parent as CommandResult)
         {
-            return null;
+            var found = c.Children.OfType<OptionResult>().LastOrDefault(o => o.Option.Name == option && !o.Implicit);
+            if (found != null)
+            {
+                return found;
+            }
         }
 
-        if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0)
-        {
-            throw new UsageException($"{option} needs a number of seconds, not \"{v}\"");
-        }
-
-        return s;
+        return null;
     }
 
-    public int? Int(string option)
+    /// <summary>
+    /// The first problem, left to right, in the words the game has always used: an option without
+    /// its value (the next word is another option, or none), an unknown option or command; then
+    /// a value the option cannot take.
+    /// </summary>
+    private static string? Problem(ParseResult parsed)
     {
-        var v = Value(option);
-        if (v == null)
+        var tokens = parsed.Tokens;
+        var takesValue = ValueOptions(parsed.RootCommandResult.Command).ToHashSet();
+        for (var i = 0; i < tokens.Count; i++)
         {
-            return null;
+            var t = tokens[i];
+            if (t.Type == TokenType.Option && takesValue.Contains(t.Value))
+            {
+                if (i + 1 >= tokens.Count)
+                {
+                    return $"{t.Value} needs a value";
+                }
+
+                var next = tokens[i + 1];
+                if (next.Type != TokenType.Argument || next.Value.StartsWith("--", StringComparison.Ordinal))
+                {
+                    return $"{t.Value} needs a value, not the option {next.Value}";
+                }
+
+                i++;
+            }
+            else if (t.Type == TokenType.DoubleDash || (t.Type == TokenType.Argument && t.Value.StartsWith("--", StringComparison.Ordinal)))
+            {
+                return "unknown option " + t.Value;
+            }
         }
 
-        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
-        {
-            throw new UsageException($"{option} needs a whole number, not \"{v}\"");
-        }
-
-        return n;
+        var unknown = parsed.UnmatchedTokens.FirstOrDefault();
+        return unknown != null ? "unknown command " + unknown : parsed.Errors.FirstOrDefault()?.Message;
     }
+
+    private static IEnumerable<string> ValueOptions(Command command) =>
+        command.Options.Where(o => o.Arity.MinimumNumberOfValues > 0).Select(o => o.Name).Concat(command.Subcommands.SelectMany(ValueOptions));
 
     /// <summary>The stand-ins of the outside services: `--ads on|off|fail` (on when absent).</summary>
     public ServiceOptions ServiceOptions(bool unattended) => new()

@@ -47,12 +47,29 @@ public sealed class CommandLineTests
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("help")]
-    [InlineData("dict", "-h")]
+    [InlineData("--seed", "3", "--help")]
     public void Help_prints_the_usage_and_exits_0(params string[] args)
     {
         var result = GameProcess.Run(args);
         Assert.Equal((0, ""), (result.ExitCode, result.Error));
         Assert.Equal(CommandLine.USAGE + "\n", result.Output);
+    }
+
+    [Theory]
+    [InlineData("board --help", "tumblewords board [options]", "--find <WORD>")]
+    [InlineData("prefs --help", "tumblewords prefs [command] [options]", "--data-dir <DIR>")]
+    [InlineData("prefs set -h", "tumblewords prefs set [<KEY> [<VALUE>]] [options]", "--data-dir <DIR>")]
+    [InlineData("autoplay --help", "tumblewords autoplay [options]", "--stop-after-words <N>")]
+    [InlineData("levels check --help", "tumblewords levels check [options]", "--assets <DIR>")]
+    [InlineData("levels check -h", "tumblewords levels check [options]", "--min-solvable <S>")]
+    [InlineData("bench --help --frames 3", "tumblewords bench [options]", "--frames <N>")]
+    [InlineData("dict -h", "tumblewords dict [<WORD>] [options]", "--seed <N>")]
+    public void Every_command_prints_its_own_help_and_exits_0(string args, string usage, string option)
+    {
+        var result = GameProcess.Run(args.Split(' '));
+        Assert.Equal((0, ""), (result.ExitCode, result.Error));
+        Assert.Contains("Usage:\n  " + usage + "\n", result.Output);
+        Assert.Contains(option, result.Output);
     }
 
     [Fact]

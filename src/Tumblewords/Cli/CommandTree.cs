@@ -1,0 +1,142 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.Globalization;
+using Tumblewords.Engine;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Cli;
+
+/// <summary>
+/// The commands and their options; each command's action hands the parsed line to its handler.
+/// Help is generated for every command; the program's own `--help` prints the overview in <see cref="CommandLine.USAGE"/>.
+/// </summary>
+public static class CommandTree
+{
+    public static RootCommand Build()
+    {
+        var root = new RootCommand("Tumblewords: play in a window, or run a developer command.");
+        root.Options.Remove(root.Options.OfType<VersionOption>().Single());
+        root.Directives.Clear();
+        var help = root.Options.OfType<HelpOption>().Single();
+        help.Action = new UsageHelpAction((HelpAction)help.Action!);
+        foreach (var option in CliOptions.Global())
+        {
+            root.Add(option);
+        }
+
+        root.Add(CliOptions.Flag("--headless", "run the scene without a window (needs --run-for)"));
+        root.Add(CliOptions.Seconds("--run-for", "stop after this many seconds of game time"));
+        root.Add(CliOptions.Text("--screenshot", "FILE", "save the last frame as a PNG (needs --run-for)"));
+        root.Add(CliOptions.Words());
+        root.SetAction(r => Run(r, line => line.Mode != null ? throw new UsageException($"unknown command {line.Mode}")
+            : line.Has("--headless") ? GameRunner.RunHeadless(line) : GameRunner.RunWindow(line)));
+
+        root.Add(Dict());
+        root.Add(Prefs());
+        root.Add(Board());
+        root.Add(Levels());
+        root.Add(Autoplay());
+        root.Add(Bench());
+        root.Add(Help());
+        return root;
+    }
+
+    private static Command Dict() =>
+        Define("dict", "Print a word's explanation from the dictionary.", line => WithSession(line, exclusive: false, () => DictCommand.Run(line, Console.Out)),
+            new Argument<string>("WORD") { Description = "the word to look up", Arity = ArgumentArity.ZeroOrOne }, CliOptions.Words());
+
+    private static Command Prefs()
+    {
+        Func<CommandLine, int> run = line => WithSession(line, exclusive: PrefsCommand.Writes(line), () => PrefsCommand.Run(line, Console.Out));
+        var prefs = Define("prefs", "Print every key of the key-value store as key=value, sorted by key.", run, CliOptions.Words());
+        prefs.Add(Define("set", "Write one key: a whole number is stored as one, anything else as text.", run,
+            new Argument<string>("KEY") { Arity = ArgumentArity.ZeroOrOne },
+            new Argument<string>("VALUE") { Arity = ArgumentArity.ZeroOrOne },
+            CliOptions.Words()));
+        return prefs;
+    }
+
+    private static Command Board() =>
+        Define("board", "Lay out one board with the game's generator and print it.", line => BoardCommand.Run(line, Console.Out, Console.Error),
+            CliOptions.Text("--level", "C-L", "a shipped level, chapter-level"),
+            CliOptions.Text("--words", "W1,W2,...", "the level's words instead"),
+            CliOptions.Text("--draws", "V1,V2,...", "replay the random source draw by draw"),
+            CliOptions.Repeated("--find", "WORD", "find a word as a released selection would and print the board again"),
+            CliOptions.Text("--screenshot", "FILE", "also show the board in the window and save a PNG"),
+            CliOptions.Seconds("--run-for", $"seconds before the screenshot (default {BoardCommand.SCREENSHOT_SECONDS.ToString(CultureInfo.InvariantCulture)})"),
+            CliOptions.Assets(),
+            CliOptions.Words());
+
+    private static Command Levels()
+    {
+        var levels = Define("levels", "Check the chapter files.", line => LevelsCheckCommand.Run(line, Console.Out, Console.Error),
+            CliOptions.Assets(recursive: true), CliOptions.Words());
+        levels.Add(Define("check", "Check the chapter files, the shipped levels' promises and many layouts of every level.",
+            line => LevelsCheckCommand.Run(line, Console.Out, Console.Error),
+            CliOptions.Whole("--layouts", $"layouts of every level (default {LevelsCheckCommand.DEFAULT_LAYOUTS})"),
+            CliOptions.Flag("--report", "also how each level plays: solvable share, rebuilds, words in line, traps, difficulty"),
+            CliOptions.Text("--format", "text|json", "the report as lines (text, the default) or as JSON"),
+            CliOptions.Text("--plot", "FILE.svg", "draw the levels' difficulty and solvable share"),
+            CliOptions.Text("--min-solvable", "S", $"fail a level that clears without a rebuild in fewer of its layouts (default {ReportOptions.DEFAULT_MIN_SOLVABLE.ToString(CultureInfo.InvariantCulture)})"),
+            CliOptions.Whole("--cores", "check on at most N cores (default all)"),
+            CliOptions.Words()));
+        return levels;
+    }
+
+    private static Command Autoplay() =>
+        Define("autoplay", "Play levels headless as a player would.", line => AutoplayCommand.Run(line, Console.Out),
+            CliOptions.Whole("--levels", "levels to play (default 1)"),
+            CliOptions.Whole("--stop-after-words", "stop after this many words found"),
+            CliOptions.Flag("--print-board", "print the board after every word"),
+            CliOptions.Words());
+
+    private static Command Bench() =>
+        Define("bench", "Frame times of the busiest screen in the window.", line => BenchCommand.Run(line, Console.Out),
+            CliOptions.Whole("--frames", $"frames to measure (default {BenchCommand.DEFAULT_FRAMES})"),
+            CliOptions.Text("--screenshot", "FILE", "save the last frame as a PNG"),
+            CliOptions.Words());
+
+    /// <summary>`tumblewords help`: the overview, as `--help` prints it.</summary>
+    private static Command Help()
+    {
+        var help = new Command("help", "Print the overview of the commands.") { Hidden = true };
+        help.Add(CliOptions.Words());
+        help.SetAction(_ =>
+        {
+            Console.Out.WriteLine(CommandLine.USAGE);
+            return 0;
+        });
+        return help;
+    }
+
+    private static Command Define(string name, string description, Func<CommandLine, int> run, params Symbol[] symbols)
+    {
+        var command = new Command(name, description);
+        foreach (var symbol in symbols)
+        {
+            switch (symbol)
+            {
+                case Option o: command.Add(o); break;
+                case Argument a: command.Add(a); break;
+            }
+        }
+
+        command.SetAction(r => Run(r, run));
+        return command;
+    }
+
+    private static int Run(ParseResult result, Func<CommandLine, int> run)
+    {
+        var line = new CommandLine(result);
+
+        // Only the window has someone at the screen to close an advert.
+        ServiceOptions.Current = line.ServiceOptions(unattended: line.Mode != null || line.Has("--headless"));
+        return run(line);
+    }
+
+    private static int WithSession(CommandLine line, bool exclusive, Func<int> run)
+    {
+        using var session = new PlatformSession(line.HostOptions(), exclusive);
+        return run();
+    }
+}
