@@ -14,26 +14,41 @@ public sealed class DesktopHost : IDisposable
     public const int DEFAULT_HEIGHT = 960;
     public const string NO_DISPLAY = "no display found: run under a desktop session or xvfb-run, or use --headless";
 
+    /// <summary>The window's flags, shared with the benchmark's empty window.</summary>
+    public const ConfigFlags WINDOW_FLAGS = ConfigFlags.ResizableWindow;
+
     private readonly Device device;
     private RaylibRenderer? renderer;
     private bool focused = true;
     private bool paused;
     private PointerCursor cursor;
 
-    public DesktopHost(Device device, bool capFrameRate = true)
+    /// <param name="scene">A scene built already (on another thread while the window opened) on a <see cref="PointerState"/>; a new one when null.</param>
+    public DesktopHost(Device device, bool capFrameRate = true, Scene? scene = null)
     {
         RequireDisplay();
         this.device = device;
+        OpenWindow();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
+        Input = scene == null ? new PointerState() : scene.Input as PointerState ?? throw new ArgumentException("the scene's input is not the window's pointer", nameof(scene));
+        Scene = scene ?? new Scene(Input);
+        HoverGlow.Attach(Scene);
+    }
+
+    /// <summary>Opens the window unless it is open, on the thread that will draw.</summary>
+    public static void OpenWindow()
+    {
+        if (Raylib.IsWindowReady())
+        {
+            return;
+        }
+
         NativeLogs.Quiet();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(WINDOW_FLAGS);
         WindowProbe.RequireWindow();
         Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, "Tumblewords");
         WindowProbe.RequireOpened();
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
-        Input = new PointerState();
-        Scene = new Scene(Input);
-        HoverGlow.Attach(Scene);
     }
 
     /// <summary>

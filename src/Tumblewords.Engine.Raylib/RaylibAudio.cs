@@ -11,43 +11,60 @@ public sealed class RaylibAudio : IAudio, IDisposable
     private readonly List<Source> sources = [];
     private readonly List<Clip> clips = [];
 
+    /// <summary>
+    /// Opening the device (and loading the clips) runs on a worker thread, since the first frame
+    /// needs no sound; a clip asked to play before it is loaded stays silent that once.
+    /// </summary>
     public RaylibAudio(IAssets assets)
     {
         this.assets = assets;
+        opening = Task.Run(Open);
+    }
+
+    private readonly Task<bool> opening;
+
+    public bool Available => opening.Result;
+
+    private bool Open()
+    {
         try
         {
             NativeLogs.Quiet();
             Raylib.InitAudioDevice();
-            Available = Raylib.IsAudioDeviceReady();
-            if (!Available)
+            var ready = Raylib.IsAudioDeviceReady();
+            if (!ready)
             {
                 PlatformServices.Log.Write("audio: no playback device, the game stays silent");
             }
+
+            return ready;
         }
         catch (DllNotFoundException)
         {
-            Available = false;
+            return false;
         }
     }
-
-    public bool Available { get; }
 
     public IAudioClip LoadClip(string assetPath)
     {
         var path = assets.PathOf(assetPath);
-        Sound? sound = null;
-        if (Available && File.Exists(path))
+        var clip = new Clip(assetPath, opening.ContinueWith(open => Load(open.Result, path), TaskScheduler.Default));
+        clips.Add(clip);
+        return clip;
+    }
+
+    private static Sound? Load(bool available, string path)
+    {
+        if (available && File.Exists(path))
         {
             var loaded = Raylib.LoadSound(path);
             if (Raylib.IsSoundValid(loaded))
             {
-                sound = loaded;
+                return loaded;
             }
         }
 
-        var clip = new Clip(assetPath, sound);
-        clips.Add(clip);
-        return clip;
+        return null;
     }
 
     public IAudioSource CreateSource()
@@ -74,7 +91,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
 
         foreach (var c in clips)
         {
-            if (c.Sound is { } sound)
+            if (c.Loading.Result is { } sound)
             {
                 Raylib.UnloadSound(sound);
             }
@@ -83,7 +100,11 @@ public sealed class RaylibAudio : IAudio, IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    private sealed record Clip(string Name, Sound? Sound) : IAudioClip;
+    private sealed record Clip(string Name, Task<Sound?> Loading) : IAudioClip
+    {
+        /// <summary>The sound once loaded; null while it loads or when there is none.</summary>
+        public Sound? Sound => Loading.IsCompletedSuccessfully ? Loading.Result : null;
+    }
 
     private sealed class Source : IAudioSource
     {

@@ -7,31 +7,35 @@ namespace Tumblewords.Engine.Raylib;
 using Raylib = Raylib_cs.Raylib;
 
 /// <summary>
-/// Draws the logical 1080×1920 screen into the window through raylib. Shapes and text share the
-/// font's texture (the solid block glyph serves as the shapes texture), so a screen of tiles and
-/// letters goes out in one batch instead of one per texture switch.
+/// Draws the logical 1080×1920 screen into the window through raylib. Shapes and text come from
+/// one sprite atlas (discs for round corners, a solid block, glyphs at the sizes drawn), so a
+/// screen of tiles and letters goes out in one batch; shapes carry their own anti-aliased edges,
+/// so the window needs no multisampling.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IDisposable
+public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
 {
-    private const int FONT_BASE_SIZE = 96;
     private const int FULL_BLOCK = 0x2588;
     private const int GRADIENT_RING_SEGMENTS = 72;
 
-    private readonly Font font;
+    private readonly SpriteAtlas atlas;
+    private readonly AtlasFont font;
+    private readonly SmoothShapes shapes;
     private readonly Dictionary<string, Texture2D> textures = [];
     private readonly Stack<ScreenRect> clips = new();
     private readonly IAssets assets;
     private float scale = 1;
     private Vector2 offset;
+    private int windowWidth;
+    private int windowHeight;
+    private RenderTexture2D? layer;
 
     public RaylibRenderer(IAssets assets)
     {
         this.assets = assets;
         var codepoints = Enumerable.Range(32, 95).Concat([0x2022, 0x2026, 0x2019, 0x201C, 0x201D, 0x2713, 0x00D7, 0x2212, FULL_BLOCK]).ToArray();
-        font = Raylib.LoadFontEx(assets.PathOf("Fonts/DejaVuSans-Bold.ttf"), FONT_BASE_SIZE, codepoints, codepoints.Length);
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        UseBlockGlyphForShapes();
+        atlas = new SpriteAtlas();
+        font = new AtlasFont(atlas, assets.PathOf("Fonts/DejaVuSans-Bold.ttf"), codepoints);
+        shapes = new SmoothShapes(atlas);
     }
 
     /// <summary>Texture switches and clip changes counted in the last frame: the draw batches raylib had to make.</summary>
@@ -42,16 +46,68 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void BeginFrame(int windowWidth, int windowHeight)
     {
+        this.windowWidth = windowWidth;
+        this.windowHeight = windowHeight;
         scale = Math.Min(windowWidth / (float)Device.LOGICAL_WIDTH, windowHeight / (float)Device.LOGICAL_HEIGHT);
         offset = new Vector2((windowWidth - Device.LOGICAL_WIDTH * scale) / 2, (windowHeight - Device.LOGICAL_HEIGHT * scale) / 2);
+        shapes.Pixel = 1 / scale;
         Batches = 1;
-        lastTexture = font.Texture.Id;
+        lastTexture = atlas.Texture.Id;
         drawnInBatch = false;
         clips.Clear();
+
+        // Fringes and fans are sent in either winding.
+        Rlgl.DisableBackfaceCulling();
         Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, scale));
     }
 
     public static void EndFrame() => Raylib.EndMode2D();
+
+    public bool DrawCachedLayer()
+    {
+        if (layer is not { } l || l.Texture.Width != windowWidth || l.Texture.Height != windowHeight)
+        {
+            return false;
+        }
+
+        // The layer covers the logical screen with opaque pixels: copied, not blended (its alpha is not the screen's).
+        Raylib.EndMode2D();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        var screen = new Rectangle(offset.X, offset.Y, Device.LOGICAL_WIDTH * scale, Device.LOGICAL_HEIGHT * scale);
+        var source = screen with { Y = windowHeight - offset.Y - screen.Height, Height = -screen.Height };
+        Raylib.DrawTexturePro(l.Texture, source, screen, Vector2.Zero, 0, RlColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, scale));
+        Batches += 2;
+        lastTexture = atlas.Texture.Id;
+        return true;
+    }
+
+    public void BeginLayer()
+    {
+        if (layer is { } old && (old.Texture.Width != windowWidth || old.Texture.Height != windowHeight))
+        {
+            Raylib.UnloadRenderTexture(old);
+            layer = null;
+        }
+
+        layer ??= Raylib.LoadRenderTexture(windowWidth, windowHeight);
+        Raylib.EndMode2D();
+        Raylib.BeginTextureMode(layer.Value);
+        Raylib.ClearBackground(RlColor.Black);
+        Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, scale));
+        Batches++;
+    }
+
+    public void EndLayer()
+    {
+        Raylib.EndMode2D();
+        Raylib.EndTextureMode();
+        Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, scale));
+        DrawCachedLayer();
+    }
 
     /// <summary>Maps a window pixel to the logical screen (y upward).</summary>
     public Vec2 ToLogical(Vector2 window) =>
@@ -65,7 +121,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        Use(font.Texture.Id);
+        Use(atlas.Texture.Id);
         var r = ToRay(rect);
         if (cornerRadius <= 0.5f)
         {
@@ -73,10 +129,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        // Segments below 4 let raylib fit the corner segments to the radius: a small tile corner
-        // needs three, not the eight a big card needs, and every triangle costs setup time.
-        var roundness = Math.Min(1f, cornerRadius * 2 / Math.Max(1f, Math.Min(rect.Width, rect.Height)));
-        Raylib.DrawRectangleRounded(r, roundness, 0, ToColor(color));
+        shapes.RoundedRect(r.X, r.Y, r.Width, r.Height, cornerRadius, ToColor(color));
     }
 
     /// <summary>
@@ -85,28 +138,23 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// </summary>
     public void GradientRing(Vec2 center, float innerRadius, float outerRadius, Rgba innerColor, Rgba outerColor)
     {
-        // The shapes texture is the font's (the block glyph), so this stays in the batch of the rest.
-        var texture = Raylib.GetShapesTexture();
-        var texel = Raylib.GetShapesTextureRectangle();
-        Use(texture.Id);
-        var u = (texel.X + texel.Width / 2) / texture.Width;
-        var v = (texel.Y + texel.Height / 2) / texture.Height;
+        Use(atlas.Texture.Id);
         // One count for every ring, so that rings side by side share their edge vertices and show no seam.
         const int segments = GRADIENT_RING_SEGMENTS;
         var inner = ToColor(innerColor);
         var outer = ToColor(outerColor);
         var c = ToRay(center);
         Rlgl.CheckRenderBatchLimit(4 * segments);
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.SetTexture(atlas.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < segments; i++)
         {
             var a0 = MathF.Tau * i / segments;
             var a1 = MathF.Tau * (i + 1) / segments;
-            Vertex(c, a0, outerRadius, outer, u, v);
-            Vertex(c, a0, innerRadius, inner, u, v);
-            Vertex(c, a1, innerRadius, inner, u, v);
-            Vertex(c, a1, outerRadius, outer, u, v);
+            Vertex(c, a0, outerRadius, outer);
+            Vertex(c, a0, innerRadius, inner);
+            Vertex(c, a1, innerRadius, inner);
+            Vertex(c, a1, outerRadius, outer);
         }
 
         Rlgl.End();
@@ -114,48 +162,45 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void FillQuad(Vec2 a, Vec2 b, Vec2 c, Vec2 d, Rgba color)
     {
-        Use(font.Texture.Id);
-        Triangle(a, b, c, color);
-        Triangle(a, c, d, color);
+        Use(atlas.Texture.Id);
+        shapes.Convex([ToRay(a), ToRay(b), ToRay(c), ToRay(d)], ToColor(color));
     }
 
     public void FillCircle(Vec2 center, float radius, Rgba color)
     {
-        Use(font.Texture.Id);
-        Raylib.DrawCircleV(ToRay(center), radius, ToColor(color));
+        Use(atlas.Texture.Id);
+        var c = ToRay(center);
+        shapes.RoundedRect(c.X - radius, c.Y - radius, 2 * radius, 2 * radius, radius, ToColor(color));
     }
 
     public void Ring(Vec2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Rgba color)
     {
-        Use(font.Texture.Id);
-        Raylib.DrawRing(ToRay(center), innerRadius, outerRadius, -endAngle, -startAngle, 32, ToColor(color));
+        Use(atlas.Texture.Id);
+        // Counter-clockwise on the y-up screen is clockwise in raylib's y-down coordinates.
+        shapes.RingSector(ToRay(center), innerRadius, outerRadius, -startAngle * MathF.PI / 180, -endAngle * MathF.PI / 180, ToColor(color));
     }
 
     public void Line(Vec2 from, Vec2 to, float thickness, Rgba color)
     {
-        Use(font.Texture.Id);
-        Raylib.DrawLineEx(ToRay(from), ToRay(to), thickness, ToColor(color));
+        Use(atlas.Texture.Id);
+        shapes.Line(ToRay(from), ToRay(to), thickness, ToColor(color));
     }
 
     public void Text(string text, Vec2 anchor, float size, Rgba color, TextAlign align)
     {
-        Use(font.Texture.Id);
-        var measured = Raylib.MeasureTextEx(font, text, size, 0);
+        Use(atlas.Texture.Id);
+        var width = font.Measure(text, size);
         var x = align switch
         {
             TextAlign.Left => anchor.X,
-            TextAlign.Right => anchor.X - measured.X,
-            _ => anchor.X - measured.X / 2,
+            TextAlign.Right => anchor.X - width,
+            _ => anchor.X - width / 2,
         };
-        var top = Device.LOGICAL_HEIGHT - anchor.Y - measured.Y / 2;
-        Raylib.DrawTextEx(font, text, new Vector2(x, top), size, 0, ToColor(color));
+        var top = Device.LOGICAL_HEIGHT - anchor.Y - size / 2;
+        font.Draw(text, new Vector2(x, top), size, size * scale, ToColor(color));
     }
 
-    public Vec2 MeasureText(string text, float size)
-    {
-        var m = Raylib.MeasureTextEx(font, text, size, 0);
-        return new Vec2(m.X, m.Y);
-    }
+    public Vec2 MeasureText(string text, float size) => new(font.Measure(text, size), size);
 
     public void Texture(string assetPath, ScreenRect rect, Rgba tint)
     {
@@ -199,7 +244,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Raylib.UnloadTexture(t);
         }
 
-        Raylib.UnloadFont(font);
+        if (layer is { } l)
+        {
+            Raylib.UnloadRenderTexture(l);
+        }
+
+        atlas.Dispose();
     }
 
     private static RlColor ToColor(Rgba c) =>
@@ -209,21 +259,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private static Vector2 ToRay(Vec2 p) => new(p.X, Device.LOGICAL_HEIGHT - p.Y);
 
     private static Rectangle ToRay(ScreenRect r) => new(r.X, Device.LOGICAL_HEIGHT - r.Top, r.Width, r.Height);
-
-    private static void Triangle(Vec2 a, Vec2 b, Vec2 c, Rgba color)
-    {
-        // raylib wants counter-clockwise corners on its y-down screen.
-        var ra = ToRay(a);
-        var rb = ToRay(b);
-        var rc = ToRay(c);
-        var cross = (rb.X - ra.X) * (rc.Y - ra.Y) - (rb.Y - ra.Y) * (rc.X - ra.X);
-        if (cross > 0)
-        {
-            (rb, rc) = (rc, rb);
-        }
-
-        Raylib.DrawTriangle(ra, rb, rc, ToColor(color));
-    }
 
     private void Use(uint textureId)
     {
@@ -236,10 +271,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         drawnInBatch = true;
     }
 
-    private static void Vertex(Vector2 center, float angle, float radius, RlColor color, float u, float v)
+    private void Vertex(Vector2 center, float angle, float radius, RlColor color)
     {
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(u, v);
+        Rlgl.TexCoord2f(atlas.SolidU, atlas.SolidV);
         Rlgl.Vertex2f(center.X + MathF.Cos(angle) * radius, center.Y + MathF.Sin(angle) * radius);
     }
 
@@ -272,19 +307,5 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.BeginScissorMode(x, y, (int)Math.Ceiling(clip.Width * scale), (int)Math.Ceiling(clip.Height * scale));
         Batches++;
         drawnInBatch = false;
-    }
-
-    private unsafe void UseBlockGlyphForShapes()
-    {
-        var index = Raylib.GetGlyphIndex(font, FULL_BLOCK);
-        var rec = font.Recs[index];
-        if (rec.Width < 8 || rec.Height < 8)
-        {
-            return;
-        }
-
-        // Sample well inside the block, away from its anti-aliased edges.
-        var inner = new Rectangle(rec.X + rec.Width / 2 - 1, rec.Y + rec.Height / 2 - 1, 2, 2);
-        Raylib.SetShapesTexture(font.Texture, inner);
     }
 }

@@ -15,6 +15,7 @@ public sealed class FileLog : ILog, IDisposable
     private readonly bool echo;
     private readonly long rotateBytes;
     private readonly TextWriter errors;
+    private readonly Lock writing = new();
     private FileStream? stream;
 
     /// <param name="rotateBytes">The size past which the file is rotated; null never rotates.</param>
@@ -31,7 +32,16 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
+    /// <summary>Safe from any thread: the dictionary and the audio open in the background and log as they do.</summary>
     public void Write(string line)
+    {
+        lock (writing)
+        {
+            WriteLocked(line);
+        }
+    }
+
+    private void WriteLocked(string line)
     {
         if (stream != null)
         {

@@ -36,6 +36,26 @@ public sealed class Image : Component, IDrawable, IRaycastTarget
     /// </summary>
     public float LipDrop { get; set; }
 
+    /// <summary>An opaque, square-cornered, unturned fill over the whole logical screen: nothing drawn before it shows.</summary>
+    public bool HidesScreen => FillsScreen && Color.A * Opacity >= 1f;
+
+    /// <summary>A translucent such fill: a dimmed screen, with what was drawn before it showing through.</summary>
+    public bool DimsScreen => FillsScreen && Color.A * Opacity is > 0f and < 1f;
+
+    private bool FillsScreen
+    {
+        get
+        {
+            if (Sprite != null || LipDrop > 0 || Node.Rotation != Quat.Identity || CornerRadius * MathF.Abs(Node.WorldScale.X) > 0.5f)
+            {
+                return false;
+            }
+
+            var r = Node.WorldRect;
+            return r.X <= 0 && r.Y <= 0 && r.Right >= Device.LOGICAL_WIDTH && r.Top >= Device.LOGICAL_HEIGHT;
+        }
+    }
+
     public void Draw(IRenderer renderer)
     {
         var color = Opacity >= 1f ? Color : Color.WithAlpha(Color.A * Math.Max(0f, Opacity));

@@ -4,7 +4,7 @@ namespace Tumblewords.Engine;
 /// The UI tree with its clock, scheduler, tweens and pointer dispatch. A backend samples input,
 /// calls <see cref="Frame"/> with the frame's real length, then <see cref="Render"/>.
 /// </summary>
-public sealed class Scene
+public sealed partial class Scene
 {
     private readonly List<IFixedStep> fixedSteps = [];
     private readonly List<IFrameUpdate> frameUpdates = [];
@@ -114,9 +114,6 @@ public sealed class Scene
         }
     }
 
-    /// <summary>Draws every visible node, parents first, children in sibling order.</summary>
-    public void Render(IRenderer renderer) => Draw(Root, renderer, null);
-
     internal void Register(Component c)
     {
         if (c is IFixedStep f && !fixedSteps.Contains(f))
@@ -192,48 +189,4 @@ public sealed class Scene
         Scheduler.StopOwnedBy(node);
         Tweens.KillOwnedBy(node);
     }
-
-    private static void Draw(Node node, IRenderer renderer, ScreenRect? clip)
-    {
-        if (!node.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        if (clip is { } visible && node.GetComponent<CullOutsideClip>() != null && !Overlaps(visible, node.WorldRect))
-        {
-            return;
-        }
-
-        // Index loops: enumerating the lists through their interfaces would allocate for every node, every frame.
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is IDrawable d)
-            {
-                d.Draw(renderer);
-            }
-        }
-
-        var masked = node.GetComponent<Mask>() != null;
-        var childClip = clip;
-        if (masked)
-        {
-            renderer.PushClip(node.WorldRect);
-            childClip = clip?.Intersect(node.WorldRect) ?? node.WorldRect;
-        }
-
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            Draw(children[i], renderer, childClip);
-        }
-
-        if (masked)
-        {
-            renderer.PopClip();
-        }
-    }
-
-    private static bool Overlaps(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
 }

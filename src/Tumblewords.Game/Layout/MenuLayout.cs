@@ -20,7 +20,7 @@ public static class MenuLayout
 
         var group = Ui.Node(scene, "goldGroup", new Vec2(310, 0), new Vec2(400, 110), bar);
         var goldBtn = Ui.Node(scene, "goldBtn", Vec2.Zero, new Vec2(400, 96), group);
-        Ui.Box(goldBtn, "lip", new Vec2(0, -7), goldBtn.Size, Palette.PanelDark, 48);
+        Ui.Lip(goldBtn, "lip", Vec2.Zero, goldBtn.Size, 7, Palette.PanelDark, 48);
         Ui.Box(goldBtn, "face", Vec2.Zero, goldBtn.Size, Palette.Panel, 48);
         var button = goldBtn.AddComponent(new Button());
         var coin = Widgets.Icon(group, "goldIcon", Icons.Coin, new Vec2(-148, 0), 108).Node;

@@ -48,7 +48,7 @@ public static class StageListLayout
         row.Pivot = new Vec2(0.5f, 1);
         row.AddComponent<CullOutsideClip>();
         var header = Ui.Node(scene, "header", new Vec2(0, -ROW_HEIGHT / 2), new Vec2(ROW_WIDTH, ROW_HEIGHT), row);
-        Ui.Box(header, "lip", new Vec2(0, -8), header.Size, Palette.PanelDark, 44);
+        Ui.Lip(header, "lip", Vec2.Zero, header.Size, 8, Palette.PanelDark, 44);
         Ui.Box(header, "face", Vec2.Zero, header.Size, Palette.Panel, 44);
         var badge = Ui.Box(header, "badge", new Vec2(-400, 0), new Vec2(104, 104), Palette.Cyan, 24);
         badge.Require<Image>().RaycastTarget = false;

@@ -24,6 +24,13 @@ public sealed class SqlUtils : Component
     internal static SQLiteHelper? sql;
 
     private static SqliteCommand? lookup;
+    private static Task? opening;
+
+    /// <summary>
+    /// When set (the window sets it), the copy and the opening run on a worker thread and the first
+    /// lookup waits for them, so a fresh run's first frame does not wait for an 9 MB copy.
+    /// </summary>
+    public static bool OpenInBackground { get; set; }
 
     /// <summary>Where the writable copy lives.</summary>
     public static string TargetPath => Path.Combine(PlatformServices.Assets.DataDirectory, FILE_NAME);
@@ -31,6 +38,7 @@ public sealed class SqlUtils : Component
     /// <summary>The dictionary lookup. Callers pass the word in lower case; the word is a bound parameter.</summary>
     public static BonusWordBean? Query(string word)
     {
+        AwaitOpening();
         PlatformServices.Log.Write("查询 bonus: " + word);
         if (sql == null || lookup == null)
         {
@@ -71,12 +79,39 @@ public sealed class SqlUtils : Component
     /// <summary>Closes the dictionary; lookups find nothing until a new set-up opens it again.</summary>
     public static void CloseDatabase()
     {
+        AwaitOpening();
+        CloseConnection();
+    }
+
+    private static void CloseConnection()
+    {
         sql?.CloseConnection();
         sql = null;
         lookup = null;
     }
 
     protected override void Start()
+    {
+        AwaitOpening();
+        if (OpenInBackground)
+        {
+            opening = Task.Run(Open);
+        }
+        else
+        {
+            Open();
+        }
+    }
+
+    /// <summary>Waits for an opening still running in the background.</summary>
+    private static void AwaitOpening()
+    {
+        var running = opening;
+        opening = null;
+        running?.Wait();
+    }
+
+    private static void Open()
     {
         var target = TargetPath;
         if (!File.Exists(target) && !WriteDBToLocal(target))
@@ -136,7 +171,7 @@ public sealed class SqlUtils : Component
     /// <summary>Opens the copy; false when it is not a readable dictionary (lookups then find nothing).</summary>
     private static bool InitBonusDB(string target)
     {
-        CloseDatabase();
+        CloseConnection();
         PlatformServices.Log.Write("打开 URI=file:" + target);
         var connectionString = new SqliteConnectionStringBuilder
         {

@@ -25,8 +25,9 @@ public sealed class CommandLine
                                                             and how each level plays
                tumblewords autoplay [--levels N] [--stop-after-words K] [--print-board]
                                                             play levels headless as a player would
-               tumblewords bench [--frames N] [--screenshot FILE]
-                                                            frame times of the busiest screen in the window
+               tumblewords bench [--scene NAME] [--frames N] [--reference] [--screenshot FILE]
+               tumblewords bench --empty-window | --startup [--runs K]
+                                                            frame times, start-up and memory in the window
                tumblewords --help | -h | help               print this and exit
         options of board and levels: --assets DIR (the folder holding Datas/)
         options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail

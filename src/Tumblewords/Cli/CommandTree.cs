@@ -91,8 +91,13 @@ public static class CommandTree
             CliOptions.Words());
 
     private static Command Bench() =>
-        Define("bench", "Frame times of the busiest screen in the window.", line => BenchCommand.Run(line, Console.Out),
+        Define("bench", "Frame times, start-up and memory of the game in the window.", line => BenchCommand.Run(line, Console.Out),
+            CliOptions.Text("--scene", "NAME", "busiest (default), level, level-load, stage-list, confetti or start"),
             CliOptions.Whole("--frames", $"frames to measure (default {BenchCommand.DEFAULT_FRAMES})"),
+            CliOptions.Flag("--reference", "also replay the frame drawn the cheapest way and print the ratios"),
+            CliOptions.Flag("--empty-window", "time an empty window opened with the game's flags"),
+            CliOptions.Flag("--startup", "start the game and an empty window in turn as processes and print the ratios"),
+            CliOptions.Whole("--runs", $"start-up runs of each (default {StartupComparison.DEFAULT_RUNS})"),
             CliOptions.Text("--screenshot", "FILE", "save the last frame as a PNG"),
             CliOptions.Words());
 

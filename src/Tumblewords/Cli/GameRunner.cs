@@ -17,9 +17,8 @@ public static class GameRunner
         }
 
         DesktopHost.RequireDisplay();
-        using var session = new PlatformSession(line.HostOptions(), exclusive: true, assets => new RaylibAudio(assets));
-        using var host = new DesktopHost(session.Device);
-        SceneLayout.Build(host.Scene);
+        using var start = WindowStart.Open(line.HostOptions());
+        using var host = new DesktopHost(start.Session.Device, scene: start.Scene);
         host.Run(PlatformServices.Assets, seconds, screenshot != null ? Path.GetFullPath(screenshot) : null);
         return 0;
     }

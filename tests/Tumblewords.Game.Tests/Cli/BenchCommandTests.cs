@@ -64,12 +64,30 @@ public sealed partial class BenchCommandTests
         }
     }
 
+    [DisplayTheory]
+    [InlineData("stage-list", "stage list with")]
+    [InlineData("level-load", "level 1 of a fresh run")]
+    public void EveryScenePrintsItsFramesWithTheWorstAndTheStart(string scene, string described)
+    {
+        var result = GameProcess.Run("bench", "--scene", scene, "--frames", "10");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains(described, result.Output);
+        var figures = Figures().Match(result.Output);
+        Assert.True(figures.Success, result.Output);
+        Assert.True(double.Parse(figures.Groups[1].Value) <= double.Parse(figures.Groups[2].Value), result.Output);
+    }
+
     [Theory]
-    [InlineData("0")]
-    [InlineData("-4")]
-    [InlineData("many")]
-    public void FramesMustBeAPositiveWholeNumber(string frames) =>
-        Assert.Throws<UsageException>(() => BenchCommand.Run(CommandLine.Parse(["bench", "--frames", frames]), TextWriter.Null));
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-4")]
+    [InlineData("--frames", "many")]
+    [InlineData("--scene", "everything")]
+    public void FramesMustBeAPositiveWholeNumberAndTheSceneOneTheBenchHas(string option, string value) =>
+        Assert.Throws<UsageException>(() => BenchCommand.Run(CommandLine.Parse(["bench", option, value]), TextWriter.Null));
+
+    [GeneratedRegex(@"median_ms=([\d.]+) .*worst_ms=([\d.]+) start_ms=\d+ peak_rss_mb=[\d.]+")]
+    private static partial Regex Figures();
 
     [GeneratedRegex(@"frames=(\d+) median_ms=([\d.]+) p99_ms=([\d.]+) batches=(\d+) batches_max=(\d+)")]
     private static partial Regex Numbers();

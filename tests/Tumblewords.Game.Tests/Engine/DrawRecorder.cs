@@ -3,7 +3,7 @@ using Tumblewords.Engine;
 namespace Tumblewords.Game.Tests.Engine;
 
 /// <summary>A renderer that keeps the rectangles, rings and texts drawn and counts text measurements.</summary>
-internal sealed class DrawRecorder : IRenderer
+internal class DrawRecorder : IRenderer
 {
     private readonly CountingRenderer measuring = new();
 
@@ -12,7 +12,16 @@ internal sealed class DrawRecorder : IRenderer
     public List<(string Text, float Size)> Texts { get; } = [];
     public int Measurements { get; private set; }
 
-    public void FillRect(ScreenRect rect, Rgba color, float cornerRadius = 0) => Rects.Add((rect, cornerRadius));
+    public void FillRect(ScreenRect rect, Rgba color, float cornerRadius = 0)
+    {
+        Rects.Add((rect, cornerRadius));
+        OnRect(rect, color);
+    }
+
+    /// <summary>For a recorder that also keeps the order of rectangles among other events.</summary>
+    protected virtual void OnRect(ScreenRect rect, Rgba color)
+    {
+    }
 
     public void GradientRing(Vec2 center, float innerRadius, float outerRadius, Rgba innerColor, Rgba outerColor) =>
         Rings.Add((innerRadius, outerRadius, innerColor, outerColor));

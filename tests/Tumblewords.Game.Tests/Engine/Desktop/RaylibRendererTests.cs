@@ -47,6 +47,54 @@ public sealed class RaylibRendererTests : IDisposable
             (Red, 540, 960), (halfway, 640, 960), (Green, 740, 960), (Green, 540, 760), (halfway, 540, 1260), (Blue, 960, 960));
     }
 
+    /// <summary>
+    /// The window has no multisampling: a round corner, a turned quad and a thin line must bring
+    /// their own soft edges, so a row of pixels across each edge passes through blends of the two colours.
+    /// </summary>
+    [DisplayFact]
+    public void RoundCornersTurnedQuadsAndLinesHaveSoftEdgesWithoutMultisampling()
+    {
+        var png = Path.Combine(world.DataDirectory, "edges.png");
+        using (var host = new DesktopHost(world.Device))
+        {
+            var root = host.Scene.Root;
+            Box(root, new ScreenRect(0, 0, Device.LOGICAL_WIDTH, Device.LOGICAL_HEIGHT), Blue);
+            Box(root, new ScreenRect(100, 1300, 400, 400), Green, cornerRadius: 200);
+            root.Scene.CreateNode("shapes", root).AddComponent(new Painter((r, _, _) =>
+            {
+                r.FillQuad(new Vec2(600, 1300), new Vec2(1000, 1400), new Vec2(900, 1800), new Vec2(500, 1700), Green);
+                r.Line(new Vec2(100, 300), new Vec2(1000, 700), 12, Green);
+            }));
+            host.Run(PlatformServices.Assets, 0.05, png);
+        }
+
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            var scale = image.Width / (float)Device.LOGICAL_WIDTH;
+            int Blends(float y, float fromX, float toX)
+            {
+                var count = 0;
+                for (var x = (int)(fromX * scale); x < (int)(toX * scale); x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, (int)((Device.LOGICAL_HEIGHT - y) * scale));
+                    count += c.G is > 40 and < 215 && c.B is > 40 and < 215 ? 1 : 0;
+                }
+
+                return count;
+            }
+
+            Assert.True(Blends(1640, 100, 300) >= 1, "the disc's edge has no blended pixel");
+            Assert.True(Blends(1350, 700, 900) >= 1, "the turned quad's edge has no blended pixel");
+            Assert.True(Blends(500, 480, 620) >= 2, "the line's edges have no blended pixels");
+            Assert.Equal(0, Blends(1500, 200, 400));
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     private static void Box(Node root, ScreenRect rect, Rgba color, float cornerRadius = 0)
     {
         var node = root.Scene.CreateNode("box", root);

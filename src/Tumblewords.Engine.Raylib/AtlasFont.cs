@@ -1,0 +1,182 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Tumblewords.Engine.Raylib;
+
+using Raylib = Raylib_cs.Raylib;
+
+/// <summary>
+/// One typeface in the sprite atlas, rasterised at each size as it is first drawn (sizes rounded
+/// up a step of at most a quarter, so a glyph is never shrunk more than that and needs no
+/// mipmaps). Text is laid out with the metrics of one reference size, whatever size its glyphs
+/// come from, so a label measures the same at every window size.
+/// </summary>
+public sealed unsafe class AtlasFont
+{
+    private const int REFERENCE_SIZE = 96;
+
+    /// <summary>Transparent texels kept round each glyph, as raylib's own atlas does.</summary>
+    private const int PADDING = 1;
+
+    private static readonly int[] Sizes = [8, 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128];
+
+    private readonly SpriteAtlas atlas;
+    private readonly byte[] file;
+    private readonly int[] codepoints;
+    private readonly Dictionary<int, int> indexOf = [];
+    private readonly float[] advances;
+    private readonly Dictionary<int, Glyphs?> bySize = [];
+
+    /// <summary>Glyph images of the sizes up to <see cref="PREPARED_UP_TO"/>, rasterised on a worker from the start, so a size first drawn only needs uploading.</summary>
+    private readonly Task<Dictionary<int, nint>> prepared;
+
+    /// <summary>Window pixels: the text sizes a window of the default size draws.</summary>
+    private const int PREPARED_UP_TO = 64;
+
+    public AtlasFont(SpriteAtlas atlas, string path, int[] codepoints)
+    {
+        this.atlas = atlas;
+        this.codepoints = codepoints;
+        file = File.ReadAllBytes(path);
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            indexOf[codepoints[i]] = i;
+        }
+
+        var reference = Rasterise(REFERENCE_SIZE);
+        advances = new float[codepoints.Length];
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            advances[i] = reference[i].AdvanceX / (float)REFERENCE_SIZE;
+        }
+
+        Raylib.UnloadFontData(reference, codepoints.Length);
+        prepared = Task.Run(() => Sizes.Where(size => size <= PREPARED_UP_TO).ToDictionary(size => size, size => (nint)Rasterise(size)));
+    }
+
+    /// <summary>The width of <paramref name="text"/> at <paramref name="size"/> in the units of the size.</summary>
+    public float Measure(string text, float size)
+    {
+        var width = 0f;
+        foreach (var ch in text)
+        {
+            width += advances[Index(ch)];
+        }
+
+        return width * size;
+    }
+
+    /// <summary>Draws a line of text with its top-left corner at <paramref name="topLeft"/>, its glyphs from the size nearest <paramref name="windowSize"/> window pixels.</summary>
+    public void Draw(string text, Vector2 topLeft, float size, float windowSize, Color color)
+    {
+        var glyphs = GlyphsFor(windowSize);
+        if (glyphs == null)
+        {
+            return;
+        }
+
+        var k = size / glyphs.Size;
+        var penX = topLeft.X;
+        Rlgl.SetTexture(atlas.Texture.Id);
+        Rlgl.CheckRenderBatchLimit(4 * text.Length);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        foreach (var ch in text)
+        {
+            var i = Index(ch);
+            var g = glyphs.Places[i];
+            if (g.W > 0 && ch != ' ')
+            {
+                var x0 = penX + (g.OffsetX - PADDING) * k;
+                var y0 = topLeft.Y + (g.OffsetY - PADDING) * k;
+                var x1 = x0 + (g.W + 2 * PADDING) * k;
+                var y1 = y0 + (g.H + 2 * PADDING) * k;
+                var u0 = (g.X - PADDING) / (float)SpriteAtlas.WIDTH;
+                var v0 = (g.Y - PADDING) / (float)SpriteAtlas.HEIGHT;
+                var u1 = (g.X + g.W + PADDING) / (float)SpriteAtlas.WIDTH;
+                var v1 = (g.Y + g.H + PADDING) / (float)SpriteAtlas.HEIGHT;
+                Rlgl.TexCoord2f(u0, v0);
+                Rlgl.Vertex2f(x0, y0);
+                Rlgl.TexCoord2f(u0, v1);
+                Rlgl.Vertex2f(x0, y1);
+                Rlgl.TexCoord2f(u1, v1);
+                Rlgl.Vertex2f(x1, y1);
+                Rlgl.TexCoord2f(u1, v0);
+                Rlgl.Vertex2f(x1, y0);
+            }
+
+            penX += advances[i] * size;
+        }
+
+        Rlgl.End();
+    }
+
+    private int Index(char ch) => indexOf.TryGetValue(ch, out var i) ? i : indexOf.GetValueOrDefault('?');
+
+    /// <summary>The glyphs of the smallest size not below the wanted one, rasterised now if they were not yet; a larger size already there when the atlas is full.</summary>
+    private Glyphs? GlyphsFor(float windowSize)
+    {
+        var step = Array.FindIndex(Sizes, s => s >= windowSize);
+        var size = step < 0 ? Sizes[^1] : Sizes[step];
+        if (!bySize.TryGetValue(size, out var glyphs))
+        {
+            glyphs = Pack(size);
+            bySize[size] = glyphs;
+        }
+
+        return glyphs ?? bySize.Where(p => p.Value != null).OrderBy(p => Math.Abs(p.Key - size)).Select(p => p.Value).FirstOrDefault();
+    }
+
+    private Glyphs? Pack(int size)
+    {
+        var infos = prepared.IsCompletedSuccessfully && prepared.Result.Remove(size, out var ready) ? (GlyphInfo*)ready : Rasterise(size);
+        try
+        {
+            var places = new Place[codepoints.Length];
+            foreach (var i in Enumerable.Range(0, codepoints.Length).OrderByDescending(i => infos[i].Image.Height))
+            {
+                var image = infos[i].Image;
+                var spot = atlas.Add(image.Width + 2 * PADDING, image.Height + 2 * PADDING, Padded(image));
+                if (spot is not { } s)
+                {
+                    return null;
+                }
+
+                places[i] = new Place(s.X + PADDING, s.Y + PADDING, image.Width, image.Height, infos[i].OffsetX, infos[i].OffsetY);
+            }
+
+            return new Glyphs(size, places);
+        }
+        finally
+        {
+            Raylib.UnloadFontData(infos, codepoints.Length);
+        }
+    }
+
+    /// <summary>A glyph's grey coverage with a clear border of <see cref="PADDING"/> texels.</summary>
+    private static byte[] Padded(Raylib_cs.Image image)
+    {
+        var w = image.Width + 2 * PADDING;
+        var padded = new byte[w * (image.Height + 2 * PADDING)];
+        var source = (byte*)image.Data;
+        for (var y = 0; y < image.Height; y++)
+        {
+            new ReadOnlySpan<byte>(source + y * image.Width, image.Width).CopyTo(padded.AsSpan((y + PADDING) * w + PADDING));
+        }
+
+        return padded;
+    }
+
+    private GlyphInfo* Rasterise(int size)
+    {
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+        {
+            return Raylib.LoadFontData(data, file.Length, size, cps, codepoints.Length, FontType.Default);
+        }
+    }
+
+    private readonly record struct Place(int X, int Y, int W, int H, int OffsetX, int OffsetY);
+
+    private sealed record Glyphs(int Size, Place[] Places);
+}

@@ -1,0 +1,128 @@
+using Raylib_cs;
+
+namespace Tumblewords.Engine.Raylib;
+
+using Raylib = Raylib_cs.Raylib;
+
+/// <summary>
+/// The one texture every shape and letter is drawn from, so that a screen goes out in one batch:
+/// white with coverage in alpha, bilinear, no mipmaps. It holds a solid block, anti-aliased discs
+/// of several radii (the corners of rounded rectangles and whole circles, drawn in nine slices)
+/// and the glyphs of each text size as it is first drawn.
+/// </summary>
+public sealed unsafe class SpriteAtlas : IDisposable
+{
+    public const int WIDTH = 2048;
+    public const int HEIGHT = 1024;
+
+    /// <summary>Disc radii in texels, each at most 1.5 times the one before, so a corner is never drawn from one more than that much larger.</summary>
+    private static readonly int[] DiscRadii = [2, 3, 4, 6, 8, 12, 16, 24, 32, 48, 64, 96, 128];
+
+    /// <summary>Samples per texel side when the disc's coverage is worked out.</summary>
+    private const int SUPERSAMPLE = 4;
+
+    private readonly AtlasPacker packer = new(WIDTH, HEIGHT, 1);
+    private readonly (int X, int Y)[] discs = new (int, int)[DiscRadii.Length];
+
+    public SpriteAtlas()
+    {
+        // An empty texture: only the blocks placed in it are ever uploaded, with no copy of the whole kept here.
+        var id = Rlgl.LoadTexture(null, WIDTH, HEIGHT, PixelFormat.UncompressedGrayAlpha, 1);
+        Texture = new Texture2D { Id = id, Width = WIDTH, Height = HEIGHT, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        var solid = Add(4, 4, Enumerable.Repeat((byte)255, 16).ToArray())!.Value;
+        SolidU = (solid.X + 2f) / WIDTH;
+        SolidV = (solid.Y + 2f) / HEIGHT;
+        for (var i = DiscRadii.Length - 1; i >= 0; i--)
+        {
+            var side = 2 * DiscRadii[i] + 2;
+            discs[i] = Add(side, side, Disc(DiscRadii[i]))!.Value;
+        }
+
+        Raylib.SetShapesTexture(Texture, new Rectangle(solid.X + 1, solid.Y + 1, 2, 2));
+    }
+
+    public Texture2D Texture { get; }
+
+    /// <summary>The middle of the solid block, in texture coordinates: flat fills sample there.</summary>
+    public float SolidU { get; }
+    public float SolidV { get; }
+
+    /// <summary>
+    /// The disc sprite for a corner <paramref name="windowRadius"/> window pixels round: the smallest
+    /// not smaller, or the largest. The disc of radius R lies in a square of 2R+2 texels with its
+    /// centre on the texel corner R+1 from the square's corner, and a clear texel all round.
+    /// </summary>
+    public (int X, int Y, int Radius) Disc(float windowRadius)
+    {
+        var i = 0;
+        while (i < DiscRadii.Length - 1 && DiscRadii[i] < windowRadius)
+        {
+            i++;
+        }
+
+        return (discs[i].X, discs[i].Y, DiscRadii[i]);
+    }
+
+    /// <summary>Finds room for a w×h block of coverage and uploads it; null when the atlas is full.</summary>
+    public (int X, int Y)? Add(int w, int h, ReadOnlySpan<byte> coverage)
+    {
+        var place = packer.Place(w, h);
+        if (place is not { } p || w == 0 || h == 0)
+        {
+            return place;
+        }
+
+        var block = new byte[w * h * 2];
+        for (var i = 0; i < w * h; i++)
+        {
+            block[2 * i] = 255;
+            block[2 * i + 1] = coverage[i];
+        }
+
+        fixed (byte* data = block)
+        {
+            Raylib.UpdateTextureRec(Texture, new Rectangle(p.X, p.Y, w, h), data);
+        }
+
+        return p;
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(Texture);
+
+    /// <summary>The coverage of a disc of <paramref name="radius"/> texels in a square of 2R+2, its centre on the texel corner R+1.</summary>
+    private static byte[] Disc(int radius)
+    {
+        var side = 2 * radius + 2;
+        var coverage = new byte[side * side];
+        var centre = radius + 1f;
+        for (var j = 0; j < side; j++)
+        {
+            for (var i = 0; i < side; i++)
+            {
+                // Only texels the edge passes near need their coverage sampled.
+                var d = MathF.Sqrt((i + 0.5f - centre) * (i + 0.5f - centre) + (j + 0.5f - centre) * (j + 0.5f - centre));
+                if (d < radius - 1 || d > radius + 1)
+                {
+                    coverage[j * side + i] = (byte)(d < radius ? 255 : 0);
+                    continue;
+                }
+
+                var inside = 0;
+                for (var sy = 0; sy < SUPERSAMPLE; sy++)
+                {
+                    for (var sx = 0; sx < SUPERSAMPLE; sx++)
+                    {
+                        var dx = i + (sx + 0.5f) / SUPERSAMPLE - centre;
+                        var dy = j + (sy + 0.5f) / SUPERSAMPLE - centre;
+                        inside += dx * dx + dy * dy <= radius * radius ? 1 : 0;
+                    }
+                }
+
+                coverage[j * side + i] = (byte)(inside * 255 / (SUPERSAMPLE * SUPERSAMPLE));
+            }
+        }
+
+        return coverage;
+    }
+}

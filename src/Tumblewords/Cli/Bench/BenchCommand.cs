@@ -1,0 +1,152 @@
+using System.Globalization;
+using Tumblewords.Engine;
+using Tumblewords.Engine.Raylib;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
+
+namespace Tumblewords.Cli;
+
+/// <summary>
+/// `bench [--scene NAME] [--frames N] [--reference] [--screenshot FILE]`: frame times of one
+/// screen in the real window with the frame cap off (see <see cref="BenchScene"/> and the scenes),
+/// with the process's start-up time and peak memory. `--reference` then draws the last frame again
+/// the cheapest way in the same window and prints the ratio. `--empty-window` times an empty
+/// window opened with the game's flags; `--startup` runs both as separate processes and compares.
+/// A saved game is never touched: without --data-dir the run has a data directory of its own,
+/// removed afterwards.
+/// </summary>
+public static class BenchCommand
+{
+    public const int DEFAULT_FRAMES = 600;
+
+    public static readonly string[] Scenes = ["busiest", "level", "level-load", "stage-list", "confetti", "start"];
+
+    public static StageBean Level => PlayedLevelBench.Level;
+
+    public static int Run(CommandLine line, TextWriter output)
+    {
+        if (line.Positional.Count != 1)
+        {
+            throw new UsageException("bench takes no arguments, only options");
+        }
+
+        var frames = line.Int("--frames") ?? DEFAULT_FRAMES;
+        if (frames < 1)
+        {
+            throw new UsageException("--frames needs at least 1 frame");
+        }
+
+        DesktopHost.RequireDisplay();
+        if (line.Has("--startup"))
+        {
+            return StartupComparison.Run(line.Int("--runs") ?? StartupComparison.DEFAULT_RUNS, output);
+        }
+
+        if (line.Has("--empty-window"))
+        {
+            var (start, times) = ReferenceFrames.EmptyWindow(frames);
+            output.WriteLine("bench: an empty window with the game's flags");
+            output.WriteLine(Figures(times, [1], start));
+            return 0;
+        }
+
+        var name = line.Value("--scene") ?? "busiest";
+        if (!Scenes.Contains(name))
+        {
+            throw new UsageException($"--scene takes {string.Join(", ", Scenes)}, not \"{name}\"");
+        }
+
+        return RunScene(line, name, frames, output);
+    }
+
+    private static int RunScene(CommandLine line, string name, int frames, TextWriter output)
+    {
+        var screenshot = line.Value("--screenshot");
+        var ownDirectory = line.Value("--data-dir") == null
+            ? Path.Combine(Path.GetTempPath(), "tumblewords-bench-" + Guid.NewGuid().ToString("N"))
+            : null;
+        try
+        {
+            using var window = WindowStart.Open(line.HostOptions() with { DataDirectory = ownDirectory ?? line.Value("--data-dir") });
+            using var host = new DesktopHost(window.Session.Device, capFrameRate: false, scene: window.Scene);
+            var scene = Make(name, window.Built, frames);
+            var renderer = host.Renderer(PlatformServices.Assets);
+            var start = 0.0;
+            host.Run(PlatformServices.Assets, null, screenshot != null ? Path.GetFullPath(screenshot) : null,
+                ms =>
+                {
+                    if (start == 0)
+                    {
+                        start = ProcessFigures.SinceStart();
+                    }
+
+                    scene.AfterFrame(ms, renderer.Batches);
+                },
+                () => scene.Measured);
+            if (!scene.Measured)
+            {
+                output.WriteLine("bench: the window closed before the frames were measured");
+                return 1;
+            }
+
+            output.WriteLine("bench: " + scene.Describe());
+            output.WriteLine(Figures(scene.Times, scene.Batches, start));
+            if (line.Has("--reference"))
+            {
+                CompareWithReference(scene, renderer, host, frames, output);
+            }
+
+            return 0;
+        }
+        finally
+        {
+            if (ownDirectory != null && Directory.Exists(ownDirectory))
+            {
+                Directory.Delete(ownDirectory, recursive: true);
+            }
+        }
+    }
+
+    private static BenchScene Make(string name, SceneLayout.Built built, int frames) => name switch
+    {
+        "level" => new LevelBench(built, frames),
+        "level-load" => new LevelLoadBench(built, frames),
+        "stage-list" => new StageListBench(built, frames),
+        "confetti" => new ConfettiBench(built, frames),
+        "start" => new StartPageBench(built, frames),
+        _ => new BusiestBench(built, frames),
+    };
+
+    /// <summary>
+    /// Records the last frame and draws it again with no scene behind it: every draw every frame,
+    /// then the cheapest way (what stands under a dimmed screen drawn once into a render texture).
+    /// </summary>
+    private static void CompareWithReference(BenchScene scene, RaylibRenderer renderer, DesktopHost host, int frames, TextWriter output)
+    {
+        var list = new DrawList(renderer);
+        scene.RenderInto(list);
+        var c = CultureInfo.InvariantCulture;
+        var game = FrameStats.Median(scene.Times);
+        foreach (var cacheStill in new[] { false, true })
+        {
+            var (times, batches) = ReferenceFrames.Replay(renderer, list, host.ClearColor, frames, cacheStill);
+            output.WriteLine(cacheStill
+                ? $"reference: the same {list.Count} draws, what stands under the dimmed screen drawn once into a render texture"
+                : $"replay: the same {list.Count} draws, all of them every frame, no scene");
+            output.WriteLine(Figures(times, batches, null));
+            output.WriteLine(string.Create(c, $"ratio_median={game / FrameStats.Median(times):0.00}"));
+        }
+    }
+
+    /// <summary>The figures line: frames, median, 99th percentile, worst, batches, and for a whole run its start-up and peak memory.</summary>
+    public static string Figures(IReadOnlyCollection<double> times, IReadOnlyCollection<int> batches, double? startMilliseconds)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var line = string.Create(c,
+            $"frames={times.Count} median_ms={FrameStats.Median(times):0.00} p99_ms={FrameStats.Percentile(times, 99):0.00} " +
+            $"batches={FrameStats.Median([.. batches.Select(b => (double)b)]):0} batches_max={batches.Max()} worst_ms={times.Max():0.00}");
+        return startMilliseconds is { } s
+            ? line + string.Create(c, $" start_ms={s:0} peak_rss_mb={ProcessFigures.PeakResidentKib() / 1024.0:0.0}")
+            : line;
+    }
+}

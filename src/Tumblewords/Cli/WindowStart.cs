@@ -1,0 +1,54 @@
+using Tumblewords.Engine;
+using Tumblewords.Engine.Raylib;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Layout;
+using Tumblewords.Game.Tools;
+
+namespace Tumblewords.Cli;
+
+/// <summary>
+/// The start of a run in the window: the session (store, log, audio) and the scene are built on a
+/// worker thread while this thread opens the window, which takes as long as both; the dictionary
+/// then opens in the background, and the level-load path is warmed while the start page is idle
+/// (see <see cref="LevelLoadWarmUp"/>). Only the window and the drawing need the drawing thread.
+/// </summary>
+public sealed class WindowStart : IDisposable
+{
+    private WindowStart(PlatformSession session, Scene scene, SceneLayout.Built built)
+    {
+        Session = session;
+        Scene = scene;
+        Built = built;
+    }
+
+    public PlatformSession Session { get; }
+    public Scene Scene { get; }
+    public SceneLayout.Built Built { get; }
+
+    public static WindowStart Open(HostOptions options)
+    {
+        SqlUtils.OpenInBackground = true;
+        var worker = Task.Run(() =>
+        {
+            var session = new PlatformSession(options, exclusive: true, assets => new RaylibAudio(assets));
+            try
+            {
+                var scene = new Scene(new PointerState());
+                var built = SceneLayout.Build(scene);
+                built.GameController.Node.AddComponent(new LevelLoadWarmUp { controller = built.GameController, starter = built.Starter });
+                return new WindowStart(session, scene, built);
+            }
+            catch
+            {
+                session.Dispose();
+                throw;
+            }
+        });
+        DesktopHost.OpenWindow();
+
+        // Rethrows what the worker threw as itself, not wrapped.
+        return worker.GetAwaiter().GetResult();
+    }
+
+    public void Dispose() => Session.Dispose();
+}

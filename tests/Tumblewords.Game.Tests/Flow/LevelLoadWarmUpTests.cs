@@ -1,0 +1,50 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
+
+namespace Tumblewords.Game.Tests.Flow;
+
+/// <summary>The warm-up lays a level on the idle start page without changing what the run does next.</summary>
+public sealed class LevelLoadWarmUpTests
+{
+    private const int SEED = 7;
+
+    [Fact]
+    public void AWarmedRunSavesTheSameAndDrawsTheSameRandomNumbersAsOneWithoutTheWarmUp()
+    {
+        var (frames, warmedStore, warmedNext, warmedChildren) = Run(warm: true, frames: null);
+        var (_, plainStore, plainNext, plainChildren) = Run(warm: false, frames);
+
+        Assert.Equal(plainStore, warmedStore);
+        Assert.Equal(plainNext, warmedNext);
+        Assert.Equal(plainChildren, warmedChildren);
+    }
+
+    /// <summary>Runs a fresh start page until the warm-up is done (or the given frames) and reports the store, the next random draws and the controller's children.</summary>
+    private static (int Frames, string Store, int[] Next, int Children) Run(bool warm, int? frames)
+    {
+        using var world = new TestWorld(new SeededRandom(SEED));
+        var built = SceneLayout.Build(world.Scene);
+        var warmUp = warm ? AddWarmUp(built) : null;
+        var stepped = 0;
+        while (frames is { } n ? stepped < n : !warmUp!.Done)
+        {
+            world.Host.Step();
+            stepped++;
+            Assert.True(stepped < 10_000, "the warm-up never finished");
+        }
+
+        var store = string.Join(";", world.Store.Entries().Select(e => $"{e.Key}={e.Value}"));
+        int[] next = [.. Enumerable.Range(0, 5).Select(_ => PlatformServices.Random.Range(0, 1_000_000))];
+        return (stepped, store, next, built.GameController.Node.Children.Count);
+    }
+
+    private static LevelLoadWarmUp AddWarmUp(SceneLayout.Built built) =>
+        built.GameController.Node.AddComponent(new LevelLoadWarmUp
+        {
+            controller = built.GameController,
+            starter = built.Starter,
+            RunInBackground = read => Task.FromResult(read()),
+        });
+}
