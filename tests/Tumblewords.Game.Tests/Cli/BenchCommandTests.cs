@@ -75,7 +75,7 @@ public sealed partial class BenchCommandTests
         Assert.Contains(described, result.Output);
         var figures = Figures().Match(result.Output);
         Assert.True(figures.Success, result.Output);
-        Assert.True(double.Parse(figures.Groups[1].Value) <= double.Parse(figures.Groups[2].Value), result.Output);
+        Assert.True(double.Parse(figures.Groups[1].Value, CultureInfo.InvariantCulture) <= double.Parse(figures.Groups[2].Value, CultureInfo.InvariantCulture), result.Output);
     }
 
     [Theory]
