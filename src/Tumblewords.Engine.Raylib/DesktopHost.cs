@@ -12,10 +12,36 @@ public sealed class DesktopHost : IDisposable
 {
     public const int DEFAULT_WIDTH = 540;
     public const int DEFAULT_HEIGHT = 960;
+    /// <summary>The window's icon among the assets: the game's tile logo, the launcher's icon too.</summary>
+    public const string ICON = "Icon/tumblewords.png";
+
     public const string NO_DISPLAY = "no display found: run under a desktop session or xvfb-run, or use --headless";
 
     /// <summary>The window's flags, shared with the benchmark's empty window.</summary>
     public const ConfigFlags WINDOW_FLAGS = ConfigFlags.ResizableWindow;
+
+    /// <summary>Each key with the one or two physical keys that stand for it (the main block's and the keypad's).</summary>
+    private static readonly (Key Key, KeyboardKey First, KeyboardKey Second)[] Keys =
+    [
+        (Key.Up, KeyboardKey.Up, KeyboardKey.Null),
+        (Key.Down, KeyboardKey.Down, KeyboardKey.Null),
+        (Key.Left, KeyboardKey.Left, KeyboardKey.Null),
+        (Key.Right, KeyboardKey.Right, KeyboardKey.Null),
+        (Key.Space, KeyboardKey.Space, KeyboardKey.Null),
+        (Key.Enter, KeyboardKey.Enter, KeyboardKey.KpEnter),
+        (Key.Tab, KeyboardKey.Tab, KeyboardKey.Null),
+        (Key.Digit1, KeyboardKey.One, KeyboardKey.Kp1),
+        (Key.Digit2, KeyboardKey.Two, KeyboardKey.Kp2),
+        (Key.Digit3, KeyboardKey.Three, KeyboardKey.Kp3),
+        (Key.Digit4, KeyboardKey.Four, KeyboardKey.Kp4),
+        (Key.PageUp, KeyboardKey.PageUp, KeyboardKey.Null),
+        (Key.PageDown, KeyboardKey.PageDown, KeyboardKey.Null),
+        (Key.Home, KeyboardKey.Home, KeyboardKey.Null),
+        (Key.End, KeyboardKey.End, KeyboardKey.Null),
+        (Key.F11, KeyboardKey.F11, KeyboardKey.Null),
+        (Key.Shift, KeyboardKey.LeftShift, KeyboardKey.RightShift),
+        (Key.Alt, KeyboardKey.LeftAlt, KeyboardKey.RightAlt),
+    ];
 
     private readonly Device device;
     private RaylibRenderer? renderer;
@@ -33,7 +59,9 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
         Input = scene == null ? new PointerState() : scene.Input as PointerState ?? throw new ArgumentException("the scene's input is not the window's pointer", nameof(scene));
         Scene = scene ?? new Scene(Input);
+        Window = new DesktopWindow();
         HoverGlow.Attach(Scene);
+        FocusRing.Attach(Scene);
     }
 
     /// <summary>Opens the window unless it is open, on the thread that will draw.</summary>
@@ -65,6 +93,7 @@ public sealed class DesktopHost : IDisposable
     }
 
     public PointerState Input { get; }
+    public DesktopWindow Window { get; }
     public Scene Scene { get; }
     public Color ClearColor { get; set; } = new(16, 23, 58, 255);
 
@@ -77,6 +106,7 @@ public sealed class DesktopHost : IDisposable
     public void Run(IAssets assets, double? seconds, string? screenshot, Action<double>? afterFrame = null, Func<bool>? isLastFrame = null)
     {
         var r = Renderer(assets);
+        DesktopWindow.SetIcon(assets.PathOf(ICON));
         var endMicros = seconds.HasValue ? GameClock.ToMicros(seconds.Value) : long.MaxValue;
         while (!Raylib.WindowShouldClose())
         {
@@ -89,9 +119,12 @@ public sealed class DesktopHost : IDisposable
                 break;
             }
 
+            Window.Track();
+
             var mouse = r.ToLogical(Raylib.GetMousePosition());
             Input.Sample(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(),
                 Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsMouseButtonPressed(MouseButton.Right), PointerInWindow());
+            SampleKeys();
             Scene.Frame(GameClock.ToMicros(dt));
             ApplyCursor();
             PlatformServices.Audio.Update();
@@ -123,15 +156,36 @@ public sealed class DesktopHost : IDisposable
         Raylib.CloseWindow();
     }
 
+    /// <summary>The keys the game answers; a key counts once when it goes down and again on each repeat while held.</summary>
+    private void SampleKeys()
+    {
+        KeySet pressed = default, down = default;
+        foreach (var (key, first, second) in Keys)
+        {
+            if (Raylib.IsKeyPressed(first) || Raylib.IsKeyPressedRepeat(first)
+                || (second != KeyboardKey.Null && (Raylib.IsKeyPressed(second) || Raylib.IsKeyPressedRepeat(second))))
+            {
+                pressed = pressed.With(key);
+            }
+
+            if (Raylib.IsKeyDown(first) || (second != KeyboardKey.Null && Raylib.IsKeyDown(second)))
+            {
+                down = down.With(key);
+            }
+        }
+
+        Input.SampleKeys(pressed, down);
+    }
+
     /// <summary>Acts on the window's shortcuts; true when the player asked to quit.</summary>
-    private static bool PollShortcuts()
+    private bool PollShortcuts()
     {
         switch (DesktopShortcuts.Read(DataDirectoryRule.Current, k => Raylib.IsKeyDown(k), k => Raylib.IsKeyPressed(k)))
         {
             case DesktopShortcut.Quit:
                 return true;
             case DesktopShortcut.ToggleFullscreen:
-                Raylib.ToggleBorderlessWindowed();
+                Window.ToggleFullscreen();
                 return false;
             default:
                 return false;

@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Tumblewords.Engine.Raylib;
 
 /// <summary>
-/// The window's shortcuts where each system's players expect them: F11 toggles fullscreen
-/// everywhere; on macOS Cmd+Q quits and Cmd+Ctrl+F toggles fullscreen too. Elsewhere the window's
+/// The window's shortcuts where each system's players expect them: F11 and Alt+Enter toggle
+/// fullscreen everywhere; on macOS Cmd+Q quits and Cmd+Ctrl+F toggles fullscreen too. Elsewhere the window's
 /// own close (Alt+F4, the title bar) quits.
 /// </summary>
 public static class DesktopShortcuts
@@ -13,7 +13,8 @@ public static class DesktopShortcuts
     /// <param name="pressed">Whether a key went down this frame.</param>
     public static DesktopShortcut Read(DesktopOs os, Func<KeyboardKey, bool> down, Func<KeyboardKey, bool> pressed)
     {
-        if (pressed(KeyboardKey.F11))
+        var alt = down(KeyboardKey.LeftAlt) || down(KeyboardKey.RightAlt);
+        if (pressed(KeyboardKey.F11) || (alt && (pressed(KeyboardKey.Enter) || pressed(KeyboardKey.KpEnter))))
         {
             return DesktopShortcut.ToggleFullscreen;
         }

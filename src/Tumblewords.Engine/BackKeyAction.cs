@@ -6,7 +6,16 @@ namespace Tumblewords.Engine;
 /// the screen under it never sees the key. While its node is visible it stands on the scene's
 /// stack of back-key handlers, where the one shown last is on top and alone gets the key.
 /// </summary>
-public sealed class BackKeyAction(Button? close) : Component
+public sealed class BackKeyAction : Component
 {
-    internal void Run() => close?.Click();
+    private readonly Action? run;
+
+    public BackKeyAction(Button? close) => run = close == null ? null : close.Click;
+
+    private BackKeyAction(Action run) => this.run = run;
+
+    /// <summary>A handler of the key that is no popup's close button, such as dropping a selection held by keys.</summary>
+    public static BackKeyAction Running(Action run) => new(run);
+
+    internal void Run() => run?.Invoke();
 }

@@ -2,7 +2,7 @@ namespace Tumblewords.Engine;
 
 /// <summary>
 /// Runs a scene with no window: virtual time advances only when the caller steps it, one fixed
-/// step (20 ms) per frame, and the pointer is scripted.
+/// step (20 ms) per frame, and the pointer and the keys are scripted.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -12,6 +12,8 @@ public sealed class HeadlessHost
     private bool back;
     private bool secondary;
     private bool inWindow;
+    private KeySet keysPressed;
+    private KeySet keysDown;
 
     public HeadlessHost()
     {
@@ -33,9 +35,12 @@ public sealed class HeadlessHost
         for (var i = 0; i < frames; i++)
         {
             Input.Sample(pointer, down, wheel, back, secondary, inWindow);
+            Input.SampleKeys(keysPressed, keysDown);
             wheel = 0;
             back = false;
             secondary = false;
+            keysPressed = default;
+            keysDown = default;
             Scene.Frame(GameClock.FixedStepMicros);
             if (RenderFrames)
             {
@@ -83,6 +88,27 @@ public sealed class HeadlessHost
 
     /// <summary>Presses the back key (Esc on the desktop); the next frame sees it.</summary>
     public void PressBack() => back = true;
+
+    /// <summary>Presses a key, with <paramref name="held"/> (Shift, Alt) held down; the next frame sees it.</summary>
+    public void PressKey(Key key, params Key[] held)
+    {
+        keysPressed = keysPressed.With(key);
+        keysDown = keysDown.With(key);
+        foreach (var k in held)
+        {
+            keysDown = keysDown.With(k);
+        }
+    }
+
+    /// <summary>Presses keys one after another, a frame each.</summary>
+    public void Keys(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            PressKey(key);
+            Step();
+        }
+    }
 
     /// <summary>Clicks the secondary (right) button where the pointer is; the next frame sees it.</summary>
     public void RightClick() => secondary = true;

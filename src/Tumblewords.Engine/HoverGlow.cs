@@ -47,7 +47,7 @@ public sealed class HoverGlow : Component, ILayoutPass
     }
 
     /// <summary>The visible face of a pressable node: a child named face or image, else its own picture, else its first plain one.</summary>
-    private static Image? Face(Node node)
+    internal static Image? Face(Node node)
     {
         foreach (var name in new[] { "face", "image" })
         {

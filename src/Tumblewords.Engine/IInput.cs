@@ -2,7 +2,8 @@ namespace Tumblewords.Engine;
 
 /// <summary>
 /// The pointer as the game sees it, sampled once per frame. On the desktop the left mouse
-/// button is touch 0: pressed is began, held is moved or stationary, released is ended.
+/// button is touch 0: pressed is began, held is moved or stationary, released is ended. The keys
+/// are sampled with it.
 /// </summary>
 public interface IInput
 {
@@ -25,4 +26,10 @@ public interface IInput
 
     /// <summary>True while a mouse pointer is over the window; never on a touch screen or an unscripted headless run.</summary>
     bool PointerInWindow { get; }
+
+    /// <summary>True on the frame a key went down, and on each of its repeats while it is held.</summary>
+    bool KeyPressed(Key key);
+
+    /// <summary>True while a key is held (Shift and Alt for the keys pressed with them).</summary>
+    bool KeyDown(Key key);
 }

@@ -8,6 +8,8 @@ public sealed class PointerState : IInput
 {
     private bool wasDown;
     private bool endedShown;
+    private KeySet keysPressed;
+    private KeySet keysDown;
 
     public Vec2 PointerPosition { get; private set; }
     public int TouchCount { get; private set; }
@@ -16,6 +18,17 @@ public sealed class PointerState : IInput
     public bool BackPressed { get; private set; }
     public bool SecondaryPressed { get; private set; }
     public bool PointerInWindow { get; private set; }
+
+    public bool KeyPressed(Key key) => keysPressed.Contains(key);
+
+    public bool KeyDown(Key key) => keysDown.Contains(key);
+
+    /// <summary>Records this frame's keys: those that went down (or repeated) and those held.</summary>
+    public void SampleKeys(KeySet pressed, KeySet down)
+    {
+        keysPressed = pressed;
+        keysDown = down;
+    }
 
     /// <summary>Records this frame's sample.</summary>
     public void Sample(Vec2 position, bool down, float wheel = 0, bool back = false, bool secondary = false, bool inWindow = false)

@@ -21,6 +21,7 @@ public sealed partial class Scene
         Tweens = new TweenRunner(Clock);
         Pointer = new PointerDispatch(this);
         Hover = new HoverState(this);
+        Focus = new FocusState(this);
         Root = new Node(this, "root");
         Root.Size = new Vec2(Device.LOGICAL_WIDTH, Device.LOGICAL_HEIGHT);
         Root.Pivot = Vec2.Zero;
@@ -38,9 +39,23 @@ public sealed partial class Scene
     public IInput Input { get; }
     public PointerDispatch Pointer { get; }
     public HoverState Hover { get; }
+    public FocusState Focus { get; }
+
+    /// <summary>
+    /// The player asked for less motion: tweens are short and plain (the runner sees to that) and
+    /// effects that exist only to move (shakes, confetti, jumping letters) stay still.
+    /// </summary>
+    public bool ReducedMotion
+    {
+        get => Tweens.Reduced;
+        set => Tweens.Reduced = value;
+    }
 
     /// <summary>Gravity for decoration bodies, in pixels per second squared.</summary>
     public Vec2 Gravity { get; set; } = new(0, -30f);
+
+    /// <summary>The back-key handler on top of the stack (the popup shown last), or null.</summary>
+    public BackKeyAction? TopBackKey => backKeys.Count > 0 ? backKeys[^1] : null;
 
     /// <summary>Gives the back key to the popup shown last; false when no popup is open.</summary>
     public bool HandleBackKey()
@@ -73,6 +88,7 @@ public sealed partial class Scene
         var steps = Clock.BeginFrame(realDeltaMicros);
         Pointer.Dispatch(Input);
         Hover.Update(Input);
+        Focus.Update(Input);
         for (var i = 0; i < steps; i++)
         {
             Clock.CountFixedStep();

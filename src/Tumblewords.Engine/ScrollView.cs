@@ -65,6 +65,33 @@ public sealed class ScrollView : Component, IPointerDownHandler, IFrameUpdate
         return tween;
     }
 
+    /// <summary>Scrolls at once by a distance in content units, kept within the content; infinities go to the ends.</summary>
+    public void ScrollBy(float distance)
+    {
+        if (Content == null)
+        {
+            return;
+        }
+
+        StopMotion();
+        SetScroll(Clamp(float.IsInfinity(distance) ? (distance > 0 ? MaxScroll : 0) : ScrollPosition + distance));
+    }
+
+    /// <summary>Scrolls at once the least that brings a screen rectangle of the content wholly into the viewport.</summary>
+    public void ScrollIntoView(ScreenRect rect)
+    {
+        var view = Node.WorldRect;
+        var scale = Node.WorldScale.Y == 0 ? 1 : Node.WorldScale.Y;
+        if (rect.Y < view.Y)
+        {
+            ScrollBy((view.Y - rect.Y) / scale);
+        }
+        else if (rect.Top > view.Top)
+        {
+            ScrollBy(-(rect.Top - view.Top) / scale);
+        }
+    }
+
     public void OnPointerDown(Vec2 position)
     {
         StopMotion();

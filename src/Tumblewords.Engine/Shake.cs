@@ -40,7 +40,8 @@ public sealed class Shake : Component, IFrameUpdate
             return;
         }
 
-        var offset = amplitude * (float)((1 - t) * Math.Sin(2 * Math.PI * CYCLES * t));
+        // Under reduced motion the shake keeps its time (what shows during it stays as long) but not its movement.
+        var offset = Scene.ReducedMotion ? 0 : amplitude * (float)((1 - t) * Math.Sin(2 * Math.PI * CYCLES * t));
         Node.LocalPosition = rest + new Vec2(offset, 0);
     }
 

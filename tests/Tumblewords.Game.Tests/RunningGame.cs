@@ -20,6 +20,9 @@ public sealed class RunningGame : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>The exit code once the game has ended.</summary>
+    public int ExitCode => process.ExitCode;
+
     /// <summary>What the game wrote so far, for failure messages.</summary>
     public string Output
     {
@@ -42,6 +45,9 @@ public sealed class RunningGame : IDisposable
         };
         return new RunningGame(Process.Start(start)!);
     }
+
+    /// <summary>Waits for the game to end by itself; false if it had not within the limit.</summary>
+    public bool WaitForExit(TimeSpan limit) => process.WaitForExit(limit);
 
     public void Dispose()
     {

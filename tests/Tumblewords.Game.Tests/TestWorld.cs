@@ -16,6 +16,7 @@ public sealed class TestWorld : IDisposable
     {
         Events.Reset();
         Config.ResetRunValues();
+        Colours.Use(0);
         AnalyticsUtils.Analytics = null;
         AnalyticsUtils.Social = null;
         AdManager.Sdk = new NoAdvertising();

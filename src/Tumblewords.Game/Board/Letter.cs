@@ -23,6 +23,7 @@ public sealed partial class Letter : Component, IPointerDownHandler
     private bool isFirst;
     private string word = "";
     private float width = -1;
+    private bool highlighted;
 
     public bool IsSearched { get; set; }
 
@@ -37,6 +38,8 @@ public sealed partial class Letter : Component, IPointerDownHandler
         {
             letter.Text = c.ToString();
         }
+
+        ShowColours();
     }
 
     public string GetWord() => word;
@@ -82,27 +85,20 @@ public sealed partial class Letter : Component, IPointerDownHandler
 
     public void HightLight()
     {
-        if (image != null)
-        {
-            image.Color = Config.TEXT_BOX_SELECTED_COLOR;
-        }
+        highlighted = true;
+        ShowColours();
     }
 
     public void CancelHightLight()
     {
-        if (image != null)
-        {
-            image.Color = IsSearched ? Config.TEXT_BOX_SEARCHED_COLOR : Config.TEXT_BOX_UNSELECTED_COLOR;
-        }
+        highlighted = false;
+        ShowColours();
     }
 
     public void BeSearched()
     {
         IsSearched = true;
-        if (image != null)
-        {
-            image.Color = Config.TEXT_BOX_SEARCHED_COLOR;
-        }
+        ShowColours();
     }
 
     /// <summary>Re-parents the tile, keeping its screen position, and sets its drawing position among its siblings.</summary>

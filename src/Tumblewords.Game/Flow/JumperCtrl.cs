@@ -28,13 +28,16 @@ public sealed class JumperCtrl : Component
     protected override void Start()
     {
         GetJumpLetters();
-        wave = StartRoutine(AnimJum());
+        if (!Scene.ReducedMotion)
+        {
+            wave = StartRoutine(AnimJum());
+        }
     }
 
     /// <summary>Hiding stops the wave; showing the effect again starts it anew.</summary>
     protected override void OnEnable()
     {
-        if (IsStarted && wave is not { IsRunning: true })
+        if (IsStarted && !Scene.ReducedMotion && wave is not { IsRunning: true })
         {
             wave = StartRoutine(AnimJum());
         }

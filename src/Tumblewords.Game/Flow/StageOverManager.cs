@@ -44,7 +44,8 @@ public sealed class StageOverManager : Component
 
     protected override void Start()
     {
-        grats?.SetActive(true);
+        // Under reduced motion no confetti falls and the letters stand still.
+        grats?.SetActive(!Scene.ReducedMotion);
         jumper?.SetActive(true);
         nextBtn?.AddListener(() =>
         {

@@ -15,9 +15,10 @@ public static class Config
     public const int REWARD_GOLD_NUM = 50;
     public const int OVER_STAGE_REWARD = 25;
 
-    public static readonly Rgba TEXT_BOX_SELECTED_COLOR = new(205 / 255f, 19 / 255f, 224 / 255f, 1);
-    public static readonly Rgba TEXT_BOX_UNSELECTED_COLOR = new(61 / 255f, 200 / 255f, 221 / 255f, 1);
-    public static readonly Rgba TEXT_BOX_SEARCHED_COLOR = new(77 / 255f, 180 / 255f, 37 / 255f, 1);
+    // A tile's face in its three states, in the palette in use.
+    public static Rgba TEXT_BOX_SELECTED_COLOR => Colours.Current.Selected;
+    public static Rgba TEXT_BOX_UNSELECTED_COLOR => Colours.Current.Rest;
+    public static Rgba TEXT_BOX_SEARCHED_COLOR => Colours.Current.Marked;
     public const float BOTTOM_HEIGHT_FACTOR = 0.1f;
 
     // Sound numbers: indices into the audio controller's clips (0 is the music).

@@ -23,5 +23,9 @@ public static partial class Storage
         public const string SEARCH_NUM = "search_num";
         public const string IDEA_NUM = "idea_num";
         public const string TUTORIAL_DONE = "tutorial_done";
+        public const string REDUCED_MOTION = "reduced_motion";
+        public const string PALETTE = "palette";
+        public const string FULLSCREEN = "fullscreen";
+        public const string WINDOW = "window";
     }
 }

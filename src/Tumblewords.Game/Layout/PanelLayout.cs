@@ -26,6 +26,7 @@ public static class PanelLayout
             var node = scene.CreateNode("Word2");
             node.Size = new Vec2(10, 10);
             var badge = Ui.Box(node, "fullWord", Vec2.Zero, new Vec2(300, CELL_SIZE), Palette.Accent, 34);
+            badge.AddComponent(new Swatch(Swatch.Part.Badge));
             var shine = Ui.Node(scene, "shine", Vec2.Zero, new Vec2(10, 10), badge);
             shine.AddComponent(new Painter((r, _, color) =>
             {
@@ -34,7 +35,7 @@ public static class PanelLayout
                 r.FillRect(new ScreenRect(b.X + b.Height * 0.2f, b.Y + b.Height * 0.58f, b.Width - b.Height * 0.4f, b.Height * 0.24f),
                     color, b.Height * 0.12f);
             }) { Color = Engine.Rgba.White.WithAlpha(0.28f) });
-            Ui.Text(badge, "text", "", new Vec2(0, 2), new Vec2(2000, CELL_SIZE), 56, Palette.BadgeText);
+            Ui.Text(badge, "text", "", new Vec2(0, 2), new Vec2(2000, CELL_SIZE), 56, Palette.BadgeText).Node.AddComponent(new Swatch(Swatch.Part.BadgeText));
             badge.SetActive(false);
             node.AddComponent(new Word2 { fullWord = badge, letter2Template = cell });
             return node;

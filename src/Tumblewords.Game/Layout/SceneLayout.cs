@@ -23,6 +23,8 @@ public static class SceneLayout
 
     public static Built Build(Scene scene)
     {
+        Settings.ApplyMotion(scene);
+        Colours.Use(Storage.GetPalette());
         var root = scene.Root;
         Background(root);
 

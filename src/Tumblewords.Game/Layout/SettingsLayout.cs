@@ -4,7 +4,7 @@ using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Layout;
 
-/// <summary>The settings panel: a card over a dimmed screen with the two sound switches and the login.</summary>
+/// <summary>The settings panel: a card over a dimmed screen with the two sound switches, motion and colours, the login and the keys.</summary>
 public static class SettingsLayout
 {
     /// <summary>Builds the panel hidden and not yet in the scene.</summary>
@@ -14,18 +14,22 @@ public static class SettingsLayout
         var h = (float)Device.LOGICAL_HEIGHT;
         var panel = Ui.Node(scene, "Settings", new Vec2(w / 2, h / 2), new Vec2(w, h));
         Widgets.Overlay(panel);
-        var card = Widgets.Card(panel, "card", new Vec2(0, 40), new Vec2(880, 1080));
-        Ui.Text(card, "title", "SETTINGS", new Vec2(0, 430), new Vec2(600, 100), 84, Palette.Accent);
-        var close = Widgets.IconButton(card, "back", Icons.Close, new Vec2(350, 440), 112, Palette.Button, Palette.ButtonDark);
+        var card = Widgets.Card(panel, "card", new Vec2(0, 40), new Vec2(880, 1480));
+        Ui.Text(card, "title", "SETTINGS", new Vec2(0, 630), new Vec2(600, 100), 84, Palette.Accent);
+        var close = Widgets.IconButton(card, "back", Icons.Close, new Vec2(350, 640), 112, Palette.Button, Palette.ButtonDark);
 
-        var (music, musicDesc) = SwitchRow(card, "music", Icons.Music, "MUSIC", 220);
-        var (sound, soundDesc) = SwitchRow(card, "sound", Icons.Sound, "SOUND", 40);
+        var (music, musicDesc) = SwitchRow(card, "music", Icons.Music, "MUSIC", 450);
+        var (sound, soundDesc) = SwitchRow(card, "sound", Icons.Sound, "SOUND", 300);
+        var (motion, motionDesc) = ChoiceRow(card, "motion", "MOTION", 150);
+        var (colours, coloursDesc) = ChoiceRow(card, "colours", "COLOURS", 0);
 
-        Ui.Box(card, "divider", new Vec2(0, -80), new Vec2(760, 6), Palette.PanelDark, 3).Require<Image>().RaycastTarget = false;
-        var login = Ui.CaptionButton(card, "loginBtn", "LOG IN", new Vec2(0, -200), new Vec2(560, 130), Palette.Cyan,
+        Ui.Box(card, "divider", new Vec2(0, -110), new Vec2(760, 6), Palette.PanelDark, 3).Require<Image>().RaycastTarget = false;
+        var login = Ui.CaptionButton(card, "loginBtn", "LOG IN", new Vec2(0, -210), new Vec2(560, 120), Palette.Cyan,
             Palette.CyanDark, 60);
         Widgets.Icon(login.Node, "person", Icons.Person, new Vec2(-200, 0), 64);
-        var done = Ui.CaptionButton(card, "back2", "DONE", new Vec2(0, -390), new Vec2(560, 150), Palette.Button, Palette.ButtonDark, 72);
+        var done = Ui.CaptionButton(card, "back2", "DONE", new Vec2(0, -370), new Vec2(560, 140), Palette.Button, Palette.ButtonDark, 72);
+        var keys = Ui.Text(card, "keys", Settings.KEYS_HELP, new Vec2(0, -570), new Vec2(800, 190), 32, Palette.TextDim);
+        keys.Wrap = true;
 
         var settings = panel.AddComponent(new Settings
         {
@@ -36,18 +40,32 @@ public static class SettingsLayout
             soundMusic = sound,
             soundDesc = soundDesc,
             loginBtn = login,
+            motion = motion,
+            motionDesc = motionDesc,
+            colours = colours,
+            coloursDesc = coloursDesc,
         });
         panel.AddComponent(new BackKeyAction(close));
         panel.SetActive(false);
         return settings;
     }
 
+    /// <summary>A line of the card with a choice of several: its name and a button that shows the choice and moves to the next.</summary>
+    private static (Button Button, Label Desc) ChoiceRow(Node card, string name, string caption, float y)
+    {
+        var row = Ui.Box(card, name, new Vec2(0, y), new Vec2(780, 130), Palette.PanelLight, 40);
+        row.Require<Image>().RaycastTarget = false;
+        Ui.Text(row, "caption", caption, new Vec2(-200, 0), new Vec2(300, 70), 56, align: TextAlign.Left);
+        var button = Ui.CaptionButton(row, name + "Btn", "", new Vec2(170, 0), new Vec2(400, 96), Palette.Cyan, Palette.CyanDark, 40);
+        return (button, button.Node.Find("caption")!.Require<Label>());
+    }
+
     /// <summary>One line of the card: an icon, the setting's name, its switch and "On"/"Off" beside it.</summary>
     private static (Toggle Toggle, Label Desc) SwitchRow(Node card, string name, Picture icon, string caption, float y)
     {
-        var row = Ui.Box(card, name, new Vec2(0, y), new Vec2(780, 150), Palette.PanelLight, 40);
+        var row = Ui.Box(card, name, new Vec2(0, y), new Vec2(780, 130), Palette.PanelLight, 40);
         row.Require<Image>().RaycastTarget = false;
-        var badge = Ui.Box(row, "badge", new Vec2(-310, 0), new Vec2(110, 110), Palette.Cyan, 26);
+        var badge = Ui.Box(row, "badge", new Vec2(-310, 0), new Vec2(100, 100), Palette.Cyan, 26);
         badge.Require<Image>().RaycastTarget = false;
         Widgets.Icon(badge, "icon", icon, Vec2.Zero, 70);
         Ui.Text(row, "caption", caption, new Vec2(-110, 0), new Vec2(260, 70), 56, align: TextAlign.Left);

@@ -43,7 +43,8 @@ public static class StageLayout
         var toolBar = ToolBarLayout.Build(stage, handler);
         var bonus = BonusPanelLayout.Build(stage, toolBar.BonusButton.Node, toolBar.Bar);
         toolBar.Operator.BonusUICtrl = bonus.Panel;
-        stage.AddComponent(new UserGesture { handler = handler });
+        var gesture = stage.AddComponent(new UserGesture { handler = handler, tools = toolBar.Operator });
+        KeyboardParts(stage, gesture, handler);
         stage.AddComponent(new PlayAnswers
         {
             handler = handler,
@@ -71,5 +72,17 @@ public static class StageLayout
         stage.AddComponent(stageCtrl);
         stage.AddComponent(new FirstLevelLesson { handler = handler, stageCtrl = stageCtrl, captionAt = new Vec2(0, 330), under = bonus.Panel.Node });
         return stage;
+    }
+
+    /// <summary>The tile cursor's ring, drawn over the board, and the back-key handler that stands while keys hold a selection.</summary>
+    private static void KeyboardParts(Node stage, UserGesture gesture, StageHandler handler)
+    {
+        var scene = stage.Scene;
+        var held = Ui.Node(scene, "keySelection", Vec2.Zero, Vec2.Zero, stage);
+        held.SetActive(false);
+        gesture.keyBackAction = held.AddComponent(BackKeyAction.Running(gesture.DropKeySelection));
+        var ring = Ui.Node(scene, "tileCursor", Vec2.Zero, Vec2.Zero, stage);
+        ring.AddComponent(new KeepOnTop());
+        gesture.cursor = ring.AddComponent(new TileCursor { handler = handler, ownBackKey = gesture.keyBackAction });
     }
 }

@@ -36,6 +36,7 @@ public static class StageScreensLayout
             .AddComponent(new Slider { FillColor = Palette.Accent });
         var sliderDesc = Ui.Text(card, "sliderDesc", "", new Vec2(330, 40), new Vec2(140, 60), 48);
         var next = Ui.CaptionButton(card, "nextBtn", "NEXT", new Vec2(0, -250), new Vec2(560, 170), Palette.Button, Palette.ButtonDark, 72);
+        next.Node.AddComponent(new DefaultButton());
         var nextDesc = next.Node.Find("caption")!.Require<Label>();
         var effects = CelebrationLayout.Build(screen, new Vec2(0, -200), new Vec2(0, 560));
         effects.Confetti.Node.SetActive(false);

@@ -22,6 +22,7 @@ public static class StartPageLayout
 
         var start = Ui.CaptionButton(page, "starterBtn", "LEVEL 1", new Vec2(0, -380), new Vec2(580, 180), Palette.Button,
             Palette.ButtonDark, 88);
+        start.Node.AddComponent(new DefaultButton());
         var login = Ui.CaptionButton(page, "loginBtn", "LOG IN", new Vec2(0, -600), new Vec2(440, 120), Palette.Cyan,
             Palette.CyanDark, 54);
         Widgets.Icon(login.Node, "person", Icons.Person, new Vec2(-150, 0), 56);

@@ -69,6 +69,7 @@ public static class ToolBarLayout
         Ui.Lip(node, "lip", Vec2.Zero, new Vec2(160, 160), 9, Palette.ButtonDark, radius);
         Ui.Box(node, "face", Vec2.Zero, new Vec2(160, 160), Palette.Button, radius);
         Ui.Node(parent.Scene, "icon", Vec2.Zero, new Vec2(120, 120), node).AddComponent(new Painter(icon.Paint) { Color = iconColor });
+        Swatch.Button(node, Palette.Button);
         return node.AddComponent(new Button());
     }
 }

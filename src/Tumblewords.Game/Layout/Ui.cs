@@ -48,6 +48,7 @@ public static class Ui
         Lip(node, "lip", Vec2.Zero, size, 10, lip, radius);
         Box(node, "face", Vec2.Zero, size, face, radius);
         Text(node, "caption", caption, Vec2.Zero, size - new Vec2(40, 0), fontSize);
+        Swatch.Button(node, face);
         return node.AddComponent(new Button());
     }
 }

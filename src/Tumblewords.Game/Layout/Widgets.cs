@@ -21,6 +21,7 @@ public static class Widgets
         Ui.Lip(node, "lip", Vec2.Zero, node.Size, 8, lip, radius);
         Ui.Box(node, "face", Vec2.Zero, node.Size, face, radius);
         Icon(node, "icon", picture, Vec2.Zero, size * 0.58f);
+        Swatch.Button(node, face);
         return node.AddComponent(new Button());
     }
 

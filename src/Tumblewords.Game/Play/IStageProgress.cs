@@ -11,6 +11,9 @@ public interface IStageProgress
 {
     void SaveStage(OrderedDictionary<string, Word> wordMap);
 
+    /// <summary>True once the board's level is revealed: from then on the keys play on it.</summary>
+    bool IsRevealed { get; }
+
     /// <summary>The reveal of a new level's board, run as a routine on the play logic.</summary>
     IEnumerator<object?> AnimAtBegin(float delay);
 

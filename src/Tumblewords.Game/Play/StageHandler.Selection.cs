@@ -38,28 +38,19 @@ public sealed partial class StageHandler
     /// <summary>One selection step: the pressed tile plus the run of tiles the drag distance covers.</summary>
     public void Check(GridPosition fromPosition, float delta, int connAspect)
     {
-        if (letterWidth < 1.0f)
-        {
-            letterWidth = StageUtils.GetLetterWidth();
-        }
-
+        var cell = CellWidth();
         if (lastAspect == -1)
         {
             lastAspect = connAspect;
         }
         else if (connAspect != lastAspect)
         {
-            while (hightLightLetterList.Count > 1)
-            {
-                hightLightLetterList[1].CancelHightLight();
-                hightLightLetterList.RemoveAt(1);
-            }
-
+            TrimToPressed();
             lastAspect = connAspect;
         }
 
         HightLightLetter(fromPosition);
-        var n = (int)Math.Round(delta / letterWidth, MidpointRounding.ToEven);
+        var n = (int)Math.Round(delta / cell, MidpointRounding.ToEven);
         var step = WordConnAspect.Step(connAspect);
         for (var i = 1; i <= n; i++)
         {
@@ -71,6 +62,27 @@ public sealed partial class StageHandler
         }
 
         selectedContent = string.Concat(hightLightLetterList.Select(l => l.GetContent()));
+    }
+
+    /// <summary>
+    /// A selection step that is exactly the run of <paramref name="tiles"/> tiles from the pressed one,
+    /// shorter runs included (a drag only ever adds tiles along its axis): the selection by keys.
+    /// </summary>
+    public void CheckRun(GridPosition fromPosition, int tiles, int connAspect)
+    {
+        TrimToPressed();
+        Check(fromPosition, tiles * CellWidth(), connAspect);
+    }
+
+    /// <summary>The cell width taken at the first selection step, so every step of the level measures alike.</summary>
+    private float CellWidth()
+    {
+        if (letterWidth < 1.0f)
+        {
+            letterWidth = StageUtils.GetLetterWidth();
+        }
+
+        return letterWidth;
     }
 
     /// <summary>The end of a drag: checks the selection's text and clears the highlight.</summary>
@@ -142,6 +154,15 @@ public sealed partial class StageHandler
         if (hightLightLetterList.Count >= 2)
         {
             wrongLetters.AddRange(hightLightLetterList);
+        }
+    }
+
+    private void TrimToPressed()
+    {
+        while (hightLightLetterList.Count > 1)
+        {
+            hightLightLetterList[1].CancelHightLight();
+            hightLightLetterList.RemoveAt(1);
         }
     }
 

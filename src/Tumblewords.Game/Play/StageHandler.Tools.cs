@@ -193,7 +193,8 @@ public sealed partial class StageHandler
             foreach (var tile in list)
             {
                 tile.MoveToOutScreenBeforeBegin();
-                tile.StartRoutine(tile.MoveToOriginPositionAtBegin(c * 0.05f));
+                // Under reduced motion the columns arrive together, without the stagger.
+                tile.StartRoutine(tile.MoveToOriginPositionAtBegin(Scene.ReducedMotion ? 0 : c * 0.05f));
             }
 
             tallest = Math.Max(tallest, list.Count);

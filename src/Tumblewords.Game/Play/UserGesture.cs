@@ -6,9 +6,9 @@ namespace Tumblewords.Game.Play;
 /// <summary>
 /// Turns a press on a tile and the drag that follows into straight-line selection steps, one per
 /// fixed step: the dominant axis of the pointer's movement picks the direction, its component
-/// along that axis the distance.
+/// along that axis the distance. The keys drive the same selection (the other half of this class).
 /// </summary>
-public sealed class UserGesture : Component, IFixedStep, IFrameUpdate
+public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
 {
     public StageHandler? handler;
 
@@ -50,6 +50,7 @@ public sealed class UserGesture : Component, IFixedStep, IFrameUpdate
         wasInWindow = input.PointerInWindow;
         if (!gestureDetectEnable || !(left || input.SecondaryPressed))
         {
+            KeysUpdate();
             return;
         }
 
@@ -92,6 +93,14 @@ public sealed class UserGesture : Component, IFixedStep, IFrameUpdate
             return;
         }
 
+        if (pressingByKey)
+        {
+            StartKeySelection(position);
+            return;
+        }
+
+        // The mouse takes over from the keys: what they held goes unchecked.
+        DropKeySelection();
         fromPosition = position;
         gestureDetectEnable = true;
     }

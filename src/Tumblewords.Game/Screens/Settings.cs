@@ -4,11 +4,13 @@ using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Screens;
 
-/// <summary>The settings panel: music and effect switches that are stored at once, and the social login.</summary>
-public sealed class Settings : Component
+/// <summary>The settings panel: music and effect switches, motion and colours, all stored at once, and the social login.</summary>
+public sealed partial class Settings : Component
 {
     public const string ON = "On";
     public const string OFF = "Off";
+    public const string KEYS_HELP = "Keys: arrows move, Space picks a tile and checks the word, Esc drops it; 1-4 the tools; "
+        + "Tab and Enter the buttons; F11 full screen";
 
     public Button? back;
     public Button? back2;
@@ -18,6 +20,10 @@ public sealed class Settings : Component
     public Label? soundDesc;
     public Button? loginBtn;
     public SdkManager? sdkManager;
+    public Button? motion;
+    public Label? motionDesc;
+    public Button? colours;
+    public Label? coloursDesc;
 
     public void OnBkgValueChanged(bool open)
     {
@@ -56,6 +62,7 @@ public sealed class Settings : Component
         var effects = Storage.IsEffectAudioPlay() == 1;
         SetDesc(soundDesc, effects);
         soundMusic?.SetIsOnWithoutNotify(effects);
+        ShowDisplayChoices();
     }
 
     protected override void Start()
@@ -65,6 +72,8 @@ public sealed class Settings : Component
         back?.AddListener(Hide);
         back2?.AddListener(Hide);
         loginBtn?.AddListener(() => sdkManager?.SocialLogin());
+        motion?.AddListener(OnMotionClicked);
+        colours?.AddListener(OnColoursClicked);
     }
 
     private static void SetDesc(Label? desc, bool on)

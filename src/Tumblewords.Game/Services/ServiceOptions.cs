@@ -11,5 +11,8 @@ public sealed record ServiceOptions
     /// <summary>Nobody is at the screen (headless runs and tools): advert cards close themselves.</summary>
     public bool Unattended { get; init; }
 
+    /// <summary>`--reduced-motion`: this run moves as the reduced motion setting would, whatever is stored.</summary>
+    public bool ReducedMotion { get; init; }
+
     public static ServiceOptions Current { get; set; } = new();
 }

@@ -16,6 +16,7 @@ public static class CliOptions
         Text("--data-dir", "DIR", "the folder of the saved game, the logs and the dictionary's copy", recursive: true),
         Whole("--seed", "the random source's seed", recursive: true),
         Flag("--verbose", "the log on stderr", recursive: true),
+        Flag("--reduced-motion", "this run with reduced motion, whatever the settings say", recursive: true),
         Text("--ads", "on|off|fail", "the advert service's stand-in (on when absent)", recursive: true),
     ];
 

@@ -30,7 +30,7 @@ public sealed class CommandLine
                                                             frame times, start-up and memory in the window
                tumblewords --help | -h | help               print this and exit
         options of board and levels: --assets DIR (the folder holding Datas/)
-        options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail
+        options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail  --reduced-motion
         """;
 
     private static readonly ParserConfiguration Parser = new() { ResponseFileTokenReplacer = null };
@@ -163,6 +163,7 @@ public sealed class CommandLine
             var other => throw new UsageException($"--ads takes on, off or fail, not \"{other}\""),
         },
         Unattended = unattended,
+        ReducedMotion = Has("--reduced-motion"),
     };
 
     public HostOptions HostOptions() => new()

@@ -1,5 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Engine.Raylib;
+using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
@@ -19,7 +20,10 @@ public static class GameRunner
         DesktopHost.RequireDisplay();
         using var start = WindowStart.Open(line.HostOptions());
         using var host = new DesktopHost(start.Session.Device, scene: start.Scene);
+        host.Window.Restore(WindowPlacement.Parse(Storage.GetWindowPlacement()), Storage.IsFullscreen());
+        host.Window.FullscreenChanged += Storage.SetFullscreen;
         host.Run(PlatformServices.Assets, seconds, screenshot != null ? Path.GetFullPath(screenshot) : null);
+        Storage.SetWindowPlacement(host.Window.Placement.ToString());
         return 0;
     }
 

@@ -1,8 +1,5 @@
-using System.Diagnostics;
-using System.Globalization;
-using Microsoft.Data.Sqlite;
-using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
+using static Tumblewords.Game.Tests.Engine.Desktop.XSession;
 
 namespace Tumblewords.Game.Tests.Engine.Desktop;
 
@@ -20,8 +17,7 @@ public sealed class WindowDragTests
     {
         var data = GameProcess.TempDir();
         using var game = RunningGame.Start("--data-dir", data, "--seed", "5", "--ads", "off");
-        var window = Poll(() => Xdotool("search", "--name", "Tumblewords").Split('\n')[0].Trim() is { Length: > 0 } id ? id : null,
-            TimeSpan.FromSeconds(20), "the game's window", game);
+        var window = Window(game);
         Xdotool("windowmove", window, "0", "0");
 
         // The window may show before the game takes input: press start again until the level begins.
@@ -44,13 +40,6 @@ public sealed class WindowDragTests
         Assert.False(game.HasExited, game.Output);
     }
 
-    private static bool InLine(WordBean word)
-    {
-        var (dx, dy) = word.Orientation is Const.Orientation.IN_HORIZONTAL_FRAME or Const.Orientation.HORIZONTAL_FRAME ? (1, 0) : (0, 1);
-        var first = word.Letters[0];
-        return word.Letters.Select((l, k) => l.X == first.X + k * dx && l.Y == first.Y + k * dy).All(b => b);
-    }
-
     /// <summary>
     /// A cell's centre in the window: the logical screen is 1080×1920 with y upward, drawn at half
     /// size; a cell is 900 / max(columns, 8) wide, the board centred, row 1 just above the bottom band.
@@ -63,27 +52,6 @@ public sealed class WindowDragTests
         var x = deltaX + w * (tile.X - 1) + 90 + w / 2;
         var y = w * (tile.Y - 1) + w / 2 + 20 + 360;
         return ((int)Math.Round(x / 2), (int)Math.Round((1920 - y) / 2));
-    }
-
-    private static UncompletedStageData<WordBean>? SavedBoard(string data)
-    {
-        var path = Path.Combine(data, "prefs.db");
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-
-        try
-        {
-            using var store = new SqliteKeyValueStore(path);
-            var json = store.GetString(Storage.Key.STAGE_DATA, "");
-            return json.Length == 0 ? null : Json.Read<UncompletedStageData<WordBean>>(json);
-        }
-        catch (SqliteException)
-        {
-            // The game is writing; the next poll reads again.
-            return null;
-        }
     }
 
     /// <summary>A press held for a tenth of a second: raylib misses a press and release inside one frame.</summary>
@@ -110,54 +78,4 @@ public sealed class WindowDragTests
         Thread.Sleep(100);
         Xdotool("mouseup", "1");
     }
-
-    private static T Poll<T>(Func<T?> probe, TimeSpan limit, string what, RunningGame game)
-        where T : class
-    {
-        var deadline = DateTime.UtcNow + limit;
-        while (true)
-        {
-            Assert.False(game.HasExited, "the game exited early:\n" + game.Output);
-            if (probe() is { } found)
-            {
-                return found;
-            }
-
-            Assert.True(DateTime.UtcNow < deadline, $"no {what} within {limit.TotalSeconds} s:\n{game.Output}");
-            Thread.Sleep(100);
-        }
-    }
-
-    private static T? PollQuietly<T>(Func<T?> probe, TimeSpan limit)
-        where T : class
-    {
-        var deadline = DateTime.UtcNow + limit;
-        while (DateTime.UtcNow < deadline)
-        {
-            if (probe() is { } found)
-            {
-                return found;
-            }
-
-            Thread.Sleep(100);
-        }
-
-        return probe();
-    }
-
-    private static string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true };
-        using var p = Process.Start(start)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        if (!p.WaitForExit(10_000))
-        {
-            p.Kill();
-            throw new TimeoutException("xdotool " + string.Join(' ', args));
-        }
-
-        return output.Result;
-    }
-
-    private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

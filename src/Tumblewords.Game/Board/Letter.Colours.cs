@@ -1,0 +1,87 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Board;
+
+/// <summary>The tile's colours in the palette in use, and the shape that marks a magnified tile in the palettes that give it one.</summary>
+public sealed partial class Letter
+{
+    private Node? markShape;
+    private Action? onPaletteChanged;
+
+    /// <summary>True while the magnifier's mark shows as a shape (an underline or a corner dot) beside its colour.</summary>
+    public bool ShowsMarkShape => markShape is { ActiveSelf: true };
+
+    protected override void Start()
+    {
+        onPaletteChanged = ShowColours;
+        Colours.Changed += onPaletteChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (onPaletteChanged != null)
+        {
+            Colours.Changed -= onPaletteChanged;
+        }
+    }
+
+    private void ShowColours()
+    {
+        var palette = Colours.Current;
+        var (face, text) = highlighted ? (palette.Selected, palette.SelectedLetter)
+            : IsSearched ? (palette.Marked, palette.MarkedLetter)
+            : (palette.Rest, palette.RestLetter);
+        if (image != null)
+        {
+            image.Color = face;
+        }
+
+        if (letter != null)
+        {
+            letter.Color = text;
+        }
+
+        if (mask?.GetComponent<Image>() is { } lip)
+        {
+            lip.Color = palette.TileLip;
+        }
+
+        ShowMarkShape(IsSearched && palette.Mark != MarkShape.None && image != null, text);
+    }
+
+    /// <summary>The mark's shape in the letter's colour, over the face: a bar under the letter, or a dot in the top right corner.</summary>
+    private void ShowMarkShape(bool show, Rgba colour)
+    {
+        if (!show)
+        {
+            markShape?.SetActive(false);
+            return;
+        }
+
+        if (markShape == null)
+        {
+            markShape = Node.CreateChild("markShape");
+            markShape.LocalPosition = image!.Node.LocalPosition;
+            markShape.Size = image.Node.Size;
+            markShape.AddComponent(new Painter(PaintMark));
+        }
+
+        markShape.SiblingIndex = Node.Children.Count - 1;
+        markShape.GetComponent<Painter>()!.Color = colour;
+        markShape.SetActive(true);
+    }
+
+    private static void PaintMark(IRenderer renderer, ScreenRect face, Rgba color)
+    {
+        if (Colours.Current.Mark == MarkShape.Underline)
+        {
+            renderer.FillRect(new ScreenRect(face.X + face.Width * 0.25f, face.Y + face.Height * 0.1f, face.Width * 0.5f, face.Height * 0.07f),
+                color, face.Height * 0.035f);
+        }
+        else
+        {
+            renderer.FillCircle(new Vec2(face.Right - face.Width * 0.17f, face.Top - face.Height * 0.17f), face.Width * 0.08f, color);
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using Tumblewords.Engine;
+
+namespace Tumblewords.Game.Foundation;
+
+/// <summary>
+/// The colour palettes the player chooses from, and the one in use. The standard palette is the
+/// game's own look; high contrast puts black on white and white on black; the colour-blind safe
+/// one takes its colours from the Okabe–Ito set, which stay apart under protanopia, deuteranopia
+/// and tritanopia. Both new palettes also give the magnifier's mark a shape.
+/// </summary>
+public static class Colours
+{
+    public static readonly TilePalette Standard = new(
+        "Standard",
+        Rest: new(61 / 255f, 200 / 255f, 221 / 255f, 1),
+        RestLetter: Rgba.White,
+        Selected: new(205 / 255f, 19 / 255f, 224 / 255f, 1),
+        SelectedLetter: Rgba.White,
+        Marked: new(77 / 255f, 180 / 255f, 37 / 255f, 1),
+        MarkedLetter: Rgba.White,
+        TileLip: Rgba.FromHex("#23879A"),
+        Badge: Rgba.FromHex("#FFC83D"),
+        BadgeText: Rgba.FromHex("#3A2A08"),
+        ButtonFace: Rgba.FromHex("#FF8A3D"),
+        ButtonLip: Rgba.FromHex("#D8622A"),
+        MarkShape.None);
+
+    public static readonly TilePalette HighContrast = new(
+        "High contrast",
+        Rest: Rgba.White,
+        RestLetter: Rgba.Black,
+        Selected: Rgba.Black,
+        SelectedLetter: Rgba.White,
+        Marked: Rgba.FromHex("#FFD400"),
+        MarkedLetter: Rgba.Black,
+        TileLip: Rgba.FromHex("#8A90A8"),
+        Badge: Rgba.White,
+        BadgeText: Rgba.Black,
+        ButtonFace: Rgba.Black,
+        ButtonLip: Rgba.FromHex("#FFD400"),
+        MarkShape.Underline);
+
+    public static readonly TilePalette ColourBlindSafe = new(
+        "Colour-blind safe",
+        Rest: Rgba.FromHex("#56B4E9"),
+        RestLetter: Rgba.Black,
+        Selected: Rgba.FromHex("#D55E00"),
+        SelectedLetter: Rgba.Black,
+        Marked: Rgba.FromHex("#F0E442"),
+        MarkedLetter: Rgba.Black,
+        TileLip: Rgba.FromHex("#2F7BA8"),
+        Badge: Rgba.FromHex("#009E73"),
+        BadgeText: Rgba.Black,
+        ButtonFace: Rgba.FromHex("#0072B2"),
+        ButtonLip: Rgba.FromHex("#004A75"),
+        MarkShape.CornerDot);
+
+    /// <summary>In the order the settings offer them; the stored palette number is the index.</summary>
+    public static readonly IReadOnlyList<TilePalette> All = [Standard, HighContrast, ColourBlindSafe];
+
+    public static TilePalette Current { get; private set; } = Standard;
+
+    /// <summary>Raised after the palette changes, for what is already on the screen to take its new colours.</summary>
+    public static event Action? Changed;
+
+    public static void Use(int index)
+    {
+        var next = All[Math.Clamp(index, 0, All.Count - 1)];
+        if (next == Current)
+        {
+            return;
+        }
+
+        Current = next;
+        Changed?.Invoke();
+    }
+}

@@ -1,0 +1,43 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Screens;
+
+/// <summary>The settings of how the game looks: motion (full or reduced) and the colour palette, each taking effect at once.</summary>
+public sealed partial class Settings
+{
+    public const string MOTION_FULL = "Full";
+    public const string MOTION_REDUCED = "Reduced";
+
+    /// <summary>Applies the stored motion setting, or reduced motion when the command line asked for it, to a scene.</summary>
+    public static void ApplyMotion(Scene scene) => scene.ReducedMotion = Storage.IsReducedMotion() || ServiceOptions.Current.ReducedMotion;
+
+    public void OnMotionClicked()
+    {
+        Storage.SetReducedMotion(!Storage.IsReducedMotion());
+        ApplyMotion(Scene);
+        ShowDisplayChoices();
+    }
+
+    public void OnColoursClicked()
+    {
+        var next = (Storage.GetPalette() + 1) % Colours.All.Count;
+        Storage.SetPalette(next);
+        Colours.Use(next);
+        ShowDisplayChoices();
+    }
+
+    private void ShowDisplayChoices()
+    {
+        if (motionDesc != null)
+        {
+            motionDesc.Text = Storage.IsReducedMotion() ? MOTION_REDUCED : MOTION_FULL;
+        }
+
+        if (coloursDesc != null)
+        {
+            coloursDesc.Text = Colours.All[Storage.GetPalette()].Name;
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Tests.Play;
+using Tumblewords.Game.Tests.Screens;
+
+namespace Tumblewords.Game.Tests.Display;
+
+/// <summary>Reduced motion: short plain tweens, no stagger, no shakes, no confetti or jumping letters; the rule waits stay.</summary>
+public sealed class ReducedMotionTests
+{
+    [Fact]
+    public void Tweens_take_at_most_the_short_time_and_an_elastic_one_never_overshoots()
+    {
+        using var world = new TestWorld();
+        world.Scene.ReducedMotion = true;
+        var node = world.Node();
+        node.LocalScale = new Vec2(0.5f, 0.5f);
+        var tween = node.TweenScale(1f, 0.5, Ease.OutElastic);
+        var scales = new List<float>();
+        for (var i = 0; i < 10; i++)
+        {
+            world.Host.Step();
+            scales.Add(node.LocalScale.X);
+        }
+
+        Assert.Equal(GameClock.ToMicros(TweenRunner.REDUCED_SECONDS), tween.DurationMicros);
+        Assert.True(tween.IsComplete);
+        Assert.All(scales, s => Assert.InRange(s, 0.5f, 1f));
+        Assert.Equal(1f, scales[^1]);
+    }
+
+    [Fact]
+    public void The_board_flies_in_without_its_stagger_and_a_wrong_word_only_tints()
+    {
+        using var stage = new PlayStage(() => Storage.SetReducedMotion(true));
+        stage.World.Scene.ReducedMotion = true;
+        stage.Start(1, ["BREAD", "MILK", "EGG", "TEA", "JAM"], 6, PlayStage.Example);
+        Assert.True(stage.Host.RunUntil(() => stage.Generator.siteMap.Count > 0, 2));
+        var tiles = stage.Generator.siteMap.Values.ToList();
+        var landed = new Dictionary<Letter, int>();
+        for (var frame = 0; frame < 100 && landed.Count < tiles.Count; frame++)
+        {
+            stage.Host.Step();
+            foreach (var t in tiles.Where(t => !landed.ContainsKey(t) && t.Node.WorldPosition == StageUtils.CoordinateConvert(t.GetGridPosition())))
+            {
+                landed[t] = frame;
+            }
+        }
+
+        Assert.Equal(18, landed.Count);
+        Assert.Single(landed.Values.Distinct());
+        Assert.InRange(landed.Values.First(), 1, HeadlessHost.FramesFor(TweenRunner.REDUCED_SECONDS) + 1);
+        Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 3));
+
+        var faces = new[] { 1, 2 }.Select(x => (Tile: stage.Tile(x, 1), At: stage.Tile(x, 1).image!.Node.LocalPosition)).ToList();
+        stage.Select(1, 1, Tumblewords.Game.Play.StageHandler.WordConnAspect.RIGHT, 1);
+        for (var i = 0; i < 10; i++)
+        {
+            stage.Host.Step();
+            Assert.All(faces, f => Assert.Equal(f.At, f.Tile.image!.Node.LocalPosition));
+        }
+
+        Assert.True(stage.Tile(1, 1).ShowsWrong);
+        stage.Host.RunFor(Shake.SECONDS);
+        Assert.False(stage.Tile(1, 1).ShowsWrong);
+    }
+
+    [Fact]
+    public void A_won_level_shows_no_confetti_and_its_letters_stand_still_after_the_same_wait()
+    {
+        using var stage = new PlayStage();
+        stage.World.Scene.ReducedMotion = true;
+        stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
+        stage.Handler.WordCheck("CAT");
+        stage.Host.RunFor(1.9);
+        Assert.False(stage.Ctrl.IsStageOver);
+        stage.Host.RunFor(1.5);
+        Assert.True(stage.Ctrl.IsStageOver);
+
+        var over = stage.Ctrl.overManager!;
+        Assert.False(over.Node.GetComponentInChildren<CongratsCtrl>()!.Node.ActiveInHierarchy);
+        Assert.Empty(ActiveBodies(stage.World.Scene.Root));
+        var letters = over.Node.GetComponentInChildren<JumperCtrl>()!.Node.Children;
+        Assert.NotEmpty(letters);
+        var rest = letters.Select(l => (l.LocalPosition, l.LocalScale)).ToList();
+        stage.Host.RunFor(3);
+        Assert.Equal(rest, letters.Select(l => (l.LocalPosition, l.LocalScale)));
+    }
+
+    /// <summary>Confetti pieces are the only bodies the game makes.</summary>
+    private static IEnumerable<Node> ActiveBodies(Node node) =>
+        !node.ActiveInHierarchy ? [] : node.Children.SelectMany(ActiveBodies).Concat(node.GetComponent<Body2D>() != null ? [node] : []);
+
+    [Fact]
+    public void The_setting_is_stored_and_applies_again_after_a_restart()
+    {
+        var store = new MemoryKeyValueStore();
+        using (var game = new GameScene())
+        {
+            Assert.False(game.Host.Scene.ReducedMotion);
+            game.Back();
+            Assert.Equal(Tumblewords.Game.Screens.Settings.MOTION_FULL, game.Settings.motionDesc!.Text);
+            game.Tap(game.Settings.motion!);
+            Assert.True(game.Host.Scene.ReducedMotion);
+            Assert.Equal(Tumblewords.Game.Screens.Settings.MOTION_REDUCED, game.Settings.motionDesc.Text);
+            Assert.Equal(1, game.World.Store.GetInt(Storage.Key.REDUCED_MOTION, 0));
+            store.SetInt(Storage.Key.REDUCED_MOTION, 1);
+        }
+
+        using var again = new GameScene(s => s.SetInt(Storage.Key.REDUCED_MOTION, store.GetInt(Storage.Key.REDUCED_MOTION, 0)));
+        Assert.True(again.Host.Scene.ReducedMotion);
+    }
+}

@@ -1,0 +1,71 @@
+using Tumblewords.Game.Foundation;
+using static Tumblewords.Game.Tests.Engine.Desktop.XSession;
+
+namespace Tumblewords.Game.Tests.Engine.Desktop;
+
+/// <summary>
+/// The first level won in the real window with real X key events alone: Enter on the start page,
+/// then for each word the arrows to its first tile, Space, the arrows along it and Space.
+/// </summary>
+public sealed class WindowKeysTests
+{
+    [DisplayFact]
+    public void The_first_level_is_won_with_the_keys_alone()
+    {
+        var data = GameProcess.TempDir();
+        using var game = RunningGame.Start("--data-dir", data, "--seed", "5", "--ads", "off");
+        var window = Window(game);
+        Xdotool("windowmove", window, "0", "0");
+        Xdotool("windowfocus", window);
+
+        // The window may show before the game takes input: press Enter again until the level begins.
+        var board = Poll(() =>
+        {
+            Key("Return");
+            return PollQuietly(() => SavedBoard(data), TimeSpan.FromSeconds(3));
+        }, TimeSpan.FromSeconds(15), "the first level's saved board", game);
+
+        for (var round = 0; round < 20 && Saved(data, Storage.Key.BEST_STAGE) != "1-2"; round++)
+        {
+            // The tiles land (and a cleared word's tiles fall) within a second and a half.
+            Thread.Sleep(2000);
+            board = SavedBoard(data) ?? board;
+            var word = board.Target.FirstOrDefault(InLine);
+            if (word == null)
+            {
+                continue;
+            }
+
+            Spell(board, word);
+            PollQuietly(() => SavedBoard(data) is { } b && b.Target.All(w => w.Content != word.Content) ? b
+                : Saved(data, Storage.Key.BEST_STAGE) == "1-2" ? board : null, TimeSpan.FromSeconds(5));
+        }
+
+        Poll(() => Saved(data, Storage.Key.BEST_STAGE) == "1-2" ? "won" : null, TimeSpan.FromSeconds(5), "level 1-1 won", game);
+        Assert.False(game.HasExited, game.Output);
+    }
+
+    /// <summary>The cursor to column 1, row 1 (left and down as far as they go), to the word's first tile, and the run along it.</summary>
+    private static void Spell(UncompletedStageData<WordBean> board, WordBean word)
+    {
+        var letters = word.Letters;
+        var (first, last) = word.IsReverse ? (letters[^1], letters[0]) : (letters[0], letters[^1]);
+        var height = board.Target.SelectMany(w => w.Letters).Max(l => l.Y);
+        Repeat("Left", board.Column);
+        Repeat("Down", height);
+        Repeat("Right", first.X - 1);
+        Repeat("Up", first.Y - 1);
+        Key("space");
+        Repeat(last.X > first.X ? "Right" : last.X < first.X ? "Left" : last.Y > first.Y ? "Up" : "Down",
+            Math.Abs(last.X - first.X) + Math.Abs(last.Y - first.Y));
+        Key("space");
+    }
+
+    private static void Repeat(string key, int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            Key(key);
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Tests.Engine.Desktop;
+
+/// <summary>What the real-window tests share: xdotool, polling the running game, and its saved board read from the store.</summary>
+internal static class XSession
+{
+    /// <summary>The game's window id once it shows.</summary>
+    public static string Window(RunningGame game) =>
+        Poll(() => Xdotool("search", "--name", "Tumblewords").Split('\n')[0].Trim() is { Length: > 0 } id ? id : null,
+            TimeSpan.FromSeconds(20), "the game's window", game);
+
+    public static bool InLine(WordBean word)
+    {
+        var (dx, dy) = word.Orientation is Const.Orientation.IN_HORIZONTAL_FRAME or Const.Orientation.HORIZONTAL_FRAME ? (1, 0) : (0, 1);
+        var first = word.Letters[0];
+        return word.Letters.Select((l, k) => l.X == first.X + k * dx && l.Y == first.Y + k * dy).All(b => b);
+    }
+
+    public static UncompletedStageData<WordBean>? SavedBoard(string data)
+    {
+        var json = Saved(data, Storage.Key.STAGE_DATA);
+        return string.IsNullOrEmpty(json) ? null : Json.Read<UncompletedStageData<WordBean>>(json);
+    }
+
+    /// <summary>A stored string, or null while the store is missing or being written.</summary>
+    public static string? Saved(string data, string key) => Read(data, store => store.GetString(key, ""));
+
+    /// <summary>A stored whole number, or null while the store is missing or being written.</summary>
+    public static int? SavedInt(string data, string key) => Read<int?>(data, store => store.GetInt(key, 0));
+
+    private static T? Read<T>(string data, Func<SqliteKeyValueStore, T> read)
+    {
+        var path = Path.Combine(data, "prefs.db");
+        if (!File.Exists(path))
+        {
+            return default;
+        }
+
+        try
+        {
+            using var store = new SqliteKeyValueStore(path);
+            return read(store);
+        }
+        catch (SqliteException)
+        {
+            // The game is writing; the next poll reads again.
+            return default;
+        }
+    }
+
+    public static T Poll<T>(Func<T?> probe, TimeSpan limit, string what, RunningGame game)
+        where T : class
+    {
+        var deadline = DateTime.UtcNow + limit;
+        while (true)
+        {
+            if (game.HasExited)
+            {
+                // Let the last of its output arrive, so the failure says why it ended.
+                game.WaitForExit(TimeSpan.FromSeconds(2));
+                Thread.Sleep(200);
+                Assert.Fail($"the game exited early with code {game.ExitCode}:\n" + game.Output);
+            }
+
+            if (probe() is { } found)
+            {
+                return found;
+            }
+
+            Assert.True(DateTime.UtcNow < deadline, $"no {what} within {limit.TotalSeconds} s:\n{game.Output}");
+            Thread.Sleep(100);
+        }
+    }
+
+    public static T? PollQuietly<T>(Func<T?> probe, TimeSpan limit)
+        where T : class
+    {
+        var deadline = DateTime.UtcNow + limit;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (probe() is { } found)
+            {
+                return found;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        return probe();
+    }
+
+    /// <summary>A key held for a few frames: raylib misses a press and release inside one frame.</summary>
+    public static void Key(string key)
+    {
+        Xdotool("keydown", key);
+        Thread.Sleep(50);
+        Xdotool("keyup", key);
+        Thread.Sleep(40);
+    }
+
+    public static string Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        if (!p.WaitForExit(10_000))
+        {
+            p.Kill();
+            throw new TimeoutException("xdotool " + string.Join(' ', args));
+        }
+
+        return output.Result;
+    }
+
+    public static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,152 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Play;
+
+namespace Tumblewords.Game.Tests.Play;
+
+/// <summary>
+/// The drag by keys on the example board. Columns bottom up: 1 B E G G, 2 R J, 3 T A E A, 4 E M,
+/// 5 A, 6 D M I L K; row 1 reads B R T E A D.
+/// </summary>
+public sealed class KeyboardPlayTests : IDisposable
+{
+    private readonly PlayStage stage = new();
+
+    public KeyboardPlayTests() => stage.Lay(6, PlayStage.Example);
+
+    public void Dispose() => stage.Dispose();
+
+    private TileCursor Cursor => stage.Gesture.cursor!;
+
+    private static Key[] Keys(string script) =>
+        [.. script.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(k => Enum.Parse<Key>(k))];
+
+    private void Press(string script) => stage.Host.Keys(Keys(script));
+
+    [Theory]
+    [InlineData("Down", 1, 1)]
+    [InlineData("Up Up Up Up Up Up", 1, 4)]
+    [InlineData("Up Up Up Right", 2, 2)]
+    [InlineData("Up Right Up Up", 2, 2)]
+    [InlineData("Right Right Right Right Right Right Right", 6, 1)]
+    [InlineData("Left Left", 1, 1)]
+    [InlineData("Right Right Right Right Right Up Up Up Up Left", 5, 1)]
+    [InlineData("Right Right Up Up Up Right Up Left", 3, 2)]
+    public void The_arrows_move_the_cursor_within_columns_and_to_the_neighbouring_columns(string keys, int x, int y)
+    {
+        Assert.Equal(new GridPosition(1, 1), Cursor.Cell);
+        Press(keys);
+        Assert.Equal(new GridPosition(x, y), Cursor.Cell);
+        Assert.Empty(stage.Handler.Selection);
+    }
+
+    [Fact]
+    public void Left_and_right_step_over_a_column_emptied_between_others()
+    {
+        using var gapped = new PlayStage();
+        gapped.Lay(3, "TEA 1 (1,1) (1,2) (1,3)", "JAM 1 (3,1) (3,2) (3,3)");
+        var cursor = gapped.Gesture.cursor!;
+        gapped.Host.Keys(Key.Up, Key.Right);
+        Assert.Equal(new GridPosition(3, 2), cursor.Cell);
+        gapped.Host.Keys(Key.Right, Key.Left);
+        Assert.Equal(new GridPosition(1, 2), cursor.Cell);
+    }
+
+    [Fact]
+    public void The_ring_is_drawn_from_the_first_key_press_on_around_the_cursors_tile()
+    {
+        Assert.Null(Cursor.Ring);
+        Press("Up");
+        Assert.Equal(stage.Tile(1, 2).image!.Node.WorldRect, Cursor.Ring);
+    }
+
+    [Theory]
+    [InlineData("Space Right Right Right", "BRTE")]
+    [InlineData("Space Right Right Right Left", "BRT")]
+    [InlineData("Space Right Right Up", "BE")]
+    [InlineData("Space Up Down Down", "B")]
+    [InlineData("Space Left", "B")]
+    [InlineData("Right Right Space Up Up Up Up", "TAEA")]
+    [InlineData("Right Right Up Space Left Left", "AJE")]
+    public void Held_by_space_the_arrows_move_the_far_end_of_a_straight_run(string keys, string selected)
+    {
+        Press(keys);
+        Assert.True(stage.Gesture.IsSelectingByKey);
+        Assert.Equal(selected, stage.Handler.SelectedContent);
+        Assert.Equal(selected.Length, stage.Handler.Selection.Count);
+    }
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void Space_or_enter_releases_and_a_found_word_clears_the_cursor_moving_to_its_columns_nearest_tile(Key release)
+    {
+        Press("Up Space Up Up");
+        Assert.Equal("EGG", stage.Handler.SelectedContent);
+        Assert.Equal(new GridPosition(1, 4), Cursor.Cell);
+
+        stage.Host.Keys(release);
+
+        Assert.False(stage.Gesture.IsSelectingByKey);
+        Assert.DoesNotContain("EGG", stage.Handler.sources!);
+        Assert.Equal([Config.WORD_VALID], stage.Sounds);
+        stage.Host.Step();
+        Assert.Equal(new GridPosition(1, 1), Cursor.Cell);
+    }
+
+    [Fact]
+    public void A_wrong_run_released_by_keys_is_checked_as_a_mouse_release()
+    {
+        Press("Space Right Space");
+        Assert.Equal([Config.WORD_INVALID], stage.Sounds);
+        Assert.True(stage.Tile(1, 1).ShowsWrong);
+        Assert.Empty(stage.Handler.Selection);
+    }
+
+    [Fact]
+    public void The_back_key_drops_a_selection_held_by_keys_unchecked()
+    {
+        Press("Space Right Right");
+        Assert.Same(stage.Gesture.keyBackAction, stage.World.Scene.TopBackKey);
+
+        Assert.True(stage.World.Scene.HandleBackKey());
+
+        Assert.False(stage.Gesture.IsSelectingByKey);
+        Assert.Empty(stage.Handler.Selection);
+        Assert.Null(stage.World.Scene.TopBackKey);
+        Press("Space");
+        Assert.Empty(stage.Sounds);
+        Assert.DoesNotContain(stage.World.Log.Lines, l => l.Contains("不可消除的", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_mouse_press_takes_over_from_a_selection_held_by_keys()
+    {
+        Press("Space Right");
+        var d = stage.Tile(6, 1).Node.WorldPosition;
+        stage.Host.PointerDown(d);
+        stage.Host.Step(2);
+        Assert.False(stage.Gesture.IsSelectingByKey);
+        Assert.Equal("D", stage.Handler.SelectedContent);
+        Press("Right");
+        Assert.Equal("D", stage.Handler.SelectedContent);
+    }
+
+    [Theory]
+    [InlineData(Key.Digit1, "rebuildBtn")]
+    [InlineData(Key.Digit2, "ideaBtn")]
+    [InlineData(Key.Digit3, "searchBtn")]
+    [InlineData(Key.Digit4, "bonusBtn")]
+    public void Keys_one_to_four_press_the_tool_bar_buttons_in_order(Key key, string button)
+    {
+        var tools = stage.Gesture.tools!;
+        var pressed = new List<string>();
+        foreach (var b in new[] { tools.rebuildBtn!, tools.ideaBtn!, tools.searchBtn!, tools.bonusBtn! })
+        {
+            b.AddListener(() => pressed.Add(b.Node.Name));
+        }
+
+        stage.Host.Keys(key);
+        Assert.Equal([button], pressed);
+    }
+}
