@@ -132,7 +132,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.ClearBackground(ClearColor);
             r.BeginFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Scene.Render(r);
-            r.EndFrame();
+            RaylibRenderer.EndFrame();
             if (last && screenshot != null)
             {
                 Rlgl.DrawRenderBatchActive();

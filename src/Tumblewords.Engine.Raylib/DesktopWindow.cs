@@ -29,7 +29,7 @@ public sealed class DesktopWindow
     /// <summary>Raised when the player turns fullscreen on or off, with the new state.</summary>
     public event Action<bool>? FullscreenChanged;
 
-    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>The last placement while not fullscreen: what the window comes back to.</summary>
     public WindowPlacement Placement => windowed;

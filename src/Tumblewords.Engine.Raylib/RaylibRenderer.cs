@@ -61,7 +61,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, scale));
     }
 
-    public void EndFrame() => Raylib.EndMode2D();
+    public static void EndFrame() => Raylib.EndMode2D();
 
     public bool DrawCachedLayer()
     {

@@ -31,7 +31,7 @@ public static class ReferenceFrames
             Raylib.ClearBackground(clear);
             renderer.BeginFrame(w, h);
             list.Replay(renderer, 0, still);
-            renderer.EndFrame();
+            RaylibRenderer.EndFrame();
             Raylib.EndTextureMode();
             layer = target;
         }
@@ -51,7 +51,7 @@ public static class ReferenceFrames
 
             renderer.BeginFrame(w, h);
             list.Replay(renderer, still, list.Count);
-            renderer.EndFrame();
+            RaylibRenderer.EndFrame();
             Raylib.EndDrawing();
             times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             batches.Add(renderer.Batches + (layer.HasValue ? 1 : 0));

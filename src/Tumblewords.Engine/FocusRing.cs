@@ -3,7 +3,7 @@ namespace Tumblewords.Engine;
 /// <summary>The ring around the button that has the keyboard's focus, drawn over the whole scene.</summary>
 public sealed class FocusRing : Component, ILayoutPass, IDrawable
 {
-    public static readonly Rgba RING = Rgba.FromHex("#FFC83D");
+    public static readonly Rgba RING_COLOR = Rgba.FromHex("#FFC83D");
 
     private ScreenRect? at;
     private float radius;
@@ -38,7 +38,7 @@ public sealed class FocusRing : Component, ILayoutPass, IDrawable
         if (at is { } rect)
         {
             const float gap = 8;
-            Outline.Draw(renderer, new ScreenRect(rect.X - gap, rect.Y - gap, rect.Width + 2 * gap, rect.Height + 2 * gap), radius + gap, 8, RING);
+            Outline.Draw(renderer, new ScreenRect(rect.X - gap, rect.Y - gap, rect.Width + 2 * gap, rect.Height + 2 * gap), radius + gap, 8, RING_COLOR);
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using DictionaryBuilder;
 using Microsoft.Data.Sqlite;
 
 namespace DictionaryBuilder.Tests;
@@ -7,6 +6,9 @@ namespace DictionaryBuilder.Tests;
 /// <summary>Checks the committed database src/Tumblewords.Game/Assets/DB/bonus.db.</summary>
 public class BonusDatabaseTests
 {
+    private static readonly string[] PartsOfSpeech = ["noun", "verb", "adjective", "adverb"];
+    private static readonly string[] Sources = ["wordnet", "wordnet:base"];
+
     private static string RepoRoot =>
         RepositoryRoot.Find(AppContext.BaseDirectory)
         ?? throw new InvalidOperationException("No folder with Tumblewords.slnx or .git above " + AppContext.BaseDirectory);
@@ -90,8 +92,8 @@ public class BonusDatabaseTests
         {
             Assert.Equal(["txt", "pos", "src"], d.EnumerateObject().Select(p => p.Name));
             Assert.False(string.IsNullOrWhiteSpace(d.GetProperty("txt").GetString()));
-            Assert.Contains(d.GetProperty("pos").GetString(), new[] { "noun", "verb", "adjective", "adverb" });
-            Assert.Contains(d.GetProperty("src").GetString(), new[] { "wordnet", "wordnet:base" });
+            Assert.Contains(d.GetProperty("pos").GetString(), PartsOfSpeech);
+            Assert.Contains(d.GetProperty("src").GetString(), Sources);
         }
     }
 

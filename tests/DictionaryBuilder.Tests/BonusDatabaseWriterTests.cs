@@ -1,4 +1,3 @@
-using DictionaryBuilder;
 using Microsoft.Data.Sqlite;
 
 namespace DictionaryBuilder.Tests;

@@ -1,5 +1,3 @@
-using DictionaryBuilder;
-
 namespace DictionaryBuilder.Tests;
 
 public sealed class MorphologyTests : IDisposable

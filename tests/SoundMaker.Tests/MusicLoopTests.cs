@@ -1,5 +1,3 @@
-using SoundMaker;
-
 namespace SoundMaker.Tests;
 
 [Collection(RenderedClipsCollection.Name)]

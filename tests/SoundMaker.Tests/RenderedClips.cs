@@ -1,5 +1,3 @@
-using SoundMaker;
-
 namespace SoundMaker.Tests;
 
 /// <summary>Renders every clip once per test run; rendering the music takes a moment.</summary>

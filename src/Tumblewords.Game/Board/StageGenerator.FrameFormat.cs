@@ -9,7 +9,7 @@ namespace Tumblewords.Game.Board;
 /// </summary>
 public sealed partial class StageGenerator
 {
-    private void VerticalFrameFormat(List<Letter> vfList, List<Letter>[] lettersVArrayTmp)
+    private static void VerticalFrameFormat(List<Letter> vfList, List<Letter>[] lettersVArrayTmp)
     {
         if (vfList.Count == 0)
         {

@@ -17,7 +17,6 @@ public sealed partial class StageGenerator : Component
     /// <summary>A vertical frame or an outside word is only added while the board is narrower than this.</summary>
     public const int MAX_COLUMN = 12;
 
-#pragma warning disable SA1307, IDE1006, CA2211 // the generator's board, shared by reference with the play logic
     public IAnswerPanel? stageFinalPosition;
     public IBoardPlayer? handler;
 
@@ -46,7 +45,6 @@ public sealed partial class StageGenerator : Component
 
     /// <summary>Word pairs laid in the current layout; for the log only.</summary>
     public int worldGroupIndex;
-#pragma warning restore SA1307, IDE1006, CA2211
 
     private bool utilsHasInited;
 

@@ -13,7 +13,6 @@ public static class StageUtils
 {
     public const string NOT_INITIALISED = "在使用之前，请先初始化该 Utils";
 
-#pragma warning disable SA1300, SA1307, IDE1006, CA2211 // class-wide board geometry, read by tiles and the play logic
     /// <summary>Margin kept free on each side of a full board: screen width / 12.</summary>
     public static float marginRight { get => Geometry.MarginRight; set => Geometry.MarginRight = value; }
 
@@ -31,7 +30,6 @@ public static class StageUtils
 
     /// <summary>The board object's horizontal world scale (reference units to pixels).</summary>
     public static float SCALE { get => Geometry.Scale; set => Geometry.Scale = value; }
-#pragma warning restore SA1300, SA1307, IDE1006, CA2211
 
     private static BoardGeometry Geometry => BoardThread.Geometry;
 

@@ -14,7 +14,6 @@ public sealed class CongratsPaperCtrl : Component, IFixedStep
     public static readonly Rgba PINK = Rgba.FromHex("#F500CF");
     public static readonly Rgba BLUE = Rgba.FromHex("#3459B2");
 
-#pragma warning disable IDE1006 // the piece's state keeps its own names
     /// <summary>The orientation the current turn starts from.</summary>
     public Quat rotation;
 
@@ -26,7 +25,6 @@ public sealed class CongratsPaperCtrl : Component, IFixedStep
 
     public float MIN_Y { get; private set; }
     public float MAX_Y { get; private set; }
-#pragma warning restore IDE1006
 
     public void FixedStep()
     {

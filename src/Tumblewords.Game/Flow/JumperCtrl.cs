@@ -17,10 +17,8 @@ public sealed class JumperCtrl : Component
     public const double NEXT_LETTER_SECONDS = 0.1;
     public const double REST_SECONDS = 2;
 
-#pragma warning disable IDE1006 // the letters keep the effect's own field name
     /// <summary>The letters, the effect's children in child order.</summary>
     public List<Node> list = [];
-#pragma warning restore IDE1006
 
     // Where each letter rests, taken once: a wave interrupted by hiding cannot shift the row.
     private readonly List<Vec2> restPositions = [];

@@ -21,9 +21,7 @@ public sealed class EventDetail
         this.data = data;
     }
 
-#pragma warning disable SA1307, IDE1006 // the record's fields keep their lower-case names
     public Events.EventType type;
     public Node? source;
     public object? data;
-#pragma warning restore SA1307, IDE1006
 }

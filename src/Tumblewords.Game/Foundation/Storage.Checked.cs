@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tumblewords.Engine;
 
 namespace Tumblewords.Game.Foundation;
 

@@ -5,10 +5,8 @@ namespace Tumblewords.Game.Panel;
 /// <summary>One letter cell of a panel slot; placed by its centre.</summary>
 public sealed partial class Letter2 : Component
 {
-#pragma warning disable SA1307, IDE1006, CA2211 // set in the cell template
     /// <summary>The cell's text element, holding its letter from creation in a colour that cannot be read on the cell.</summary>
     public Label? text;
-#pragma warning restore SA1307, IDE1006, CA2211
 
     public void Init(string content)
     {

@@ -19,7 +19,6 @@ public sealed partial class StageFinalPosition : Component, IAnswerPanel
     /// <summary>Vertical distance between rows, beyond the cell width.</summary>
     public const float ROW_GAP = 10.0f;
 
-#pragma warning disable SA1307, IDE1006, CA2211 // the panel's layout state, read by the hints and the play logic
     /// <summary>Template of a word slot (carries a <see cref="Word2"/>).</summary>
     public NodeTemplate? word2Template;
 
@@ -33,7 +32,6 @@ public sealed partial class StageFinalPosition : Component, IAnswerPanel
     public int maxWordNumInmaxColum = int.MinValue;
     public List<Word2>? waitOpenWords;
     public List<Word2>? openWords;
-#pragma warning restore SA1307, IDE1006, CA2211
 
     private float ScreenWidth => Services.Get<IDevice>().ScreenWidth;
 

@@ -5,7 +5,6 @@ namespace Tumblewords.Game.Panel;
 /// <summary>One word's slot in the panel: a row of letter cells, and a badge shown once the word is found.</summary>
 public sealed partial class Word2 : Component
 {
-#pragma warning disable SA1307, IDE1006, CA2211 // the slot's record, set by the panel
     /// <summary>The completion badge: hidden until the word is found; its second child carries the text.</summary>
     public Node? fullWord;
 
@@ -24,7 +23,6 @@ public sealed partial class Word2 : Component
 
     /// <summary>1-based row number.</summary>
     public int row;
-#pragma warning restore SA1307, IDE1006, CA2211
 
     public void Init(string content, int rowIndex, int row)
     {

@@ -13,7 +13,6 @@ namespace Tumblewords.Game.Play;
 /// </summary>
 public sealed partial class StageHandler : Component, IBoardPlayer, IToolUser
 {
-#pragma warning disable SA1307, IDE1006, CA2211 // the board maps, the same objects as the generator's
     public Dictionary<GridPosition, Letter>? siteMap;
     public Dictionary<int, List<Letter>>? columnSiteMap;
 
@@ -32,7 +31,6 @@ public sealed partial class StageHandler : Component, IBoardPlayer, IToolUser
     public StageFinalPosition? stageFinalPosition;
     public UserOperator? userOperator;
     public IStageProgress? stageCtrl;
-#pragma warning restore SA1307, IDE1006, CA2211
 
     /// <summary>
     /// Whether a board with words left but none in line is rebuilt at once. The level designers'

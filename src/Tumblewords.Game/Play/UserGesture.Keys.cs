@@ -1,5 +1,4 @@
 using Tumblewords.Engine;
-using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Tools;
 

@@ -1,6 +1,5 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Screens;
 

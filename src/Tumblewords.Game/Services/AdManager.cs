@@ -28,19 +28,19 @@ public sealed class AdManager : Component
 
     private IAdvertisingSdk Sdk => Advertising.Sdk;
 
-    public void InterstitialAdReadyEvent()
+    public static void InterstitialAdReadyEvent()
     {
     }
 
     public void InterstitialAdLoadFailedEvent(AdError error) => Sdk.LoadInterstitial();
 
-    public void InterstitialAdShowSucceededEvent()
+    public static void InterstitialAdShowSucceededEvent()
     {
     }
 
     public void InterstitialAdShowFailedEvent(AdError error) => Sdk.LoadInterstitial();
 
-    public void InterstitialAdClickedEvent()
+    public static void InterstitialAdClickedEvent()
     {
     }
 
@@ -66,15 +66,15 @@ public sealed class AdManager : Component
 
     public void RewardedVideoAdClosedEvent() => onGameShown?.Invoke(true);
 
-    public void RewardedVideoAvailabilityChangedEvent(bool available)
+    public static void RewardedVideoAvailabilityChangedEvent(bool available)
     {
     }
 
-    public void RewardedVideoAdStartedEvent()
+    public static void RewardedVideoAdStartedEvent()
     {
     }
 
-    public void RewardedVideoAdEndedEvent()
+    public static void RewardedVideoAdEndedEvent()
     {
     }
 
@@ -87,7 +87,7 @@ public sealed class AdManager : Component
         gameController?.DisapperStore();
     }
 
-    public void RewardedVideoAdShowFailedEvent(AdError error)
+    public static void RewardedVideoAdShowFailedEvent(AdError error)
     {
     }
 

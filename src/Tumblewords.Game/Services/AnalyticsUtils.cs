@@ -54,7 +54,7 @@ public sealed class AnalyticsUtils
         LogEvent(Player() + ", time:" + Num(Config.USE_TOOL_TIMES) + ", level_id:" + Num(Config.CURRENT_STAGE_NUM) + ", use:" + tool);
     }
 
-    private string Player() => "tag:" + Num(Config.USER_TAG) + ", playerid:" + Config.USER_ID;
+    private static string Player() => "tag:" + Num(Config.USER_TAG) + ", playerid:" + Config.USER_ID;
 
     private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 

@@ -26,9 +26,7 @@ public sealed class SdkManager : Component
     public ISocialLoginSdk? social;
 
     // A build setting, handed to the analytics service and never written anywhere.
-#pragma warning disable IDE1006 // the key keeps its design name
     private readonly string ANALYTICS_API_KEY = BuildSettings.AnalyticsApiKey;
-#pragma warning restore IDE1006
 
     private IDevice? device;
     private int covers;

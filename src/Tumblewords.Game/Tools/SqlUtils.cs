@@ -21,9 +21,7 @@ public sealed class SqlUtils : Component
 
     private const string LOOKUP = "SELECT Content FROM bonuswords WHERE Name = $name";
 
-#pragma warning disable CA2211, IDE1006 // the scene's dictionary connection, by its own name
     public SQLiteHelper? sql;
-#pragma warning restore CA2211, IDE1006
 
     private SqliteCommand? lookup;
     private Task? opening;
@@ -225,7 +223,7 @@ public sealed class SqlUtils : Component
     }
 
     /// <summary>SQLite's quick check of every page; null when the file is sound.</summary>
-    private string? PageProblem(SQLiteHelper helper)
+    private static string? PageProblem(SQLiteHelper helper)
     {
         try
         {

@@ -10,7 +10,6 @@ namespace Tumblewords.Game.Tools;
 /// </summary>
 public sealed partial class UserOperator : Component
 {
-#pragma warning disable SA1307, IDE1006, CA2211 // set in the stage layout
     public Button? rebuildBtn;
     public Button? ideaBtn;
     public Button? searchBtn;
@@ -20,14 +19,13 @@ public sealed partial class UserOperator : Component
     public IToolUser? handler;
 
     /// <summary>Screen position of the bonus button, where bonus letters fly; one for the whole program.</summary>
-    public static Vec2 bonusPos;
+    internal static Vec2 bonusPos;
 
     public List<string> bonusWords = [];
 
     public ToolDisplay? rebuildDisplay;
     public ToolDisplay? searchDisplay;
     public ToolDisplay? ideaDisplay;
-#pragma warning restore SA1307, IDE1006, CA2211
 
     private Events.Callback? onCountsChanged;
 

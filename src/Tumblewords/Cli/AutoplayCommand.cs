@@ -1,10 +1,8 @@
-using System.Globalization;
 using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
-using Tumblewords.Game.Play;
 using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli;

@@ -141,8 +141,12 @@ public sealed class CommandLine
             }
         }
 
-        var unknown = parsed.UnmatchedTokens.FirstOrDefault();
-        return unknown != null ? "unknown command " + unknown : parsed.Errors.FirstOrDefault()?.Message;
+        if (parsed.UnmatchedTokens.Count > 0)
+        {
+            return "unknown command " + parsed.UnmatchedTokens[0];
+        }
+
+        return parsed.Errors.Count > 0 ? parsed.Errors[0].Message : null;
     }
 
     private static IEnumerable<string> ValueOptions(Command command) =>

@@ -7,6 +7,8 @@ namespace Tumblewords.Cli;
 /// <summary>The report's lines (one per level, one per chapter) and its JSON form.</summary>
 public static class LevelReportText
 {
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     public static string LevelLine(LevelReport.Figures f) =>
         $"{f.Index} report: solvable={F(f.SolvableShare)} rebuilds={F(f.Rebuilds)} in-line={F(f.InLine)} traps={F(f.TrapShare)}"
         + $" difficulty={D(f.Difficulty)}";
@@ -37,7 +39,7 @@ public static class LevelReportText
             ["difficulty"] = f.Difficulty,
             ["stuckSeed"] = f.StuckSeed,
         })]);
-        return list.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        return list.ToJsonString(Indented);
     }
 
     public static string F(double value) => value.ToString("0.000", CultureInfo.InvariantCulture);

@@ -10,6 +10,8 @@ namespace Tumblewords.Game.Tests.Board;
 /// <summary>The stage controller's init routine lets the generator build the board one second in.</summary>
 public sealed class StageWiringTests : IDisposable
 {
+    private static readonly string[] PanelWords = ["BREAD", "CAKE", "PIE", "BUN"];
+
     private readonly BoardFixture fixture = new();
 
     public void Dispose() => fixture.Dispose();
@@ -33,7 +35,7 @@ public sealed class StageWiringTests : IDisposable
         Assert.Equal(4, generator.wordsMap.Count);
         Assert.Null(BoardProperties.FindViolation(generator));
         var panel = Assert.IsType<StageFinalPosition>(generator.stageFinalPosition);
-        Assert.All(new[] { "BREAD", "CAKE", "PIE", "BUN" }, w => Assert.NotNull(panel.GetWord2ByContent(w)));
+        Assert.All(PanelWords, w => Assert.NotNull(panel.GetWord2ByContent(w)));
     }
 
     [Fact]

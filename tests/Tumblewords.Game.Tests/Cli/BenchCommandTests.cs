@@ -1,8 +1,8 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Raylib_cs;
 using Tumblewords.Cli;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Cli;
 
@@ -43,8 +43,8 @@ public sealed partial class BenchCommandTests
         var numbers = Numbers().Match(result.Output);
         Assert.True(numbers.Success, result.Output);
         Assert.Equal("20", numbers.Groups[1].Value);
-        Assert.True(double.Parse(numbers.Groups[2].Value) <= double.Parse(numbers.Groups[3].Value));
-        Assert.True(int.Parse(numbers.Groups[4].Value) >= 1);
+        Assert.True(double.Parse(numbers.Groups[2].Value, CultureInfo.InvariantCulture) <= double.Parse(numbers.Groups[3].Value, CultureInfo.InvariantCulture));
+        Assert.True(int.Parse(numbers.Groups[4].Value, CultureInfo.InvariantCulture) >= 1);
 
         // The stage-over card stands over the level: its face left of the progress bar, where a
         // falling piece of confetti may hide one point but not all three.
@@ -75,7 +75,7 @@ public sealed partial class BenchCommandTests
         Assert.Contains(described, result.Output);
         var figures = Figures().Match(result.Output);
         Assert.True(figures.Success, result.Output);
-        Assert.True(double.Parse(figures.Groups[1].Value) <= double.Parse(figures.Groups[2].Value), result.Output);
+        Assert.True(double.Parse(figures.Groups[1].Value, CultureInfo.InvariantCulture) <= double.Parse(figures.Groups[2].Value, CultureInfo.InvariantCulture), result.Output);
     }
 
     [Theory]

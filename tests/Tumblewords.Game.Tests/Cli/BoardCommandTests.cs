@@ -3,7 +3,6 @@ using Tumblewords.Cli;
 using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Layout;
 using Tumblewords.Game.Tests.Board;
 
 namespace Tumblewords.Game.Tests.Cli;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Tumblewords.Cli;
 using Tumblewords.Engine;
@@ -29,7 +30,7 @@ public sealed class LevelsCheckCommandTests : IDisposable
     }
 
     private int Check(int layouts) =>
-        LevelsCheckCommand.Run(CommandLine.Parse(["levels", "check", "--layouts", layouts.ToString(), "--assets", assets]), output, error);
+        LevelsCheckCommand.Run(CommandLine.Parse(["levels", "check", "--layouts", layouts.ToString(CultureInfo.InvariantCulture), "--assets", assets]), output, error);
 
     private void Break(int chapter, string level, Action<JsonNode> change)
     {

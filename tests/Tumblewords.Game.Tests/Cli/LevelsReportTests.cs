@@ -62,7 +62,7 @@ public sealed partial class LevelsReportTests : IDisposable
         Assert.All(levels, l => Assert.InRange((double)l!["solvable"]!, 0, 1));
         Assert.All(levels, l => Assert.Equal(5, (int)l!["layouts"]!));
         var svg = File.ReadAllText(plot);
-        Assert.Equal(30, BarTitle().Matches(svg).Count);
+        Assert.Equal(30, BarTitle().Count(svg));
         Assert.Contains("<polyline ", svg);
         Assert.Empty(error.ToString());
     }

@@ -1,6 +1,5 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Layout;
 using Tumblewords.Game.Tests.Play;
 using Tumblewords.Game.Tests.Screens;
 

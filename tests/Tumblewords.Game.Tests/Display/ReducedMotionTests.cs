@@ -10,6 +10,8 @@ namespace Tumblewords.Game.Tests.Display;
 /// <summary>Reduced motion: short plain tweens, no stagger, no shakes, no confetti or jumping letters; the rule waits stay.</summary>
 public sealed class ReducedMotionTests
 {
+    private static readonly int[] FirstTwoColumns = [1, 2];
+
     [Fact]
     public void Tweens_take_at_most_the_short_time_and_an_elastic_one_never_overshoots()
     {
@@ -54,7 +56,7 @@ public sealed class ReducedMotionTests
         Assert.InRange(landed.Values.First(), 1, HeadlessHost.FramesFor(TweenRunner.REDUCED_SECONDS) + 1);
         Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 3));
 
-        var faces = new[] { 1, 2 }.Select(x => (Tile: stage.Tile(x, 1), At: stage.Tile(x, 1).image!.Node.LocalPosition)).ToList();
+        var faces = FirstTwoColumns.Select(x => (Tile: stage.Tile(x, 1), At: stage.Tile(x, 1).image!.Node.LocalPosition)).ToList();
         stage.Select(1, 1, Tumblewords.Game.Play.StageHandler.WordConnAspect.RIGHT, 1);
         for (var i = 0; i < 10; i++)
         {

@@ -1,5 +1,4 @@
 using Tumblewords.Engine;
-using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Engine;
 

@@ -87,7 +87,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
 
             Play(world.Host, built, () => seen?.Add(Image(store)));
         }
-        catch (SimulatedCrash)
+        catch (SimulatedCrashException)
         {
             Assert.True(store.Crashed);
         }

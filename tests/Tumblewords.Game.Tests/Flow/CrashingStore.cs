@@ -69,9 +69,9 @@ public sealed class CrashingStore(IKeyValueStore inner, int? crashAt = null) : I
         if (DurableWrites == crashAt)
         {
             Crashed = true;
-            throw new SimulatedCrash();
+            throw new SimulatedCrashException();
         }
     }
 
-    private IKeyValueStore Alive() => Crashed ? throw new SimulatedCrash() : inner;
+    private IKeyValueStore Alive() => Crashed ? throw new SimulatedCrashException() : inner;
 }

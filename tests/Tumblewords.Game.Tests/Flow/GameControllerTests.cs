@@ -24,7 +24,7 @@ public sealed class GameControllerTests : IDisposable
 
     private GameController Start() => world.BuildScene().GameController;
 
-    private StageCtrl StageOf(GameController c) => c.currentStage!.Require<StageCtrl>();
+    private static StageCtrl StageOf(GameController c) => c.currentStage!.Require<StageCtrl>();
 
     [Fact]
     public void The_first_run_grants_the_gift_once_and_later_runs_are_returning()

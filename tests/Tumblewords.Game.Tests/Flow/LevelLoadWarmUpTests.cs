@@ -1,6 +1,5 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Flow;
-using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Flow;

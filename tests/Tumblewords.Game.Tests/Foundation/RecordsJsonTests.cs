@@ -1,4 +1,3 @@
-using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Foundation;

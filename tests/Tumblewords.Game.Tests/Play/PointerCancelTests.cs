@@ -1,4 +1,3 @@
-using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Play;
@@ -6,6 +5,8 @@ namespace Tumblewords.Game.Tests.Play;
 /// <summary>A drag dropped by the mouse: a right click or leaving the window ends it with nothing checked.</summary>
 public sealed class PointerCancelTests
 {
+    private static readonly int[] SelectedColumns = [1, 2, 3];
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -37,7 +38,7 @@ public sealed class PointerCancelTests
 
         host.Step();
         Assert.Empty(stage.Handler.Selection);
-        Assert.All(new[] { 1, 2, 3 }, x => Assert.Equal(Config.TEXT_BOX_UNSELECTED_COLOR, stage.Tile(x, 1).image!.Color));
+        Assert.All(SelectedColumns, x => Assert.Equal(Config.TEXT_BOX_UNSELECTED_COLOR, stage.Tile(x, 1).image!.Color));
         host.PointerUp();
         host.Step(3);
 

@@ -1,4 +1,3 @@
-using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 

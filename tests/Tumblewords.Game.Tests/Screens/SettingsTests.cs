@@ -1,7 +1,5 @@
-using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
-using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Tests.Screens;
 

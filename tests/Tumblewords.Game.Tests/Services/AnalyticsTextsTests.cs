@@ -1,5 +1,4 @@
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Tests.Services;
 

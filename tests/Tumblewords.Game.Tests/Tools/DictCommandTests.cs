@@ -1,5 +1,4 @@
 using Tumblewords.Cli;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Tests.Tools;
 

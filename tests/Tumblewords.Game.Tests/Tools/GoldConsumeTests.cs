@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Tools;
@@ -26,7 +27,7 @@ public sealed class GoldConsumeTests : IDisposable
         Events.Trigger(GOLD_MINUS_FOR_HINT, amount);
 
         Assert.Equal(left, Storage.GetGoldNum());
-        Assert.Equal(left.ToString(), counter.goldText!.Text);
+        Assert.Equal(left.ToString(CultureInfo.InvariantCulture), counter.goldText!.Text);
     }
 
     [Fact]

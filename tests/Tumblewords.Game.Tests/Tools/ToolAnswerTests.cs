@@ -1,7 +1,6 @@
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
-using Tumblewords.Game.Play;
 using Tumblewords.Game.Tests.Play;
 
 namespace Tumblewords.Game.Tests.Tools;

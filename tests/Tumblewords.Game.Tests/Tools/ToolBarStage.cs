@@ -2,7 +2,6 @@ using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Layout;
 using Tumblewords.Game.Play;
 using Tumblewords.Game.Tests.Screens;
 using Tumblewords.Game.Tools;

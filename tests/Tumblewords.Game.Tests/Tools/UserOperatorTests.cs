@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
@@ -44,7 +45,7 @@ public sealed class UserOperatorTests
         AssertDisplay(bar.rebuildDisplay!, rebuilds, Config.REBUILD_GOLD_CONSUME);
         AssertDisplay(bar.ideaDisplay!, ideas, Config.OPEN_GOLD_CONSUME);
         AssertDisplay(bar.searchDisplay!, magnifiers, Config.SEARCH_GOLD_CONSUME);
-        Assert.Equal(bonusCount.ToString(), bar.bonusWordCountTxt!.Text);
+        Assert.Equal(bonusCount.ToString(CultureInfo.InvariantCulture), bar.bonusWordCountTxt!.Text);
         Assert.Equal("120", stage.Gold.goldText!.Text);
         Assert.True(stage.BonusButton.Node.ActiveInHierarchy);
     }
@@ -71,7 +72,7 @@ public sealed class UserOperatorTests
 
         Assert.Equal(used, tool.WasUsed(stage));
         Assert.Equal(goldLeft, stage.Game.World.Storage.GetGoldNum());
-        Assert.Equal(goldLeft.ToString(), stage.Gold.goldText!.Text);
+        Assert.Equal(goldLeft.ToString(CultureInfo.InvariantCulture), stage.Gold.goldText!.Text);
         Assert.Equal(stockLeft, tool.Stock(stage.Game.World.Storage));
         AssertDisplay(tool.Display(stage.Bar), stockLeft, tool.Price);
         Events.EventType[] expected = !used ? [] : stock > 0 ? [USER_OPERATOR_NUM_CHANGED] : [GOLD_MINUS_FOR_HINT];
@@ -107,10 +108,10 @@ public sealed class UserOperatorTests
 
         stage.Drag(run);
 
-        Assert.Equal(shown.ToString(), stage.Bar.bonusWordCountTxt!.Text);
+        Assert.Equal(shown.ToString(CultureInfo.InvariantCulture), stage.Bar.bonusWordCountTxt!.Text);
         Assert.Equal(shown, stage.Game.World.Storage.GetBonusWordNum());
         Assert.Equal(40 + reward, stage.Game.World.Storage.GetGoldNum());
-        Assert.Equal((40 + reward).ToString(), stage.Gold.goldText!.Text);
+        Assert.Equal((40 + reward).ToString(CultureInfo.InvariantCulture), stage.Gold.goldText!.Text);
         Assert.Equal(reward > 0 ? 1 : 0, goldChanges.Count);
         Assert.Equal(word, stage.Game.World.Storage.GetBonusWords());
         Assert.Contains("找到 bonus" + word.ToLowerInvariant(), stage.Log.Lines);
@@ -182,7 +183,7 @@ public sealed class UserOperatorTests
             var bar = stage.Ctrl.userOperator!.Require<UserOperator>();
             Assert.Equal(count, stage.World.Storage.GetBonusWordNum());
             Assert.Equal("BUTTER", stage.World.Storage.GetBonusWords());
-            Assert.Equal(count.ToString(), bar.bonusWordCountTxt!.Text);
+            Assert.Equal(count.ToString(CultureInfo.InvariantCulture), bar.bonusWordCountTxt!.Text);
             Assert.Equal(["BUTTER"], bar.bonusWords);
         }
         finally
@@ -220,7 +221,7 @@ public sealed class UserOperatorTests
 
         Assert.Equal(0.7f, button.LocalScale.X, 2);
         Assert.Equal(counted, stage.Game.World.Storage.GetBonusWordNum());
-        Assert.Equal(counted.ToString(), stage.Bar.bonusWordCountTxt!.Text);
+        Assert.Equal(counted.ToString(CultureInfo.InvariantCulture), stage.Bar.bonusWordCountTxt!.Text);
         Assert.Equal(list, stage.Game.World.Storage.GetBonusWords());
         Assert.All(run, t => Assert.DoesNotContain(t.Node.Children, c => c.Name == "bonusLetter"));
         stage.Host.RunFor(0.25);
@@ -296,7 +297,7 @@ public sealed class UserOperatorTests
     {
         Assert.Equal(held <= 0, display.PriceInfo!.ActiveInHierarchy);
         Assert.Equal(held > 0, display.NumInfo!.ActiveInHierarchy);
-        Assert.Equal(held.ToString(), display.NumText!.Text);
-        Assert.Equal(price.ToString(), display.PriceInfo.Find("price")!.Require<Label>().Text);
+        Assert.Equal(held.ToString(CultureInfo.InvariantCulture), display.NumText!.Text);
+        Assert.Equal(price.ToString(CultureInfo.InvariantCulture), display.PriceInfo.Find("price")!.Require<Label>().Text);
     }
 }

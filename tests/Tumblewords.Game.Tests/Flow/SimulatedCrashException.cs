@@ -1,9 +1,9 @@
 namespace Tumblewords.Game.Tests.Flow;
 
 /// <summary>Thrown by <see cref="CrashingStore"/> where the game dies.</summary>
-public sealed class SimulatedCrash : Exception
+public sealed class SimulatedCrashException : Exception
 {
-    public SimulatedCrash()
+    public SimulatedCrashException()
         : base("the game was killed here")
     {
     }
