@@ -8,7 +8,7 @@ public sealed class HoverGlow : Component, ILayoutPass
 {
     public static readonly Rgba GLOW = Rgba.White.WithAlpha(0.16f);
 
-    private Image? image;
+    private Fill? image;
 
     /// <summary>Adds the glow over a scene's root.</summary>
     public static HoverGlow Attach(Scene scene)
@@ -17,7 +17,7 @@ public sealed class HoverGlow : Component, ILayoutPass
         node.Pivot = Vec2.Zero;
         node.AddComponent(new KeepOnTop());
         var glow = node.AddComponent(new HoverGlow());
-        glow.image = node.AddComponent(new Image { Color = Rgba.Clear, RaycastTarget = false });
+        glow.image = node.AddComponent(new Fill { Color = Rgba.Clear, RaycastTarget = false });
         return glow;
     }
 
@@ -47,24 +47,24 @@ public sealed class HoverGlow : Component, ILayoutPass
     }
 
     /// <summary>The visible face of a pressable node: a child named face or image, else its own picture, else its first plain one.</summary>
-    internal static Image? Face(Node node)
+    internal static Fill? Face(Node node)
     {
         foreach (var name in new[] { "face", "image" })
         {
-            if (node.Find(name)?.GetComponent<Image>() is { } named)
+            if (node.Find(name)?.GetComponent<Fill>() is { } named)
             {
                 return named;
             }
         }
 
-        if (node.GetComponent<Image>() is { Color.A: > 0 } own)
+        if (node.GetComponent<Fill>() is { Color.A: > 0 } own)
         {
             return own;
         }
 
         foreach (var child in node.Children)
         {
-            if (child.ActiveInHierarchy && child.GetComponent<Image>() is { LipDrop: 0, Color.A: > 0 } plain)
+            if (child.ActiveInHierarchy && child.GetComponent<Fill>() is { LipDrop: 0, Color.A: > 0 } plain)
             {
                 return plain;
             }

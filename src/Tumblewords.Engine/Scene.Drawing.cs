@@ -85,11 +85,11 @@ public sealed partial class Scene
         {
             if (components[i] is IDrawable d)
             {
-                if (clip == null && d is Image { HidesScreen: true })
+                if (clip == null && d is Fill { HidesScreen: true })
                 {
                     cover = drawables;
                 }
-                else if (clip == null && d is Image { DimsScreen: true })
+                else if (clip == null && d is Fill { DimsScreen: true })
                 {
                     dim = drawables;
                 }

@@ -12,7 +12,7 @@ public sealed class Toast : Component, IFrameUpdate
 
     private long startMicros;
     private Vec2 origin;
-    private Image? background;
+    private Fill? background;
     private Label? label;
     private Rgba backgroundColor;
     private Rgba textColor;
@@ -37,7 +37,7 @@ public sealed class Toast : Component, IFrameUpdate
         var node = scene.CreateNode("toast", parent);
         node.LocalPosition = at;
         node.Size = style.Size;
-        var background = node.AddComponent(new Image
+        var background = node.AddComponent(new Fill
         {
             Color = style.Background,
             CornerRadius = Math.Min(style.Size.X, style.Size.Y) / 2,

@@ -6,7 +6,7 @@ public class MusicLoopTests(RenderedClips rendered)
     private float[] Music => rendered.Samples[SoundCatalog.Music.FileName];
 
     [Fact]
-    public void Loop_is_long_enough_not_to_nag_and_sits_quietly_under_the_effects()
+    public void LoopIsLongEnoughNotToNagAndSitsQuietlyUnderTheEffects()
     {
         double seconds = (double)Music.Length / AudioFormat.SampleRate;
         double peak = SignalTools.ToDbfs(SignalTools.Peak(Music));
@@ -16,7 +16,7 @@ public class MusicLoopTests(RenderedClips rendered)
     }
 
     [Fact]
-    public void Loop_end_flows_into_its_start_like_any_other_pair_of_neighbouring_samples()
+    public void LoopEndFlowsIntoItsStartLikeAnyOtherPairOfNeighbouringSamples()
     {
         float[] music = Music;
         int window = AudioFormat.SamplesFor(0.05);

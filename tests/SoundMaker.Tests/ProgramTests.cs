@@ -6,7 +6,7 @@ public sealed class ProgramTests : IDisposable
     private readonly string folder = Path.Combine(Path.GetTempPath(), "soundmaker-" + Guid.NewGuid().ToString("N"));
 
     [Fact]
-    public void Writes_every_clip_as_a_readable_22050_hz_mono_file_within_the_size_budget()
+    public void WritesEveryClipAsAReadable22050HzMonoFileWithinTheSizeBudget()
     {
         Assert.Equal(0, Program.Main(["--out", folder]));
 

@@ -6,7 +6,7 @@ public class SoundClipTests(RenderedClips rendered)
     private const double SilenceThreshold = 1e-3;
 
     [Fact]
-    public void Catalog_lists_the_clips_in_the_order_of_the_game_sound_indices()
+    public void CatalogListsTheClipsInTheOrderOfTheGameSoundIndices()
     {
         string[] expected =
         [
@@ -24,7 +24,7 @@ public class SoundClipTests(RenderedClips rendered)
     [InlineData("word_search.wav", 0.2, 0.4)]
     [InlineData("word_hint.wav", 0.2, 0.4)]
     [InlineData("stage_rebuild.wav", 0.6, 0.9)]
-    public void Effect_is_short_normalised_below_clipping_and_silent_at_both_ends(string fileName, double minSeconds, double maxSeconds)
+    public void EffectIsShortNormalisedBelowClippingAndSilentAtBothEnds(string fileName, double minSeconds, double maxSeconds)
     {
         float[] samples = rendered.Samples[fileName];
 
@@ -38,7 +38,7 @@ public class SoundClipTests(RenderedClips rendered)
 
     [Theory]
     [MemberData(nameof(AllFileNames))]
-    public void Rendering_again_gives_the_same_samples(string fileName)
+    public void RenderingAgainGivesTheSameSamples(string fileName)
     {
         SoundClip clip = SoundCatalog.All.Single(candidate => candidate.FileName == fileName);
 
@@ -46,7 +46,7 @@ public class SoundClipTests(RenderedClips rendered)
     }
 
     [Fact]
-    public void No_two_effects_share_the_same_sound()
+    public void NoTwoEffectsShareTheSameSound()
     {
         string[] names = SoundCatalog.Effects.Select(clip => clip.FileName).ToArray();
         var profiles = names.ToDictionary(name => name, name => SoundFingerprint.Of(rendered.Samples[name], AudioFormat.SampleRate));

@@ -7,7 +7,7 @@ public class ToolOptionsTests
     [InlineData(new[] { "--out", "build/audio" }, "build/audio", false)]
     [InlineData(new[] { "-o", "x" }, "x", false)]
     [InlineData(new[] { "--help" }, ToolOptions.DefaultOutputDirectory, true)]
-    public void Parses_the_output_folder_and_help(string[] args, string expectedFolder, bool expectedHelp)
+    public void ParsesTheOutputFolderAndHelp(string[] args, string expectedFolder, bool expectedHelp)
     {
         ToolOptions options = ToolOptions.Parse(args);
 
@@ -19,7 +19,7 @@ public class ToolOptionsTests
     [InlineData(new object[] { new[] { "--out" } })]
     [InlineData(new object[] { new[] { "--out", "--help" } })]
     [InlineData(new object[] { new[] { "--louder" } })]
-    public void Rejects_a_missing_folder_or_an_unknown_option(string[] args)
+    public void RejectsAMissingFolderOrAnUnknownOption(string[] args)
     {
         Assert.Throws<ArgumentException>(() => ToolOptions.Parse(args));
         Assert.Equal(2, Program.Main(args));

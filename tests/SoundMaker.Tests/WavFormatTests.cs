@@ -6,7 +6,7 @@ namespace SoundMaker.Tests;
 public class WavFormatTests
 {
     [Fact]
-    public void Header_describes_mono_16_bit_pcm_with_matching_sizes()
+    public void HeaderDescribesMono16BitPcmWithMatchingSizes()
     {
         var stream = new MemoryStream();
         WavWriter.Write(stream, [0f, 0.5f, -0.5f, 1f, -1f], sampleRate: 22050);
@@ -39,7 +39,7 @@ public class WavFormatTests
 
     [Theory]
     [MemberData(nameof(RoundTripCases))]
-    public void Written_file_reads_back_with_same_format_and_samples(float[] samples, int sampleRate)
+    public void WrittenFileReadsBackWithSameFormatAndSamples(float[] samples, int sampleRate)
     {
         var stream = new MemoryStream();
         WavWriter.Write(stream, samples, sampleRate);
@@ -63,7 +63,7 @@ public class WavFormatTests
     [InlineData(0.5f, 16384)]
     [InlineData(-0.5f, -16384)]
     [InlineData(0f, 0)]
-    public void Samples_beyond_full_scale_saturate_instead_of_wrapping(float sample, short expected)
+    public void SamplesBeyondFullScaleSaturateInsteadOfWrapping(float sample, short expected)
     {
         Assert.Equal(expected, WavWriter.ToPcm16(sample));
     }
@@ -72,7 +72,7 @@ public class WavFormatTests
     [InlineData(0, "RIFX")] // wrong container
     [InlineData(8, "AVI ")] // not a WAVE
     [InlineData(4, "\u0001\0\0\0")] // RIFF size disagrees with the stream length
-    public void Reader_rejects_a_damaged_header(int offset, string replacement)
+    public void ReaderRejectsADamagedHeader(int offset, string replacement)
     {
         var stream = new MemoryStream();
         WavWriter.Write(stream, [0.1f, 0.2f]);

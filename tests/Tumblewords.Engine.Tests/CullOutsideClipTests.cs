@@ -3,7 +3,7 @@ namespace Tumblewords.Engine.Tests;
 public sealed class CullOutsideClipTests
 {
     [Fact]
-    public void Marked_nodes_wholly_outside_a_mask_are_not_drawn_with_their_children()
+    public void MarkedNodesWhollyOutsideAMaskAreNotDrawnWithTheirChildren()
     {
         using var world = new EngineWorld();
         var viewport = world.Node("viewport");

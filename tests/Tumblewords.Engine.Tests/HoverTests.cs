@@ -16,7 +16,7 @@ public sealed class HoverTests : IDisposable
         button.AddComponent(new Button());
         face = button.CreateChild("face");
         face.Size = new Vec2(180, 80);
-        face.AddComponent(new Image { Color = Rgba.Black, CornerRadius = 20 });
+        face.AddComponent(new Fill { Color = Rgba.Black, CornerRadius = 20 });
         glow = HoverGlow.Attach(world.Scene);
     }
 
@@ -25,7 +25,7 @@ public sealed class HoverTests : IDisposable
     private HoverState Hover => world.Scene.Hover;
 
     [Fact]
-    public void A_resting_mouse_over_a_button_hovers_it_glows_over_its_face_and_asks_for_the_pointing_hand()
+    public void ARestingMouseOverAButtonHoversItGlowsOverItsFaceAndAsksForThePointingHand()
     {
         world.Host.PointerEnter(new Vec2(300, 300));
         world.Host.Step();
@@ -45,7 +45,7 @@ public sealed class HoverTests : IDisposable
     [InlineData("held")] // a button held down (a drag) hovers nothing, though the cursor stays a hand
     [InlineData("outside")] // a pointer out of the window hovers nothing
     [InlineData("disabled")] // a button that cannot be pressed is not pressable
-    public void Nothing_is_hovered_while_a_button_is_held_the_pointer_is_out_or_the_button_is_off(string how)
+    public void NothingIsHoveredWhileAButtonIsHeldThePointerIsOutOrTheButtonIsOff(string how)
     {
         world.Host.PointerEnter(new Vec2(300, 300));
         switch (how)

@@ -22,7 +22,7 @@ public sealed class ImageShadingTests : IDisposable
     {
         var node = world.Node(turn);
         node.Rotation = rotation;
-        var image = node.AddComponent(new Image { Color = Base, ShadeWhenTurned = shade });
+        var image = node.AddComponent(new Fill { Color = Base, ShadeWhenTurned = shade });
         var renderer = new QuadColours();
 
         image.Draw(renderer);

@@ -18,7 +18,7 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
-    public void Lifecycle_runs_start_once_and_show_hide_each_time()
+    public void LifecycleRunsStartOnceAndShowHideEachTime()
     {
         var log = new List<string>();
         var parent = new Node(world.Scene, "parent");
@@ -37,7 +37,7 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
-    public void A_node_is_visible_only_when_it_and_every_ancestor_are_active()
+    public void ANodeIsVisibleOnlyWhenItAndEveryAncestorAreActive()
     {
         var a = world.Node("a");
         var b = world.Node("b", a);
@@ -52,7 +52,7 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
-    public void World_position_and_scale_follow_parents_and_reparenting_keeps_the_place_on_screen()
+    public void WorldPositionAndScaleFollowParentsAndReparentingKeepsThePlaceOnScreen()
     {
         var parent = world.Node("parent");
         parent.LocalPosition = new Vec2(100, 200);
@@ -70,7 +70,7 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
-    public void Offsets_resize_about_the_pivot()
+    public void OffsetsResizeAboutThePivot()
     {
         var node = world.Node();
         node.Pivot = new Vec2(0.5f, 0.5f);
@@ -83,7 +83,7 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
-    public void Find_walks_a_slash_path_and_sibling_order_can_be_set()
+    public void FindWalksASlashPathAndSiblingOrderCanBeSet()
     {
         var root = world.Node("ui");
         var panel = world.Node("panel", root);
@@ -96,7 +96,7 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
-    public void A_template_builds_fresh_nodes_each_time()
+    public void ATemplateBuildsFreshNodesEachTime()
     {
         var template = new NodeTemplate("tile", scene =>
         {
@@ -113,7 +113,7 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
-    public void A_visible_modal_card_holds_the_keys_until_it_is_hidden_or_destroyed()
+    public void AVisibleModalCardHoldsTheKeysUntilItIsHiddenOrDestroyed()
     {
         var card = world.Node("card");
         card.AddComponent<ModalBlocker>();
@@ -126,7 +126,7 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_goes_to_the_popup_shown_last_and_to_nobody_once_all_are_hidden_or_destroyed()
+    public void TheBackKeyGoesToThePopupShownLastAndToNobodyOnceAllAreHiddenOrDestroyed()
     {
         var pressed = new List<string>();
         var under = Popup("under", pressed);

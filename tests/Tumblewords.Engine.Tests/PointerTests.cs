@@ -16,12 +16,12 @@ public sealed class PointerTests : IDisposable
         var n = world.Node(name, parent);
         n.LocalPosition = at;
         n.Size = size;
-        n.AddComponent(new Image());
+        n.AddComponent(new Fill());
         return n;
     }
 
     [Fact]
-    public void The_topmost_node_takes_the_press_and_a_child_without_handler_passes_it_up()
+    public void TheTopmostNodeTakesThePressAndAChildWithoutHandlerPassesItUp()
     {
         var log = new List<string>();
         var back = Box("back", new Vec2(500, 500), new Vec2(400, 400));
@@ -38,7 +38,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void A_click_needs_the_release_over_the_pressed_button()
+    public void AClickNeedsTheReleaseOverThePressedButton()
     {
         var clicks = 0;
         var button = Box("button", new Vec2(300, 300), new Vec2(200, 100)).AddComponent(new Button());
@@ -60,7 +60,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void A_mask_hides_children_outside_it_from_the_pointer()
+    public void AMaskHidesChildrenOutsideItFromThePointer()
     {
         var viewport = world.Node("viewport");
         viewport.LocalPosition = new Vec2(500, 500);
@@ -76,7 +76,7 @@ public sealed class PointerTests : IDisposable
     [InlineData("-++--", "none,Began,Stationary,Ended,none")]
     [InlineData("+-", "Began,Ended")]
     [InlineData("++", "Began,Moved")]
-    public void Touch_phases_follow_the_button(string downs, string expected)
+    public void TouchPhasesFollowTheButton(string downs, string expected)
     {
         var state = new PointerState();
         var seen = new List<string>();

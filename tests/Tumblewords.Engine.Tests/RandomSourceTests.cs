@@ -3,7 +3,7 @@ namespace Tumblewords.Engine.Tests;
 public sealed class RandomSourceTests
 {
     [Fact]
-    public void A_seed_reproduces_the_same_draws_and_ranges_hold()
+    public void ASeedReproducesTheSameDrawsAndRangesHold()
     {
         var a = new SeededRandom(7);
         var b = new SeededRandom(7);
@@ -19,7 +19,7 @@ public sealed class RandomSourceTests
     }
 
     [Fact]
-    public void An_empty_int_range_gives_its_lower_bound_and_still_consumes_a_draw()
+    public void AnEmptyIntRangeGivesItsLowerBoundAndStillConsumesADraw()
     {
         var a = new SeededRandom(3);
         var b = new SeededRandom(3);
@@ -29,7 +29,7 @@ public sealed class RandomSourceTests
     }
 
     [Fact]
-    public void A_script_replays_its_values_in_order()
+    public void AScriptReplaysItsValuesInOrder()
     {
         var s = ScriptedRandom.Parse("0.7, 3, 1, 0.5");
         Assert.Equal(0.7f, s.Range(0f, 1f));
@@ -44,7 +44,7 @@ public sealed class RandomSourceTests
     [InlineData("1.5", 0, 5, "not an integer")]
     [InlineData("2", 1, 1, "empty range")]
     [InlineData("", 0, 5, "ran out")]
-    public void A_script_that_does_not_fit_the_draws_is_an_error(string script, int min, int max, string message)
+    public void AScriptThatDoesNotFitTheDrawsIsAnError(string script, int min, int max, string message)
     {
         var s = ScriptedRandom.Parse(script);
         var e = Assert.Throws<ScriptedRandomException>(() => s.Range(min, max));
@@ -52,6 +52,6 @@ public sealed class RandomSourceTests
     }
 
     [Fact]
-    public void A_scripted_float_outside_its_range_is_an_error() =>
+    public void AScriptedFloatOutsideItsRangeIsAnError() =>
         Assert.Throws<ScriptedRandomException>(() => ScriptedRandom.Parse("1.5").Range(0f, 1f));
 }

@@ -17,7 +17,7 @@ public sealed class SchedulerTests : IDisposable
     [InlineData(0.05, 3)]
     [InlineData(0.02, 1)]
     [InlineData(2.0, 100)]
-    public void A_wait_ends_on_the_exact_tick_of_its_deadline(double seconds, int tick)
+    public void AWaitEndsOnTheExactTickOfItsDeadline(double seconds, int tick)
     {
         var node = world.Node();
         var doneAt = -1L;
@@ -27,7 +27,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void A_routine_runs_at_once_up_to_its_first_wait()
+    public void ARoutineRunsAtOnceUpToItsFirstWait()
     {
         var steps = new List<string>();
         IEnumerator<object?> Body()
@@ -44,7 +44,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void Hiding_or_destroying_the_owner_stops_its_routines_for_good()
+    public void HidingOrDestroyingTheOwnerStopsItsRoutinesForGood()
     {
         var hidden = world.Node("hidden");
         var destroyed = world.Node("destroyed");
@@ -64,7 +64,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void A_hidden_node_cannot_start_a_routine()
+    public void AHiddenNodeCannotStartARoutine()
     {
         var node = world.Node();
         node.SetActive(false);
@@ -73,7 +73,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void A_stale_handle_stops_only_its_own_routine()
+    public void AStaleHandleStopsOnlyItsOwnRoutine()
     {
         var node = world.Node();
         var ran = new List<string>();
@@ -86,7 +86,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void Time_scale_zero_freezes_waits_and_one_resumes_them_where_they_were()
+    public void TimeScaleZeroFreezesWaitsAndOneResumesThemWhereTheyWere()
     {
         var node = world.Node();
         var doneAt = -1L;
@@ -101,7 +101,7 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
-    public void Nested_routines_and_conditions_run_in_order()
+    public void NestedRoutinesAndConditionsRunInOrder()
     {
         var log = new List<string>();
         var gate = false;

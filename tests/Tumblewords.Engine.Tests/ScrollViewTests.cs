@@ -11,7 +11,7 @@ public sealed class ScrollViewTests
             viewportNode.Pivot = new Vec2(0.5f, 1);
             viewportNode.LocalPosition = new Vec2(540, 1460);
             viewportNode.Size = new Vec2(1080, 1000);
-            viewportNode.AddComponent(new Image { Color = Rgba.Clear });
+            viewportNode.AddComponent(new Fill { Color = Rgba.Clear });
             viewportNode.AddComponent<Mask>();
             Content = World.Node("content", viewportNode);
             Content.Pivot = new Vec2(0.5f, 1);
@@ -43,7 +43,7 @@ public sealed class ScrollViewTests
     [InlineData(-3, 450)]
     [InlineData(-10, 1000)] // clamped at the content's end
     [InlineData(2, 0)] // clamped at the top
-    public void The_wheel_over_the_viewport_scrolls_within_the_content(float notches, float expected)
+    public void TheWheelOverTheViewportScrollsWithinTheContent(float notches, float expected)
     {
         using var f = new Fixture();
         f.Host.Wheel(new Vec2(540, 1000), notches);
@@ -54,7 +54,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void The_wheel_elsewhere_does_nothing()
+    public void TheWheelElsewhereDoesNothing()
     {
         using var f = new Fixture();
         f.Host.Wheel(new Vec2(540, 200), -3);
@@ -64,7 +64,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void A_drag_that_starts_on_a_button_scrolls_and_does_not_click_it()
+    public void ADragThatStartsOnAButtonScrollsAndDoesNotClickIt()
     {
         using var f = new Fixture();
         f.Host.PointerDown(new Vec2(540, 1400));
@@ -86,7 +86,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void A_press_that_moves_less_than_the_threshold_is_still_a_tap()
+    public void APressThatMovesLessThanTheThresholdIsStillATap()
     {
         using var f = new Fixture();
         f.Host.PointerDown(new Vec2(540, 1400));
@@ -101,7 +101,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void Rows_scrolled_out_of_the_viewport_do_not_take_taps()
+    public void RowsScrolledOutOfTheViewportDoNotTakeTaps()
     {
         using var f = new Fixture();
         f.View.ScrollTo(300, 0);

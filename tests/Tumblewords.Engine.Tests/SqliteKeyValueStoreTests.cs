@@ -9,7 +9,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
     [Fact]
-    public void Values_keep_their_type_survive_reopening_and_delete_makes_them_absent()
+    public void ValuesKeepTheirTypeSurviveReopeningAndDeleteMakesThemAbsent()
     {
         var path = Path.Combine(dir, "prefs.db");
         using (var store = new SqliteKeyValueStore(path))
@@ -35,7 +35,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)] // the header reads well and the store opens; the first read of the page fails
-    public void A_damaged_store_is_kept_aside_and_a_new_one_takes_its_place(bool onlyAPage)
+    public void ADamagedStoreIsKeptAsideAndANewOneTakesItsPlace(bool onlyAPage)
     {
         var path = Path.Combine(dir, "prefs.db");
         var garbage = onlyAPage ? WithADamagedPage(path) : Enumerable.Range(0, 4096).Select(i => (byte)(i * 7)).ToArray();
@@ -57,7 +57,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_write_refused_in_play_names_the_store_and_leaves_the_last_whole_action()
+    public void AWriteRefusedInPlayNamesTheStoreAndLeavesTheLastWholeAction()
     {
         var path = Path.Combine(dir, "prefs.db");
         using (var store = new SqliteKeyValueStore(path))

@@ -10,7 +10,7 @@ public sealed class ToastAndShakeTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void A_toast_fades_in_holds_and_is_gone_exactly_at_the_end_of_its_life()
+    public void AToastFadesInHoldsAndIsGoneExactlyAtTheEndOfItsLife()
     {
         var parent = world.Node("screen");
         var toast = Toast.Show(parent, "Hello", new Vec2(10, 20), Look, holdSeconds: 1.0);
@@ -35,7 +35,7 @@ public sealed class ToastAndShakeTests : IDisposable
     }
 
     [Fact]
-    public void A_toast_stays_over_later_siblings_rises_as_asked_and_only_a_tappable_one_catches_the_pointer()
+    public void AToastStaysOverLaterSiblingsRisesAsAskedAndOnlyATappableOneCatchesThePointer()
     {
         var parent = world.Node("screen");
         var taps = 0;
@@ -56,7 +56,7 @@ public sealed class ToastAndShakeTests : IDisposable
     [Theory]
     [InlineData(0.1)] // shaken again part way through: it still rests where it first stood
     [InlineData(0.0)]
-    public void A_shake_moves_sideways_only_and_ends_exactly_where_it_started(double again)
+    public void AShakeMovesSidewaysOnlyAndEndsExactlyWhereItStarted(double again)
     {
         var node = world.Node("lock");
         node.LocalPosition = new Vec2(123.5f, 77.25f);

@@ -10,14 +10,14 @@ public sealed class TweenTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Eases))]
-    public void Every_ease_starts_at_zero_and_ends_at_one(Ease ease)
+    public void EveryEaseStartsAtZeroAndEndsAtOne(Ease ease)
     {
         Assert.Equal(0f, EaseCurves.Evaluate(ease, 0f));
         Assert.Equal(1f, EaseCurves.Evaluate(ease, 1f));
     }
 
     [Fact]
-    public void A_tween_reaches_its_target_on_the_last_tick_and_calls_back_once()
+    public void ATweenReachesItsTargetOnTheLastTickAndCallsBackOnce()
     {
         var node = world.Node();
         node.LocalPosition = new Vec2(0, 0);
@@ -34,7 +34,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void Time_scale_zero_freezes_a_tween()
+    public void TimeScaleZeroFreezesATween()
     {
         var node = world.Node();
         node.TweenScale(2f, 1.0, Ease.Linear);
@@ -49,7 +49,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_paused_tween_ends_its_remaining_time_after_resuming()
+    public void APausedTweenEndsItsRemainingTimeAfterResuming()
     {
         var node = world.Node();
         var tween = node.TweenAnchoredPosition(new Vec2(10, 0), 1.0, Ease.Linear);
@@ -66,7 +66,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_tween_dies_with_its_node_but_runs_on_while_the_node_is_hidden()
+    public void ATweenDiesWithItsNodeButRunsOnWhileTheNodeIsHidden()
     {
         var hidden = world.Node();
         var destroyed = world.Node();

@@ -39,7 +39,7 @@ public sealed class LayerTests
 
     [Theory]
     [MemberData(nameof(GameLayers))]
-    public void A_layer_uses_no_layer_above_it(string layer)
+    public void ALayerUsesNoLayerAboveIt(string layer)
     {
         var above = Layers[(Array.IndexOf(Layers, layer) + 1)..];
         Assert.NotEmpty(TypesIn(layer).GetTypes());
@@ -49,7 +49,7 @@ public sealed class LayerTests
 
     /// <summary>A folder left out of the table would go unchecked.</summary>
     [Fact]
-    public void Every_game_namespace_is_a_layer()
+    public void EveryGameNamespaceIsALayer()
     {
         var engine = typeof(Node).Namespace!;
         var unlisted = Assemblies.SelectMany(a => a.GetTypes()).Select(t => t.Namespace ?? "")
@@ -60,7 +60,7 @@ public sealed class LayerTests
     }
 
     [Fact]
-    public void The_engine_uses_no_game_namespace()
+    public void TheEngineUsesNoGameNamespace()
     {
         var engine = typeof(Node).Namespace!;
         var result = TypesIn(engine).ShouldNot().HaveDependencyOnAny(Layers).GetResult();
@@ -68,7 +68,7 @@ public sealed class LayerTests
     }
 
     [Fact]
-    public void Only_the_desktop_backend_uses_raylib()
+    public void OnlyTheDesktopBackendUsesRaylib()
     {
         var backend = typeof(DesktopHost).Namespace!;
         // The check sees raylib where it is used, so a pass below is no blind spot.

@@ -42,7 +42,7 @@ public sealed partial class Letter
             letter.Color = text;
         }
 
-        if (mask?.GetComponent<Image>() is { } lip)
+        if (mask?.GetComponent<Fill>() is { } lip)
         {
             lip.Color = palette.TileLip;
         }
@@ -64,11 +64,11 @@ public sealed partial class Letter
             markShape = Node.CreateChild("markShape");
             markShape.LocalPosition = image!.Node.LocalPosition;
             markShape.Size = image.Node.Size;
-            markShape.AddComponent(new Painter(PaintMark));
+            markShape.AddComponent(new VectorDrawing(PaintMark));
         }
 
         markShape.SiblingIndex = Node.Children.Count - 1;
-        markShape.GetComponent<Painter>()!.Color = colour;
+        markShape.GetComponent<VectorDrawing>()!.Color = colour;
         markShape.SetActive(true);
     }
 

@@ -28,7 +28,7 @@ public sealed partial class Letter
             wrongTint = Node.CreateChild("wrongTint");
             wrongTint.LocalPosition = image.Node.LocalPosition;
             wrongTint.Size = image.Node.Size;
-            wrongTint.AddComponent(new Image { Color = WRONG_COLOR, CornerRadius = image.CornerRadius, RaycastTarget = false });
+            wrongTint.AddComponent(new Fill { Color = WRONG_COLOR, CornerRadius = image.CornerRadius, RaycastTarget = false });
             wrongTint.SiblingIndex = image.Node.SiblingIndex + 1;
         }
 

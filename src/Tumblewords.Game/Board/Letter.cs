@@ -13,7 +13,7 @@ public sealed partial class Letter : Component, IPointerDownHandler
     public Node? mask;
 
     /// <summary>The tile's background; its colour shows the tile's state. Null once the tile has flown home.</summary>
-    public Image? image;
+    public Fill? image;
 
     /// <summary>The text element showing the letter.</summary>
     public Label? letter;

@@ -56,7 +56,7 @@ public sealed class CongratsPaperCtrl : Component, IFixedStep
         UpdateRotationData();
     }
 
-    private void FillSprite() => Node.Require<Image>().Color = Services.Get<IRandomSource>().Range(0, 2) == 1 ? PINK : BLUE;
+    private void FillSprite() => Node.Require<Fill>().Color = Services.Get<IRandomSource>().Range(0, 2) == 1 ? PINK : BLUE;
 
     /// <summary>Starts a turn from where the piece stands towards a random orientation (w stays 0).</summary>
     private void UpdateRotationData()

@@ -15,8 +15,8 @@ public static class AdCardLayout
     {
         var card = Build(layer, "InterstitialCard", "Advertisement", out var body);
         TileRow(body.Node, "AD", new Vec2(0, 170));
-        Ui.Text(body.Node, "headline", "Your advert here", new Vec2(0, -130), new Vec2(760, 90), 72);
-        Ui.Text(body.Node, "small", "A stand-in advert: nothing comes from the network", new Vec2(0, -240), new Vec2(760, 50), 34,
+        NodeBuilder.Text(body.Node, "headline", "Your advert here", new Vec2(0, -130), new Vec2(760, 90), 72);
+        NodeBuilder.Text(body.Node, "small", "A stand-in advert: nothing comes from the network", new Vec2(0, -240), new Vec2(760, 50), 34,
             Palette.TextDim);
         return card;
     }
@@ -24,25 +24,25 @@ public static class AdCardLayout
     public static AdCard Rewarded(Node layer)
     {
         var card = Build(layer, "RewardedCard", "Rewarded video", out var body);
-        var coin = Ui.Node(layer.Scene, "coin", new Vec2(0, 140), new Vec2(300, 300), body.Node);
-        coin.AddComponent(new Painter(PaintCoin));
-        Ui.Text(body.Node, "headline", "Watch to the end", new Vec2(0, -140), new Vec2(760, 90), 72);
-        Ui.Text(body.Node, "small", "to earn your reward", new Vec2(0, -230), new Vec2(760, 60), 48, Palette.TextDim);
+        var coin = NodeBuilder.Node(layer.Scene, "coin", new Vec2(0, 140), new Vec2(300, 300), body.Node);
+        coin.AddComponent(new VectorDrawing(PaintCoin));
+        NodeBuilder.Text(body.Node, "headline", "Watch to the end", new Vec2(0, -140), new Vec2(760, 90), 72);
+        NodeBuilder.Text(body.Node, "small", "to earn your reward", new Vec2(0, -230), new Vec2(760, 60), 48, Palette.TextDim);
         return card;
     }
 
     private static AdCard Build(Node layer, string name, string title, out Button body)
     {
-        var card = OverlayUi.Card(layer, name, 0.94f);
-        OverlayUi.Panel(card, Vec2.Zero, new Vec2(PANEL_WIDTH, PANEL_HEIGHT), Palette.Panel);
-        Ui.Text(card, "title", title, new Vec2(0, 680), new Vec2(640, 100), 72);
-        var bodyNode = Ui.Box(card, "body", new Vec2(0, 60), new Vec2(840, 1080), Palette.PanelLight, 40);
+        var card = CardPieces.Card(layer, name, 0.94f);
+        CardPieces.Panel(card, Vec2.Zero, new Vec2(PANEL_WIDTH, PANEL_HEIGHT), Palette.Panel);
+        NodeBuilder.Text(card, "title", title, new Vec2(0, 680), new Vec2(640, 100), 72);
+        var bodyNode = NodeBuilder.Box(card, "body", new Vec2(0, 60), new Vec2(840, 1080), Palette.PanelLight, 40);
         body = bodyNode.AddComponent(new Button());
-        Ui.Box(card, "track", new Vec2(0, -560), new Vec2(BAR_WIDTH, 26), Palette.Shadow, 13);
-        var fill = Ui.Box(card, "fill", new Vec2(-BAR_WIDTH / 2, -560), new Vec2(0, 26), Palette.Accent, 13);
+        NodeBuilder.Box(card, "track", new Vec2(0, -560), new Vec2(BAR_WIDTH, 26), Palette.Shadow, 13);
+        var fill = NodeBuilder.Box(card, "fill", new Vec2(-BAR_WIDTH / 2, -560), new Vec2(0, 26), Palette.Accent, 13);
         fill.Pivot = new Vec2(0, 0.5f);
-        var note = Ui.Text(card, "note", "", new Vec2(0, -650), new Vec2(840, 70), 52, Palette.TextDim);
-        var close = Ui.CaptionButton(card, "close", "×", new Vec2(PANEL_WIDTH / 2 - 90, 680), new Vec2(120, 120), Palette.Button,
+        var note = NodeBuilder.Text(card, "note", "", new Vec2(0, -650), new Vec2(840, 70), 52, Palette.TextDim);
+        var close = NodeBuilder.CaptionButton(card, "close", "×", new Vec2(PANEL_WIDTH / 2 - 90, 680), new Vec2(120, 120), Palette.Button,
             Palette.ButtonDark, 88);
         // Esc closes the advert only once its close button is up.
         card.AddComponent(new BackKeyAction(close));
@@ -60,12 +60,12 @@ public static class AdCardLayout
         var x0 = center.X - (letters.Length - 1) * step / 2;
         for (var i = 0; i < letters.Length; i++)
         {
-            var tile = Ui.Node(parent.Scene, "tile" + i, new Vec2(x0 + i * step, center.Y), new Vec2(size, size), parent);
-            Ui.Box(tile, "shadow", new Vec2(0, -12), new Vec2(size, size), Palette.Shadow, 40);
-            var face = Ui.Box(tile, "face", Vec2.Zero, new Vec2(size, size),
+            var tile = NodeBuilder.Node(parent.Scene, "tile" + i, new Vec2(x0 + i * step, center.Y), new Vec2(size, size), parent);
+            NodeBuilder.Box(tile, "shadow", new Vec2(0, -12), new Vec2(size, size), Palette.Shadow, 40);
+            var face = NodeBuilder.Box(tile, "face", Vec2.Zero, new Vec2(size, size),
                 i % 2 == 0 ? Config.TEXT_BOX_UNSELECTED_COLOR : Palette.Accent, 40);
             face.Rotation = Quat.FromAngleZ(i % 2 == 0 ? -6 : 6);
-            Ui.Text(tile, "letter", letters[i].ToString(), Vec2.Zero, new Vec2(size, size), 150);
+            NodeBuilder.Text(tile, "letter", letters[i].ToString(), Vec2.Zero, new Vec2(size, size), 150);
         }
     }
 

@@ -19,9 +19,9 @@ public static class BoardLayout
     public static Built Build(Node parent)
     {
         var scene = parent.Scene;
-        var board = Ui.Node(scene, "StageGenerator", Vec2.Zero, parent.Size, parent);
+        var board = NodeBuilder.Node(scene, "StageGenerator", Vec2.Zero, parent.Size, parent);
         var generator = board.AddComponent(new StageGenerator { wordTemplate = WordTemplate() });
-        var handler = Ui.Node(scene, "StageHandler", Vec2.Zero, new Vec2(10, 10), parent).AddComponent(new StageHandler());
+        var handler = NodeBuilder.Node(scene, "StageHandler", Vec2.Zero, new Vec2(10, 10), parent).AddComponent(new StageHandler());
         generator.handler = handler;
         return new Built(generator, handler);
     }
@@ -44,11 +44,11 @@ public static class BoardLayout
         var node = scene.CreateNode("Letter");
         node.Size = new Vec2(TILE_SIZE, TILE_SIZE);
         const float radius = 22;
-        var lip = Ui.Lip(node, "mask", Vec2.Zero, new Vec2(FACE_SIZE, FACE_SIZE), 7, Palette.TileLip, radius);
-        lip.Require<Image>().RaycastTarget = false;
-        var face = Ui.Box(node, "image", Vec2.Zero, new Vec2(FACE_SIZE, FACE_SIZE), Config.TEXT_BOX_UNSELECTED_COLOR, radius);
-        var letter = Ui.Text(node, "letter", "", new Vec2(0, 2), new Vec2(FACE_SIZE, FACE_SIZE), 66);
-        node.AddComponent(new Letter { mask = lip, image = face.Require<Image>(), letter = letter });
+        var lip = NodeBuilder.Lip(node, "mask", Vec2.Zero, new Vec2(FACE_SIZE, FACE_SIZE), 7, Palette.TileLip, radius);
+        lip.Require<Fill>().RaycastTarget = false;
+        var face = NodeBuilder.Box(node, "image", Vec2.Zero, new Vec2(FACE_SIZE, FACE_SIZE), Config.TEXT_BOX_UNSELECTED_COLOR, radius);
+        var letter = NodeBuilder.Text(node, "letter", "", new Vec2(0, 2), new Vec2(FACE_SIZE, FACE_SIZE), 66);
+        node.AddComponent(new Letter { mask = lip, image = face.Require<Fill>(), letter = letter });
         return node;
     });
 }

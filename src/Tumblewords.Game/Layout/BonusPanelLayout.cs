@@ -46,17 +46,17 @@ public static class BonusPanelLayout
         var panel = root.AddComponent<BonusUICtrl>();
 
         // The dimmed screen catches every press, so the board under the panel cannot be played.
-        Ui.Box(root, "dim", Vec2.Zero, root.Size, Dim);
-        Ui.Lip(root, "cardShadow", CardPosition, CardSize, 14, Palette.Shadow, 48);
-        var card = Ui.Box(root, "BonusOperator", CardPosition, CardSize, Palette.Panel, 48);
+        NodeBuilder.Box(root, "dim", Vec2.Zero, root.Size, Dim);
+        NodeBuilder.Lip(root, "cardShadow", CardPosition, CardSize, 14, Palette.Shadow, 48);
+        var card = NodeBuilder.Box(root, "BonusOperator", CardPosition, CardSize, Palette.Panel, 48);
         var top = CardSize.Y / 2;
 
-        Ui.Text(card, "title", "BONUS WORDS", new Vec2(0, top - 90), new Vec2(640, 90), 64, Palette.Accent);
+        NodeBuilder.Text(card, "title", "BONUS WORDS", new Vec2(0, top - 90), new Vec2(640, 90), 64, Palette.Accent);
         var cancel = CloseButton(card, new Vec2(CardSize.X / 2 - 70, top - 70));
         var reward = Config.MAX_BONUS_WORD_NUM.ToString(CultureInfo.InvariantCulture);
-        Ui.Text(card, "hint", $"Every {reward} new words pay {reward} gold", new Vec2(0, top - 175), new Vec2(780, 50), 38,
+        NodeBuilder.Text(card, "hint", $"Every {reward} new words pay {reward} gold", new Vec2(0, top - 175), new Vec2(780, 50), 38,
             Palette.TextDim);
-        var progress = Ui.Node(scene, "progress", new Vec2(0, top - 245), new Vec2(760, 40), card)
+        var progress = NodeBuilder.Node(scene, "progress", new Vec2(0, top - 245), new Vec2(760, 40), card)
             .AddComponent(new Slider { FillColor = Palette.Accent });
 
         var (list, container) = List(card, new Vec2(0, top - 290 - ListSize.Y / 2));
@@ -77,13 +77,13 @@ public static class BonusPanelLayout
 
     private static (ScrollView List, Node Container) List(Node card, Vec2 position)
     {
-        var viewport = Ui.Box(card, "list", position, ListSize, Palette.Letterbox.WithAlpha(0.45f), 28);
+        var viewport = NodeBuilder.Box(card, "list", position, ListSize, Palette.Letterbox.WithAlpha(0.45f), 28);
         viewport.AddComponent<Mask>();
-        var container = Ui.Node(card.Scene, "container", Vec2.Zero, new Vec2(ListSize.X, ListSize.Y), viewport);
+        var container = NodeBuilder.Node(card.Scene, "container", Vec2.Zero, new Vec2(ListSize.X, ListSize.Y), viewport);
         container.Pivot = new Vec2(0.5f, 1f);
         container.AddComponent(new VerticalLayoutGroup { Spacing = 14, PaddingTop = 20 });
         var list = viewport.AddComponent(new ScrollView { Content = container, EndPadding = 20 });
-        var note = Ui.Text(viewport, "emptyNote", EMPTY_NOTE, Vec2.Zero, new Vec2(ListSize.X - 120, 300), 44, Palette.TextDim);
+        var note = NodeBuilder.Text(viewport, "emptyNote", EMPTY_NOTE, Vec2.Zero, new Vec2(ListSize.X - 120, 300), 44, Palette.TextDim);
         note.Wrap = true;
         viewport.AddComponent(new EmptyListNote { content = container, note = note });
         return (list, container);
@@ -95,8 +95,8 @@ public static class BonusPanelLayout
         var entry = scene.CreateNode("bonusWord");
         entry.SetActive(false);
         entry.Size = EntrySize;
-        Ui.Box(entry, "face", Vec2.Zero, EntrySize, Palette.PanelLight, 30);
-        var word = Ui.Text(entry, "word", "", Vec2.Zero, EntrySize - new Vec2(60, 0), 52);
+        NodeBuilder.Box(entry, "face", Vec2.Zero, EntrySize, Palette.PanelLight, 30);
+        var word = NodeBuilder.Text(entry, "word", "", Vec2.Zero, EntrySize - new Vec2(60, 0), 52);
         entry.AddComponent(new Button());
         entry.AddComponent(new BonusWordCtrl { detail = detail, wordContent = word });
         return entry;
@@ -105,16 +105,16 @@ public static class BonusPanelLayout
     /// <summary>The detail window: hidden, over the panel, with the word, its explanation and a button that closes it.</summary>
     private static BonusDetail DetailWindow(Node root)
     {
-        var window = Ui.Node(root.Scene, "detailWindow", Vec2.Zero, root.Size, root);
+        var window = NodeBuilder.Node(root.Scene, "detailWindow", Vec2.Zero, root.Size, root);
         window.SetActive(false);
-        Ui.Box(window, "dim", Vec2.Zero, root.Size, Rgba.Black.WithAlpha(0.55f));
+        NodeBuilder.Box(window, "dim", Vec2.Zero, root.Size, Rgba.Black.WithAlpha(0.55f));
         var size = new Vec2(820, 620);
-        Ui.Lip(window, "shadow", CardPosition, size, 14, Palette.Shadow, 44);
-        var card = Ui.Box(window, "BonusDetail", CardPosition, size, Palette.PanelLight, 44);
-        var title = Ui.Text(card, "title", "", new Vec2(0, 215), new Vec2(700, 90), 68, Palette.Accent);
-        var content = Ui.Text(card, "detailContent", "No explanation for this word.", new Vec2(0, 10), new Vec2(720, 290), 44);
+        NodeBuilder.Lip(window, "shadow", CardPosition, size, 14, Palette.Shadow, 44);
+        var card = NodeBuilder.Box(window, "BonusDetail", CardPosition, size, Palette.PanelLight, 44);
+        var title = NodeBuilder.Text(card, "title", "", new Vec2(0, 215), new Vec2(700, 90), 68, Palette.Accent);
+        var content = NodeBuilder.Text(card, "detailContent", "No explanation for this word.", new Vec2(0, 10), new Vec2(720, 290), 44);
         content.Wrap = true;
-        var ok = Ui.CaptionButton(card, "cancelBtn", "OK", new Vec2(0, -225), new Vec2(300, 110), Palette.Button, Palette.ButtonDark,
+        var ok = NodeBuilder.CaptionButton(card, "cancelBtn", "OK", new Vec2(0, -225), new Vec2(300, 110), Palette.Button, Palette.ButtonDark,
             56);
         window.AddComponent(new BackKeyAction(ok));
         return card.AddComponent(new BonusDetail { cancelBtn = ok, title = title, detailContent = content });
@@ -123,10 +123,10 @@ public static class BonusPanelLayout
     private static Button CloseButton(Node card, Vec2 position)
     {
         var size = new Vec2(100, 100);
-        var button = Ui.CaptionButton(card, "cancelBtn", "\u00D7", position, size, Palette.Button, Palette.ButtonDark, 72);
+        var button = NodeBuilder.CaptionButton(card, "cancelBtn", "\u00D7", position, size, Palette.Button, Palette.ButtonDark, 72);
         foreach (var face in new[] { "lip", "face" })
         {
-            button.Node.Find(face)!.Require<Image>().CornerRadius = size.X / 2;
+            button.Node.Find(face)!.Require<Fill>().CornerRadius = size.X / 2;
         }
 
         return button;

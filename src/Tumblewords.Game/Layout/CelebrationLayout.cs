@@ -33,14 +33,14 @@ public static class CelebrationLayout
     /// </summary>
     public static CongratsCtrl Confetti(Node parent, Vec2 burstPosition)
     {
-        var node = Ui.Node(parent.Scene, "Congrats", burstPosition, PaperSize, parent);
+        var node = NodeBuilder.Node(parent.Scene, "Congrats", burstPosition, PaperSize, parent);
         return node.AddComponent(new CongratsCtrl { paper = PaperTemplate() });
     }
 
     public static NodeTemplate PaperTemplate() => new("paper", scene =>
     {
-        var piece = Ui.Node(scene, "paper", Vec2.Zero, PaperSize);
-        piece.AddComponent(new Image { RaycastTarget = false, ShadeWhenTurned = true });
+        var piece = NodeBuilder.Node(scene, "paper", Vec2.Zero, PaperSize);
+        piece.AddComponent(new Fill { RaycastTarget = false, ShadeWhenTurned = true });
         piece.AddComponent<Body2D>();
         piece.AddComponent<CongratsPaperCtrl>();
         return piece;
@@ -52,7 +52,7 @@ public static class CelebrationLayout
         var letters = words.Count(c => c != ' ');
         var gaps = words.Length - letters;
         var width = (letters - 1) * TILE_STEP + gaps * TILE_STEP / 2;
-        var row = Ui.Node(parent.Scene, "Jumper", position, new Vec2(width + TILE_SIZE, TILE_SIZE), parent);
+        var row = NodeBuilder.Node(parent.Scene, "Jumper", position, new Vec2(width + TILE_SIZE, TILE_SIZE), parent);
         var x = -width / 2;
         var index = 0;
         foreach (var c in words)
@@ -74,11 +74,11 @@ public static class CelebrationLayout
     private static void Tile(Node row, char letter, Vec2 position, int index)
     {
         var size = new Vec2(TILE_SIZE, TILE_SIZE);
-        var tile = Ui.Node(row.Scene, "letter" + index, position, size, row);
+        var tile = NodeBuilder.Node(row.Scene, "letter" + index, position, size, row);
         var radius = TILE_SIZE * 0.2f;
-        Ui.Lip(tile, "shadow", Vec2.Zero, size, 8, Palette.Shadow, radius).Require<Image>().RaycastTarget = false;
-        var face = Ui.Box(tile, "face", Vec2.Zero, size, index % 2 == 0 ? Config.TEXT_BOX_UNSELECTED_COLOR : Palette.Accent, radius);
-        face.Require<Image>().RaycastTarget = false;
-        Ui.Text(tile, "text", letter.ToString(), Vec2.Zero, size, TILE_SIZE * 0.7f);
+        NodeBuilder.Lip(tile, "shadow", Vec2.Zero, size, 8, Palette.Shadow, radius).Require<Fill>().RaycastTarget = false;
+        var face = NodeBuilder.Box(tile, "face", Vec2.Zero, size, index % 2 == 0 ? Config.TEXT_BOX_UNSELECTED_COLOR : Palette.Accent, radius);
+        face.Require<Fill>().RaycastTarget = false;
+        NodeBuilder.Text(tile, "text", letter.ToString(), Vec2.Zero, size, TILE_SIZE * 0.7f);
     }
 }

@@ -13,15 +13,15 @@ public static class CheckInLayout
     public static CheckInGiftCtrl Build(Node page, Starter starter)
     {
         var scene = page.Scene;
-        var panel = Ui.Node(scene, "checkInGift", Vec2.Zero, page.Size, page);
+        var panel = NodeBuilder.Node(scene, "checkInGift", Vec2.Zero, page.Size, page);
         panel.SetActive(false);
-        Ui.Text(panel, "title", "DAILY GIFT", new Vec2(0, 560), new Vec2(900, 120), 104, Palette.Accent);
-        Widgets.Icon(panel, "glow", Icons.Glow, new Vec2(0, 40), 820, Palette.Accent.WithAlpha(0.025f));
-        Widgets.Icon(panel, "rays", Icons.Rays, new Vec2(0, 40), 1000, Palette.Accent.WithAlpha(0.06f));
+        NodeBuilder.Text(panel, "title", "DAILY GIFT", new Vec2(0, 560), new Vec2(900, 120), 104, Palette.Accent);
+        MenuPieces.Icon(panel, "glow", Icons.Glow, new Vec2(0, 40), 820, Palette.Accent.WithAlpha(0.025f));
+        MenuPieces.Icon(panel, "rays", Icons.Rays, new Vec2(0, 40), 1000, Palette.Accent.WithAlpha(0.06f));
 
-        var box = Ui.Node(scene, "giftBtn", new Vec2(0, 40), new Vec2(460, 460), panel);
-        Widgets.Icon(box, "gift", Icons.Gift, Vec2.Zero, 460);
-        Ui.Text(box, "hint", "Tap to open!", new Vec2(0, -320), new Vec2(700, 80), 60, Palette.Text);
+        var box = NodeBuilder.Node(scene, "giftBtn", new Vec2(0, 40), new Vec2(460, 460), panel);
+        MenuPieces.Icon(box, "gift", Icons.Gift, Vec2.Zero, 460);
+        NodeBuilder.Text(box, "hint", "Tap to open!", new Vec2(0, -320), new Vec2(700, 80), 60, Palette.Text);
         var giftBtn = box.AddComponent(new Button());
 
         var gold = Coin(scene);
@@ -29,9 +29,9 @@ public static class CheckInLayout
         panel.Add(gold);
         gold.SetActive(false);
 
-        var grats = Ui.Node(scene, "gratsText", new Vec2(0, -330), new Vec2(900, 240), panel);
-        Ui.Text(grats, "welcome", "WELCOME BACK!", new Vec2(0, 50), new Vec2(900, 100), 84);
-        Ui.Text(grats, "amount", "+" + CheckInGiftCtrl.CHECK_IN_GOLD + " GOLD", new Vec2(0, -60), new Vec2(600, 90), 72, Palette.Accent);
+        var grats = NodeBuilder.Node(scene, "gratsText", new Vec2(0, -330), new Vec2(900, 240), panel);
+        NodeBuilder.Text(grats, "welcome", "WELCOME BACK!", new Vec2(0, 50), new Vec2(900, 100), 84);
+        NodeBuilder.Text(grats, "amount", "+" + CheckInGiftCtrl.CHECK_IN_GOLD + " GOLD", new Vec2(0, -60), new Vec2(600, 90), 72, Palette.Accent);
         grats.SetActive(false);
 
         // The gift sequence owns the screen until its coins have flown: the back key does nothing meanwhile.
@@ -48,8 +48,8 @@ public static class CheckInLayout
 
     private static Node Coin(Scene scene)
     {
-        var coin = Ui.Node(scene, "gold", Vec2.Zero, new Vec2(COIN_SIZE, COIN_SIZE));
-        coin.AddComponent(new PictureView { Picture = Icons.Coin });
+        var coin = NodeBuilder.Node(scene, "gold", Vec2.Zero, new Vec2(COIN_SIZE, COIN_SIZE));
+        coin.AddComponent(new IconView { Icon = Icons.Coin });
         return coin;
     }
 }

@@ -15,8 +15,8 @@ public static class CoinFlight
     {
         for (var i = 0; i < COINS; i++)
         {
-            var coin = Ui.Node(parent.Scene, "flyingCoin", Answers.Local(parent, from), new Vec2(56, 56), parent);
-            coin.AddComponent(new Painter(Icons.Coin.Paint) { Color = Palette.Accent });
+            var coin = NodeBuilder.Node(parent.Scene, "flyingCoin", Answers.Local(parent, from), new Vec2(56, 56), parent);
+            coin.AddComponent(new VectorDrawing(Icons.Coin.Paint) { Color = Palette.Accent });
             coin.AddComponent(new KeepOnTop());
             coin.TweenPosition(to, FLIGHT_SECONDS, Ease.InCirc).OnComplete(coin.Destroy);
             yield return Wait.Seconds(STAGGER);

@@ -74,16 +74,16 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         }
 
         var backwards = Shown.IsWordReverse();
-        caption = Ui.Node(Scene, "lessonCaption", captionAt, new Vec2(1000, backwards ? 150 : 90), Node);
-        caption.AddComponent(new Image { Color = Rgba.FromHex("#17214AE6"), CornerRadius = 40, RaycastTarget = false });
-        Ui.Text(caption, "text", CAPTION, new Vec2(0, backwards ? 30 : 0), new Vec2(940, 60), 42);
+        caption = NodeBuilder.Node(Scene, "lessonCaption", captionAt, new Vec2(1000, backwards ? 150 : 90), Node);
+        caption.AddComponent(new Fill { Color = Rgba.FromHex("#17214AE6"), CornerRadius = 40, RaycastTarget = false });
+        NodeBuilder.Text(caption, "text", CAPTION, new Vec2(0, backwards ? 30 : 0), new Vec2(940, 60), 42);
         if (backwards)
         {
-            Ui.Text(caption, "backwards", BACKWARDS, new Vec2(0, -32), new Vec2(940, 56), 36, Palette.Accent);
+            NodeBuilder.Text(caption, "backwards", BACKWARDS, new Vec2(0, -32), new Vec2(940, 56), 36, Palette.Accent);
         }
-        hand = Ui.Node(Scene, "lessonHand", Vec2.Zero, new Vec2(120, 150), Node);
+        hand = NodeBuilder.Node(Scene, "lessonHand", Vec2.Zero, new Vec2(120, 150), Node);
         hand.Pivot = new Vec2(0.5f, 1f);
-        hand.AddComponent(new Painter(Icons.Hand.Paint));
+        hand.AddComponent(new VectorDrawing(Icons.Hand.Paint));
         if (under != null && under.Parent == Node)
         {
             caption.SiblingIndex = under.SiblingIndex;

@@ -6,7 +6,7 @@ namespace Tumblewords.Game.Layout;
 public static partial class Icons
 {
     /// <summary>A hand pointing up with its index finger; the fingertip is at the top centre of the rectangle.</summary>
-    public static readonly Picture Hand = new("hand", PaintHand);
+    public static readonly Icon Hand = new("hand", PaintHand);
 
     private static void PaintHand(IRenderer g, ScreenRect rect, Rgba tint)
     {

@@ -9,23 +9,23 @@ namespace Tumblewords.Game.Layout;
 /// </summary>
 public static partial class Icons
 {
-    public static readonly Picture Gear = new("gear", PaintGear);
-    public static readonly Picture Back = new("back", PaintBack);
-    public static readonly Picture Levels = new("levels", PaintLevels);
-    public static readonly Picture Coin = new("coin", PaintCoin);
-    public static readonly Picture Lock = new("lock", PaintLock);
-    public static readonly Picture Gift = new("gift", PaintGift);
-    public static readonly Picture Play = new("play", PaintPlay);
-    public static readonly Picture Music = new("music", PaintMusic);
-    public static readonly Picture Sound = new("sound", PaintSound);
-    public static readonly Picture Close = new("close", PaintClose);
-    public static readonly Picture Plus = new("plus", PaintPlus);
-    public static readonly Picture Person = new("person", PaintPerson);
-    public static readonly Picture Video = new("video", PaintVideo);
-    public static readonly Picture Chevron = new("chevron", PaintChevron);
-    public static readonly Picture Rays = new("rays", PaintRays);
-    public static readonly Picture Glow = new("glow", PaintGlow);
-    public static readonly Picture Frame = new("frame", PaintFrame);
+    public static readonly Icon Gear = new("gear", PaintGear);
+    public static readonly Icon Back = new("back", PaintBack);
+    public static readonly Icon Levels = new("levels", PaintLevels);
+    public static readonly Icon Coin = new("coin", PaintCoin);
+    public static readonly Icon Lock = new("lock", PaintLock);
+    public static readonly Icon Gift = new("gift", PaintGift);
+    public static readonly Icon Play = new("play", PaintPlay);
+    public static readonly Icon Music = new("music", PaintMusic);
+    public static readonly Icon Sound = new("sound", PaintSound);
+    public static readonly Icon Close = new("close", PaintClose);
+    public static readonly Icon Plus = new("plus", PaintPlus);
+    public static readonly Icon Person = new("person", PaintPerson);
+    public static readonly Icon Video = new("video", PaintVideo);
+    public static readonly Icon Chevron = new("chevron", PaintChevron);
+    public static readonly Icon Rays = new("rays", PaintRays);
+    public static readonly Icon Glow = new("glow", PaintGlow);
+    public static readonly Icon Frame = new("frame", PaintFrame);
 
     private static (Vec2 C, float R) Square(ScreenRect rect) => (rect.Center, Math.Min(rect.Width, rect.Height) / 2);
 

@@ -5,10 +5,10 @@ namespace Tumblewords.Game.Layout;
 /// <summary>The tool bar's icons: rebuild, idea, magnifier and the bonus star.</summary>
 public static partial class Icons
 {
-    public static readonly Picture Rebuild = new("rebuild", PaintRebuild);
-    public static readonly Picture Bulb = new("bulb", PaintBulb);
-    public static readonly Picture Magnifier = new("magnifier", PaintMagnifier);
-    public static readonly Picture Star = new("star", PaintStar);
+    public static readonly Icon Rebuild = new("rebuild", PaintRebuild);
+    public static readonly Icon Bulb = new("bulb", PaintBulb);
+    public static readonly Icon Magnifier = new("magnifier", PaintMagnifier);
+    public static readonly Icon Star = new("star", PaintStar);
 
     /// <summary>Two arrows chasing each other round a circle: lay the board out anew.</summary>
     private static void PaintRebuild(IRenderer r, ScreenRect rect, Rgba color)

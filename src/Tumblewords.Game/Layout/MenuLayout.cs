@@ -13,26 +13,26 @@ public static class MenuLayout
     public static MenuCtrl Build(Scene scene)
     {
         var w = (float)Device.LOGICAL_WIDTH;
-        var bar = Ui.Node(scene, "MenuBar", new Vec2(w / 2, Device.LOGICAL_HEIGHT - BAR_HEIGHT / 2), new Vec2(w, BAR_HEIGHT));
+        var bar = NodeBuilder.Node(scene, "MenuBar", new Vec2(w / 2, Device.LOGICAL_HEIGHT - BAR_HEIGHT / 2), new Vec2(w, BAR_HEIGHT));
 
-        var back = Widgets.IconButton(bar, "backBtn", Icons.Gear, new Vec2(-440, 0), 128, Palette.PanelLight, Palette.PanelDark);
-        var levels = Widgets.IconButton(bar, "levelsBtn", Icons.Levels, new Vec2(-290, 0), 128, Palette.PanelLight, Palette.PanelDark);
+        var back = MenuPieces.IconButton(bar, "backBtn", Icons.Gear, new Vec2(-440, 0), 128, Palette.PanelLight, Palette.PanelDark);
+        var levels = MenuPieces.IconButton(bar, "levelsBtn", Icons.Levels, new Vec2(-290, 0), 128, Palette.PanelLight, Palette.PanelDark);
 
-        var group = Ui.Node(scene, "goldGroup", new Vec2(310, 0), new Vec2(400, 110), bar);
-        var goldBtn = Ui.Node(scene, "goldBtn", Vec2.Zero, new Vec2(400, 96), group);
-        Ui.Lip(goldBtn, "lip", Vec2.Zero, goldBtn.Size, 7, Palette.PanelDark, 48);
-        Ui.Box(goldBtn, "face", Vec2.Zero, goldBtn.Size, Palette.Panel, 48);
+        var group = NodeBuilder.Node(scene, "goldGroup", new Vec2(310, 0), new Vec2(400, 110), bar);
+        var goldBtn = NodeBuilder.Node(scene, "goldBtn", Vec2.Zero, new Vec2(400, 96), group);
+        NodeBuilder.Lip(goldBtn, "lip", Vec2.Zero, goldBtn.Size, 7, Palette.PanelDark, 48);
+        NodeBuilder.Box(goldBtn, "face", Vec2.Zero, goldBtn.Size, Palette.Panel, 48);
         var button = goldBtn.AddComponent(new Button());
-        var coin = Widgets.Icon(group, "goldIcon", Icons.Coin, new Vec2(-148, 0), 108).Node;
-        var goldText = Ui.Text(group, "goldText", "0", new Vec2(10, 0), new Vec2(190, 70), 54);
-        var plus = Ui.Box(group, "plus", new Vec2(152, 0), new Vec2(64, 64), Palette.Good, 32);
-        plus.Require<Image>().RaycastTarget = false;
-        Widgets.Icon(plus, "icon", Icons.Plus, Vec2.Zero, 40);
+        var coin = MenuPieces.Icon(group, "goldIcon", Icons.Coin, new Vec2(-148, 0), 108).Node;
+        var goldText = NodeBuilder.Text(group, "goldText", "0", new Vec2(10, 0), new Vec2(190, 70), 54);
+        var plus = NodeBuilder.Box(group, "plus", new Vec2(152, 0), new Vec2(64, 64), Palette.Good, 32);
+        plus.Require<Fill>().RaycastTarget = false;
+        MenuPieces.Icon(plus, "icon", Icons.Plus, Vec2.Zero, 40);
 
         return bar.AddComponent(new MenuCtrl
         {
             backBtn = back,
-            backBtnImage = Widgets.IconOf(back),
+            backBtnImage = MenuPieces.IconOf(back),
             backImage = Icons.Back,
             settingsImage = Icons.Gear,
             levelsBtn = levels,

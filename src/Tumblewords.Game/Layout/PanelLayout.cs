@@ -13,7 +13,7 @@ public static class PanelLayout
     /// <summary>Builds the panel with its top reference line at <paramref name="position"/> (relative to the parent).</summary>
     public static StageFinalPosition Build(Node parent, Vec2 position)
     {
-        var node = Ui.Node(parent.Scene, "StageFinalPosition", position, new Vec2(parent.Size.X, 10), parent);
+        var node = NodeBuilder.Node(parent.Scene, "StageFinalPosition", position, new Vec2(parent.Size.X, 10), parent);
         return node.AddComponent(new StageFinalPosition { word2Template = SlotTemplate() });
     }
 
@@ -25,17 +25,17 @@ public static class PanelLayout
         {
             var node = scene.CreateNode("Word2");
             node.Size = new Vec2(10, 10);
-            var badge = Ui.Box(node, "fullWord", Vec2.Zero, new Vec2(300, CELL_SIZE), Palette.Accent, 34);
+            var badge = NodeBuilder.Box(node, "fullWord", Vec2.Zero, new Vec2(300, CELL_SIZE), Palette.Accent, 34);
             badge.AddComponent(new Swatch(Swatch.Part.Badge));
-            var shine = Ui.Node(scene, "shine", Vec2.Zero, new Vec2(10, 10), badge);
-            shine.AddComponent(new Painter((r, _, color) =>
+            var shine = NodeBuilder.Node(scene, "shine", Vec2.Zero, new Vec2(10, 10), badge);
+            shine.AddComponent(new VectorDrawing((r, _, color) =>
             {
                 // A light band across the upper part of the badge, whatever size the badge is given.
                 var b = badge.WorldRect;
                 r.FillRect(new ScreenRect(b.X + b.Height * 0.2f, b.Y + b.Height * 0.58f, b.Width - b.Height * 0.4f, b.Height * 0.24f),
                     color, b.Height * 0.12f);
             }) { Color = Engine.Rgba.White.WithAlpha(0.28f) });
-            Ui.Text(badge, "text", "", new Vec2(0, 2), new Vec2(2000, CELL_SIZE), 56, Palette.BadgeText).Node.AddComponent(new Swatch(Swatch.Part.BadgeText));
+            NodeBuilder.Text(badge, "text", "", new Vec2(0, 2), new Vec2(2000, CELL_SIZE), 56, Palette.BadgeText).Node.AddComponent(new Swatch(Swatch.Part.BadgeText));
             badge.SetActive(false);
             node.AddComponent(new Word2 { fullWord = badge, letter2Template = cell });
             return node;
@@ -48,9 +48,9 @@ public static class PanelLayout
         var node = scene.CreateNode("Letter2");
         node.Size = new Vec2(CELL_SIZE, CELL_SIZE);
         const float inner = CELL_SIZE - 8;
-        Ui.Lip(node, "lip", Vec2.Zero, new Vec2(inner, inner), 5, Palette.CellLip, 18);
-        Ui.Box(node, "face", Vec2.Zero, new Vec2(inner, inner), Palette.Cell, 18);
-        var text = Ui.Text(node, "text", "", new Vec2(0, 2), new Vec2(inner, inner), 64, Palette.Cell);
+        NodeBuilder.Lip(node, "lip", Vec2.Zero, new Vec2(inner, inner), 5, Palette.CellLip, 18);
+        NodeBuilder.Box(node, "face", Vec2.Zero, new Vec2(inner, inner), Palette.Cell, 18);
+        var text = NodeBuilder.Text(node, "text", "", new Vec2(0, 2), new Vec2(inner, inner), 64, Palette.Cell);
         node.AddComponent(new Letter2 { text = text });
         return node;
     });

@@ -55,8 +55,8 @@ public static class SceneLayout
     {
         var w = root.Size.X;
         var h = root.Size.Y;
-        Ui.Box(root, "background", new Vec2(w / 2, h / 2), root.Size, Palette.Background).RequireImage().RaycastTarget = false;
-        Widgets.Icon(root, "glow", Icons.Glow, new Vec2(w / 2, h * 0.62f), w * 1.4f, Palette.BackgroundGlow.WithAlpha(0.18f));
+        NodeBuilder.Box(root, "background", new Vec2(w / 2, h / 2), root.Size, Palette.Background).RequireImage().RaycastTarget = false;
+        MenuPieces.Icon(root, "glow", Icons.Glow, new Vec2(w / 2, h * 0.62f), w * 1.4f, Palette.BackgroundGlow.WithAlpha(0.18f));
     }
 
     /// <summary>The menu bar, settings and store, built detached and wired to the controller and the start page.</summary>
@@ -82,5 +82,5 @@ public static class SceneLayout
         root.Add(screens.Store!.Node);
     }
 
-    private static Image RequireImage(this Node node) => node.Require<Image>();
+    private static Fill RequireImage(this Node node) => node.Require<Fill>();
 }

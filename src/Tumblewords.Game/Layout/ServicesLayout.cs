@@ -21,7 +21,7 @@ public static class ServicesLayout
     /// <summary>Builds them; call before the game controller starts, so its login report finds the analytics service.</summary>
     public static Built Build(Node services, GameController controller, ServiceOptions options)
     {
-        var overlays = OverlayUi.Layer(services.Scene.Root, "Overlays");
+        var overlays = CardPieces.Layer(services.Scene.Root, "Overlays");
         overlays.AddComponent<KeepOnTop>();
 
         var registry = services.Scene.Services;
@@ -31,7 +31,7 @@ public static class ServicesLayout
         var ads = options.Ads == AdsMode.Off ? null : BuildAdvertising(overlays, options);
 
         // The login card lies over the advert cards.
-        var loginLayer = OverlayUi.Layer(overlays, "LoginLayer");
+        var loginLayer = CardPieces.Layer(overlays, "LoginLayer");
         var social = loginLayer.AddComponent(
             new SocialLoginStandIn(file, SocialLoginStandIn.UserIdFor(registry.Get<IDevice>().DeviceId))
             {
@@ -55,7 +55,7 @@ public static class ServicesLayout
 
     private static AdvertisingStandIn BuildAdvertising(Node overlays, ServiceOptions options)
     {
-        var layer = OverlayUi.Layer(overlays, "AdLayer");
+        var layer = CardPieces.Layer(overlays, "AdLayer");
         return layer.AddComponent(new AdvertisingStandIn
         {
             Failing = options.Ads == AdsMode.Fail,

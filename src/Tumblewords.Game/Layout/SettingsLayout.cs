@@ -12,23 +12,23 @@ public static class SettingsLayout
     {
         var w = (float)Device.LOGICAL_WIDTH;
         var h = (float)Device.LOGICAL_HEIGHT;
-        var panel = Ui.Node(scene, "Settings", new Vec2(w / 2, h / 2), new Vec2(w, h));
-        Widgets.Overlay(panel);
-        var card = Widgets.Card(panel, "card", new Vec2(0, 40), new Vec2(880, 1480));
-        Ui.Text(card, "title", "SETTINGS", new Vec2(0, 630), new Vec2(600, 100), 84, Palette.Accent);
-        var close = Widgets.IconButton(card, "back", Icons.Close, new Vec2(350, 640), 112, Palette.Button, Palette.ButtonDark);
+        var panel = NodeBuilder.Node(scene, "Settings", new Vec2(w / 2, h / 2), new Vec2(w, h));
+        MenuPieces.Overlay(panel);
+        var card = MenuPieces.Card(panel, "card", new Vec2(0, 40), new Vec2(880, 1480));
+        NodeBuilder.Text(card, "title", "SETTINGS", new Vec2(0, 630), new Vec2(600, 100), 84, Palette.Accent);
+        var close = MenuPieces.IconButton(card, "back", Icons.Close, new Vec2(350, 640), 112, Palette.Button, Palette.ButtonDark);
 
         var (music, musicDesc) = SwitchRow(card, "music", Icons.Music, "MUSIC", 450);
         var (sound, soundDesc) = SwitchRow(card, "sound", Icons.Sound, "SOUND", 300);
         var (motion, motionDesc) = ChoiceRow(card, "motion", "MOTION", 150);
         var (colours, coloursDesc) = ChoiceRow(card, "colours", "COLOURS", 0);
 
-        Ui.Box(card, "divider", new Vec2(0, -110), new Vec2(760, 6), Palette.PanelDark, 3).Require<Image>().RaycastTarget = false;
-        var login = Ui.CaptionButton(card, "loginBtn", "LOG IN", new Vec2(0, -210), new Vec2(560, 120), Palette.Cyan,
+        NodeBuilder.Box(card, "divider", new Vec2(0, -110), new Vec2(760, 6), Palette.PanelDark, 3).Require<Fill>().RaycastTarget = false;
+        var login = NodeBuilder.CaptionButton(card, "loginBtn", "LOG IN", new Vec2(0, -210), new Vec2(560, 120), Palette.Cyan,
             Palette.CyanDark, 60);
-        Widgets.Icon(login.Node, "person", Icons.Person, new Vec2(-200, 0), 64);
-        var done = Ui.CaptionButton(card, "back2", "DONE", new Vec2(0, -370), new Vec2(560, 140), Palette.Button, Palette.ButtonDark, 72);
-        var keys = Ui.Text(card, "keys", Settings.KEYS_HELP, new Vec2(0, -570), new Vec2(800, 190), 32, Palette.TextDim);
+        MenuPieces.Icon(login.Node, "person", Icons.Person, new Vec2(-200, 0), 64);
+        var done = NodeBuilder.CaptionButton(card, "back2", "DONE", new Vec2(0, -370), new Vec2(560, 140), Palette.Button, Palette.ButtonDark, 72);
+        var keys = NodeBuilder.Text(card, "keys", Settings.KEYS_HELP, new Vec2(0, -570), new Vec2(800, 190), 32, Palette.TextDim);
         keys.Wrap = true;
 
         var settings = panel.AddComponent(new Settings
@@ -53,24 +53,24 @@ public static class SettingsLayout
     /// <summary>A line of the card with a choice of several: its name and a button that shows the choice and moves to the next.</summary>
     private static (Button Button, Label Desc) ChoiceRow(Node card, string name, string caption, float y)
     {
-        var row = Ui.Box(card, name, new Vec2(0, y), new Vec2(780, 130), Palette.PanelLight, 40);
-        row.Require<Image>().RaycastTarget = false;
-        Ui.Text(row, "caption", caption, new Vec2(-200, 0), new Vec2(300, 70), 56, align: TextAlign.Left);
-        var button = Ui.CaptionButton(row, name + "Btn", "", new Vec2(170, 0), new Vec2(400, 96), Palette.Cyan, Palette.CyanDark, 40);
+        var row = NodeBuilder.Box(card, name, new Vec2(0, y), new Vec2(780, 130), Palette.PanelLight, 40);
+        row.Require<Fill>().RaycastTarget = false;
+        NodeBuilder.Text(row, "caption", caption, new Vec2(-200, 0), new Vec2(300, 70), 56, align: TextAlign.Left);
+        var button = NodeBuilder.CaptionButton(row, name + "Btn", "", new Vec2(170, 0), new Vec2(400, 96), Palette.Cyan, Palette.CyanDark, 40);
         return (button, button.Node.Find("caption")!.Require<Label>());
     }
 
     /// <summary>One line of the card: an icon, the setting's name, its switch and "On"/"Off" beside it.</summary>
-    private static (Toggle Toggle, Label Desc) SwitchRow(Node card, string name, Picture icon, string caption, float y)
+    private static (Toggle Toggle, Label Desc) SwitchRow(Node card, string name, Icon icon, string caption, float y)
     {
-        var row = Ui.Box(card, name, new Vec2(0, y), new Vec2(780, 130), Palette.PanelLight, 40);
-        row.Require<Image>().RaycastTarget = false;
-        var badge = Ui.Box(row, "badge", new Vec2(-310, 0), new Vec2(100, 100), Palette.Cyan, 26);
-        badge.Require<Image>().RaycastTarget = false;
-        Widgets.Icon(badge, "icon", icon, Vec2.Zero, 70);
-        Ui.Text(row, "caption", caption, new Vec2(-110, 0), new Vec2(260, 70), 56, align: TextAlign.Left);
-        var toggle = Widgets.Switch(row, name + "Toggle", new Vec2(150, 0), new Vec2(170, 84));
-        var desc = Ui.Text(row, name + "Desc", Settings.ON, new Vec2(310, 0), new Vec2(120, 60), 48, Palette.TextDim);
+        var row = NodeBuilder.Box(card, name, new Vec2(0, y), new Vec2(780, 130), Palette.PanelLight, 40);
+        row.Require<Fill>().RaycastTarget = false;
+        var badge = NodeBuilder.Box(row, "badge", new Vec2(-310, 0), new Vec2(100, 100), Palette.Cyan, 26);
+        badge.Require<Fill>().RaycastTarget = false;
+        MenuPieces.Icon(badge, "icon", icon, Vec2.Zero, 70);
+        NodeBuilder.Text(row, "caption", caption, new Vec2(-110, 0), new Vec2(260, 70), 56, align: TextAlign.Left);
+        var toggle = MenuPieces.Switch(row, name + "Toggle", new Vec2(150, 0), new Vec2(170, 84));
+        var desc = NodeBuilder.Text(row, name + "Desc", Settings.ON, new Vec2(310, 0), new Vec2(120, 60), 48, Palette.TextDim);
         return (toggle, desc);
     }
 }

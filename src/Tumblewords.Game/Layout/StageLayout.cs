@@ -22,9 +22,9 @@ public static class StageLayout
     {
         var w = (float)Device.LOGICAL_WIDTH;
         var h = (float)Device.LOGICAL_HEIGHT;
-        var stage = Ui.Node(scene, "Stage", new Vec2(w / 2, h / 2), new Vec2(w, h));
-        var num = Ui.Text(stage, "stageNumText", "", new Vec2(0, h / 2 - 262), new Vec2(700, 70), 56, Palette.Accent);
-        var name = Ui.Text(stage, "stageNameText", "", new Vec2(0, h / 2 - 326), new Vec2(900, 60), 44, Palette.TextDim);
+        var stage = NodeBuilder.Node(scene, "Stage", new Vec2(w / 2, h / 2), new Vec2(w, h));
+        var num = NodeBuilder.Text(stage, "stageNumText", "", new Vec2(0, h / 2 - 262), new Vec2(700, 70), 56, Palette.Accent);
+        var name = NodeBuilder.Text(stage, "stageNameText", "", new Vec2(0, h / 2 - 326), new Vec2(900, 60), 44, Palette.TextDim);
         var board = BoardLayout.Build(stage);
         var panel = PanelLayout.Build(stage, new Vec2(0, PANEL_TOP));
         board.Generator.stageFinalPosition = panel;
@@ -78,10 +78,10 @@ public static class StageLayout
     private static void KeyboardParts(Node stage, UserGesture gesture, StageHandler handler)
     {
         var scene = stage.Scene;
-        var held = Ui.Node(scene, "keySelection", Vec2.Zero, Vec2.Zero, stage);
+        var held = NodeBuilder.Node(scene, "keySelection", Vec2.Zero, Vec2.Zero, stage);
         held.SetActive(false);
         gesture.keyBackAction = held.AddComponent(BackKeyAction.Running(gesture.DropKeySelection));
-        var ring = Ui.Node(scene, "tileCursor", Vec2.Zero, Vec2.Zero, stage);
+        var ring = NodeBuilder.Node(scene, "tileCursor", Vec2.Zero, Vec2.Zero, stage);
         ring.AddComponent(new KeepOnTop());
         gesture.cursor = ring.AddComponent(new TileCursor { handler = handler, ownBackKey = gesture.keyBackAction });
     }

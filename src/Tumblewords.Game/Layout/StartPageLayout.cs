@@ -13,19 +13,19 @@ public static class StartPageLayout
         var scene = parent.Scene;
         var w = parent.Size.X;
         var h = parent.Size.Y;
-        var page = Ui.Node(scene, "StartPage", new Vec2(w / 2, h / 2), parent.Size, parent);
+        var page = NodeBuilder.Node(scene, "StartPage", new Vec2(w / 2, h / 2), parent.Size, parent);
 
-        var title = Ui.Node(scene, "gameName", new Vec2(0, 380), new Vec2(900, 520), page);
+        var title = NodeBuilder.Node(scene, "gameName", new Vec2(0, 380), new Vec2(900, 520), page);
         TitleTiles(title, "TUMBLE", 150, 0);
         TitleTiles(title, "WORDS", -20, 1);
-        Ui.Text(title, "hint", "Drag across the tiles to spell the words", new Vec2(0, -190), new Vec2(900, 60), 40, Palette.TextDim);
+        NodeBuilder.Text(title, "hint", "Drag across the tiles to spell the words", new Vec2(0, -190), new Vec2(900, 60), 40, Palette.TextDim);
 
-        var start = Ui.CaptionButton(page, "starterBtn", "LEVEL 1", new Vec2(0, -380), new Vec2(580, 180), Palette.Button,
+        var start = NodeBuilder.CaptionButton(page, "starterBtn", "LEVEL 1", new Vec2(0, -380), new Vec2(580, 180), Palette.Button,
             Palette.ButtonDark, 88);
         start.Node.AddComponent(new DefaultButton());
-        var login = Ui.CaptionButton(page, "loginBtn", "LOG IN", new Vec2(0, -600), new Vec2(440, 120), Palette.Cyan,
+        var login = NodeBuilder.CaptionButton(page, "loginBtn", "LOG IN", new Vec2(0, -600), new Vec2(440, 120), Palette.Cyan,
             Palette.CyanDark, 54);
-        Widgets.Icon(login.Node, "person", Icons.Person, new Vec2(-150, 0), 56);
+        MenuPieces.Icon(login.Node, "person", Icons.Person, new Vec2(-150, 0), 56);
 
         var starter = new Starter
         {
@@ -48,12 +48,12 @@ public static class StartPageLayout
         for (var i = 0; i < word.Length; i++)
         {
             var tilt = ((i + row) % 3 - 1) * 6f;
-            var tile = Ui.Node(parent.Scene, "tile" + i, new Vec2(x0 + i * step, y + ((i + row) % 2) * 14), new Vec2(size, size), parent);
-            Ui.Box(tile, "shadow", new Vec2(0, -10), new Vec2(size, size), Palette.Shadow, 26);
-            var face = Ui.Box(tile, "face", Vec2.Zero, new Vec2(size, size),
+            var tile = NodeBuilder.Node(parent.Scene, "tile" + i, new Vec2(x0 + i * step, y + ((i + row) % 2) * 14), new Vec2(size, size), parent);
+            NodeBuilder.Box(tile, "shadow", new Vec2(0, -10), new Vec2(size, size), Palette.Shadow, 26);
+            var face = NodeBuilder.Box(tile, "face", Vec2.Zero, new Vec2(size, size),
                 i % 2 == 0 ? Foundation.Config.TEXT_BOX_UNSELECTED_COLOR : Palette.Accent, 26);
             face.Rotation = Quat.FromAngleZ(tilt);
-            Ui.Text(tile, "letter", word[i].ToString(), Vec2.Zero, new Vec2(size, size), 96);
+            NodeBuilder.Text(tile, "letter", word[i].ToString(), Vec2.Zero, new Vec2(size, size), 96);
         }
     }
 }

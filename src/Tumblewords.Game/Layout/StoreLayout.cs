@@ -12,19 +12,19 @@ public static class StoreLayout
     {
         var w = (float)Device.LOGICAL_WIDTH;
         var h = (float)Device.LOGICAL_HEIGHT;
-        var store = Ui.Node(scene, "Store", new Vec2(w / 2, h / 2), new Vec2(w, h));
-        Widgets.Overlay(store);
+        var store = NodeBuilder.Node(scene, "Store", new Vec2(w / 2, h / 2), new Vec2(w, h));
+        MenuPieces.Overlay(store);
 
-        var card = Widgets.Card(store, "card", new Vec2(0, 330), new Vec2(860, 760));
-        Ui.Text(card, "title", "YOUR GOLD", new Vec2(0, 290), new Vec2(560, 90), 76, Palette.Accent);
-        var back = Widgets.IconButton(card, "back", Icons.Back, new Vec2(-340, 290), 112, Palette.Button, Palette.ButtonDark);
-        Widgets.Icon(card, "glow", Icons.Glow, new Vec2(0, 70), 440, Palette.Accent.WithAlpha(0.03f));
-        Widgets.Icon(card, "coin", Icons.Coin, new Vec2(0, 70), 230);
+        var card = MenuPieces.Card(store, "card", new Vec2(0, 330), new Vec2(860, 760));
+        NodeBuilder.Text(card, "title", "YOUR GOLD", new Vec2(0, 290), new Vec2(560, 90), 76, Palette.Accent);
+        var back = MenuPieces.IconButton(card, "back", Icons.Back, new Vec2(-340, 290), 112, Palette.Button, Palette.ButtonDark);
+        MenuPieces.Icon(card, "glow", Icons.Glow, new Vec2(0, 70), 440, Palette.Accent.WithAlpha(0.03f));
+        MenuPieces.Icon(card, "coin", Icons.Coin, new Vec2(0, 70), 230);
 
-        var goldNode = Ui.Node(scene, "goldBtn", new Vec2(0, -200), new Vec2(460, 130), card);
-        Ui.Box(goldNode, "lip", new Vec2(0, -8), goldNode.Size, Palette.PanelDark, 60);
-        Ui.Box(goldNode, "face", Vec2.Zero, goldNode.Size, Palette.PanelDark.WithAlpha(0.7f), 60);
-        var goldText = Ui.Text(goldNode, "goldText", "0", Vec2.Zero, new Vec2(400, 100), 84, Palette.Accent);
+        var goldNode = NodeBuilder.Node(scene, "goldBtn", new Vec2(0, -200), new Vec2(460, 130), card);
+        NodeBuilder.Box(goldNode, "lip", new Vec2(0, -8), goldNode.Size, Palette.PanelDark, 60);
+        NodeBuilder.Box(goldNode, "face", Vec2.Zero, goldNode.Size, Palette.PanelDark.WithAlpha(0.7f), 60);
+        var goldText = NodeBuilder.Text(goldNode, "goldText", "0", Vec2.Zero, new Vec2(400, 100), 84, Palette.Accent);
         var goldBtn = goldNode.AddComponent(new Button());
 
         var video = BuildVideoOffer(store);
@@ -35,15 +35,15 @@ public static class StoreLayout
 
     private static VideoRewardCtrl BuildVideoOffer(Node store)
     {
-        var offer = Widgets.Card(store, "videoReward", new Vec2(0, -420), new Vec2(860, 560), Palette.PanelLight);
-        Ui.Text(offer, "title", "FREE GOLD", new Vec2(0, 200), new Vec2(600, 90), 72);
-        Widgets.Icon(offer, "video", Icons.Video, new Vec2(-200, 40), 170, Palette.Text);
-        Ui.Text(offer, "reward", "+" + Config.REWARD_GOLD_NUM, new Vec2(40, 40), new Vec2(220, 100), 90, Palette.Accent);
-        Widgets.Icon(offer, "coin", Icons.Coin, new Vec2(210, 40), 110);
-        Ui.Text(offer, "hint", "Watch a short video", new Vec2(0, -70), new Vec2(700, 60), 44, Palette.TextDim);
-        var watch = Ui.CaptionButton(offer, "rewardBtn", "WATCH", new Vec2(30, -190), new Vec2(520, 140), Palette.Good,
+        var offer = MenuPieces.Card(store, "videoReward", new Vec2(0, -420), new Vec2(860, 560), Palette.PanelLight);
+        NodeBuilder.Text(offer, "title", "FREE GOLD", new Vec2(0, 200), new Vec2(600, 90), 72);
+        MenuPieces.Icon(offer, "video", Icons.Video, new Vec2(-200, 40), 170, Palette.Text);
+        NodeBuilder.Text(offer, "reward", "+" + Config.REWARD_GOLD_NUM, new Vec2(40, 40), new Vec2(220, 100), 90, Palette.Accent);
+        MenuPieces.Icon(offer, "coin", Icons.Coin, new Vec2(210, 40), 110);
+        NodeBuilder.Text(offer, "hint", "Watch a short video", new Vec2(0, -70), new Vec2(700, 60), 44, Palette.TextDim);
+        var watch = NodeBuilder.CaptionButton(offer, "rewardBtn", "WATCH", new Vec2(30, -190), new Vec2(520, 140), Palette.Good,
             Palette.GoodDark, 70);
-        Widgets.Icon(watch.Node, "play", Icons.Play, new Vec2(-185, 0), 60);
+        MenuPieces.Icon(watch.Node, "play", Icons.Play, new Vec2(-185, 0), 60);
         var ctrl = offer.AddComponent(new VideoRewardCtrl { rewardBtn = watch });
         offer.SetActive(false);
         return ctrl;

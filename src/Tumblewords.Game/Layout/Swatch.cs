@@ -57,7 +57,7 @@ public sealed class Swatch(Swatch.Part part) : Component
     private void Show()
     {
         var colour = Of(part, Colours.Current);
-        if (Node.GetComponent<Image>() is { } image)
+        if (Node.GetComponent<Fill>() is { } image)
         {
             image.Color = colour;
         }

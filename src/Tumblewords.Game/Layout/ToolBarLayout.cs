@@ -20,18 +20,18 @@ public static class ToolBarLayout
     {
         var scene = stage.Scene;
         var h = stage.Size.Y;
-        var bar = Ui.Node(scene, "UserOperator", new Vec2(0, -h / 2 + 215), new Vec2(stage.Size.X, 300), stage);
+        var bar = NodeBuilder.Node(scene, "UserOperator", new Vec2(0, -h / 2 + 215), new Vec2(stage.Size.X, 300), stage);
         var rebuild = ToolButton(bar, "rebuildBtn", -390, Icons.Rebuild, Config.REBUILD_GOLD_CONSUME, out var rebuildDisplay);
         var idea = ToolButton(bar, "ideaBtn", -130, Icons.Bulb, Config.OPEN_GOLD_CONSUME, out var ideaDisplay);
         var search = ToolButton(bar, "searchBtn", 130, Icons.Magnifier, Config.SEARCH_GOLD_CONSUME, out var searchDisplay);
         var bonus = RoundButton(bar, "bonusBtn", new Vec2(390, 0), Icons.Star, Palette.Accent);
         // Dark on the orange face: a badge in the face's own colour would not stand out from it.
-        var badge = Ui.Box(bonus.Node, "countBadge", new Vec2(62, 62), new Vec2(78, 62), Palette.PanelDark, 31);
-        var count = Ui.Text(badge, "bonusWordCountTxt", "0", Vec2.Zero, new Vec2(70, 56), 40);
+        var badge = NodeBuilder.Box(bonus.Node, "countBadge", new Vec2(62, 62), new Vec2(78, 62), Palette.PanelDark, 31);
+        var count = NodeBuilder.Text(badge, "bonusWordCountTxt", "0", Vec2.Zero, new Vec2(70, 56), 40);
 
-        var goldPill = Ui.Box(bar, "gold", new Vec2(0, -170), new Vec2(230, 64), Palette.Shadow, 32);
-        Ui.Node(scene, "coin", new Vec2(-80, 0), new Vec2(52, 52), goldPill).AddComponent(new Painter(Icons.Coin.Paint) { Color = Palette.Accent });
-        var goldText = Ui.Text(goldPill, "goldText", "0", new Vec2(24, 0), new Vec2(140, 56), 42, Palette.Accent);
+        var goldPill = NodeBuilder.Box(bar, "gold", new Vec2(0, -170), new Vec2(230, 64), Palette.Shadow, 32);
+        NodeBuilder.Node(scene, "coin", new Vec2(-80, 0), new Vec2(52, 52), goldPill).AddComponent(new VectorDrawing(Icons.Coin.Paint) { Color = Palette.Accent });
+        var goldText = NodeBuilder.Text(goldPill, "goldText", "0", new Vec2(24, 0), new Vec2(140, 56), 42, Palette.Accent);
         var gold = goldPill.AddComponent(new GoldConsume { goldText = goldText });
 
         var op = bar.AddComponent(new UserOperator
@@ -49,26 +49,26 @@ public static class ToolBarLayout
         return new Built(bar, op, bonus, gold);
     }
 
-    private static Button ToolButton(Node bar, string name, float x, Picture icon, int price,
+    private static Button ToolButton(Node bar, string name, float x, Icon icon, int price,
         out ToolDisplay display)
     {
         var button = RoundButton(bar, name, new Vec2(x, 0), icon, Rgba.White);
-        var priceInfo = Ui.Box(button.Node, "priceInfo", new Vec2(0, -92), new Vec2(128, 52), Palette.Panel, 26);
-        Ui.Node(bar.Scene, "coin", new Vec2(-38, 0), new Vec2(36, 36), priceInfo).AddComponent(new Painter(Icons.Coin.Paint) { Color = Palette.Accent });
-        Ui.Text(priceInfo, "price", price.ToString(CultureInfo.InvariantCulture), new Vec2(16, 0), new Vec2(76, 46), 34, Palette.Accent);
-        var numInfo = Ui.Box(button.Node, "numInfo", new Vec2(62, 62), new Vec2(70, 62), Palette.Good, 31);
-        var numText = Ui.Text(numInfo, "num", "0", Vec2.Zero, new Vec2(62, 56), 40);
+        var priceInfo = NodeBuilder.Box(button.Node, "priceInfo", new Vec2(0, -92), new Vec2(128, 52), Palette.Panel, 26);
+        NodeBuilder.Node(bar.Scene, "coin", new Vec2(-38, 0), new Vec2(36, 36), priceInfo).AddComponent(new VectorDrawing(Icons.Coin.Paint) { Color = Palette.Accent });
+        NodeBuilder.Text(priceInfo, "price", price.ToString(CultureInfo.InvariantCulture), new Vec2(16, 0), new Vec2(76, 46), 34, Palette.Accent);
+        var numInfo = NodeBuilder.Box(button.Node, "numInfo", new Vec2(62, 62), new Vec2(70, 62), Palette.Good, 31);
+        var numText = NodeBuilder.Text(numInfo, "num", "0", Vec2.Zero, new Vec2(62, 56), 40);
         display = new ToolDisplay(priceInfo, numInfo, numText);
         return button;
     }
 
-    private static Button RoundButton(Node parent, string name, Vec2 at, Picture icon, Rgba iconColor)
+    private static Button RoundButton(Node parent, string name, Vec2 at, Icon icon, Rgba iconColor)
     {
-        var node = Ui.Node(parent.Scene, name, at, new Vec2(BUTTON_SIZE, BUTTON_SIZE), parent);
+        var node = NodeBuilder.Node(parent.Scene, name, at, new Vec2(BUTTON_SIZE, BUTTON_SIZE), parent);
         var radius = BUTTON_SIZE * 0.32f;
-        Ui.Lip(node, "lip", Vec2.Zero, new Vec2(160, 160), 9, Palette.ButtonDark, radius);
-        Ui.Box(node, "face", Vec2.Zero, new Vec2(160, 160), Palette.Button, radius);
-        Ui.Node(parent.Scene, "icon", Vec2.Zero, new Vec2(120, 120), node).AddComponent(new Painter(icon.Paint) { Color = iconColor });
+        NodeBuilder.Lip(node, "lip", Vec2.Zero, new Vec2(160, 160), 9, Palette.ButtonDark, radius);
+        NodeBuilder.Box(node, "face", Vec2.Zero, new Vec2(160, 160), Palette.Button, radius);
+        NodeBuilder.Node(parent.Scene, "icon", Vec2.Zero, new Vec2(120, 120), node).AddComponent(new VectorDrawing(icon.Paint) { Color = iconColor });
         Swatch.Button(node, Palette.Button);
         return node.AddComponent(new Button());
     }

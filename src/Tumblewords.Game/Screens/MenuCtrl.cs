@@ -14,9 +14,9 @@ public sealed class MenuCtrl : Component, IFrameUpdate
     private Storage Storage => Services.Get<Storage>();
 
     public Button? backBtn;
-    public PictureView? backBtnImage;
-    public Picture? backImage;
-    public Picture? settingsImage;
+    public IconView? backBtnImage;
+    public Icon? backImage;
+    public Icon? settingsImage;
     public Button? levelsBtn;
     public Button? goldBtn;
     public NodeTemplate? stageListTemplate;
@@ -125,7 +125,7 @@ public sealed class MenuCtrl : Component, IFrameUpdate
 
     private void OnBackClicked()
     {
-        if (backBtnImage != null && backBtnImage.Picture == settingsImage)
+        if (backBtnImage != null && backBtnImage.Icon == settingsImage)
         {
             settings?.Node.SetActive(true);
             return;
@@ -157,11 +157,11 @@ public sealed class MenuCtrl : Component, IFrameUpdate
         }
     }
 
-    private void SetPicture(Picture? picture)
+    private void SetPicture(Icon? picture)
     {
         if (backBtnImage != null)
         {
-            backBtnImage.Picture = picture;
+            backBtnImage.Icon = picture;
         }
     }
 

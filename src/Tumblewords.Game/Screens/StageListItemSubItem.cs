@@ -14,7 +14,7 @@ public sealed class StageListItemSubItem : Component
     public Label? stageNum;
     public Node? selectSquare;
     public Button? btn;
-    public Image? bkg;
+    public Fill? bkg;
 
     public bool IsUnlocked { get; private set; }
 

@@ -10,7 +10,7 @@ namespace Tumblewords.Game.Tests.Board;
 public sealed class BoardFixture : IDisposable
 {
     /// <summary>The draws of the example board: BREAD, MILK, EGG, TEA and JAM on six columns.</summary>
-    public const string EXAMPLE_DRAWS = "0.7,3,0,0,0,0,0.5,0,1,0,0,0.5,0,2,4,2,0";
+    public const string ExampleDraws = "0.7,3,0,0,0,0,0.5,0,1,0,0,0.5,0,2,4,2,0";
 
     public static readonly string[] ExampleWords = ["BREAD", "MILK", "EGG", "TEA", "JAM"];
 

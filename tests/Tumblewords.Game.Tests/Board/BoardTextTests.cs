@@ -11,7 +11,7 @@ public sealed class BoardTextTests : IDisposable
     [Fact]
     public void ABoardInPlayPrintsItsEmptyColumnsBareAndOnlyTheWordsLeft()
     {
-        fixture.Draws(BoardFixture.Script(BoardFixture.EXAMPLE_DRAWS));
+        fixture.Draws(BoardFixture.Script(BoardFixture.ExampleDraws));
         fixture.Generator.Init(BoardFixture.Level(BoardFixture.ExampleWords));
         fixture.Find("BREAD", "JAM");
 

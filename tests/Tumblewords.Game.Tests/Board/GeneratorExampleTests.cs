@@ -10,7 +10,7 @@ public sealed class GeneratorExampleTests : IDisposable
 
     public GeneratorExampleTests()
     {
-        var random = BoardFixture.Script(BoardFixture.EXAMPLE_DRAWS);
+        var random = BoardFixture.Script(BoardFixture.ExampleDraws);
         fixture.Draws(random);
         fixture.Generator.Init(BoardFixture.Level(BoardFixture.ExampleWords));
         Assert.Equal(0, random.Remaining);

@@ -12,7 +12,7 @@ public sealed class RebuildTests : IDisposable
 
     private void LayTheExample()
     {
-        fixture.Draws(BoardFixture.Script(BoardFixture.EXAMPLE_DRAWS));
+        fixture.Draws(BoardFixture.Script(BoardFixture.ExampleDraws));
         fixture.Generator.Init(BoardFixture.Level(BoardFixture.ExampleWords));
     }
 

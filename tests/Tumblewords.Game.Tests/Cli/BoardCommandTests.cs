@@ -43,7 +43,7 @@ public sealed class BoardCommandTests : IDisposable
     [Fact]
     public void TheExampleDrawsPrintTheExampleBoard()
     {
-        var rc = Run("board", "--words", "BREAD,MILK,EGG,TEA,JAM", "--draws", BoardFixture.EXAMPLE_DRAWS);
+        var rc = Run("board", "--words", "BREAD,MILK,EGG,TEA,JAM", "--draws", BoardFixture.ExampleDraws);
 
         Assert.Equal(0, rc);
         Assert.Equal("""
@@ -67,7 +67,7 @@ public sealed class BoardCommandTests : IDisposable
     [Fact]
     public void EachFindRunsTheWordCheckAndPrintsTheBoardAgain()
     {
-        var rc = Run("board", "--words", "BREAD,MILK,EGG,TEA,JAM", "--draws", BoardFixture.EXAMPLE_DRAWS, "--find", "JAM", "--find", "TEA");
+        var rc = Run("board", "--words", "BREAD,MILK,EGG,TEA,JAM", "--draws", BoardFixture.ExampleDraws, "--find", "JAM", "--find", "TEA");
 
         Assert.Equal(0, rc);
         var afterJam = output.ToString().Split("> JAM\n")[1].Split("> TEA\n");

@@ -22,7 +22,7 @@ public sealed class CommandLineParseTests
     [InlineData("--seed 1 prefs --seed 2", "prefs | data= seed=2 verbose=False ads=On assets=")]
     [InlineData("--headless --run-for 1 --data-dir D", " | data=D seed= verbose=False ads=On assets=")]
     [InlineData("board --seed=4 --assets=A", "board | data= seed=4 verbose=False ads=On assets=A")]
-    public void The_options_of_every_command_stand_before_or_after_it(string args, string expected)
+    public void TheOptionsOfEveryCommandStandBeforeOrAfterIt(string args, string expected)
     {
         var line = CommandLine.Parse(args.Split(' '));
         var host = line.HostOptions();
@@ -45,7 +45,7 @@ public sealed class CommandLineParseTests
     [InlineData("autoplay --layouts 3", "unknown option --layouts")]
     [InlineData("--assets A levels check", "unknown option --assets")]
     [InlineData("--version", "unknown option --version")]
-    public void A_line_it_cannot_read_is_a_usage_error(string args, string message)
+    public void ALineItCannotReadIsAUsageError(string args, string message)
     {
         var e = Assert.Throws<UsageException>(() =>
         {

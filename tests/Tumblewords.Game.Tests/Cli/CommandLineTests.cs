@@ -6,7 +6,7 @@ namespace Tumblewords.Game.Tests.Cli;
 public sealed class CommandLineTests
 {
     [Fact]
-    public void A_headless_run_grants_the_first_gift_once_and_prefs_prints_it_sorted()
+    public void AHeadlessRunGrantsTheFirstGiftOnceAndPrefsPrintsItSorted()
     {
         var data = GameProcess.TempDir();
         Assert.Equal(0, GameProcess.Run("--headless", "--run-for", "2", "--data-dir", data).ExitCode);
@@ -19,7 +19,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Prefs_set_writes_ints_and_strings()
+    public void PrefsSetWritesIntsAndStrings()
     {
         var data = GameProcess.TempDir();
         GameProcess.Run("prefs", "set", "now_date", "20261201", "--data-dir", data);
@@ -37,7 +37,7 @@ public sealed class CommandLineTests
     [InlineData("--seed", "x", "--headless", "--run-for", "1")]
     [InlineData("--data-dir", "--seed", "3")] // an option where the folder's name should be
     [InlineData("dict", "--data-dir", "--data-dir", "D")]
-    public void A_command_line_it_does_not_understand_prints_the_usage_and_exits_2(params string[] args)
+    public void ACommandLineItDoesNotUnderstandPrintsTheUsageAndExits2(params string[] args)
     {
         var result = GameProcess.Run(args);
         Assert.Equal(2, result.ExitCode);
@@ -49,7 +49,7 @@ public sealed class CommandLineTests
     [InlineData("-h")]
     [InlineData("help")]
     [InlineData("--seed", "3", "--help")]
-    public void Help_prints_the_usage_and_exits_0(params string[] args)
+    public void HelpPrintsTheUsageAndExits0(params string[] args)
     {
         var result = GameProcess.Run(args);
         Assert.Equal((0, ""), (result.ExitCode, result.Error));
@@ -65,7 +65,7 @@ public sealed class CommandLineTests
     [InlineData("levels check -h", "tumblewords levels check [options]", "--min-solvable <S>")]
     [InlineData("bench --help --frames 3", "tumblewords bench [options]", "--frames <N>")]
     [InlineData("dict -h", "tumblewords dict [<WORD>] [options]", "--seed <N>")]
-    public void Every_command_prints_its_own_help_and_exits_0(string args, string usage, string option)
+    public void EveryCommandPrintsItsOwnHelpAndExits0(string args, string usage, string option)
     {
         var result = GameProcess.Run(args.Split(' '));
         Assert.Equal((0, ""), (result.ExitCode, result.Error));
@@ -74,7 +74,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Prefs_on_an_empty_store_prints_nothing_and_exits_0()
+    public void PrefsOnAnEmptyStorePrintsNothingAndExits0()
     {
         var result = GameProcess.Run("prefs", "--data-dir", GameProcess.TempDir());
         Assert.Equal((0, "", ""), (result.ExitCode, result.Output, result.Error));

@@ -14,7 +14,7 @@ public sealed class NoDisplayTests
     [InlineData(0, "--headless", "--run-for", "1")]
     [InlineData(0, "autoplay", "--stop-after-words", "1")]
     [InlineData(0, "prefs")]
-    public void The_window_modes_say_there_is_no_display(int exitCode, params string[] args)
+    public void TheWindowModesSayThereIsNoDisplay(int exitCode, params string[] args)
     {
         var data = GameProcess.TempDir();
         var result = GameProcess.RunWith(start =>

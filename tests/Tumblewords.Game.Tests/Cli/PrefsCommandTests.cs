@@ -11,7 +11,7 @@ public sealed class PrefsCommandTests
     [InlineData("best_stage", "2-7", null)]
     [InlineData("facebook_userid", "12ab", null)]
     [InlineData("big", "99999999999", null)] // beyond an int: kept as text
-    public void Set_writes_an_int_for_a_decimal_integer_and_a_string_otherwise(string key, string value, int? asInt)
+    public void SetWritesAnIntForADecimalIntegerAndAStringOtherwise(string key, string value, int? asInt)
     {
         using var world = new TestWorld();
 
@@ -24,7 +24,7 @@ public sealed class PrefsCommandTests
     }
 
     [Fact]
-    public void Without_set_it_prints_every_key_sorted()
+    public void WithoutSetItPrintsEveryKeySorted()
     {
         using var world = new TestWorld();
         world.Store.SetInt("now_date", 20261222);
@@ -39,6 +39,6 @@ public sealed class PrefsCommandTests
     [Theory]
     [InlineData("prefs", "set", "only_key")]
     [InlineData("prefs", "get", "a")]
-    public void Other_arguments_are_a_usage_error(params string[] args) =>
+    public void OtherArgumentsAreAUsageError(params string[] args) =>
         Assert.Throws<UsageException>(() => PrefsCommand.Run(CommandLine.Parse(args), TextWriter.Null, new MemoryKeyValueStore()));
 }

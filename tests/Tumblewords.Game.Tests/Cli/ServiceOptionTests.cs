@@ -16,7 +16,7 @@ public sealed class ServiceOptionTests : IDisposable
     [InlineData(AdsMode.Off, "--ads", "off")]
     [InlineData(AdsMode.Fail, "--headless", "--ads", "fail", "--run-for", "1")]
     [InlineData(AdsMode.Off, "prefs", "--ads", "off")]
-    public void The_ads_option_chooses_how_the_advertising_stand_in_behaves(AdsMode expected, params string[] args)
+    public void TheAdsOptionChoosesHowTheAdvertisingStandInBehaves(AdsMode expected, params string[] args)
     {
         Assert.Equal(expected, CommandLine.Parse(args).ServiceOptions(unattended: false).Ads);
     }
@@ -24,13 +24,13 @@ public sealed class ServiceOptionTests : IDisposable
     [Theory]
     [InlineData("--ads", "sometimes")]
     [InlineData("--ads")]
-    public void A_bad_ads_option_is_a_usage_error(params string[] args)
+    public void ABadAdsOptionIsAUsageError(params string[] args)
     {
         Assert.Throws<UsageException>(() => CommandLine.Parse(args).ServiceOptions(unattended: false));
     }
 
     [Fact]
-    public void A_headless_run_reports_the_login_once_per_run_and_a_second_run_is_returning()
+    public void AHeadlessRunReportsTheLoginOncePerRunAndASecondRunIsReturning()
     {
         var data = world.DataDirectory;
         Assert.Equal(0, Program.Main(["--headless", "--run-for", "2", "--data-dir", data]));

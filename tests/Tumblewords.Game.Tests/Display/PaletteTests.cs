@@ -22,11 +22,11 @@ public sealed class PaletteTests
     }
 
     [Fact]
-    public void The_contrast_ratio_is_that_of_the_definition() => Assert.Equal(21, Contrast(Rgba.White, Rgba.Black), 6);
+    public void TheContrastRatioIsThatOfTheDefinition() => Assert.Equal(21, Contrast(Rgba.White, Rgba.Black), 6);
 
     [Theory]
     [MemberData(nameof(NewPalettes))]
-    public void Every_letter_and_caption_stands_out_from_its_face_by_at_least_four_and_a_half_to_one(string name)
+    public void EveryLetterAndCaptionStandsOutFromItsFaceByAtLeastFourAndAHalfToOne(string name)
     {
         var p = Named(name);
         var pairs = new (string What, Rgba Face, Rgba Text)[]
@@ -45,11 +45,11 @@ public sealed class PaletteTests
     }
 
     [Fact]
-    public void A_palette_chosen_in_the_settings_recolours_the_buttons_at_once_and_is_stored_for_the_next_start()
+    public void APaletteChosenInTheSettingsRecoloursTheButtonsAtOnceAndIsStoredForTheNextStart()
     {
         using (var game = new GameScene())
         {
-            var start = game.Starter.starterBtn!.Node.Find("face")!.Require<Image>();
+            var start = game.Starter.starterBtn!.Node.Find("face")!.Require<Fill>();
             Assert.Equal(Colours.Standard.ButtonFace, start.Color);
             game.Back();
             Assert.Equal("Standard", game.Settings.coloursDesc!.Text);
@@ -63,14 +63,14 @@ public sealed class PaletteTests
 
         using var again = new GameScene(store => store.SetInt(Storage.Key.PALETTE, 2));
         Assert.Same(Colours.ColourBlindSafe, Colours.Current);
-        Assert.Equal(Colours.ColourBlindSafe.ButtonFace, again.Starter.starterBtn!.Node.Find("face")!.Require<Image>().Color);
+        Assert.Equal(Colours.ColourBlindSafe.ButtonFace, again.Starter.starterBtn!.Node.Find("face")!.Require<Fill>().Color);
     }
 
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
     [InlineData(2, true)]
-    public void The_board_takes_the_palette_and_a_magnified_tile_carries_its_shape_in_the_new_palettes(int index, bool shape)
+    public void TheBoardTakesThePaletteAndAMagnifiedTileCarriesItsShapeInTheNewPalettes(int index, bool shape)
     {
         using var stage = new PlayStage();
         stage.Lay(6, PlayStage.Example);

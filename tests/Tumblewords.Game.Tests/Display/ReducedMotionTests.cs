@@ -13,7 +13,7 @@ public sealed class ReducedMotionTests
     private static readonly int[] FirstTwoColumns = [1, 2];
 
     [Fact]
-    public void Tweens_take_at_most_the_short_time_and_an_elastic_one_never_overshoots()
+    public void TweensTakeAtMostTheShortTimeAndAnElasticOneNeverOvershoots()
     {
         using var world = new TestWorld();
         world.Scene.ReducedMotion = true;
@@ -34,7 +34,7 @@ public sealed class ReducedMotionTests
     }
 
     [Fact]
-    public void The_board_flies_in_without_its_stagger_and_a_wrong_word_only_tints()
+    public void TheBoardFliesInWithoutItsStaggerAndAWrongWordOnlyTints()
     {
         using var stage = new PlayStage(world => world.Storage.SetReducedMotion(true));
         stage.World.Scene.ReducedMotion = true;
@@ -70,7 +70,7 @@ public sealed class ReducedMotionTests
     }
 
     [Fact]
-    public void A_won_level_shows_no_confetti_and_its_letters_stand_still_after_the_same_wait()
+    public void AWonLevelShowsNoConfettiAndItsLettersStandStillAfterTheSameWait()
     {
         using var stage = new PlayStage();
         stage.World.Scene.ReducedMotion = true;
@@ -96,7 +96,7 @@ public sealed class ReducedMotionTests
         !node.ActiveInHierarchy ? [] : node.Children.SelectMany(ActiveBodies).Concat(node.GetComponent<Body2D>() != null ? [node] : []);
 
     [Fact]
-    public void The_setting_is_stored_and_applies_again_after_a_restart()
+    public void TheSettingIsStoredAndAppliesAgainAfterARestart()
     {
         var store = new MemoryKeyValueStore();
         using (var game = new GameScene())

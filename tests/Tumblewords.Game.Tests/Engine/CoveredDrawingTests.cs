@@ -105,7 +105,7 @@ public sealed class CoveredDrawingTests : IDisposable
         node.Pivot = Vec2.Zero;
         node.LocalPosition = new Vec2(rect.X, rect.Y);
         node.Size = new Vec2(rect.Width, rect.Height);
-        node.AddComponent(new Image { Color = color, CornerRadius = cornerRadius });
+        node.AddComponent(new Fill { Color = color, CornerRadius = cornerRadius });
         return node;
     }
 }

@@ -13,14 +13,14 @@ public sealed class DataDirectoryRuleTests
     [InlineData(DesktopOs.Linux, "XDG_DATA_HOME", "/data/ann", "/home/ann", "/data/ann/tumblewords")]
     [InlineData(DesktopOs.Linux, "XDG_DATA_HOME", "", "/home/ann", "/home/ann/.local/share/tumblewords")]
     [InlineData(DesktopOs.Linux, "LOCALAPPDATA", "/ignored", "/home/ann/", "/home/ann/.local/share/tumblewords")]
-    public void Each_system_keeps_saved_data_in_its_own_place(DesktopOs os, string? name, string? value, string home, string expected)
+    public void EachSystemKeepsSavedDataInItsOwnPlace(DesktopOs os, string? name, string? value, string home, string expected)
     {
         string? Environment(string key) => key == name ? value : null;
         Assert.Equal(expected, DataDirectoryRule.Resolve(os, Environment, home));
     }
 
     [Fact]
-    public void A_given_folder_wins_over_the_systems_place()
+    public void AGivenFolderWinsOverTheSystemsPlace()
     {
         Assert.Equal(Path.GetFullPath("some/where"), new HostOptions { DataDirectory = "some/where" }.ResolveDataDirectory());
     }

@@ -12,7 +12,7 @@ public sealed class FileLogTests : IDisposable
     private string LogPath => Path.Combine(dir, "tumblewords.log");
 
     [Fact]
-    public void Lines_are_appended_to_what_an_earlier_run_wrote()
+    public void LinesAreAppendedToWhatAnEarlierRunWrote()
     {
         using (var first = new FileLog(LogPath, echoToStderr: false))
         {
@@ -28,7 +28,7 @@ public sealed class FileLogTests : IDisposable
     }
 
     [Fact]
-    public void Past_its_size_the_log_moves_to_one_old_file_and_starts_anew()
+    public void PastItsSizeTheLogMovesToOneOldFileAndStartsAnew()
     {
         // Lines of 9 bytes, rotated past 25: three lines to a file.
         using (var log = new FileLog(LogPath, echoToStderr: false, rotateBytes: 25))
@@ -62,7 +62,7 @@ public sealed class FileLogTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Unwritable))]
-    public void A_log_that_cannot_be_written_is_dropped_with_one_line(string file, string message)
+    public void ALogThatCannotBeWrittenIsDroppedWithOneLine(string file, string message)
     {
         var path = Path.Combine(dir, file);
         Directory.CreateDirectory(Path.Combine(dir, "folder"));

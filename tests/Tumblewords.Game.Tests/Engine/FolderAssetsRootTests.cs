@@ -10,7 +10,7 @@ public sealed class FolderAssetsRootTests
     [InlineData("Contents/Resources/Assets", "Contents/Resources/Assets")]
     [InlineData("Contents/MacOS/Assets,Contents/Resources/Assets", "Contents/MacOS/Assets")]
     [InlineData("", "Contents/MacOS/Assets")]
-    public void Assets_are_found_beside_the_executable_else_in_the_bundles_resources(string folders, string expected)
+    public void AssetsAreFoundBesideTheExecutableElseInTheBundlesResources(string folders, string expected)
     {
         var root = GameProcess.TempDir();
         foreach (var folder in folders.Split(',', StringSplitOptions.RemoveEmptyEntries))

@@ -39,7 +39,7 @@ public sealed class KeyValueStoreBatchTests : IDisposable
     [InlineData("sqlite", true, true, "a=1 b=2 c=3")]
     [InlineData("sqlite", false, true, "a=1 c=3")]
     [InlineData("sqlite", true, false, "a=1")]
-    public void An_inner_batch_joins_the_outer_one_and_a_dropped_batch_undoes_only_its_own_writes(
+    public void AnInnerBatchJoinsTheOuterOneAndADroppedBatchUndoesOnlyItsOwnWrites(
         string kind, bool keepInner, bool keepOuter, string after)
     {
         var store = Open(kind);
@@ -64,7 +64,7 @@ public sealed class KeyValueStoreBatchTests : IDisposable
     }
 
     [Fact]
-    public void A_kill_before_the_outermost_end_leaves_none_of_the_batch_and_a_kept_batch_survives_reopening()
+    public void AKillBeforeTheOutermostEndLeavesNoneOfTheBatchAndAKeptBatchSurvivesReopening()
     {
         using (var store = new SqliteKeyValueStore(DbPath))
         {
@@ -86,7 +86,7 @@ public sealed class KeyValueStoreBatchTests : IDisposable
     }
 
     [Fact]
-    public void A_transaction_that_throws_stores_nothing_and_the_error_reaches_the_caller()
+    public void ATransactionThatThrowsStoresNothingAndTheErrorReachesTheCaller()
     {
         using var world = new TestWorld();
         world.Storage.AddGoldNum(10);

@@ -21,10 +21,10 @@ public sealed class LipAndLabelDrawingTests : IDisposable
         var holder = world.Node("button");
         holder.LocalPosition = new Vec2(500, 500);
         holder.LocalScale = new Vec2(scale, scale);
-        var lip = Ui.Lip(holder, "lip", Vec2.Zero, new Vec2(size, size), drop, Palette.ButtonDark, radius);
+        var lip = NodeBuilder.Lip(holder, "lip", Vec2.Zero, new Vec2(size, size), drop, Palette.ButtonDark, radius);
         var recorder = new DrawRecorder();
 
-        lip.Require<Image>().Draw(recorder);
+        lip.Require<Fill>().Draw(recorder);
 
         var (rect, corner) = Assert.Single(recorder.Rects);
         var whole = lip.WorldRect;

@@ -14,7 +14,7 @@ public sealed class StoreUnderKillTests : IDisposable
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
     [Fact]
-    public void A_write_survives_a_kill_right_after_it()
+    public void AWriteSurvivesAKillRightAfterIt()
     {
         var data = Path.Combine(dir, "killed");
         var exe = Path.Combine(AppContext.BaseDirectory, "tumblewords.dll");

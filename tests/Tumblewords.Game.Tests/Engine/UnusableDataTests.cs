@@ -75,7 +75,7 @@ public sealed class UnusableDataTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void An_unusable_data_directory_gets_one_line_naming_the_path_and_the_problem(string name)
+    public void AnUnusableDataDirectoryGetsOneLineNamingThePathAndTheProblem(string name)
     {
         var c = All[name];
         var setup = c.Build(root);
@@ -90,7 +90,7 @@ public sealed class UnusableDataTests : IDisposable
     }
 
     [Fact]
-    public void A_tool_that_only_reads_runs_beside_a_game()
+    public void AToolThatOnlyReadsRunsBesideAGame()
     {
         var data = Path.Combine(root, "data");
         using (var game = DataFolder.Open(data, exclusive: true))
@@ -105,7 +105,7 @@ public sealed class UnusableDataTests : IDisposable
     }
 
     [Fact]
-    public void The_lock_is_held_while_a_session_is_open_and_free_after()
+    public void TheLockIsHeldWhileASessionIsOpenAndFreeAfter()
     {
         var data = Path.Combine(root, "data");
         using (DataFolder.Open(data, exclusive: true))

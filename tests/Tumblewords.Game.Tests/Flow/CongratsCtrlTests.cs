@@ -37,7 +37,7 @@ public sealed class CongratsCtrlTests : IDisposable
             Assert.InRange(body.GravityScale, 20f, 40f);
             Assert.InRange(body.LinearDrag, 0.2f, 0.5f);
         });
-        var colours = pieces.Select(p => p.Require<Image>().Color).Distinct().ToHashSet();
+        var colours = pieces.Select(p => p.Require<Fill>().Color).Distinct().ToHashSet();
         Assert.Equal([CongratsPaperCtrl.PINK, CongratsPaperCtrl.BLUE], colours);
     }
 

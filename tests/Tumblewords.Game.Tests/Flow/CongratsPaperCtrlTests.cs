@@ -40,7 +40,7 @@ public sealed class CongratsPaperCtrlTests : IDisposable
 
         var piece = Piece();
 
-        Assert.Equal(Rgba.FromHex(colour), piece.Require<Image>().Color);
+        Assert.Equal(Rgba.FromHex(colour), piece.Require<Fill>().Color);
     }
 
     [Fact]

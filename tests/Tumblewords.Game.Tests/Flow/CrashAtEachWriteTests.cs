@@ -23,11 +23,11 @@ public sealed class CrashAtEachWriteTests : IDisposable
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
     [Fact]
-    public void Killing_the_game_at_each_durable_write_loses_nothing()
+    public void KillingTheGameAtEachDurableWriteLosesNothing()
     {
         var unbroken = Path.Combine(dir, "unbroken.db");
         Arrange(unbroken);
-        var seen = new HashSet<string>(StringComparer.Ordinal) { Image(unbroken) };
+        var seen = new HashSet<string>(StringComparer.Ordinal) { Snapshot(unbroken) };
         var writes = Session(unbroken, null, seen);
         var gold = Read(unbroken, s => s.GetInt(Storage.Key.GOLD_NUM, 0));
         Assert.Equal(200 - 100 - 75 + 25 + 25, gold);
@@ -38,7 +38,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
             var path = Path.Combine(dir, $"killed-{k}.db");
             Arrange(path);
             Assert.Equal(k, Session(path, k, null));
-            Assert.True(seen.Contains(Image(path)), $"killed at write {k} of {writes}: the store holds {Image(path)}, a state no player saw");
+            Assert.True(seen.Contains(Snapshot(path)), $"killed at write {k} of {writes}: the store holds {Snapshot(path)}, a state no player saw");
             Session(path, null, null);
             Assert.Equal((FINISHED, gold), Read(path, s => (s.GetString(Storage.Key.BEST_STAGE, ""), s.GetInt(Storage.Key.GOLD_NUM, 0))));
             File.Delete(path);
@@ -64,11 +64,11 @@ public sealed class CrashAtEachWriteTests : IDisposable
     /// What a player could tell apart after a restart. The current index is left out, as every start
     /// copies the best index into it, and so is the date of the daily check, which only decides on a gift.
     /// </summary>
-    private static string Image(IKeyValueStore store) => string.Join(" ", store.Entries()
+    private static string Snapshot(IKeyValueStore store) => string.Join(" ", store.Entries()
         .Where(e => e.Key is not (Storage.Key.STAGE or Storage.Key.NOW_DATE))
         .Select(e => e.Key + "=" + e.Value));
 
-    private static string Image(string path) => Read(path, Image);
+    private static string Snapshot(string path) => Read(path, Snapshot);
 
     /// <summary>One run of the game over the store file, until the run is finished or the store kills it; returns the durable writes made.</summary>
     private int Session(string path, int? crashAt, HashSet<string>? seen)
@@ -82,10 +82,10 @@ public sealed class CrashAtEachWriteTests : IDisposable
             var built = world.BuildScene();
             if (seen != null)
             {
-                world.Node("witness").AddComponent(new Witness(() => seen.Add(Image(store))));
+                world.Node("witness").AddComponent(new Witness(() => seen.Add(Snapshot(store))));
             }
 
-            Play(world.Host, built, () => seen?.Add(Image(store)));
+            Play(world.Host, built, () => seen?.Add(Snapshot(store)));
         }
         catch (SimulatedCrashException)
         {

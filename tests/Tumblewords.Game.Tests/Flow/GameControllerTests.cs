@@ -27,7 +27,7 @@ public sealed class GameControllerTests : IDisposable
     private static StageCtrl StageOf(GameController c) => c.currentStage!.Require<StageCtrl>();
 
     [Fact]
-    public void The_first_run_grants_the_gift_once_and_later_runs_are_returning()
+    public void TheFirstRunGrantsTheGiftOnceAndLaterRunsAreReturning()
     {
         Start();
         Assert.Equal(200, Storage.GetGoldNum());
@@ -43,7 +43,7 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_run_begins_on_the_furthest_level_and_loads_its_chapter()
+    public void ARunBeginsOnTheFurthestLevelAndLoadsItsChapter()
     {
         Storage.SetBestStageIndex("2-3");
         Storage.SetStageIndex("1-4");
@@ -61,7 +61,7 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_furthest_level_receives_the_saved_board()
+    public void OnlyTheFurthestLevelReceivesTheSavedBoard()
     {
         Storage.SetBestStageIndex("1-5");
         Storage.SaveUncompletedStageData(new UncompletedStageData<WordBean>([new WordBean("CAT", [], 0, false)], 6, null, null, null));
@@ -74,7 +74,7 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void Choosing_a_level_replaces_the_hidden_stage_and_stops_its_opening()
+    public void ChoosingALevelReplacesTheHiddenStageAndStopsItsOpening()
     {
         var controller = Start();
         controller.InitStage();
@@ -96,7 +96,7 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void Back_to_the_start_page_destroys_the_stage()
+    public void BackToTheStartPageDestroysTheStage()
     {
         var controller = Start();
         controller.InitStage();
@@ -109,7 +109,7 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void Losing_focus_reports_a_failure_for_the_furthest_level()
+    public void LosingFocusReportsAFailureForTheFurthestLevel()
     {
         Storage.SetBestStageIndex("3-2");
         Start();
@@ -120,7 +120,7 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void Two_levels_of_a_chapter_load_its_file_once()
+    public void TwoLevelsOfAChapterLoadItsFileOnce()
     {
         var controller = Start();
         controller.InitStage();

@@ -10,7 +10,7 @@ public sealed class LeaveDuringStageOverTests
     [Theory]
     [InlineData("back", "2-1")]
     [InlineData("another level", "1-3")]
-    public void Leaving_within_two_seconds_of_the_last_word_still_records_the_win_and_shows_nothing_more(string leave, string current)
+    public void LeavingWithinTwoSecondsOfTheLastWordStillRecordsTheWinAndShowsNothingMore(string leave, string current)
     {
         // The chapter's last level, with tools in stock so that a stuck board costs no gold.
         using var game = new GameScene(store =>

@@ -21,7 +21,7 @@ public sealed class StageProgressTests : IDisposable
     [InlineData("3-10", "3-10", "1-1", "3-10", true)]
     [InlineData("1-7", "2-4", "1-8", "2-4", false)]
     [InlineData("2-4", "2-4", "2-5", "2-5", true)]
-    public void Clearing_a_level_advances_the_indices_and_drops_only_the_furthest_save(
+    public void ClearingALevelAdvancesTheIndicesAndDropsOnlyTheFurthestSave(
         string current, string best, string nextCurrent, string nextBest, bool saveDropped)
     {
         Storage.SetStageIndex(current);
@@ -39,7 +39,7 @@ public sealed class StageProgressTests : IDisposable
     [InlineData(20, "3-1", "10/10", 1f, 25, "LEVEL 21")]
     [InlineData(1, "1-2", "1/10", 0.1f, 0, "LEVEL 2")]
     [InlineData(30, "1-1", "10/10", 1f, 25, "LEVEL 1")]
-    public void The_stage_over_screen_shows_progress_and_names_the_next_level_and_the_win_pays_the_chapter_reward(
+    public void TheStageOverScreenShowsProgressAndNamesTheNextLevelAndTheWinPaysTheChapterReward(
         int completed, string advancedIndex, string slider, float value, int reward, string next)
     {
         Storage.SetStageIndex(advancedIndex);
@@ -68,7 +68,7 @@ public sealed class StageProgressTests : IDisposable
     }
 
     [Fact]
-    public void The_next_button_asks_for_the_next_level_then_removes_the_stage()
+    public void TheNextButtonAsksForTheNextLevelThenRemovesTheStage()
     {
         var order = new List<string>();
         Events.On(Events.EventType.STAGE_NEXT, _ => order.Add("next"));
@@ -82,7 +82,7 @@ public sealed class StageProgressTests : IDisposable
     }
 
     [Fact]
-    public void The_opening_screen_grows_its_theme_and_removes_itself_after_its_tween()
+    public void TheOpeningScreenGrowsItsThemeAndRemovesItselfAfterItsTween()
     {
         var screen = world.Node("open");
         var theme = world.Node("theme", screen).AddComponent(new Label());

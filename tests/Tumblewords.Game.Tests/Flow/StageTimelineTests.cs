@@ -108,7 +108,7 @@ public sealed class StageTimelineTests : IDisposable
     }
 
     [Fact]
-    public void A_resumed_board_with_a_column_emptied_by_play_flies_in_whole()
+    public void AResumedBoardWithAColumnEmptiedByPlayFliesInWhole()
     {
         // Column 2 was emptied by play; columns 3 and 4 still hold tiles and must fly in as well.
         stage.Start(1, ["CAT", "DOG", "OWL"], 4, "CAT 1 (1,1) (1,2) (1,3)", "DOG 1 (3,1) (3,2) (3,3)", "OWL 1 (4,1) (4,2) (4,3)");

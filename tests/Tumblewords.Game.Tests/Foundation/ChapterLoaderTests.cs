@@ -16,7 +16,7 @@ public sealed class ChapterLoaderTests : IDisposable
     [InlineData("{", "not valid JSON")]
     [InlineData("{\"level_1\":{}}", "has no level_2")]
     [InlineData("[]", "has no level_1")]
-    public void A_malformed_chapter_file_names_the_file_and_the_problem(string text, string problem)
+    public void AMalformedChapterFileNamesTheFileAndTheProblem(string text, string problem)
     {
         var e = Assert.Throws<ChapterDataException>(() => ChapterLoader.Parse(2, text));
         Assert.Contains("Datas/data-2.json", e.Message);
@@ -37,7 +37,7 @@ public sealed class ChapterLoaderTests : IDisposable
     [InlineData("\"ICE CREAM\",\"PIE\"", "word \"ICE CREAM\" is not written")]
     [InlineData("\"CRÊPE\",\"PIE\"", "word \"CRÊPE\" is not written")]
     [InlineData("\"\",\"PIE\"", "word \"\" has 0 letters")]
-    public void Level_data_beyond_the_board_limits_is_rejected_naming_chapter_level_and_word(string words, string problem)
+    public void LevelDataBeyondTheBoardLimitsIsRejectedNamingChapterLevelAndWord(string words, string problem)
     {
         var e = Assert.Throws<ChapterDataException>(() => ChapterLoader.Parse(3, Chapter(words)));
         Assert.Contains("chapter 3, level 1", e.Message);
@@ -48,7 +48,7 @@ public sealed class ChapterLoaderTests : IDisposable
     [InlineData("\"content\":[\"CAT\",\"DOG\"]")]
     [InlineData("\"content\":[\"CAT\",\"DOG\"],\"theme\":null")]
     [InlineData("\"content\":[\"CAT\",\"DOG\"],\"theme\":[\"Pets\"]")]
-    public void A_level_without_a_theme_string_is_rejected(string level)
+    public void ALevelWithoutAThemeStringIsRejected(string level)
     {
         var text = Chapter("\"CAT\"").Replace("\"level_4\":{\"content\":[\"CAT\",\"DOG\"],\"theme\":\"T4\"}", "\"level_4\":{" + level + "}");
 
@@ -59,7 +59,7 @@ public sealed class ChapterLoaderTests : IDisposable
 
     /// <summary>The loader takes what a panel row can show; the shipped levels' shorter limit is the level check's.</summary>
     [Fact]
-    public void Words_as_long_as_a_panel_row_load()
+    public void WordsAsLongAsAPanelRowLoad()
     {
         var data = ChapterLoader.Parse(1, Chapter("\"ABCDEFGHIJKLMNOP\",\"CAT\""));
 
@@ -67,7 +67,7 @@ public sealed class ChapterLoaderTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_chapters_load()
+    public void TheShippedChaptersLoad()
     {
         for (var c = 1; c <= 3; c++)
         {
@@ -76,6 +76,6 @@ public sealed class ChapterLoaderTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_chapter_file_is_a_clear_error() =>
+    public void AMissingChapterFileIsAClearError() =>
         Assert.Contains("Datas/data-9", Assert.Throws<ChapterDataException>(() => ChapterLoader.Load(world.Assets, 9)).Message);
 }

@@ -12,7 +12,7 @@ public sealed class EventsTests : IDisposable
     private void Handler(EventDetail? d) => calls.Add(d == null ? "none" : $"{d.type}:{d.data}:{d.source?.Name ?? "-"}");
 
     [Fact]
-    public void A_raise_without_data_hands_an_absent_detail_and_with_data_a_full_one()
+    public void ARaiseWithoutDataHandsAnAbsentDetailAndWithDataAFullOne()
     {
         Events.On(Events.EventType.GOLD_CHANGE, Handler);
         Events.On(Events.EventType.GOLD_MINUS_FOR_HINT, Handler);
@@ -22,7 +22,7 @@ public sealed class EventsTests : IDisposable
     }
 
     [Fact]
-    public void Handlers_equal_by_target_and_method_come_off_one_per_call()
+    public void HandlersEqualByTargetAndMethodComeOffOnePerCall()
     {
         Events.On(Events.EventType.STAGE_NEXT, Handler);
         Events.On(Events.EventType.STAGE_NEXT, Handler);
@@ -40,7 +40,7 @@ public sealed class EventsTests : IDisposable
     }
 
     [Fact]
-    public void Off_on_a_kind_never_subscribed_makes_no_entry_and_raising_it_does_nothing()
+    public void OffOnAKindNeverSubscribedMakesNoEntryAndRaisingItDoesNothing()
     {
         Events.Off(Events.EventType.BACK_TO_STARTER, Handler);
         Assert.False(Events.HasEntry(Events.EventType.BACK_TO_STARTER));
@@ -49,7 +49,7 @@ public sealed class EventsTests : IDisposable
     }
 
     [Fact]
-    public void Changes_during_a_dispatch_apply_to_later_raises_only()
+    public void ChangesDuringADispatchApplyToLaterRaisesOnly()
     {
         void Late(EventDetail? d) => calls.Add("late");
         void Subscriber(EventDetail? d)
@@ -66,7 +66,7 @@ public sealed class EventsTests : IDisposable
     }
 
     [Fact]
-    public void An_error_in_a_handler_ends_the_dispatch_and_reaches_the_raiser()
+    public void AnErrorInAHandlerEndsTheDispatchAndReachesTheRaiser()
     {
         Events.On(Events.EventType.STAGE_NEXT, _ => throw new InvalidOperationException("boom"));
         Events.On(Events.EventType.STAGE_NEXT, Handler);

@@ -5,7 +5,7 @@ namespace Tumblewords.Game.Tests.Foundation;
 public sealed class RecordsJsonTests
 {
     [Fact]
-    public void A_saved_board_writes_its_fields_in_order_with_empty_arrays()
+    public void ASavedBoardWritesItsFieldsInOrderWithEmptyArrays()
     {
         var cat = new WordBean("CAT", [new LetterBean("C", 2, 1), new LetterBean("A", 3, 1), new LetterBean("T", 4, 1)], 0, false);
         var board = new UncompletedStageData<WordBean>([cat], 8, null, null, null);
@@ -17,7 +17,7 @@ public sealed class RecordsJsonTests
     }
 
     [Fact]
-    public void Missing_and_null_keys_read_as_defaults_and_unknown_keys_are_ignored()
+    public void MissingAndNullKeysReadAsDefaultsAndUnknownKeysAreIgnored()
     {
         var board = Json.Read<UncompletedStageData<WordBean>>("{\"target\":[{\"content\":\"CAT\",\"letters\":null}],\"column\":5,\"extra\":1}");
         Assert.Empty(board.PositionedX);
@@ -35,7 +35,7 @@ public sealed class RecordsJsonTests
     [InlineData(10, "J")]
     [InlineData(11, "A")]
     [InlineData(-3, "A")]
-    public void A_chapter_picks_its_level_and_falls_back_to_the_first(int index, string theme)
+    public void AChapterPicksItsLevelAndFallsBackToTheFirst(int index, string theme)
     {
         var text = "{" + string.Join(",", Enumerable.Range(1, 10).Select(i => $"\"level_{i}\":{{\"content\":[\"CAT\"],\"theme\":\"{(char)('A' + i - 1)}\"}}")) + "}";
         Assert.Equal(theme, Json.Read<CurrentBigStageData>(text).GetStageBean(index).Theme);

@@ -11,7 +11,7 @@ public sealed class StorageTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void A_fresh_install_reads_the_defaults()
+    public void AFreshInstallReadsTheDefaults()
     {
         Assert.Equal("1-1", Storage.GetStageIndex());
         Assert.Equal("1-1", Storage.GetBestStageIndex());
@@ -28,7 +28,7 @@ public sealed class StorageTests : IDisposable
     [InlineData(75, 75, 0, 0)]
     [InlineData(0, 0, 0, 0)]
     [InlineData(200, 50, 150, 150)]
-    public void Gold_reductions_refuse_only_when_the_balance_is_short(int balance, int take, int result, int after)
+    public void GoldReductionsRefuseOnlyWhenTheBalanceIsShort(int balance, int take, int result, int after)
     {
         Storage.AddGoldNum(balance);
         Assert.Equal(result, Storage.ReduceGoldNum(take));
@@ -40,7 +40,7 @@ public sealed class StorageTests : IDisposable
     [InlineData(2, 1, 1, 1)]
     [InlineData(1, 2, -1, 1)]
     [InlineData(3, 3, 0, 0)]
-    public void Tool_reductions_also_refuse_an_empty_stock(int stock, int take, int result, int after)
+    public void ToolReductionsAlsoRefuseAnEmptyStock(int stock, int take, int result, int after)
     {
         var tools = new (Action<int> Add, Func<int, int> Reduce, Func<int> Get)[]
         {
@@ -73,7 +73,7 @@ public sealed class StorageTests : IDisposable
     [InlineData(100, int.MaxValue, int.MaxValue)]
     [InlineData(-5, 25, 25)]
     [InlineData(int.MinValue, 200, 200)]
-    public void A_stored_count_never_wraps_round_nor_reads_negative(int stored, int gain, int after)
+    public void AStoredCountNeverWrapsRoundNorReadsNegative(int stored, int gain, int after)
     {
         foreach (var (key, add, get) in Counts)
         {
@@ -87,7 +87,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void A_negative_stored_balance_pays_for_nothing()
+    public void ANegativeStoredBalancePaysForNothing()
     {
         world.Store.SetInt(Storage.Key.GOLD_NUM, -50);
         world.Store.SetInt(Storage.Key.IDEA_NUM, -1);
@@ -99,7 +99,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void Bonus_words_join_with_commas_and_the_counter_resets_to_a_present_zero()
+    public void BonusWordsJoinWithCommasAndTheCounterResetsToAPresentZero()
     {
         Assert.Equal("ART", Storage.AddBonusWord("ART"));
         Assert.Equal("ART,TEA", Storage.AddBonusWord("TEA"));
@@ -110,7 +110,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void ClearStageData_drops_the_level_state_but_keeps_counters_gold_and_indices()
+    public void ClearStageDataDropsTheLevelStateButKeepsCountersGoldAndIndices()
     {
         Storage.SaveUncompletedStageData(new UncompletedStageData<WordBean>([], 6, null, null, null));
         Storage.SaveHintData(new HintedFinalPosition(["ART"], "TEA", 1));
@@ -130,7 +130,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void Saving_a_record_logs_it_with_the_full_width_colon()
+    public void SavingARecordLogsItWithTheFullWidthColon()
     {
         Storage.SaveHintData(new HintedFinalPosition([], null, 0));
         Assert.Equal("存储提示数据：{\"openWords\":[],\"openingWord\":\"\",\"openingIndex\":0}", world.Log.Lines[^1]);
@@ -141,7 +141,7 @@ public sealed class StorageTests : IDisposable
     [InlineData(Storage.Key.STAGE_DATA, "{not json")]
     [InlineData(Storage.Key.STAGE_DATA, "[1,2]")]
     [InlineData(Storage.Key.HINT_DATA, "null")]
-    public void An_empty_or_unreadable_record_reads_as_absent(string key, string stored)
+    public void AnEmptyOrUnreadableRecordReadsAsAbsent(string key, string stored)
     {
         world.Store.SetString(key, stored);
         Assert.Null(key == Storage.Key.STAGE_DATA ? Storage.GetUncompletedStageData() : Storage.GetHintData());
@@ -154,21 +154,21 @@ public sealed class StorageTests : IDisposable
     [InlineData("4-1", "1-1")]
     [InlineData("1-11", "1-1")]
     [InlineData("01-2", "1-1")]
-    public void A_stored_index_out_of_form_reads_as_the_first_level(string stored, string read)
+    public void AStoredIndexOutOfFormReadsAsTheFirstLevel(string stored, string read)
     {
         world.Store.SetString(Storage.Key.BEST_STAGE, stored);
         Assert.Equal(read, Storage.GetBestStageIndex());
     }
 
     [Fact]
-    public void The_two_social_id_names_address_one_value()
+    public void TheTwoSocialIdNamesAddressOneValue()
     {
         Storage.SetSocialUserId("u42");
         Assert.Equal("u42", world.Store.GetString(Storage.Key.SOCIAL_USERID, ""));
     }
 
     [Fact]
-    public void Date_numbers_order_like_the_calendar()
+    public void DateNumbersOrderLikeTheCalendar()
     {
         Assert.True(TimeUtils.DateNumber(new DateTime(2024, 12, 31)) < TimeUtils.DateNumber(new DateTime(2025, 1, 1)));
         world.Today = new DateTime(2026, 3, 9);

@@ -26,7 +26,7 @@ public sealed class SideBySideSessionsTests : IDisposable
     }
 
     [Fact]
-    public void Each_session_plays_on_its_own_store_and_a_disposed_one_leaves_nothing_behind()
+    public void EachSessionPlaysOnItsOwnStoreAndADisposedOneLeavesNothingBehind()
     {
         var a = new Game(Path.Combine(root, "a"));
         var b = new Game(Path.Combine(root, "b"));

@@ -120,7 +120,7 @@ public sealed class StageFinalPositionTests : IDisposable
         var slot = panel.GetWord2ByContent("CAT")!;
         var cell = slot.GetLetter2s()[0];
 
-        var face = cell.Node.Find("face")!.Require<Image>();
+        var face = cell.Node.Find("face")!.Require<Fill>();
         Assert.Equal(face.Color, cell.text!.Color);
         Assert.NotEqual(Rgba.White, cell.text.Color);
         Assert.False(slot.fullWord!.ActiveSelf);

@@ -39,7 +39,7 @@ public sealed class AnswerTests : IDisposable
     private static Vec2[] Parts(Letter tile) => [.. tile.Node.Children.Where(c => c.Name != "wrongTint").Select(c => c.LocalPosition)];
 
     [Fact]
-    public void A_wrong_word_shakes_its_tiles_red_in_their_cells_and_they_come_to_rest_exactly_there()
+    public void AWrongWordShakesItsTilesRedInTheirCellsAndTheyComeToRestExactlyThere()
     {
         stage.Lay(6, PlayStage.Example);
         var tiles = new[] { stage.Tile(1, 1), stage.Tile(2, 1), stage.Tile(3, 1) };
@@ -61,7 +61,7 @@ public sealed class AnswerTests : IDisposable
     }
 
     [Fact]
-    public void A_single_pressed_tile_and_a_found_word_do_not_shake()
+    public void ASinglePressedTileAndAFoundWordDoNotShake()
     {
         stage.Lay(6, PlayStage.Example);
         stage.Select(1, 1, RIGHT, 0);
@@ -74,7 +74,7 @@ public sealed class AnswerTests : IDisposable
     [InlineData(30, 0, null)] // too little gold: nothing was taken, nothing is shown
     [InlineData(80, 0, "−50")]
     [InlineData(80, 1, "−1")]
-    public void A_stuck_board_is_announced_over_its_new_layout_with_the_charge_where_it_was_taken(int gold, int stock, string? charge)
+    public void AStuckBoardIsAnnouncedOverItsNewLayoutWithTheChargeWhereItWasTaken(int gold, int stock, string? charge)
     {
         stage.Lay(3, StuckAfterBus);
         Storage.AddGoldNum(gold);

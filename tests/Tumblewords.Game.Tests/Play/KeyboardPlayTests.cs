@@ -32,7 +32,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [InlineData("Left Left", 1, 1)]
     [InlineData("Right Right Right Right Right Up Up Up Up Left", 5, 1)]
     [InlineData("Right Right Up Up Up Right Up Left", 3, 2)]
-    public void The_arrows_move_the_cursor_within_columns_and_to_the_neighbouring_columns(string keys, int x, int y)
+    public void TheArrowsMoveTheCursorWithinColumnsAndToTheNeighbouringColumns(string keys, int x, int y)
     {
         Assert.Equal(new GridPosition(1, 1), Cursor.Cell);
         Press(keys);
@@ -41,7 +41,7 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
-    public void Left_and_right_step_over_a_column_emptied_between_others()
+    public void LeftAndRightStepOverAColumnEmptiedBetweenOthers()
     {
         using var gapped = new PlayStage();
         gapped.Lay(3, "TEA 1 (1,1) (1,2) (1,3)", "JAM 1 (3,1) (3,2) (3,3)");
@@ -53,7 +53,7 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
-    public void The_ring_is_drawn_from_the_first_key_press_on_around_the_cursors_tile()
+    public void TheRingIsDrawnFromTheFirstKeyPressOnAroundTheCursorsTile()
     {
         Assert.Null(Cursor.Ring);
         Press("Up");
@@ -68,7 +68,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [InlineData("Space Left", "B")]
     [InlineData("Right Right Space Up Up Up Up", "TAEA")]
     [InlineData("Right Right Up Space Left Left", "AJE")]
-    public void Held_by_space_the_arrows_move_the_far_end_of_a_straight_run(string keys, string selected)
+    public void HeldBySpaceTheArrowsMoveTheFarEndOfAStraightRun(string keys, string selected)
     {
         Press(keys);
         Assert.True(stage.Gesture.IsSelectingByKey);
@@ -79,7 +79,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Theory]
     [InlineData(Key.Space)]
     [InlineData(Key.Enter)]
-    public void Space_or_enter_releases_and_a_found_word_clears_the_cursor_moving_to_its_columns_nearest_tile(Key release)
+    public void SpaceOrEnterReleasesAndAFoundWordClearsTheCursorMovingToItsColumnsNearestTile(Key release)
     {
         Press("Up Space Up Up");
         Assert.Equal("EGG", stage.Handler.SelectedContent);
@@ -95,7 +95,7 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_wrong_run_released_by_keys_is_checked_as_a_mouse_release()
+    public void AWrongRunReleasedByKeysIsCheckedAsAMouseRelease()
     {
         Press("Space Right Space");
         Assert.Equal([Config.WORD_INVALID], stage.Sounds);
@@ -104,7 +104,7 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_drops_a_selection_held_by_keys_unchecked()
+    public void TheBackKeyDropsASelectionHeldByKeysUnchecked()
     {
         Press("Space Right Right");
         Assert.Same(stage.Gesture.keyBackAction, stage.World.Scene.TopBackKey);
@@ -120,7 +120,7 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_mouse_press_takes_over_from_a_selection_held_by_keys()
+    public void AMousePressTakesOverFromASelectionHeldByKeys()
     {
         Press("Space Right");
         var d = stage.Tile(6, 1).Node.WorldPosition;
@@ -137,7 +137,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [InlineData(Key.Digit2, "ideaBtn")]
     [InlineData(Key.Digit3, "searchBtn")]
     [InlineData(Key.Digit4, "bonusBtn")]
-    public void Keys_one_to_four_press_the_tool_bar_buttons_in_order(Key key, string button)
+    public void KeysOneToFourPressTheToolBarButtonsInOrder(Key key, string button)
     {
         var tools = stage.Gesture.tools!;
         var pressed = new List<string>();

@@ -26,7 +26,7 @@ public sealed class LessonTests
 
     [Theory]
     [MemberData(nameof(Boards))]
-    public void The_hand_slides_the_shortest_word_first_letter_to_last_until_a_tile_is_pressed_and_the_first_word_ends_it_for_good(
+    public void TheHandSlidesTheShortestWordFirstLetterToLastUntilATileIsPressedAndTheFirstWordEndsItForGood(
         string[] board, int columns, string word, int firstX, int lastX, int row, bool backwards)
     {
         using var stage = new PlayStage();
@@ -68,7 +68,7 @@ public sealed class LessonTests
     [InlineData("1-1", "1-1", true)] // learnt before
     [InlineData("1-1", "1-4", false)] // the first level replayed by a player who has gone further
     [InlineData("1-2", "1-2", false)] // another level
-    public void The_lesson_never_shows_once_learnt_on_a_replay_or_on_another_level(string current, string best, bool done)
+    public void TheLessonNeverShowsOnceLearntOnAReplayOrOnAnotherLevel(string current, string best, bool done)
     {
         using var stage = new PlayStage(world =>
         {

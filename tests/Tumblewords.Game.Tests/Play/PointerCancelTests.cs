@@ -10,7 +10,7 @@ public sealed class PointerCancelTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_right_click_or_leaving_the_window_drops_the_selection_unchecked(bool rightClick)
+    public void ARightClickOrLeavingTheWindowDropsTheSelectionUnchecked(bool rightClick)
     {
         using var stage = new PlayStage();
         stage.Lay(6, PlayStage.Example);

@@ -9,7 +9,7 @@ namespace Tumblewords.Game.Tests.Screens;
 public sealed class BackKeyTests
 {
     [Fact]
-    public void In_a_level_the_back_key_closes_the_popups_topmost_first_and_then_leaves_the_level()
+    public void InALevelTheBackKeyClosesThePopupsTopmostFirstAndThenLeavesTheLevel()
     {
         using var stage = new ToolBarStage(0, store => store.SetString(Storage.Key.BONUS_WORDS, "BEAD"));
         var game = stage.Game;
@@ -45,7 +45,7 @@ public sealed class BackKeyTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void On_the_sign_in_card_the_back_key_is_cancel_while_cancel_is_offered(bool continued)
+    public void OnTheSignInCardTheBackKeyIsCancelWhileCancelIsOffered(bool continued)
     {
         using var game = new GameScene();
         game.Host.RunFor(2);
@@ -67,7 +67,7 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void On_an_advert_the_back_key_closes_it_only_once_its_close_button_is_up()
+    public void OnAnAdvertTheBackKeyClosesItOnlyOnceItsCloseButtonIsUp()
     {
         using var world = new TestWorld();
         var s = new ServicesScene(world);

@@ -13,7 +13,7 @@ public sealed class CheckInTests
     [InlineData(20261222, true)] // the next day
     [InlineData(20251231, true)] // a year later
     [InlineData(20261224, false)] // the clock was set back: the stored date is in the future
-    public void A_later_day_than_the_stored_one_brings_the_gift_and_today_is_stored(int storedDate, bool gift)
+    public void ALaterDayThanTheStoredOneBringsTheGiftAndTodayIsStored(int storedDate, bool gift)
     {
         using var game = new GameScene(store => Preset(store, storedDate), Today);
 
@@ -32,7 +32,7 @@ public sealed class CheckInTests
     }
 
     [Fact]
-    public void Opening_the_gift_pays_15_gold_once_when_the_coin_has_grown_and_the_panel_leaves_a_second_after_the_coins_start()
+    public void OpeningTheGiftPays15GoldOnceWhenTheCoinHasGrownAndThePanelLeavesASecondAfterTheCoinsStart()
     {
         using var game = new GameScene(store => Preset(store, 20261222), Today);
         var changes = game.Record(Events.EventType.GOLD_CHANGE);
@@ -66,7 +66,7 @@ public sealed class CheckInTests
     }
 
     [Fact]
-    public void The_coins_fly_to_the_menu_bars_gold_icon()
+    public void TheCoinsFlyToTheMenuBarsGoldIcon()
     {
         using var game = new GameScene(store => Preset(store, 20261222), Today);
         var gift = game.Gift!;

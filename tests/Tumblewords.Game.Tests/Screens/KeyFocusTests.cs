@@ -23,7 +23,7 @@ public sealed class KeyFocusTests
     }
 
     [Fact]
-    public void Tab_and_shift_tab_go_round_the_buttons_of_the_topmost_screen_in_reading_order()
+    public void TabAndShiftTabGoRoundTheButtonsOfTheTopmostScreenInReadingOrder()
     {
         using var game = new GameScene();
         var forward = TabThrough(game, 6);
@@ -40,7 +40,7 @@ public sealed class KeyFocusTests
     }
 
     [Fact]
-    public void Enter_presses_the_focused_button_and_with_nothing_focused_the_start_button()
+    public void EnterPressesTheFocusedButtonAndWithNothingFocusedTheStartButton()
     {
         using var game = new GameScene();
         game.Host.Keys(Key.Enter);
@@ -49,7 +49,7 @@ public sealed class KeyFocusTests
     }
 
     [Fact]
-    public void Enter_with_nothing_focused_presses_the_next_level_button_of_a_won_level()
+    public void EnterWithNothingFocusedPressesTheNextLevelButtonOfAWonLevel()
     {
         using var stage = new PlayStage();
         stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
@@ -64,7 +64,7 @@ public sealed class KeyFocusTests
     }
 
     [Fact]
-    public void Space_presses_the_focused_button_and_a_mouse_press_takes_the_focus_away()
+    public void SpacePressesTheFocusedButtonAndAMousePressTakesTheFocusAway()
     {
         using var game = new GameScene();
         while (Focused(game) != game.Menu.backBtn!.Node.Name)
@@ -81,7 +81,7 @@ public sealed class KeyFocusTests
     }
 
     [Fact]
-    public void Up_and_down_move_row_by_row_through_the_level_list_scrolling_each_into_view_and_the_page_keys_scroll()
+    public void UpAndDownMoveRowByRowThroughTheLevelListScrollingEachIntoViewAndThePageKeysScroll()
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "3-10"));
         game.OpenLevels();

@@ -7,7 +7,7 @@ namespace Tumblewords.Game.Tests.Screens;
 public sealed class KeyboardLevelTests
 {
     [Fact]
-    public void Esc_drops_a_selection_held_by_keys_and_only_then_does_what_it_did()
+    public void EscDropsASelectionHeldByKeysAndOnlyThenDoesWhatItDid()
     {
         using var game = new GameScene();
         game.Host.Keys(Key.Enter);

@@ -23,7 +23,7 @@ public sealed class MenuTests
     [InlineData(Screen.Level, true, false, true, false, "gear")]
     [InlineData(Screen.ListOverLevel, false, false, false, true, "back")]
     [InlineData(Screen.ListOverLevel, true, false, false, true, "back")]
-    public void Back_does_what_the_screen_asks(Screen screen, bool backKey, bool settingsOpen, bool startPage, bool levelShown,
+    public void BackDoesWhatTheScreenAsks(Screen screen, bool backKey, bool settingsOpen, bool startPage, bool levelShown,
         string picture)
     {
         using var game = new GameScene();
@@ -54,7 +54,7 @@ public sealed class MenuTests
         Assert.Equal(level != null && !levelShown, level?.IsDestroyed ?? false);
         Assert.Null(game.Menu.stageList);
         Assert.False(game.Menu.showStageList);
-        Assert.Equal(picture, game.Menu.backBtnImage!.Picture!.Name);
+        Assert.Equal(picture, game.Menu.backBtnImage!.Icon!.Name);
         Assert.Same(game.Menu.backParent, game.Menu.backBtn!.Node.Parent);
         Assert.True(game.Menu.levelsBtn!.Node.ActiveInHierarchy);
         Assert.True(game.Menu.goldBtn!.Node.ActiveInHierarchy);
@@ -63,7 +63,7 @@ public sealed class MenuTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_stage_list_hides_the_level_and_the_menu_but_the_back_button_which_draws_over_the_list(bool inLevel)
+    public void TheStageListHidesTheLevelAndTheMenuButTheBackButtonWhichDrawsOverTheList(bool inLevel)
     {
         using var game = new GameScene();
         if (inLevel)
@@ -83,14 +83,14 @@ public sealed class MenuTests
         // Drawn over the list; only the advert and sign-in overlays stay above it.
         Assert.True(game.Menu.backBtn.Node.SiblingIndex > list.SiblingIndex);
         Assert.Same(game.Menu.backBtn.Node, game.World.Scene.Pointer.HitTest(game.Menu.backBtn.Node.WorldRect.Center)?.Parent);
-        Assert.Equal("back", game.Menu.backBtnImage!.Picture!.Name);
+        Assert.Equal("back", game.Menu.backBtnImage!.Icon!.Name);
         Assert.False(game.Starter.starterBtn!.Node.ActiveInHierarchy);
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_level_chosen_in_the_list_starts_and_the_next_back_returns_to_the_start_page(bool fromLevel)
+    public void ALevelChosenInTheListStartsAndTheNextBackReturnsToTheStartPage(bool fromLevel)
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "2-5"));
         if (fromLevel)
@@ -110,17 +110,17 @@ public sealed class MenuTests
         Assert.True(earlier?.IsDestroyed ?? true);
         Assert.False(game.Starter.Node.ActiveInHierarchy);
         Assert.Null(game.Menu.stageList);
-        Assert.Equal("back", game.Menu.backBtnImage!.Picture!.Name);
+        Assert.Equal("back", game.Menu.backBtnImage!.Icon!.Name);
 
         game.Back();
 
         Assert.Null(game.StageObject);
         Assert.True(game.Starter.Node.ActiveInHierarchy);
-        Assert.Equal("gear", game.Menu.backBtnImage.Picture!.Name);
+        Assert.Equal("gear", game.Menu.backBtnImage.Icon!.Name);
     }
 
     [Fact]
-    public void The_gold_counter_follows_every_change_of_the_stored_gold()
+    public void TheGoldCounterFollowsEveryChangeOfTheStoredGold()
     {
         using var game = new GameScene();
         var text = game.Menu.goldText!;
@@ -135,7 +135,7 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void The_gold_icons_position_is_where_the_coins_fly()
+    public void TheGoldIconsPositionIsWhereTheCoinsFly()
     {
         using var game = new GameScene();
 
@@ -144,7 +144,7 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void The_gold_group_opens_the_store_from_its_whole_pill_and_icon()
+    public void TheGoldGroupOpensTheStoreFromItsWholePillAndIcon()
     {
         using var game = new GameScene();
         var coin = game.Menu.goldTransform!.WorldRect;

@@ -14,7 +14,7 @@ public sealed class ScreenAnswerTests
     [InlineData(AdsMode.Off, 0.0)] // no advertising service at all
     [InlineData(AdsMode.On, 0.0)] // asked for before the first video has loaded
     [InlineData(AdsMode.Fail, 3.0)] // every load fails
-    public void A_video_that_cannot_be_shown_is_answered_with_a_toast_over_the_store(AdsMode ads, double wait)
+    public void AVideoThatCannotBeShownIsAnsweredWithAToastOverTheStore(AdsMode ads, double wait)
     {
         using var world = new TestWorld();
         var s = new ServicesScene(world, ads);
@@ -33,7 +33,7 @@ public sealed class ScreenAnswerTests
     }
 
     [Fact]
-    public void A_loaded_video_is_shown_without_a_toast()
+    public void ALoadedVideoIsShownWithoutAToast()
     {
         using var world = new TestWorld();
         var s = new ServicesScene(world, AdsMode.On);
@@ -53,7 +53,7 @@ public sealed class ScreenAnswerTests
     [InlineData("1-3", 1, 5, "Finish level 1-4 to unlock")]
     [InlineData("1-10", 2, 2, "Finish level 2-1 to unlock")]
     [InlineData("1-10", 2, 1, "Finish level 1-10 to unlock")]
-    public void A_tapped_locked_level_shakes_its_lock_and_names_the_level_before_it(string best, int chapter, int level, string message)
+    public void ATappedLockedLevelShakesItsLockAndNamesTheLevelBeforeIt(string best, int chapter, int level, string message)
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, best));
         game.OpenLevels();

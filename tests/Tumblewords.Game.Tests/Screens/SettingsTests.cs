@@ -12,7 +12,7 @@ public sealed class SettingsTests
     [InlineData(0, 1, false, true)]
     [InlineData(1, 0, true, false)]
     [InlineData(0, 0, false, false)]
-    public void The_panel_opens_with_the_stored_switches(int? music, int? effects, bool musicOn, bool effectsOn)
+    public void ThePanelOpensWithTheStoredSwitches(int? music, int? effects, bool musicOn, bool effectsOn)
     {
         using var game = new GameScene(store =>
         {
@@ -39,7 +39,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void The_music_switch_stores_its_flag_and_stops_or_restarts_the_music()
+    public void TheMusicSwitchStoresItsFlagAndStopsOrRestartsTheMusic()
     {
         using var game = new GameScene();
         game.Back();
@@ -57,7 +57,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void Effects_switched_off_silence_every_later_effect_and_come_back_when_switched_on()
+    public void EffectsSwitchedOffSilenceEveryLaterEffectAndComeBackWhenSwitchedOn()
     {
         using var game = new GameScene();
         game.Back();
@@ -77,7 +77,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void The_switches_survive_a_restart()
+    public void TheSwitchesSurviveARestart()
     {
         using var game = new GameScene();
         game.Back();
@@ -103,7 +103,7 @@ public sealed class SettingsTests
     [InlineData("back")]
     [InlineData("back2")]
     [InlineData("key")]
-    public void Both_back_buttons_and_the_back_key_close_the_panel(string how)
+    public void BothBackButtonsAndTheBackKeyCloseThePanel(string how)
     {
         using var game = new GameScene();
         game.Back();

@@ -15,7 +15,7 @@ public sealed class StageListTests
     [InlineData("3-10", "3-10", 3, 10, 10, false)]
     [InlineData("3-10", "3-10", 4, 0, 0, true)]
     [InlineData("2-5", "1-4", 1, 10, 4, false)]
-    public void A_chapter_unlocks_its_levels_up_to_the_best_one(string best, string current, int chapter, int unlocked, int marked,
+    public void AChapterUnlocksItsLevelsUpToTheBestOne(string best, string current, int chapter, int unlocked, int marked,
         bool chapterLocked)
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, best));
@@ -40,7 +40,7 @@ public sealed class StageListTests
     }
 
     [Fact]
-    public void Unlocked_levels_show_their_number_and_theme_from_the_chapter_file()
+    public void UnlockedLevelsShowTheirNumberAndThemeFromTheChapterFile()
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "2-5"));
         game.OpenLevels();
@@ -53,7 +53,7 @@ public sealed class StageListTests
     }
 
     [Fact]
-    public void The_current_chapter_opens_expanded_and_the_rows_read_chapter_and_range()
+    public void TheCurrentChapterOpensExpandedAndTheRowsReadChapterAndRange()
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "2-5"));
         game.OpenLevels();
@@ -74,7 +74,7 @@ public sealed class StageListTests
     [InlineData(2.0, 101)]
     [InlineData(7.0, 351)]
     [InlineData(8.0, 400)]
-    public void Rows_come_fifty_at_once_and_the_rest_in_batches_a_second_apart(double seconds, int rows)
+    public void RowsComeFiftyAtOnceAndTheRestInBatchesASecondApart(double seconds, int rows)
     {
         using var game = new GameScene();
         game.OpenLevels();
@@ -87,7 +87,7 @@ public sealed class StageListTests
     }
 
     [Fact]
-    public void Closing_the_list_early_ends_the_batches_with_it()
+    public void ClosingTheListEarlyEndsTheBatchesWithIt()
     {
         using var game = new GameScene();
         game.OpenLevels();
@@ -102,7 +102,7 @@ public sealed class StageListTests
     }
 
     [Fact]
-    public void Tapping_a_level_raises_skip_with_its_index_then_recover()
+    public void TappingALevelRaisesSkipWithItsIndexThenRecover()
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "3-10"));
         game.World.Storage.SetStageIndex("2-1");
@@ -118,7 +118,7 @@ public sealed class StageListTests
     }
 
     [Fact]
-    public void Expanding_another_chapter_closes_the_open_one_and_a_locked_chapter_shows_ten_locks()
+    public void ExpandingAnotherChapterClosesTheOpenOneAndALockedChapterShowsTenLocks()
     {
         using var game = new GameScene();
         game.OpenLevels();
@@ -134,7 +134,7 @@ public sealed class StageListTests
     }
 
     [Fact]
-    public void Near_the_top_the_list_stays_at_zero_and_a_deep_row_is_scrolled_fully_into_view()
+    public void NearTheTopTheListStaysAtZeroAndADeepRowIsScrolledFullyIntoView()
     {
         using var game = new GameScene();
         game.OpenLevels();
@@ -164,7 +164,7 @@ public sealed class StageListTests
     }
 
     [Fact]
-    public void Re_tapping_the_expanded_row_keeps_it_open_and_brings_it_back_into_place()
+    public void ReTappingTheExpandedRowKeepsItOpenAndBringsItBackIntoPlace()
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "3-1"));
         game.OpenLevels();

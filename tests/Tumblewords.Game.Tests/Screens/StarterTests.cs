@@ -9,7 +9,7 @@ public sealed class StarterTests
     [InlineData("1-10", "LEVEL 10")]
     [InlineData("2-1", "LEVEL 11")]
     [InlineData("3-10", "LEVEL 30")]
-    public void The_start_button_shows_the_best_level(string? best, string label)
+    public void TheStartButtonShowsTheBestLevel(string? best, string label)
     {
         using var game = new GameScene(store =>
         {
@@ -23,7 +23,7 @@ public sealed class StarterTests
     }
 
     [Fact]
-    public void Start_leads_into_the_best_level_and_hides_the_page_behind_a_back_button()
+    public void StartLeadsIntoTheBestLevelAndHidesThePageBehindABackButton()
     {
         using var game = new GameScene(store =>
         {
@@ -36,12 +36,12 @@ public sealed class StarterTests
         Assert.NotNull(game.StageObject);
         Assert.Equal("2-3", game.World.Storage.GetStageIndex());
         Assert.False(game.Starter.Node.ActiveInHierarchy);
-        Assert.Same(game.Menu.backImage, game.Menu.backBtnImage!.Picture);
+        Assert.Same(game.Menu.backImage, game.Menu.backBtnImage!.Icon);
         Assert.Contains("Audio/game_start.wav", game.World.Audio.Played);
     }
 
     [Fact]
-    public void Showing_the_page_many_times_leaves_one_handler_so_one_tap_starts_one_level()
+    public void ShowingThePageManyTimesLeavesOneHandlerSoOneTapStartsOneLevel()
     {
         using var game = new GameScene();
         for (var i = 0; i < 3; i++)
@@ -63,7 +63,7 @@ public sealed class StarterTests
     [InlineData("10203", "levels")]
     [InlineData("", "gift")]
     [InlineData("10203", "gift")]
-    public void The_login_button_shows_only_while_no_user_id_is_stored_on_every_path(string userId, string path)
+    public void TheLoginButtonShowsOnlyWhileNoUserIdIsStoredOnEveryPath(string userId, string path)
     {
         var gift = path == "gift";
         using var game = new GameScene(store =>

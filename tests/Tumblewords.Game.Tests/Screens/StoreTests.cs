@@ -40,7 +40,7 @@ public sealed class StoreTests
     [InlineData("gold", "gold")]
     [InlineData("back", "gold")]
     [InlineData("key", "key")]
-    public void The_first_tap_offers_the_video_and_the_second_closes_the_store(string first, string second)
+    public void TheFirstTapOffersTheVideoAndTheSecondClosesTheStore(string first, string second)
     {
         using var game = new GameScene();
         OpenStore(game);
@@ -58,7 +58,7 @@ public sealed class StoreTests
     }
 
     [Fact]
-    public void Reopening_the_store_counts_the_taps_afresh()
+    public void ReopeningTheStoreCountsTheTapsAfresh()
     {
         using var game = new GameScene();
         OpenStore(game);
@@ -74,7 +74,7 @@ public sealed class StoreTests
     }
 
     [Fact]
-    public void A_gold_change_while_the_offer_shows_withdraws_it_and_shows_the_new_gold()
+    public void AGoldChangeWhileTheOfferShowsWithdrawsItAndShowsTheNewGold()
     {
         using var game = new GameScene();
         OpenStore(game);
@@ -89,7 +89,7 @@ public sealed class StoreTests
     }
 
     [Fact]
-    public void A_watched_video_pays_50_refreshes_every_gold_display_and_closes_the_store()
+    public void AWatchedVideoPays50RefreshesEveryGoldDisplayAndClosesTheStore()
     {
         using var game = new GameScene();
         var ads = new ScriptedAds(game, videos: 1);
@@ -107,7 +107,7 @@ public sealed class StoreTests
     }
 
     [Fact]
-    public void Without_a_video_the_reward_button_gives_nothing_and_leaves_the_offer()
+    public void WithoutAVideoTheRewardButtonGivesNothingAndLeavesTheOffer()
     {
         using var game = new GameScene();
         var ads = new ScriptedAds(game, videos: 0);

@@ -38,7 +38,7 @@ public sealed class AdManagerTests : IDisposable
     [InlineData("RRR-RRRRR", new[] { 5, 9 })]
     [InlineData("RRR----RRRR", new[] { 8 })]
     [InlineData("----------", new int[0])]
-    public void An_interstitial_comes_at_the_fourth_load_after_the_last_one_that_found_one_ready(string loads, int[] shownAt)
+    public void AnInterstitialComesAtTheFourthLoadAfterTheLastOneThatFoundOneReady(string loads, int[] shownAt)
     {
         var shown = new List<int>();
         for (var i = 0; i < loads.Length; i++)
@@ -57,7 +57,7 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Fact]
-    public void Start_resets_the_count_logs_and_listens_to_all_fourteen_events()
+    public void StartResetsTheCountLogsAndListensToAllFourteenEvents()
     {
         Assert.Equal(0, world.Advertising.deadCount);
         Assert.Equal("AdManager   AD INIT", world.Log.Lines.Single());
@@ -79,7 +79,7 @@ public sealed class AdManagerTests : IDisposable
     [InlineData("rewarded started", 0)]
     [InlineData("rewarded ended", 0)]
     [InlineData("rewarded show failed", 0)]
-    public void Only_a_failed_load_a_failed_show_or_a_close_asks_for_a_new_interstitial_and_none_pays(string name, int loads)
+    public void OnlyAFailedLoadAFailedShowOrACloseAsksForANewInterstitialAndNonePays(string name, int loads)
     {
         ads.Raise(name);
         Assert.Equal(loads, ads.Loads);
@@ -89,7 +89,7 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Fact]
-    public void An_opened_interstitial_is_reported_once_and_logged()
+    public void AnOpenedInterstitialIsReportedOnceAndLogged()
     {
         ads.Raise("interstitial opened");
         Assert.Equal(["Open Interstitial"], sinks.Analytics);
@@ -97,7 +97,7 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Fact]
-    public void An_opened_rewarded_video_is_only_logged()
+    public void AnOpenedRewardedVideoIsOnlyLogged()
     {
         ads.Raise("rewarded opened");
         Assert.Equal("AdManager   激励视频打开", world.Log.Lines[^1]);
@@ -105,7 +105,7 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Fact]
-    public void Each_reward_pays_fifty_gold_refreshes_the_gold_displays_and_closes_the_store()
+    public void EachRewardPaysFiftyGoldRefreshesTheGoldDisplaysAndClosesTheStore()
     {
         var goldChanges = new List<EventDetail?>();
         Events.On(Events.EventType.GOLD_CHANGE, goldChanges.Add);

@@ -22,7 +22,7 @@ public sealed class AdvertisingStandInTests : IDisposable
     }
 
     [Fact]
-    public void The_fourth_level_load_shows_the_interstitial_card_and_reports_its_opening_once()
+    public void TheFourthLevelLoadShowsTheInterstitialCardAndReportsItsOpeningOnce()
     {
         var s = new ServicesScene(world);
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
@@ -40,7 +40,7 @@ public sealed class AdvertisingStandInTests : IDisposable
     }
 
     [Fact]
-    public void The_interstitial_counts_down_before_it_can_be_closed_and_its_close_loads_the_next()
+    public void TheInterstitialCountsDownBeforeItCanBeClosedAndItsCloseLoadsTheNext()
     {
         var s = new ServicesScene(world);
         var ads = s.Advertising!;
@@ -71,7 +71,7 @@ public sealed class AdvertisingStandInTests : IDisposable
     [Theory]
     [InlineData("InterstitialCard")]
     [InlineData("RewardedCard")]
-    public void The_games_time_stands_still_while_an_advert_covers_it(string name)
+    public void TheGamesTimeStandsStillWhileAnAdvertCoversIt(string name)
     {
         var s = new ServicesScene(world);
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
@@ -102,7 +102,7 @@ public sealed class AdvertisingStandInTests : IDisposable
     }
 
     [Fact]
-    public void A_card_is_drawn_over_screens_added_after_it_and_swallows_the_presses_meant_for_them()
+    public void ACardIsDrawnOverScreensAddedAfterItAndSwallowsThePressesMeantForThem()
     {
         var s = new ServicesScene(world);
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
@@ -110,7 +110,7 @@ public sealed class AdvertisingStandInTests : IDisposable
         var later = world.Node("screen added later");
         later.Size = world.Scene.Root.Size;
         later.Pivot = Vec2.Zero;
-        later.AddComponent(new Image()).Color = Palette.Panel;
+        later.AddComponent(new Fill()).Color = Palette.Panel;
         later.AddComponent(new Button()).AddListener(() => clicks++);
         s.Tap(later);
         Assert.Equal(1, clicks);
@@ -128,7 +128,7 @@ public sealed class AdvertisingStandInTests : IDisposable
     }
 
     [Fact]
-    public void A_pressed_advert_is_a_click_and_a_paused_app_holds_the_countdown()
+    public void APressedAdvertIsAClickAndAPausedAppHoldsTheCountdown()
     {
         var s = new ServicesScene(world);
         var ads = s.Advertising!;
@@ -150,7 +150,7 @@ public sealed class AdvertisingStandInTests : IDisposable
     }
 
     [Fact]
-    public void A_rewarded_video_watched_to_the_end_pays_once_and_closes_the_store()
+    public void ARewardedVideoWatchedToTheEndPaysOnceAndClosesTheStore()
     {
         var s = new ServicesScene(world);
         var store = world.Node("store");
@@ -181,7 +181,7 @@ public sealed class AdvertisingStandInTests : IDisposable
     }
 
     [Fact]
-    public void A_rewarded_video_closed_early_gives_nothing_and_another_can_be_watched_after_a_load()
+    public void ARewardedVideoClosedEarlyGivesNothingAndAnotherCanBeWatchedAfterALoad()
     {
         var s = new ServicesScene(world);
         var ads = s.Advertising!;
@@ -201,7 +201,7 @@ public sealed class AdvertisingStandInTests : IDisposable
     }
 
     [Fact]
-    public void When_ads_fail_every_load_fails_and_is_asked_again_and_nothing_shows_or_pays()
+    public void WhenAdsFailEveryLoadFailsAndIsAskedAgainAndNothingShowsOrPays()
     {
         var s = new ServicesScene(world, AdsMode.Fail);
         var ads = s.Advertising!;
@@ -221,7 +221,7 @@ public sealed class AdvertisingStandInTests : IDisposable
     }
 
     [Fact]
-    public void With_ads_off_there_is_no_advertising_service_and_level_loads_find_nothing()
+    public void WithAdsOffThereIsNoAdvertisingServiceAndLevelLoadsFindNothing()
     {
         var s = new ServicesScene(world, AdsMode.Off);
         Assert.Null(s.Advertising);
@@ -232,7 +232,7 @@ public sealed class AdvertisingStandInTests : IDisposable
     }
 
     [Fact]
-    public void An_unattended_run_closes_the_interstitial_at_once_so_play_goes_on()
+    public void AnUnattendedRunClosesTheInterstitialAtOnceSoPlayGoesOn()
     {
         var s = new ServicesScene(world, unattended: true);
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);

@@ -20,7 +20,7 @@ public sealed class AnalyticsLogTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void Each_report_is_one_json_line_with_the_local_time_the_source_and_the_text()
+    public void EachReportIsOneJsonLineWithTheLocalTimeTheSourceAndTheText()
     {
         file.Append("analytics", "tag:0, playerid:a\uFF0CFacebook Login ,UserID \"7\"");
         file.Append("social", "Rewarded");
@@ -37,7 +37,7 @@ public sealed class AnalyticsLogTests : IDisposable
     }
 
     [Fact]
-    public void Reports_are_appended_to_what_an_earlier_run_left()
+    public void ReportsAreAppendedToWhatAnEarlierRunLeft()
     {
         File.WriteAllText(path, "{\"earlier\":true}\n");
         file.Append("analytics", "Rewarded");
@@ -45,7 +45,7 @@ public sealed class AnalyticsLogTests : IDisposable
     }
 
     [Fact]
-    public void Events_before_the_session_starts_are_written_when_it_starts_with_a_good_key()
+    public void EventsBeforeTheSessionStartsAreWrittenWhenItStartsWithAGoodKey()
     {
         var analytics = new AnalyticsLogStandIn(file, world.Log);
         analytics.LogEvent("first");
@@ -60,7 +60,7 @@ public sealed class AnalyticsLogTests : IDisposable
     [InlineData("")]
     [InlineData("TOOSHORT")]
     [InlineData("lowercaselowercase12")]
-    public void A_session_with_a_malformed_key_does_not_start_and_writes_nothing(string key)
+    public void ASessionWithAMalformedKeyDoesNotStartAndWritesNothing(string key)
     {
         var analytics = new AnalyticsLogStandIn(file, world.Log);
         analytics.StartSession(new AnalyticsSessionOptions(), key);
@@ -71,7 +71,7 @@ public sealed class AnalyticsLogTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_cannot_be_written_drops_reports_with_one_log_line()
+    public void AFileThatCannotBeWrittenDropsReportsWithOneLogLine()
     {
         var blocked = new AnalyticsLogFile(Path.Combine(world.DataDirectory, "no-such-folder", AnalyticsLogFile.FILE_NAME), world.Log, () => At);
         blocked.Append("analytics", "one");

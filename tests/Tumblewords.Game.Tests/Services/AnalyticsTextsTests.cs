@@ -34,14 +34,14 @@ public sealed class AnalyticsTextsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void Each_event_sends_its_exact_text_to_analytics_then_to_the_social_service(string operation, string text)
+    public void EachEventSendsItsExactTextToAnalyticsThenToTheSocialService(string operation, string text)
     {
         Report(operation);
         Assert.Equal(["analytics: " + text, "social: " + text], sinks.Received);
     }
 
     [Fact]
-    public void Counters_go_up_before_the_text_is_built_and_the_three_tools_share_one()
+    public void CountersGoUpBeforeTheTextIsBuiltAndTheThreeToolsShareOne()
     {
         Config.USER_TAG = 0;
         Report("OnSuccess");

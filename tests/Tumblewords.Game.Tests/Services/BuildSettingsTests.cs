@@ -9,14 +9,14 @@ public sealed class BuildSettingsTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void The_build_compiles_in_keys_of_the_expected_forms()
+    public void TheBuildCompilesInKeysOfTheExpectedForms()
     {
         Assert.True(BuildSettings.IsAdAppKey(BuildSettings.AdAppKey), "the advertising key is 8 lowercase hexadecimal characters");
         Assert.True(BuildSettings.IsAnalyticsApiKey(BuildSettings.AnalyticsApiKey), "the analytics key is 20 upper-case letters and digits");
     }
 
     [Fact]
-    public void A_whole_run_of_the_services_never_writes_either_key()
+    public void AWholeRunOfTheServicesNeverWritesEitherKey()
     {
         var s = new ServicesScene(world);
         world.Host.RunFor(2);

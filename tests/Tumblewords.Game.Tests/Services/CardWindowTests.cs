@@ -14,7 +14,7 @@ public sealed class CardWindowTests
     public static readonly string ShotDirectory = Path.Combine(Path.GetTempPath(), "tumblewords-cards");
 
     [DisplayFact]
-    public void Each_card_covers_the_game_in_the_window()
+    public void EachCardCoversTheGameInTheWindow()
     {
         Directory.CreateDirectory(ShotDirectory);
 

@@ -30,7 +30,7 @@ public sealed class SdkManagerTests : IDisposable
         world.Node("services").AddComponent(new SdkManager { analytics = analytics, advertising = ads, social = social });
 
     [Fact]
-    public void The_services_start_in_the_order_analytics_advertising_social_login()
+    public void TheServicesStartInTheOrderAnalyticsAdvertisingSocialLogin()
     {
         Start();
         Assert.Equal(
@@ -50,7 +50,7 @@ public sealed class SdkManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_service_already_initialised_is_only_activated()
+    public void AServiceAlreadyInitialisedIsOnlyActivated()
     {
         social.IsInitialized = true;
         Start();
@@ -60,7 +60,7 @@ public sealed class SdkManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_initialisation_writes_two_lines_and_a_later_login_still_reaches_the_service()
+    public void AFailedInitialisationWritesTwoLinesAndALaterLoginStillReachesTheService()
     {
         social.InitSucceeds = false;
         var sdk = Start();
@@ -72,7 +72,7 @@ public sealed class SdkManagerTests : IDisposable
     }
 
     [Fact]
-    public void Each_successful_login_logs_reports_and_stores_the_user_id()
+    public void EachSuccessfulLoginLogsReportsAndStoresTheUserId()
     {
         var sdk = Start();
         world.Log.Lines.Clear();
@@ -97,7 +97,7 @@ public sealed class SdkManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_login_that_ends_logged_out_is_a_cancel_whatever_its_result_says()
+    public void ALoginThatEndsLoggedOutIsACancelWhateverItsResultSays()
     {
         var sdk = Start();
         world.Log.Lines.Clear();
@@ -110,7 +110,7 @@ public sealed class SdkManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_game_stands_still_while_the_login_service_covers_it()
+    public void TheGameStandsStillWhileTheLoginServiceCoversIt()
     {
         var manager = Start();
         var done = false;
@@ -133,7 +133,7 @@ public sealed class SdkManagerTests : IDisposable
     }
 
     [Fact]
-    public void App_pause_and_resume_reach_the_advertising_service()
+    public void AppPauseAndResumeReachTheAdvertisingService()
     {
         Start();
         world.Device.ReportPause(true);

@@ -21,7 +21,7 @@ public sealed class SocialLoginStandInTests : IDisposable
     }
 
     [Fact]
-    public void Continue_logs_in_with_the_two_permissions_stores_the_id_and_reports_it()
+    public void ContinueLogsInWithTheTwoPermissionsStoresTheIdAndReportsIt()
     {
         var s = Ready();
         s.SdkManager.SocialLogin();
@@ -42,7 +42,7 @@ public sealed class SocialLoginStandInTests : IDisposable
     }
 
     [Fact]
-    public void Cancel_ends_the_login_as_cancelled_and_stores_nothing()
+    public void CancelEndsTheLoginAsCancelledAndStoresNothing()
     {
         var s = Ready();
         s.SdkManager.SocialLogin();
@@ -55,7 +55,7 @@ public sealed class SocialLoginStandInTests : IDisposable
     }
 
     [Fact]
-    public void The_game_stands_still_behind_the_card_and_its_presses_do_not_reach_the_game()
+    public void TheGameStandsStillBehindTheCardAndItsPressesDoNotReachTheGame()
     {
         var s = Ready();
         var start = s.Built.Starter.starterBtn!;
@@ -78,7 +78,7 @@ public sealed class SocialLoginStandInTests : IDisposable
     }
 
     [Fact]
-    public void The_user_id_is_the_same_for_one_device_and_differs_between_devices()
+    public void TheUserIdIsTheSameForOneDeviceAndDiffersBetweenDevices()
     {
         var id = SocialLoginStandIn.UserIdFor("device-a");
         Assert.Equal(id, SocialLoginStandIn.UserIdFor("device-a"));
@@ -87,7 +87,7 @@ public sealed class SocialLoginStandInTests : IDisposable
     }
 
     [Fact]
-    public void A_login_before_the_service_is_ready_ends_at_once_without_a_card()
+    public void ALoginBeforeTheServiceIsReadyEndsAtOnceWithoutACard()
     {
         var s = new ServicesScene(world);
         s.SdkManager.SocialLogin();
@@ -98,7 +98,7 @@ public sealed class SocialLoginStandInTests : IDisposable
     }
 
     [Fact]
-    public void The_first_login_report_of_a_run_reaches_both_services_in_the_file()
+    public void TheFirstLoginReportOfARunReachesBothServicesInTheFile()
     {
         var s = Ready();
         Assert.Equal(

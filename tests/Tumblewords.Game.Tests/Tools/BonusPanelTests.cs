@@ -19,9 +19,9 @@ public sealed class BonusPanelTests : IDisposable
     public BonusPanelTests()
     {
         world.Node("SqlUtils").AddComponent<SqlUtils>();
-        var stage = Ui.Node(world.Scene, "Stage", new Vec2(540, 960), new Vec2(1080, 1920), world.Scene.Root);
-        toolBar = Ui.Node(world.Scene, "toolBar", new Vec2(0, -780), new Vec2(1080, 200), stage);
-        bonusButton = Ui.Node(world.Scene, "bonusBtn", new Vec2(390, 0), new Vec2(170, 170), toolBar);
+        var stage = NodeBuilder.Node(world.Scene, "Stage", new Vec2(540, 960), new Vec2(1080, 1920), world.Scene.Root);
+        toolBar = NodeBuilder.Node(world.Scene, "toolBar", new Vec2(0, -780), new Vec2(1080, 200), stage);
+        bonusButton = NodeBuilder.Node(world.Scene, "bonusBtn", new Vec2(390, 0), new Vec2(170, 170), toolBar);
         bonusButton.AddComponent<Button>();
         panel = BonusPanelLayout.Build(stage, bonusButton, toolBar);
     }

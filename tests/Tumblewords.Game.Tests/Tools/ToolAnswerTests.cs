@@ -9,7 +9,7 @@ namespace Tumblewords.Game.Tests.Tools;
 public sealed class ToolAnswerTests
 {
     [Fact]
-    public void A_refused_tool_says_so_once_pulses_the_gold_back_to_its_size_and_a_tap_on_the_toast_opens_the_store()
+    public void ARefusedToolSaysSoOncePulsesTheGoldBackToItsSizeAndATapOnTheToastOpensTheStore()
     {
         using var stage = new ToolBarStage(gold: 10);
         var gold = stage.Gold.Node;
@@ -34,7 +34,7 @@ public sealed class ToolAnswerTests
     [Theory]
     [InlineData(3, false)]
     [InlineData(24, true)]
-    public void A_new_bonus_word_pops_plus_one_as_its_letters_arrive_and_a_paid_round_flies_its_coins_to_the_gold(int counter, bool paid)
+    public void ANewBonusWordPopsPlusOneAsItsLettersArriveAndAPaidRoundFliesItsCoinsToTheGold(int counter, bool paid)
     {
         using var stage = new ToolBarStage(40, store => store.SetInt(Storage.Key.BONUS_WORD_COUNT, counter));
         var level = stage.Game.StageObject!;

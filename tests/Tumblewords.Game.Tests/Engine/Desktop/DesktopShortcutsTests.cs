@@ -18,7 +18,7 @@ public sealed class DesktopShortcutsTests
     [InlineData(DesktopOs.Linux, "LeftSuper,LeftControl", "F", DesktopShortcut.None)]
     [InlineData(DesktopOs.Linux, "", "F11", DesktopShortcut.ToggleFullscreen)]
     [InlineData(DesktopOs.Windows, "", "F11", DesktopShortcut.ToggleFullscreen)]
-    public void Each_system_has_its_own_shortcuts(DesktopOs os, string held, string pressedKey, DesktopShortcut expected)
+    public void EachSystemHasItsOwnShortcuts(DesktopOs os, string held, string pressedKey, DesktopShortcut expected)
     {
         var down = held.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<KeyboardKey>).ToHashSet();
         var pressed = Enum.Parse<KeyboardKey>(pressedKey);

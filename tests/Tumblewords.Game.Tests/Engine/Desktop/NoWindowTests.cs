@@ -9,7 +9,7 @@ public sealed class NoWindowTests
     [Theory]
     [InlineData("--run-for", "1")]
     [InlineData("board", "--level", "1-1", "--screenshot", "{data}/x.png")]
-    public void An_unreachable_display_is_one_line_and_exit_1(params string[] args)
+    public void AnUnreachableDisplayIsOneLineAndExit1(params string[] args)
     {
         var data = GameProcess.TempDir();
         var result = GameProcess.RunWith(start =>

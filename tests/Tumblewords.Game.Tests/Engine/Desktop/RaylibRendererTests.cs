@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Tumblewords.Engine;
 using Tumblewords.Engine.Raylib;
-using Image = Tumblewords.Engine.Image;
+using Fill = Tumblewords.Engine.Fill;
 
 namespace Tumblewords.Game.Tests.Engine.Desktop;
 
@@ -38,7 +38,7 @@ public sealed class RaylibRendererTests : IDisposable
             root =>
             {
                 Box(root, new ScreenRect(0, 0, Device.LOGICAL_WIDTH, Device.LOGICAL_HEIGHT), Blue);
-                root.Scene.CreateNode("rings", root).AddComponent(new Painter((r, _, _) =>
+                root.Scene.CreateNode("rings", root).AddComponent(new VectorDrawing((r, _, _) =>
                 {
                     r.GradientRing(centre, 0, 200, Red, Green);
                     r.GradientRing(centre, 200, 400, Green, Red);
@@ -60,7 +60,7 @@ public sealed class RaylibRendererTests : IDisposable
             var root = host.Scene.Root;
             Box(root, new ScreenRect(0, 0, Device.LOGICAL_WIDTH, Device.LOGICAL_HEIGHT), Blue);
             Box(root, new ScreenRect(100, 1300, 400, 400), Green, cornerRadius: 200);
-            root.Scene.CreateNode("shapes", root).AddComponent(new Painter((r, _, _) =>
+            root.Scene.CreateNode("shapes", root).AddComponent(new VectorDrawing((r, _, _) =>
             {
                 r.FillQuad(new Vec2(600, 1300), new Vec2(1000, 1400), new Vec2(900, 1800), new Vec2(500, 1700), Green);
                 r.Line(new Vec2(100, 300), new Vec2(1000, 700), 12, Green);
@@ -101,7 +101,7 @@ public sealed class RaylibRendererTests : IDisposable
         node.Pivot = Vec2.Zero;
         node.LocalPosition = new Vec2(rect.X, rect.Y);
         node.Size = new Vec2(rect.Width, rect.Height);
-        node.AddComponent(new Image { Color = color, CornerRadius = cornerRadius });
+        node.AddComponent(new Fill { Color = color, CornerRadius = cornerRadius });
     }
 
     /// <summary>Draws the scene built by <paramref name="build"/> in the window and checks the colours at logical points.</summary>

@@ -13,7 +13,7 @@ public sealed class WindowDragTests
     private static readonly (int X, int Y) StartButton = (270, 690);
 
     [DisplayFact]
-    public void A_drag_with_the_real_mouse_finds_a_word_of_the_first_level()
+    public void ADragWithTheRealMouseFindsAWordOfTheFirstLevel()
     {
         var data = GameProcess.TempDir();
         using var game = RunningGame.Start("--data-dir", data, "--seed", "5", "--ads", "off");

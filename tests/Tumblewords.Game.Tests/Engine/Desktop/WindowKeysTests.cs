@@ -10,7 +10,7 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 public sealed class WindowKeysTests
 {
     [DisplayFact]
-    public void The_first_level_is_won_with_the_keys_alone()
+    public void TheFirstLevelIsWonWithTheKeysAlone()
     {
         var data = GameProcess.TempDir();
         using var game = RunningGame.Start("--data-dir", data, "--seed", "5", "--ads", "off");

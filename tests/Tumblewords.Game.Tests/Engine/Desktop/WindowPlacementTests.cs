@@ -15,7 +15,7 @@ public sealed class WindowPlacementTests
     [InlineData("a,2,3,4", null)]
     [InlineData("1,2,0,4", null)]
     [InlineData("1,2,3,4,5", null)]
-    public void The_stored_form_reads_back_or_reads_as_none(string stored, string? read) =>
+    public void TheStoredFormReadsBackOrReadsAsNone(string stored, string? read) =>
         Assert.Equal(read, WindowPlacement.Parse(stored)?.ToString());
 
     [Theory]
@@ -25,6 +25,6 @@ public sealed class WindowPlacementTests
     [InlineData("5000,3000,540,960", "1380,120,540,960")]
     [InlineData("10,10,100,100", "10,10,270,480")]
     [InlineData("0,0,4000,3000", "0,0,1920,1080")]
-    public void A_placement_is_clamped_to_the_monitor_under_its_centre_or_the_first(string stored, string expected) =>
+    public void APlacementIsClampedToTheMonitorUnderItsCentreOrTheFirst(string stored, string expected) =>
         Assert.Equal(expected, WindowPlacement.Parse(stored)!.Value.ClampTo(Monitors, DesktopWindow.MIN_WIDTH, DesktopWindow.MIN_HEIGHT).ToString());
 }

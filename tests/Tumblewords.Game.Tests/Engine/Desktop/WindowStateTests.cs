@@ -26,7 +26,7 @@ public sealed class WindowStateTests
         RunningGame.Start("--data-dir", data, "--seed", "5", "--ads", "off", "--run-for", seconds.ToString(CultureInfo.InvariantCulture));
 
     [DisplayFact]
-    public void The_window_comes_back_where_and_as_large_as_it_closed_and_never_smaller_than_the_minimum()
+    public void TheWindowComesBackWhereAndAsLargeAsItClosedAndNeverSmallerThanTheMinimum()
     {
         var data = GameProcess.TempDir();
         using (var game = Run(data, 6))
@@ -47,7 +47,7 @@ public sealed class WindowStateTests
     }
 
     [DisplayFact]
-    public void F11_and_alt_enter_toggle_fullscreen_which_is_stored_and_restored()
+    public void F11AndAltEnterToggleFullscreenWhichIsStoredAndRestored()
     {
         var data = GameProcess.TempDir();
         using (var game = Run(data, 8))

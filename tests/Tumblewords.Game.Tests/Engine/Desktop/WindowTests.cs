@@ -4,7 +4,7 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 public sealed class WindowTests
 {
     [DisplayFact]
-    public void The_window_opens_and_saves_a_screenshot_of_the_start_screen()
+    public void TheWindowOpensAndSavesAScreenshotOfTheStartScreen()
     {
         var data = GameProcess.TempDir();
         var png = Path.Combine(data, "start.png");

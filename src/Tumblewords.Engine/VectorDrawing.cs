@@ -1,7 +1,7 @@
 namespace Tumblewords.Engine;
 
 /// <summary>Draws the node with a function of its rectangle: vector icons and other small shapes.</summary>
-public sealed class Painter(Action<IRenderer, ScreenRect, Rgba> paint) : Component, IDrawable
+public sealed class VectorDrawing(Action<IRenderer, ScreenRect, Rgba> paint) : Component, IDrawable
 {
     public Rgba Color { get; set; } = Rgba.White;
 

@@ -4,7 +4,7 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Layout;
 
 /// <summary>Small builders for the layout code: nodes with their transform and one graphic.</summary>
-public static class Ui
+public static class NodeBuilder
 {
     public static Node Node(Scene scene, string name, Vec2 position, Vec2 size, Node? parent = null)
     {
@@ -17,7 +17,7 @@ public static class Ui
     public static Node Box(Node parent, string name, Vec2 position, Vec2 size, Rgba color, float radius = 0)
     {
         var node = Node(parent.Scene, name, position, size, parent);
-        node.AddComponent(new Image { Color = color, CornerRadius = radius });
+        node.AddComponent(new Fill { Color = color, CornerRadius = radius });
         return node;
     }
 
@@ -28,7 +28,7 @@ public static class Ui
     public static Node Lip(Node parent, string name, Vec2 facePosition, Vec2 faceSize, float drop, Rgba color, float radius)
     {
         var node = Box(parent, name, facePosition + new Vec2(0, -drop), faceSize, color, radius);
-        node.Require<Image>().LipDrop = drop;
+        node.Require<Fill>().LipDrop = drop;
         return node;
     }
 

@@ -2,9 +2,9 @@ namespace Tumblewords.Engine;
 
 /// <summary>
 /// A named drawing of a rectangle, the vector stand-in for a sprite: a screen can swap the picture
-/// on a <see cref="PictureView"/> and ask which one it shows.
+/// on a <see cref="IconView"/> and ask which one it shows.
 /// </summary>
-public sealed class Picture(string name, Action<IRenderer, ScreenRect, Rgba> paint)
+public sealed class Icon(string name, Action<IRenderer, ScreenRect, Rgba> paint)
 {
     public string Name { get; } = name;
 

@@ -1,7 +1,7 @@
 namespace Tumblewords.Engine;
 
 /// <summary>Fills the node's rectangle with a colour (rounded when asked) or a sprite.</summary>
-public sealed class Image : Component, IDrawable, IRaycastTarget
+public sealed class Fill : Component, IDrawable, IRaycastTarget
 {
     public Rgba Color { get; set; } = Rgba.White;
 

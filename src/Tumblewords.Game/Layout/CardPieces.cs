@@ -4,7 +4,7 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Layout;
 
 /// <summary>Builders shared by the cards drawn over the game.</summary>
-public static class OverlayUi
+public static class CardPieces
 {
     /// <summary>A full-screen layer under <paramref name="parent"/>, with its pivot at the bottom-left like the root's.</summary>
     public static Node Layer(Node parent, string name)
@@ -19,8 +19,8 @@ public static class OverlayUi
     public static Node Card(Node layer, string name, float backdropAlpha)
     {
         var size = layer.Size;
-        var card = Ui.Node(layer.Scene, name, size * 0.5f, size, layer);
-        Ui.Box(card, "backdrop", Vec2.Zero, size, Palette.Letterbox.WithAlpha(backdropAlpha));
+        var card = NodeBuilder.Node(layer.Scene, name, size * 0.5f, size, layer);
+        NodeBuilder.Box(card, "backdrop", Vec2.Zero, size, Palette.Letterbox.WithAlpha(backdropAlpha));
         card.AddComponent<ModalBlocker>();
         card.SetActive(false);
         return card;
@@ -29,7 +29,7 @@ public static class OverlayUi
     /// <summary>A rounded panel with a soft shadow under it.</summary>
     public static Node Panel(Node parent, Vec2 position, Vec2 size, Rgba color)
     {
-        Ui.Box(parent, "shadow", position + new Vec2(0, -14), size, Palette.Shadow, 56);
-        return Ui.Box(parent, "panel", position, size, color, 56);
+        NodeBuilder.Box(parent, "shadow", position + new Vec2(0, -14), size, Palette.Shadow, 56);
+        return NodeBuilder.Box(parent, "panel", position, size, color, 56);
     }
 }
