@@ -44,7 +44,8 @@ internal static partial class WindowProbe
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
                                       && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            return CanReachX11Display(Environment.GetEnvironmentVariable("DISPLAY")!) ? null : $"cannot connect to the display \"{Environment.GetEnvironmentVariable("DISPLAY")}\": {DesktopHost.NO_DISPLAY}";
+            var display = Environment.GetEnvironmentVariable("DISPLAY")!;
+            return X11Refusal(display) is { } refusal ? $"cannot connect to the display \"{display}\"{(refusal.Length > 0 ? $" ({refusal})" : "")}: {DesktopHost.NO_DISPLAY}" : null;
         }
 
         return null;
@@ -71,17 +72,19 @@ internal static partial class WindowProbe
     }
 
     /// <summary>
-    /// Whether the X server that DISPLAY names takes a connection: its local socket for ":N", its
-    /// TCP port 6000 + N for "host:N". Only the socket is tried, never Xlib: a display opened
-    /// through Xlib before the window library starts leaves that library crashing now and then.
+    /// Why the X server that DISPLAY names would not take the window library as a client ("" when
+    /// there is no server to ask), or null when it would: reached on its local socket for ":N", its TCP port 6000 + N for "host:N", then
+    /// asked through the connection setup (see <see cref="X11Handshake"/>). Never through Xlib: a
+    /// display opened through Xlib before the window library starts leaves that library crashing
+    /// now and then.
     /// </summary>
-    private static bool CanReachX11Display(string display)
+    private static string? X11Refusal(string display)
     {
         var colon = display.LastIndexOf(':');
         var number = colon < 0 ? "" : display[(colon + 1)..].Split('.')[0];
         if (colon < 0 || !int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n))
         {
-            return false;
+            return "";
         }
 
         var host = display[..colon];
@@ -91,17 +94,20 @@ internal static partial class WindowProbe
             {
                 using var local = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
                 local.Connect(new UnixDomainSocketEndPoint("/tmp/.X11-unix/X" + number));
-                return true;
+                return X11Handshake.Refusal(local, number, ANSWER_TIMEOUT);
             }
 
             using var remote = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            return remote.ConnectAsync(host, 6000 + n).Wait(TimeSpan.FromSeconds(2));
+            return remote.ConnectAsync(host, 6000 + n).Wait(ANSWER_TIMEOUT) ? X11Handshake.Refusal(remote, number, ANSWER_TIMEOUT) : "no answer";
         }
         catch (Exception e) when (e is SocketException or AggregateException or ArgumentException)
         {
-            return false;
+            return e is SocketException { SocketErrorCode: SocketError.TimedOut } ? "no answer" : "";
         }
     }
+
+    /// <summary>Long enough for a server on a machine under heavy load.</summary>
+    private static readonly TimeSpan ANSWER_TIMEOUT = TimeSpan.FromSeconds(10);
 
     [LibraryImport("user32.dll", StringMarshalling = StringMarshalling.Utf16)]
     private static partial nint CreateWindowExW(int exStyle, string className, string windowName, int style,
