@@ -16,6 +16,9 @@ internal static class X11Handshake
     private const ushort FAMILY_WILD = 65535;
     private const byte ACCEPTED = 1;
 
+    /// <summary>The refusal of a server that closed the connection without answering, as one resetting does.</summary>
+    public const string CLOSED = "the display closed the connection";
+
     /// <summary>Null when the server accepts a client; otherwise its reason, or what went wrong asking.</summary>
     public static string? Refusal(Socket socket, string displayNumber, TimeSpan timeout)
     {
@@ -26,7 +29,7 @@ internal static class X11Handshake
         var head = new byte[8];
         if (!ReadExactly(socket, head))
         {
-            return "the display closed the connection";
+            return CLOSED;
         }
 
         if (head[0] == ACCEPTED)
