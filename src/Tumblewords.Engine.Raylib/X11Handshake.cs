@@ -13,6 +13,7 @@ namespace Tumblewords.Engine.Raylib;
 internal static class X11Handshake
 {
     private const string COOKIE = "MIT-MAGIC-COOKIE-1";
+    private const ushort FAMILY_LOCAL = 256;
     private const ushort FAMILY_WILD = 65535;
     private const byte ACCEPTED = 1;
 
@@ -58,9 +59,11 @@ internal static class X11Handshake
     private static int Padded(int length) => (length + 3) & ~3;
 
     /// <summary>
-    /// The magic cookie of the first entry in the authority file for this display number (or for
-    /// any display); none when there is no file or no entry, which a server without access
-    /// control accepts.
+    /// The magic cookie Xlib would send: the first entry in the authority file for this machine
+    /// (a local entry under its host name, or one for any address) and this display number (or any
+    /// display); entries for other hosts are skipped, so a file that also holds a remote display's
+    /// cookie never makes a good local display look refused. None when there is no file or no
+    /// entry, which a server without access control accepts, as it accepts Xlib then.
     /// </summary>
     private static (byte[] Name, byte[] Data) CookieFor(string displayNumber)
     {
@@ -81,19 +84,21 @@ internal static class X11Handshake
             file = [];
         }
 
+        var host = System.Net.Dns.GetHostName();
         var at = 0;
         while (at + 2 <= file.Length)
         {
             var family = BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(at));
             at += 2;
-            if (Field(file, ref at) is not { } _ || Field(file, ref at) is not { } number
+            if (Field(file, ref at) is not { } address || Field(file, ref at) is not { } number
                 || Field(file, ref at) is not { } name || Field(file, ref at) is not { } data)
             {
                 break;
             }
 
             var numberText = Encoding.ASCII.GetString(number);
-            if (Encoding.ASCII.GetString(name) == COOKIE && (numberText == displayNumber || numberText.Length == 0 || family == FAMILY_WILD))
+            var thisMachine = family == FAMILY_WILD || (family == FAMILY_LOCAL && Encoding.ASCII.GetString(address) == host);
+            if (Encoding.ASCII.GetString(name) == COOKIE && thisMachine && (numberText == displayNumber || numberText.Length == 0))
             {
                 return (name, data);
             }
