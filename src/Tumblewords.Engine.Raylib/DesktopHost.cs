@@ -74,8 +74,11 @@ public sealed class DesktopHost : IDisposable
 
         NativeLogs.Quiet();
         Raylib.SetConfigFlags(WINDOW_FLAGS);
-        WindowProbe.RequireWindow();
-        Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, "Tumblewords");
+        using (WindowProbe.RequireWindow())
+        {
+            Raylib.InitWindow(DEFAULT_WIDTH, DEFAULT_HEIGHT, "Tumblewords");
+        }
+
         WindowProbe.RequireOpened();
     }
 

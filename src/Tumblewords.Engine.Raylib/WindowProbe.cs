@@ -12,15 +12,23 @@ using Raylib = Raylib_cs.Raylib;
 /// </summary>
 internal static partial class WindowProbe
 {
-    /// <summary>Called before the window library opens its window: says why none can be had.</summary>
+    /// <summary>
+    /// Called before the window library opens its window: says why none can be had. What it
+    /// returns (the probe's own connection to an X server, when there is one) is to be disposed of
+    /// once the window has opened: an X server resets when its last client leaves and drops the
+    /// clients that arrive meanwhile, so the probe's connection, closed before the library's was
+    /// made, left the library refused and crashing now and then.
+    /// </summary>
     /// <exception cref="StartupException">No window can be opened.</exception>
-    public static void RequireWindow()
+    public static IDisposable? RequireWindow()
     {
-        var problem = Problem();
+        var problem = Problem(out var held);
         if (problem != null)
         {
             throw new StartupException(problem);
         }
+
+        return held;
     }
 
     /// <summary>Called after the window library tried: a failure it did return from is one line too.</summary>
@@ -34,8 +42,9 @@ internal static partial class WindowProbe
     }
 
     /// <summary>The reason no window can be opened, or null when one can (or this system cannot be asked).</summary>
-    private static string? Problem()
+    private static string? Problem(out Socket? held)
     {
+        held = null;
         if (OperatingSystem.IsWindows())
         {
             return CanCreateWin32Window() ? null : DesktopHost.NO_DISPLAY;
@@ -44,7 +53,8 @@ internal static partial class WindowProbe
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
                                       && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            return CanReachX11Display(Environment.GetEnvironmentVariable("DISPLAY")!) ? null : $"cannot connect to the display \"{Environment.GetEnvironmentVariable("DISPLAY")}\": {DesktopHost.NO_DISPLAY}";
+            var display = Environment.GetEnvironmentVariable("DISPLAY")!;
+            return X11Refusal(display, out held) is { } refusal ? $"cannot connect to the display \"{display}\"{(refusal.Length > 0 ? $" ({refusal})" : "")}: {DesktopHost.NO_DISPLAY}" : null;
         }
 
         return null;
@@ -71,37 +81,123 @@ internal static partial class WindowProbe
     }
 
     /// <summary>
-    /// Whether the X server that DISPLAY names takes a connection: its local socket for ":N", its
-    /// TCP port 6000 + N for "host:N". Only the socket is tried, never Xlib: a display opened
-    /// through Xlib before the window library starts leaves that library crashing now and then.
+    /// Why the X server that DISPLAY names would not take the window library as a client ("" when
+    /// there is no server to ask), or null when it would: reached on its local socket for ":N", its TCP port 6000 + N for "host:N", then
+    /// asked through the connection setup (see <see cref="X11Handshake"/>). Never through Xlib: a
+    /// display opened through Xlib before the window library starts leaves that library crashing
+    /// now and then.
     /// </summary>
-    private static bool CanReachX11Display(string display)
+    private static string? X11Refusal(string display, out Socket? held)
     {
+        held = null;
         var colon = display.LastIndexOf(':');
         var number = colon < 0 ? "" : display[(colon + 1)..].Split('.')[0];
         if (colon < 0 || !int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n))
         {
-            return false;
+            return "";
         }
 
         var host = display[..colon];
-        try
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (true)
         {
-            if (host is "" or "unix")
+            Socket? socket = null;
+            string? refusal;
+            try
             {
-                using var local = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                local.Connect(new UnixDomainSocketEndPoint("/tmp/.X11-unix/X" + number));
-                return true;
+                socket = host is "" or "unix" ? LocalSocket("/tmp/.X11-unix/X" + number) : RemoteSocket(host, 6000 + n);
+                if (socket == null)
+                {
+                    return "no answer";
+                }
+
+                refusal = X11Handshake.Refusal(socket, number, ANSWER_TIMEOUT);
+            }
+            catch (Exception e) when (e is SocketException or AggregateException or ArgumentException)
+            {
+                socket?.Dispose();
+                return e is SocketException { SocketErrorCode: SocketError.TimedOut } ? "no answer" : "";
             }
 
-            using var remote = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            return remote.ConnectAsync(host, 6000 + n).Wait(TimeSpan.FromSeconds(2));
-        }
-        catch (Exception e) when (e is SocketException or AggregateException or ArgumentException)
-        {
-            return false;
+            if (refusal == null)
+            {
+                held = socket;
+                return null;
+            }
+
+            socket.Dispose();
+
+            // A server resetting (its last client just left) closes new connections unanswered for a moment.
+            if (refusal != X11Handshake.CLOSED || System.Diagnostics.Stopwatch.GetElapsedTime(started) > RESET_WAIT)
+            {
+                return refusal;
+            }
+
+            Thread.Sleep(50);
         }
     }
+
+    /// <summary>A TCP connection to the server, or null when it does not answer in time.</summary>
+    private static Socket? RemoteSocket(string host, int port)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            if (socket.ConnectAsync(host, port).Wait(ANSWER_TIMEOUT))
+            {
+                return socket;
+            }
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+
+        socket.Dispose();
+        return null;
+    }
+
+    /// <summary>How long a server that closes connections unanswered is taken to be resetting, not refusing.</summary>
+    private static readonly TimeSpan RESET_WAIT = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// The server's socket as Xlib reaches it: on Linux the abstract socket of that name first,
+    /// then the file. The two can belong to different servers for a moment, while one on that
+    /// display number is still shutting down and the next has started; asking only the file said
+    /// "yes" while Xlib went on to the old server and was refused.
+    /// </summary>
+    private static Socket LocalSocket(string path)
+    {
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            if (OperatingSystem.IsLinux())
+            {
+                try
+                {
+                    socket.Connect(new UnixDomainSocketEndPoint("\0" + path));
+                    return socket;
+                }
+                catch (SocketException)
+                {
+                    socket.Dispose();
+                    socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                }
+            }
+
+            socket.Connect(new UnixDomainSocketEndPoint(path));
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Long enough for a server on a machine under heavy load.</summary>
+    private static readonly TimeSpan ANSWER_TIMEOUT = TimeSpan.FromSeconds(10);
 
     [LibraryImport("user32.dll", StringMarshalling = StringMarshalling.Utf16)]
     private static partial nint CreateWindowExW(int exStyle, string className, string windowName, int style,

@@ -23,4 +23,30 @@ public sealed class NoWindowTests
         Assert.Equal($"cannot connect to the display \":7777\": {DesktopHost.NO_DISPLAY}\n", result.Error);
         Assert.False(File.Exists(Path.Combine(data, "x.png")));
     }
+
+    /// <summary>
+    /// The display's server takes the socket but refuses the client, as it does one whose cookie it
+    /// does not know (a run started on a display number another run's server holds): the window
+    /// library used to crash on that.
+    /// </summary>
+    [Fact]
+    public void ADisplayThatRefusesTheClientIsOneLineAndExit1()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        Assert.False(string.IsNullOrEmpty(display), "the window tests run under a display (xvfb-run)");
+        var data = GameProcess.TempDir();
+        var noCookie = Path.Combine(data, "no-cookie");
+        File.WriteAllBytes(noCookie, []);
+        var result = GameProcess.RunWith(start =>
+            {
+                start.Environment["XAUTHORITY"] = noCookie;
+                start.Environment.Remove("WAYLAND_DISPLAY");
+            },
+            ["--run-for", "0", "--screenshot", Path.Combine(data, "x.png"), "--data-dir", data]);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.StartsWith($"cannot connect to the display \"{display}\" (", result.Error);
+        Assert.EndsWith($"): {DesktopHost.NO_DISPLAY}\n", result.Error);
+        Assert.False(File.Exists(Path.Combine(data, "x.png")));
+    }
 }
