@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Tumblewords.Board;
-using Tumblewords.Foundation;
-using Tumblewords.Layout;
-using Tumblewords.Platform;
+using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Benchmarks;
 
@@ -16,6 +16,7 @@ public class GeneratorBenchmarks
     private HeadlessHost host = null!;
     private StageBean level = null!;
     private StageGenerator laid = null!;
+    private string data = null!;
 
     [Params(3, 6, 9, 12)]
     public int WordCount { get; set; }
@@ -23,11 +24,13 @@ public class GeneratorBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        Quiet.SetUp();
+        host = Quiet.SetUp(out data);
         level = new StageBean { Content = Words[..WordCount], Theme = "bench" };
-        host = new HeadlessHost();
         laid = Lay().Board.Generator;
     }
+
+    [GlobalCleanup]
+    public void CleanUp() => Directory.Delete(data, recursive: true);
 
     [Benchmark]
     public int Layout()

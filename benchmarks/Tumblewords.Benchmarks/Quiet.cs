@@ -1,20 +1,27 @@
-using Tumblewords.Platform;
+using Tumblewords.Engine;
+using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Benchmarks;
 
-/// <summary>The platform services of a benchmark: an in-memory store, a silent log, a fixed seed and a data directory of its own.</summary>
+/// <summary>
+/// The scene services of a benchmark, as a headless tool run has them: an in-memory store, a silent
+/// log, a fixed seed, no sound and a data directory of its own, with the game's services beside them.
+/// </summary>
 public static class Quiet
 {
-    public static string SetUp()
+    /// <summary>A fresh headless host on those services; <paramref name="data"/> is the data directory to delete afterwards.</summary>
+    public static HeadlessHost SetUp(out string data)
     {
-        var data = Path.Combine(Path.GetTempPath(), "tumblewords-benchmarks-" + Environment.ProcessId);
+        GameStatics.Reset();
+        data = Path.Combine(Path.GetTempPath(), "tumblewords-benchmarks-" + Environment.ProcessId);
         Directory.CreateDirectory(data);
-        PlatformServices.Device = new Device("benchmark");
-        PlatformServices.Store = new MemoryKeyValueStore();
-        PlatformServices.Log = new MemoryLog();
-        PlatformServices.Assets = new FolderAssets(FolderAssets.DefaultRoot, data);
-        PlatformServices.Audio = new RecordingAudio();
-        PlatformServices.Random = new SeededRandom(7);
-        return data;
+        var services = new ServiceRegistry();
+        services.Add<IDevice>(new Device("benchmark"));
+        services.Add<IKeyValueStore>(new MemoryKeyValueStore());
+        services.Add<ILog>(new MemoryLog());
+        services.Add<IAssets>(new FolderAssets(FolderAssets.DefaultRoot, data));
+        services.Add<IAudio>(new RecordingAudio());
+        SwitchedRandom.AddTo(services, new SeededRandom(7));
+        return new HeadlessHost(GameServices.AddTo(services));
     }
 }

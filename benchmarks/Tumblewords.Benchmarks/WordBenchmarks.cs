@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Tumblewords.Foundation;
-using Tumblewords.Layout;
-using Tumblewords.Platform;
-using Tumblewords.Play;
-using Tumblewords.Tools;
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
+using Tumblewords.Game.Play;
+using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Benchmarks;
 
@@ -13,14 +13,14 @@ public class WordBenchmarks
 {
     private HeadlessHost host = null!;
     private StageHandler handler = null!;
+    private SqlUtils dictionary = null!;
     private string data = null!;
 
     [GlobalSetup]
     public void SetUp()
     {
-        data = Quiet.SetUp();
-        host = new HeadlessHost();
-        host.Scene.CreateNode("SqlUtils", host.Scene.Root).AddComponent<SqlUtils>();
+        host = Quiet.SetUp(out data);
+        dictionary = host.Scene.CreateNode("SqlUtils", host.Scene.Root).AddComponent<SqlUtils>();
         host.Step();
         var parts = StageLayout.BuildParts(host.Scene);
         host.Scene.Root.Add(parts.Stage);
@@ -33,7 +33,7 @@ public class WordBenchmarks
     [GlobalCleanup]
     public void CleanUp()
     {
-        SqlUtils.CloseDatabase();
+        dictionary.CloseDatabase();
         Directory.Delete(data, recursive: true);
     }
 
@@ -51,8 +51,8 @@ public class WordBenchmarks
     }
 
     [Benchmark]
-    public BonusWordBean? DictionaryLookupFound() => SqlUtils.Query("bread");
+    public BonusWordBean? DictionaryLookupFound() => dictionary.Query("bread");
 
     [Benchmark]
-    public BonusWordBean? DictionaryLookupMissing() => SqlUtils.Query("qzxv");
+    public BonusWordBean? DictionaryLookupMissing() => dictionary.Query("qzxv");
 }
