@@ -7,24 +7,11 @@ namespace Tumblewords.Game.Board;
 public sealed partial class Letter
 {
     private Node? markShape;
-    private Action? onPaletteChanged;
 
     /// <summary>True while the magnifier's mark shows as a shape (an underline or a corner dot) beside its colour.</summary>
     public bool ShowsMarkShape => markShape is { ActiveSelf: true };
 
-    protected override void Start()
-    {
-        onPaletteChanged = ShowColours;
-        Colours.Changed += onPaletteChanged;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (onPaletteChanged != null)
-        {
-            Colours.Changed -= onPaletteChanged;
-        }
-    }
+    public void ShowPalette() => ShowColours();
 
     private void ShowColours()
     {

@@ -60,10 +60,13 @@ public static class Colours
 
     public static TilePalette Current { get; private set; } = Standard;
 
-    /// <summary>Raised after the palette changes, for what is already on the screen to take its new colours.</summary>
-    public static event Action? Changed;
-
-    public static void Use(int index)
+    /// <summary>
+    /// Puts a palette in use. What is already built is repainted by walking <paramref name="repaint"/>'s
+    /// tree once, rather than by every tile listening to a class-wide event: thousands of tiles laid
+    /// on many threads by the level check made such an event's list grow without end and its every
+    /// change contended.
+    /// </summary>
+    public static void Use(int index, Node? repaint = null)
     {
         var next = All[Math.Clamp(index, 0, All.Count - 1)];
         if (next == Current)
@@ -72,6 +75,22 @@ public static class Colours
         }
 
         Current = next;
-        Changed?.Invoke();
+        if (repaint != null)
+        {
+            Repaint(repaint);
+        }
+    }
+
+    private static void Repaint(Node node)
+    {
+        foreach (var c in node.Components)
+        {
+            (c as IPaletted)?.ShowPalette();
+        }
+
+        foreach (var child in node.Children)
+        {
+            Repaint(child);
+        }
     }
 }

@@ -7,7 +7,7 @@ namespace Tumblewords.Game.Layout;
 /// Gives its node's image (or label) the colour of a part of the palette in use, and again
 /// whenever the player chooses another palette: the orange buttons and the found-word badge.
 /// </summary>
-public sealed class Swatch(Swatch.Part part) : Component
+public sealed class Swatch(Swatch.Part part) : Component, IPaletted
 {
     public enum Part
     {
@@ -16,8 +16,6 @@ public sealed class Swatch(Swatch.Part part) : Component
         Badge,
         BadgeText,
     }
-
-    private Action? onChanged;
 
     /// <summary>Gives the face and lip of a button built in the standard button colours their palette colours; other buttons keep theirs.</summary>
     public static void Button(Node button, Rgba face)
@@ -39,22 +37,9 @@ public sealed class Swatch(Swatch.Part part) : Component
         _ => palette.BadgeText,
     };
 
-    protected override void OnAttach()
-    {
-        onChanged = Show;
-        Colours.Changed += onChanged;
-        Show();
-    }
+    protected override void OnAttach() => ShowPalette();
 
-    protected override void OnDestroy()
-    {
-        if (onChanged != null)
-        {
-            Colours.Changed -= onChanged;
-        }
-    }
-
-    private void Show()
+    public void ShowPalette()
     {
         var colour = Of(part, Colours.Current);
         if (Node.GetComponent<Fill>() is { } image)

@@ -74,7 +74,7 @@ public sealed class PaletteTests
     {
         using var stage = new PlayStage();
         stage.Lay(6, PlayStage.Example);
-        Colours.Use(index);
+        Colours.Use(index, stage.World.Scene.Root);
         var p = Colours.Current;
         var tile = stage.Tile(1, 1);
         Assert.Equal((p.Rest, p.RestLetter), (tile.image!.Color, tile.letter!.Color));
@@ -84,7 +84,7 @@ public sealed class PaletteTests
         tile.BeSearched();
         Assert.Equal((p.Marked, p.MarkedLetter), (tile.image.Color, tile.letter.Color));
         Assert.Equal(shape, tile.ShowsMarkShape);
-        Colours.Use(0);
+        Colours.Use(0, stage.World.Scene.Root);
         Assert.False(tile.ShowsMarkShape);
         Assert.Equal(Colours.Standard.Marked, tile.image.Color);
     }
