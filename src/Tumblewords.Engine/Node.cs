@@ -8,8 +8,11 @@ namespace Tumblewords.Engine;
 /// </summary>
 public sealed class Node
 {
-    private readonly List<Node> children = [];
-    private readonly List<Component> components = [];
+    /// <summary>Shared by every node without children (most of them: a tile's face, lip and letter), never changed.</summary>
+    private static readonly List<Node> NoChildren = [];
+
+    private readonly List<Component> components = new(1);
+    private List<Node>? ownChildren;
     private bool activeSelf = true;
     private bool activeInHierarchy;
 
@@ -22,7 +25,10 @@ public sealed class Node
     public Scene Scene { get; }
     public string Name { get; set; }
     public Node? Parent { get; private set; }
-    public IReadOnlyList<Node> Children => children;
+    public IReadOnlyList<Node> Children => ChildList;
+
+    /// <summary>The node's children; a node gets a list of its own with its first child.</summary>
+    private List<Node> ChildList => ownChildren ?? NoChildren;
     public IReadOnlyList<Component> Components => components;
     public bool IsDestroyed { get; private set; }
 
@@ -95,7 +101,7 @@ public sealed class Node
 
     public int SiblingIndex
     {
-        get => Parent?.children.IndexOf(this) ?? 0;
+        get => Parent?.ChildList.IndexOf(this) ?? 0;
         set
         {
             if (Parent == null)
@@ -103,8 +109,8 @@ public sealed class Node
                 return;
             }
 
-            Parent.children.Remove(this);
-            Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+            Parent.ChildList.Remove(this);
+            Parent.ChildList.Insert(Math.Clamp(value, 0, Parent.ChildList.Count), this);
         }
     }
 
@@ -155,7 +161,7 @@ public sealed class Node
             return own;
         }
 
-        foreach (var child in children)
+        foreach (var child in ChildList)
         {
             var found = child.GetComponentInChildren<T>();
             if (found != null)
@@ -195,9 +201,12 @@ public sealed class Node
 
         var world = WorldPosition;
         var worldScale = WorldScale;
-        Parent?.children.Remove(this);
+        Parent?.ChildList.Remove(this);
         Parent = newParent;
-        newParent?.children.Add(this);
+        if (newParent != null)
+        {
+            (newParent.ownChildren ??= []).Add(this);
+        }
         if (keepWorldPosition)
         {
             var ps = newParent?.WorldScale ?? Vec2.One;
@@ -226,7 +235,7 @@ public sealed class Node
         foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
             Node? next = null;
-            foreach (var child in node.children)
+            foreach (var child in node.ChildList)
             {
                 if (child.Name == part)
                 {
@@ -261,7 +270,7 @@ public sealed class Node
         }
 
         MarkDestroyed();
-        Parent?.children.Remove(this);
+        Parent?.ChildList.Remove(this);
         Parent = null;
     }
 
@@ -269,9 +278,12 @@ public sealed class Node
     public void Walk(Action<Node> visit)
     {
         visit(this);
-        foreach (var child in children.ToArray())
+        using (var snapshot = new ListSnapshot<Node>(ChildList))
         {
-            child.Walk(visit);
+            foreach (var child in snapshot.Items)
+            {
+                child.Walk(visit);
+            }
         }
     }
 
@@ -298,15 +310,21 @@ public sealed class Node
 
     private void MarkDestroyed()
     {
-        foreach (var child in children.ToArray())
+        using (var snapshot = new ListSnapshot<Node>(ChildList))
         {
-            child.MarkDestroyed();
+            foreach (var child in snapshot.Items)
+            {
+                child.MarkDestroyed();
+            }
         }
 
         IsDestroyed = true;
-        foreach (var c in components.ToArray())
+        using (var snapshot = new ListSnapshot<Component>(components))
         {
-            c.RaiseDestroy();
+            foreach (var c in snapshot.Items)
+            {
+                c.RaiseDestroy();
+            }
         }
 
         Scene.Forget(this);
@@ -325,26 +343,38 @@ public sealed class Node
         if (now)
         {
             // Parents come alive before their children, so a child's start finds its parent set up.
-            foreach (var c in components.ToArray())
+            using (var snapshot = new ListSnapshot<Component>(components))
             {
-                c.RaiseEnable();
+                foreach (var c in snapshot.Items)
+                {
+                    c.RaiseEnable();
+                }
             }
 
-            foreach (var child in children.ToArray())
+            using (var snapshot = new ListSnapshot<Node>(ChildList))
             {
-                child.UpdateActiveInHierarchy();
+                foreach (var child in snapshot.Items)
+                {
+                    child.UpdateActiveInHierarchy();
+                }
             }
         }
         else
         {
-            foreach (var child in children.ToArray())
+            using (var snapshot = new ListSnapshot<Node>(ChildList))
             {
-                child.UpdateActiveInHierarchy();
+                foreach (var child in snapshot.Items)
+                {
+                    child.UpdateActiveInHierarchy();
+                }
             }
 
-            foreach (var c in components.ToArray())
+            using (var snapshot = new ListSnapshot<Component>(components))
             {
-                c.RaiseDisable();
+                foreach (var c in snapshot.Items)
+                {
+                    c.RaiseDisable();
+                }
             }
 
             Scene.OnNodeHidden(this);

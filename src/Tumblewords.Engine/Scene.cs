@@ -96,30 +96,39 @@ public sealed partial class Scene
         for (var i = 0; i < steps; i++)
         {
             Clock.CountFixedStep();
-            foreach (var c in fixedSteps.ToArray())
+            using (var snapshot = new ListSnapshot<IFixedStep>(fixedSteps))
             {
-                if (c is Component { Node.ActiveInHierarchy: true })
+                foreach (var c in snapshot.Items)
                 {
-                    c.FixedStep();
+                    if (c is Component { Node.ActiveInHierarchy: true })
+                    {
+                        c.FixedStep();
+                    }
                 }
             }
 
-            foreach (var body in bodies.ToArray())
+            using (var snapshot = new ListSnapshot<Body2D>(bodies))
             {
-                if (body.Node.ActiveInHierarchy)
+                foreach (var body in snapshot.Items)
                 {
-                    body.Step(Gravity, GameClock.FixedStepSeconds);
+                    if (body.Node.ActiveInHierarchy)
+                    {
+                        body.Step(Gravity, GameClock.FixedStepSeconds);
+                    }
                 }
             }
         }
 
         Scheduler.Update();
         Tweens.Update();
-        foreach (var c in frameUpdates.ToArray())
+        using (var snapshot = new ListSnapshot<IFrameUpdate>(frameUpdates))
         {
-            if (c is Component { Node.ActiveInHierarchy: true })
+            foreach (var c in snapshot.Items)
             {
-                c.FrameUpdate();
+                if (c is Component { Node.ActiveInHierarchy: true })
+                {
+                    c.FrameUpdate();
+                }
             }
         }
 
@@ -128,9 +137,12 @@ public sealed partial class Scene
 
     public void RunLayout()
     {
-        foreach (var pass in layoutPasses.ToArray())
+        using (var snapshot = new ListSnapshot<ILayoutPass>(layoutPasses))
         {
-            pass.Arrange();
+            foreach (var pass in snapshot.Items)
+            {
+                pass.Arrange();
+            }
         }
     }
 

@@ -29,11 +29,14 @@ public sealed class Scheduler(GameClock clock)
     /// <summary>Resumes every routine whose wait is over; called once per frame after time moved.</summary>
     internal void Update()
     {
-        foreach (var routine in routines.ToArray())
+        using (var snapshot = new ListSnapshot<Routine>(routines))
         {
-            if (!routine.IsRunning || !routine.Step(clock))
+            foreach (var routine in snapshot.Items)
             {
-                routines.Remove(routine);
+                if (!routine.IsRunning || !routine.Step(clock))
+                {
+                    routines.Remove(routine);
+                }
             }
         }
     }

@@ -30,11 +30,14 @@ public sealed class TweenRunner(GameClock clock)
 
     internal void Update()
     {
-        foreach (var tween in tweens.ToArray())
+        using (var snapshot = new ListSnapshot<Tween>(tweens))
         {
-            if (!tween.Update())
+            foreach (var tween in snapshot.Items)
             {
-                tweens.Remove(tween);
+                if (!tween.Update())
+                {
+                    tweens.Remove(tween);
+                }
             }
         }
     }
