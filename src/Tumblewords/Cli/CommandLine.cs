@@ -28,6 +28,8 @@ public sealed class CommandLine
                tumblewords bench [--scene NAME] [--frames N] [--reference] [--screenshot FILE]
                tumblewords bench --empty-window | --startup [--runs K]
                                                             frame times, start-up and memory in the window
+               tumblewords bench --levels-check [--runs K] [--layouts N]
+                                                            the level check on one core against all cores
                tumblewords --help | -h | help               print this and exit
         options of board and levels: --assets DIR (the folder holding Datas/)
         options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail  --reduced-motion

@@ -98,7 +98,9 @@ public static class CommandTree
             CliOptions.Flag("--reference", "also replay the frame drawn the cheapest way and print the ratios"),
             CliOptions.Flag("--empty-window", "time an empty window opened with the game's flags"),
             CliOptions.Flag("--startup", "start the game and an empty window in turn as processes and print the ratios"),
-            CliOptions.Whole("--runs", $"start-up runs of each (default {StartupComparison.DEFAULT_RUNS})"),
+            CliOptions.Flag("--levels-check", "run the level check on one core and on all cores in turn as processes and print the ratio"),
+            CliOptions.Whole("--runs", $"runs of each (default {StartupComparison.DEFAULT_RUNS}, {LevelsCheckComparison.DEFAULT_RUNS} for --levels-check)"),
+            CliOptions.Whole("--layouts", $"layouts of every level for --levels-check (default {LevelsCheckComparison.DEFAULT_LAYOUTS})"),
             CliOptions.Text("--screenshot", "FILE", "save the last frame as a PNG"),
             CliOptions.Words());
 

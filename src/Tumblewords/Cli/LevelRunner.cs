@@ -14,7 +14,7 @@ public sealed class LevelRunner
 {
     private readonly List<(int Chapter, int Level, StageBean Bean)> levels = [];
     /// <summary>Parts a level's layouts are shared out in, so that the cores stay busy to the end.</summary>
-    private const int PARTS = 4;
+    private const int PARTS = 8;
 
     private readonly TaskCompletionSource<Outcome>[] outcomes;
     private readonly Outcome?[][] parts;
@@ -24,6 +24,13 @@ public sealed class LevelRunner
 
     /// <summary>Each part lays its boards in a scene of its own, with services (and a random source) of its own.</summary>
     private readonly Func<ServiceRegistry> servicesForPart;
+    /// <summary>
+    /// The parts in the order they are taken. On many cores the levels with the most letters come
+    /// first, so that the last parts to start are short ones and no core works on alone after the
+    /// others have ended; on one core the levels come in order, so their lines come out as they end.
+    /// </summary>
+    private int[] order = [];
+    private int taken;
     private long steps;
     private volatile bool stopping;
     private Task running = Task.CompletedTask;
@@ -58,11 +65,19 @@ public sealed class LevelRunner
 
     private int PartCount => Math.Clamp(layouts, 1, PARTS);
 
-    /// <summary>Starts every level on the thread pool, at most one a core.</summary>
+    /// <summary>Starts the levels' parts on the thread pool, at most one a core, each core taking the next part when it is done.</summary>
     public void Start(int? cores = null)
     {
         var options = new ParallelOptions { MaxDegreeOfParallelism = cores ?? Environment.ProcessorCount };
-        running = Task.Run(() => Parallel.For(0, levels.Count * PartCount, options, RunPart));
+        var all = Enumerable.Range(0, levels.Count * PartCount);
+        order = options.MaxDegreeOfParallelism == 1 ? [.. all] : [.. all.OrderByDescending(k => levels[k / PartCount].Bean.Content.Sum(w => w.Length))];
+        running = Task.Run(() => Parallel.For(0, options.MaxDegreeOfParallelism, options, _ =>
+        {
+            for (var next = Interlocked.Increment(ref taken) - 1; next < order.Length; next = Interlocked.Increment(ref taken) - 1)
+            {
+                RunPart(order[next]);
+            }
+        }));
     }
 
     /// <summary>Starts no more levels and waits for those under way, so nothing runs on after the check has answered.</summary>

@@ -21,29 +21,19 @@ public static class ServerCollectorRelaunch
     public static int? Run(int cores)
     {
         if (cores <= 1 || GCSettings.IsServerGC || Environment.GetEnvironmentVariable(MARK) != null
-            || Environment.ProcessPath is not { } host)
+            || SelfProcess.StartInfo(Environment.GetCommandLineArgs().Skip(1)) is not { } start)
         {
             return null;
-        }
-
-        // The first argument is the program: the apphost runs as it is, `dotnet` needs the program's file.
-        var args = Environment.GetCommandLineArgs();
-        var start = new ProcessStartInfo(host) { UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
-        {
-            start.ArgumentList.Add(args[0]);
-        }
-
-        foreach (var arg in args.Skip(1))
-        {
-            start.ArgumentList.Add(arg);
         }
 
         start.Environment[MARK] = "1";
         start.Environment["DOTNET_gcServer"] = "1";
         // A heap a core from the start, not grown as the collector learns the load (the check is over by then).
         start.Environment["DOTNET_GCDynamicAdaptationMode"] = "0";
-        start.Environment["DOTNET_GCHeapCount"] = cores.ToString("x", CultureInfo.InvariantCulture);
+        // Hot code is compiled optimised as soon as it is hot: by default the runtime waits until no new
+        // code has been compiled for a while, and on every core at once that while lasts most of the check.
+        start.Environment["DOTNET_TC_CallCountingDelayMs"] = "0";
+        start.Environment["DOTNET_GCHeapCount"] = Math.Min(cores, Environment.ProcessorCount).ToString("x", CultureInfo.InvariantCulture);
         try
         {
             using var check = Process.Start(start);

@@ -11,7 +11,8 @@ namespace Tumblewords.Cli;
 /// screen in the real window with the frame cap off (see <see cref="BenchScene"/> and the scenes),
 /// with the process's start-up time and peak memory. `--reference` then draws the last frame again
 /// the cheapest way in the same window and prints the ratio. `--empty-window` times an empty
-/// window opened with the game's flags; `--startup` runs both as separate processes and compares.
+/// window opened with the game's flags; `--startup` runs both as separate processes and compares;
+/// `--levels-check` compares the level check on one core and on all (no window).
 /// A saved game is never touched: without --data-dir the run has a data directory of its own,
 /// removed afterwards.
 /// </summary>
@@ -34,6 +35,12 @@ public static class BenchCommand
         if (frames < 1)
         {
             throw new UsageException("--frames needs at least 1 frame");
+        }
+
+        if (line.Has("--levels-check"))
+        {
+            return LevelsCheckComparison.Run(line.Int("--runs") ?? LevelsCheckComparison.DEFAULT_RUNS,
+                line.Int("--layouts") ?? LevelsCheckComparison.DEFAULT_LAYOUTS, output);
         }
 
         DesktopHost.RequireDisplay();

@@ -35,18 +35,10 @@ public static partial class StartupComparison
 
     private static (double, double) Measure(params string[] args)
     {
-        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        var self = Environment.GetCommandLineArgs()[0];
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
-        {
-            info.ArgumentList.Add(self);
-        }
-
-        foreach (var a in (string[])["bench", .. args, "--frames", FRAMES, "--ads", "off"])
-        {
-            info.ArgumentList.Add(a);
-        }
-
+        var info = SelfProcess.StartInfo(["bench", .. args, "--frames", FRAMES, "--ads", "off"])
+            ?? throw new InvalidOperationException("this process cannot tell its own path");
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
         using var process = Process.Start(info)!;
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
