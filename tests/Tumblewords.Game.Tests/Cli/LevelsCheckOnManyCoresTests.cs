@@ -31,7 +31,20 @@ public sealed partial class LevelsCheckOnManyCoresTests : IDisposable
         Assert.Equal(WithoutTime(one.Output), WithoutTime(many.Output));
     }
 
+    [Fact]
+    public void TheBenchTimesTheCheckOnOneCoreAgainstAllCores()
+    {
+        var result = GameProcess.Run("bench", "--levels-check", "--runs", "2", "--layouts", "3");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Matches(BenchLines(), result.Output.ReplaceLineEndings("\n"));
+        Assert.Empty(result.Error);
+    }
+
     private static string WithoutTime(string output) => Seconds().Replace(output, "in ? s");
+
+    [GeneratedRegex(@"^levels check --layouts 3, 2 runs each\n1 core seconds=\d+\.\d\d-\d+\.\d\d\n\d+ cores seconds=\d+\.\d\d-\d+\.\d\d\nratio=\d+\.\d\d on \d+ cores\n$")]
+    private static partial Regex BenchLines();
 
     [GeneratedRegex(@"in \d+\.\d s")]
     private static partial Regex Seconds();
