@@ -160,7 +160,7 @@ public sealed class Word : Component
 
     /// <summary>True when the tiles stand in consecutive cells in board order.</summary>
     public bool IsInLine() =>
-        ColumnCollapse.InLine(letters.Count, k => letters[k].GetGridPosition(), Const.Orientation.IsHorizontal(orientation));
+        ColumnCollapse.InLine(letters.Count, letters, static (tiles, k) => tiles[k].GetGridPosition(), Const.Orientation.IsHorizontal(orientation));
 
     private Letter MakeLetter()
     {
