@@ -61,7 +61,8 @@ public sealed partial class StageGenerator
     private void RelayRemainingWords(bool flat)
     {
         ALL_LETTERS.Clear();
-        waitInFrameContents = [.. currentSources];
+        waitInFrameContents.Clear();
+        waitInFrameContents.AddRange(currentSources);
         verticalWordCount = 0;
         relaying = true;
         try

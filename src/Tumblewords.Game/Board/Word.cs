@@ -53,7 +53,7 @@ public sealed class Word : Component
             throw new ArgumentException(TOO_SHORT);
         }
 
-        letters = [];
+        letters = new List<Letter>(content.Length);
         size = content.Length;
         isReverse = Services.Get<IRandomSource>().Range(0, 2) == 1;
         for (var k = 0; k < size; k++)
