@@ -18,10 +18,13 @@ public static class BoardProperties
 
     private static string? WordsProblem(StageGenerator generator)
     {
-        var laid = new HashSet<Letter>(generator.ALL_LETTERS);
-        if (laid.Count != generator.ALL_LETTERS.Count)
+        var laid = new HashSet<Letter>(generator.ALL_LETTERS.Count);
+        foreach (var tile in generator.ALL_LETTERS)
         {
-            return "a tile is laid twice";
+            if (!laid.Add(tile))
+            {
+                return "a tile is laid twice";
+            }
         }
 
         if (generator.currentSources.Count != generator.wordsMap.Count || !AllMapped(generator.currentSources, generator.wordsMap))

@@ -67,6 +67,7 @@ public sealed partial class StageFinalPosition : Component, IAnswerPanel
 
         openWords ??= [];
         wordList = [.. contents];
+        word2sMap.EnsureCapacity(contents.Length);
         var wordsByRow = new List<List<Word2>>();
         while (wordList.Count > 0)
         {
