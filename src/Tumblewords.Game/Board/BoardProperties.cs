@@ -47,8 +47,8 @@ public static class BoardProperties
             {
                 var tile = letters[k];
                 var expected = content[word.IsWordReverse() ? content.Length - 1 - k : k];
-                if (tile.GetContent() is not { Length: 1 } text || text[0] != expected || tile.GetWord() != content || tile.GetOrientation() != word.GetOrientation()
-                    || tile.IsFirstInWord() != (k == 0) || !laid.Contains(tile))
+                if (tile.GetContent() is not { Length: 1 } text || text[0] != expected || tile.GetWord() != content
+                    || tile.GetOrientation() != word.GetOrientation() || tile.IsFirstInWord() != (k == 0) || !laid.Contains(tile))
                 {
                     return $"tile {N(k)} of {content} is not the word's letter {expected} of its kind, or not laid";
                 }
