@@ -88,7 +88,8 @@ public sealed class BoardModel
     public bool IsLeft(int word) => (Left & (1 << word)) != 0;
 
     public bool IsInLine(int word) =>
-        IsLeft(word) && ColumnCollapse.InLine(wordTiles[word].Length, k => cells[wordTiles[word][k]], Const.Orientation.IsHorizontal(orientations[word]));
+        IsLeft(word) && ColumnCollapse.InLine(wordTiles[word].Length, (cells, tiles: wordTiles[word]), static (w, k) => w.cells[w.tiles[k]],
+            Const.Orientation.IsHorizontal(orientations[word]));
 
     /// <summary>The words left that lie in line, in word order.</summary>
     public List<int> WordsInLine()

@@ -18,13 +18,16 @@ public static class BoardProperties
 
     private static string? WordsProblem(StageGenerator generator)
     {
-        var laid = new HashSet<Letter>(generator.ALL_LETTERS);
-        if (laid.Count != generator.ALL_LETTERS.Count)
+        var laid = new HashSet<Letter>(generator.ALL_LETTERS.Count);
+        foreach (var tile in generator.ALL_LETTERS)
         {
-            return "a tile is laid twice";
+            if (!laid.Add(tile))
+            {
+                return "a tile is laid twice";
+            }
         }
 
-        if (generator.currentSources.Count != generator.wordsMap.Count || !generator.currentSources.All(generator.wordsMap.ContainsKey))
+        if (generator.currentSources.Count != generator.wordsMap.Count || !AllMapped(generator.currentSources, generator.wordsMap))
         {
             return "the word list and the word map differ: " + string.Join(',', generator.currentSources) + " / "
                 + string.Join(',', generator.wordsMap.Keys);
@@ -43,9 +46,9 @@ public static class BoardProperties
             for (var k = 0; k < letters.Count; k++)
             {
                 var tile = letters[k];
-                var expected = content[word.IsWordReverse() ? content.Length - 1 - k : k].ToString();
-                if (tile.GetContent() != expected || tile.GetWord() != content || tile.GetOrientation() != word.GetOrientation()
-                    || tile.IsFirstInWord() != (k == 0) || !laid.Contains(tile))
+                var expected = content[word.IsWordReverse() ? content.Length - 1 - k : k];
+                if (tile.GetContent() is not { Length: 1 } text || text[0] != expected || tile.GetWord() != content
+                    || tile.GetOrientation() != word.GetOrientation() || tile.IsFirstInWord() != (k == 0) || !laid.Contains(tile))
                 {
                     return $"tile {N(k)} of {content} is not the word's letter {expected} of its kind, or not laid";
                 }
@@ -55,6 +58,19 @@ public static class BoardProperties
         return tileCount == laid.Count ? null : $"{N(laid.Count)} tiles are laid for {N(tileCount)} letters";
     }
 
+    private static bool AllMapped(List<string> words, OrderedDictionary<string, Word> map)
+    {
+        foreach (var w in words)
+        {
+            if (!map.ContainsKey(w))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private static string? CellsProblem(StageGenerator generator)
     {
         if (generator.column < 1)
@@ -62,8 +78,7 @@ public static class BoardProperties
             return $"the board has {N(generator.column)} columns";
         }
 
-        var cells = new HashSet<GridPosition>();
-        var rows = new Dictionary<int, List<int>>();
+        var cells = new StackedCells(generator.column, generator.ALL_LETTERS.Count);
         foreach (var tile in generator.ALL_LETTERS)
         {
             var p = tile.GetGridPosition();
@@ -76,30 +91,19 @@ public static class BoardProperties
             {
                 return $"two tiles lie on cell {p}";
             }
-
-            if (!rows.TryGetValue(p.X, out var list))
-            {
-                list = [];
-                rows[p.X] = list;
-            }
-
-            list.Add(p.Y);
         }
 
         for (var x = 1; x <= generator.column; x++)
         {
-            if (!rows.TryGetValue(x, out var list))
+            if (cells.CountIn(x) == 0)
             {
                 return $"column {N(x)} holds no tile";
             }
 
-            list.Sort();
-            for (var k = 0; k < list.Count; k++)
+            var gap = cells.FirstGap(x);
+            if (gap != 0)
             {
-                if (list[k] != k + 1)
-                {
-                    return $"column {N(x)} has a gap at row {N(k + 1)}";
-                }
+                return $"column {N(x)} has a gap at row {N(gap)}";
             }
         }
 
@@ -108,10 +112,17 @@ public static class BoardProperties
 
     private static string? MapsProblem(StageGenerator generator)
     {
-        if (generator.siteMap.Count != generator.ALL_LETTERS.Count
-            || generator.ALL_LETTERS.Any(t => generator.siteMap.GetValueOrDefault(t.GetGridPosition()) != t))
+        if (generator.siteMap.Count != generator.ALL_LETTERS.Count)
         {
             return "the cell map does not hold every tile under its cell";
+        }
+
+        foreach (var tile in generator.ALL_LETTERS)
+        {
+            if (generator.siteMap.GetValueOrDefault(tile.GetGridPosition()) != tile)
+            {
+                return "the cell map does not hold every tile under its cell";
+            }
         }
 
         var listed = 0;

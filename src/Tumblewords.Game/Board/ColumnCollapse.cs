@@ -33,19 +33,23 @@ public static class ColumnCollapse
     public static bool ClosesColumns(int orientation, int tilesLeftInColumn) =>
         orientation == Const.Orientation.VERTICAL_FRAME && tilesLeftInColumn == 0;
 
-    /// <summary>True when the <paramref name="count"/> cells stand one after another in board order (left to right, or bottom up).</summary>
-    public static bool InLine(int count, Func<int, GridPosition> cellOf, bool horizontal)
+    /// <summary>
+    /// True when the <paramref name="count"/> cells stand one after another in board order (left to
+    /// right, or bottom up). Cell k is <paramref name="cellOf"/>(<paramref name="tiles"/>, k): the
+    /// tiles are handed in, so a static lambda reads them and no closure is made per test.
+    /// </summary>
+    public static bool InLine<TTiles>(int count, TTiles tiles, Func<TTiles, int, GridPosition> cellOf, bool horizontal)
     {
         if (count == 0)
         {
             return false;
         }
 
-        var p = cellOf(0);
+        var p = cellOf(tiles, 0);
         for (var k = 1; k < count; k++)
         {
             var expected = horizontal ? new GridPosition(p.X + k, p.Y) : new GridPosition(p.X, p.Y + k);
-            if (cellOf(k) != expected)
+            if (cellOf(tiles, k) != expected)
             {
                 return false;
             }

@@ -33,34 +33,29 @@ public static class SavedBoardCheck
 
         var level = new HashSet<string>(stageBean.Content, StringComparer.Ordinal);
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        var cells = new HashSet<GridPosition>();
-        var rowsByColumn = new Dictionary<int, List<int>>();
+        var cells = new StackedCells(saved.Column, 0);
         foreach (var bean in saved.Target)
         {
-            var problem = WordProblem(bean, level, seen, saved.Column, cells, rowsByColumn);
+            var problem = WordProblem(bean, level, seen, saved.Column, cells);
             if (problem != null)
             {
                 return problem;
             }
         }
 
-        foreach (var (x, rows) in rowsByColumn.OrderBy(e => e.Key))
+        for (var x = 1; x <= saved.Column; x++)
         {
-            rows.Sort();
-            for (var k = 0; k < rows.Count; k++)
+            var gap = cells.FirstGap(x);
+            if (gap != 0)
             {
-                if (rows[k] != k + 1)
-                {
-                    return $"column {N(x)} has a gap at row {N(k + 1)}";
-                }
+                return $"column {N(x)} has a gap at row {N(gap)}";
             }
         }
 
         return null;
     }
 
-    private static string? WordProblem(WordBean? bean, HashSet<string> level, HashSet<string> seen, int column,
-        HashSet<GridPosition> cells, Dictionary<int, List<int>> rowsByColumn)
+    private static string? WordProblem(WordBean? bean, HashSet<string> level, HashSet<string> seen, int column, StackedCells cells)
     {
         if (bean == null || string.IsNullOrEmpty(bean.Content))
         {
@@ -108,14 +103,6 @@ public static class SavedBoardCheck
             {
                 return $"two tiles lie on cell {cell}";
             }
-
-            if (!rowsByColumn.TryGetValue(tile.X, out var rows))
-            {
-                rows = [];
-                rowsByColumn[tile.X] = rows;
-            }
-
-            rows.Add(tile.Y);
         }
 
         return null;

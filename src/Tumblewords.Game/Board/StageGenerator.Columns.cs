@@ -9,10 +9,26 @@ namespace Tumblewords.Game.Board;
 /// </summary>
 public sealed partial class StageGenerator
 {
+    /// <summary>
+    /// The column passes' working lists, kept from layout to layout (a level is laid out again at
+    /// every rebuild): each column's tiles in <see cref="ALL_LETTERS"/> order (index 0 unused), one
+    /// column's stack, the tiles of the two frames, and the bottom tile of every column.
+    /// </summary>
+    private readonly List<List<Letter>> tilesByColumn = [];
+    private readonly List<Letter> columnStack = [];
+    private readonly List<Letter> horizontalFrameTiles = [];
+    private readonly List<Letter> verticalFrameTiles = [];
+    private readonly List<Letter> bottomTiles = [];
+
     /// <summary>Refills the pool with columns 1 to <see cref="column"/>.</summary>
     private void ColumnPositoinXInit()
     {
-        COLUMN_POSITION_X = [.. Enumerable.Range(1, Math.Max(0, column))];
+        var pool = COLUMN_POSITION_X;
+        pool.Clear();
+        for (var x = 1; x <= column; x++)
+        {
+            pool.Add(x);
+        }
     }
 
     /// <summary>Takes a random column out of the pool.</summary>
@@ -52,10 +68,14 @@ public sealed partial class StageGenerator
     /// <summary>Stacks every column, then threads the vertical frame and shifts the horizontal frame.</summary>
     private void AdjustLetterPositionGlobal()
     {
-        var lettersVArrayTmp = new List<Letter>[column + 1];
-        for (var c = 0; c <= column; c++)
+        foreach (var list in tilesByColumn)
         {
-            lettersVArrayTmp[c] = [];
+            list.Clear();
+        }
+
+        while (tilesByColumn.Count <= column)
+        {
+            tilesByColumn.Add([]);
         }
 
         foreach (var tile in ALL_LETTERS)
@@ -66,49 +86,58 @@ public sealed partial class StageGenerator
                 throw new InvalidOperationException($"tile {tile.GetContent()} of {tile.GetWord()} lies in column {x} of a {column}-column board");
             }
 
-            lettersVArrayTmp[x].Add(tile);
+            tilesByColumn[x].Add(tile);
         }
 
-        var hfList = new List<Letter>();
-        var vfList = new List<Letter>();
+        horizontalFrameTiles.Clear();
+        verticalFrameTiles.Clear();
         for (var c = 1; c <= column; c++)
         {
-            var list = lettersVArrayTmp[c];
+            var list = tilesByColumn[c];
             if (list.Count == 0)
             {
                 continue;
             }
 
-            var stack = list.Where(t => t.GetOrientation() == Const.Orientation.OUT_VERTICAL).ToList();
+            // An outside word stands at the bottom of its column, under the frame and inside tiles.
+            columnStack.Clear();
+            foreach (var tile in list)
+            {
+                if (tile.GetOrientation() == Const.Orientation.OUT_VERTICAL)
+                {
+                    columnStack.Add(tile);
+                }
+            }
+
             foreach (var tile in list)
             {
                 switch (tile.GetOrientation())
                 {
                     case Const.Orientation.HORIZONTAL_FRAME:
-                        hfList.Add(tile);
-                        stack.Add(tile);
+                        horizontalFrameTiles.Add(tile);
+                        columnStack.Add(tile);
                         break;
                     case Const.Orientation.VERTICAL_FRAME:
-                        vfList.Add(tile);
+                        verticalFrameTiles.Add(tile);
                         break;
                     case Const.Orientation.OUT_VERTICAL:
                         break;
                     default:
-                        stack.Add(tile);
+                        columnStack.Add(tile);
                         break;
                 }
             }
 
-            for (var k = 0; k < stack.Count; k++)
+            for (var k = 0; k < columnStack.Count; k++)
             {
-                stack[k].AdjustPosition(k + 1);
+                columnStack[k].AdjustPosition(k + 1);
             }
         }
 
-        VerticalFrameFormat(vfList, lettersVArrayTmp);
-        if (vfList.Count > 0)
+        VerticalFrameFormat(verticalFrameTiles, tilesByColumn);
+        if (verticalFrameTiles.Count > 0)
         {
-            HorizontialFrameFormat(vfList[0].GetGridPosition(), hfList, lettersVArrayTmp);
+            HorizontialFrameFormat(verticalFrameTiles[0].GetGridPosition(), horizontalFrameTiles, tilesByColumn);
         }
     }
 }

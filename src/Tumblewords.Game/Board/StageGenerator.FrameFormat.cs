@@ -9,7 +9,7 @@ namespace Tumblewords.Game.Board;
 /// </summary>
 public sealed partial class StageGenerator
 {
-    private static void VerticalFrameFormat(List<Letter> vfList, List<Letter>[] lettersVArrayTmp)
+    private static void VerticalFrameFormat(List<Letter> vfList, List<List<Letter>> lettersVArrayTmp)
     {
         if (vfList.Count == 0)
         {
@@ -33,7 +33,7 @@ public sealed partial class StageGenerator
         }
     }
 
-    private void HorizontialFrameFormat(GridPosition from, List<Letter> hfList, List<Letter>[] lettersVArrayTmp)
+    private void HorizontialFrameFormat(GridPosition from, List<Letter> hfList, List<List<Letter>> lettersVArrayTmp)
     {
         var i = from.X - 1;
         if (i < 0 || i >= hfList.Count)
@@ -54,7 +54,16 @@ public sealed partial class StageGenerator
         }
 
         // The bottom tile of every occupied column; bottoms[k] stands in column k + 1.
-        var bottoms = ALL_LETTERS.Where(t => t.GetGridPosition().Y == 1).ToList();
+        var bottoms = bottomTiles;
+        bottoms.Clear();
+        foreach (var tile in ALL_LETTERS)
+        {
+            if (tile.GetGridPosition().Y == 1)
+            {
+                bottoms.Add(tile);
+            }
+        }
+
         LetterSort.ByColumn(bottoms);
 
         var b = i;
@@ -96,8 +105,20 @@ public sealed partial class StageGenerator
             // that column's own frame tile is the next to move.
             var x = bottoms[n].GetGridPosition().X;
             var list = lettersVArrayTmp[x];
-            var outside = list.Count(t => t.GetOrientation() == Const.Orientation.OUT_VERTICAL);
-            var columnFrameTile = list.LastOrDefault(t => t.GetOrientation() == Const.Orientation.HORIZONTAL_FRAME);
+            var outside = 0;
+            Letter? columnFrameTile = null;
+            foreach (var tile in list)
+            {
+                if (tile.GetOrientation() == Const.Orientation.OUT_VERTICAL)
+                {
+                    outside++;
+                }
+                else if (tile.GetOrientation() == Const.Orientation.HORIZONTAL_FRAME)
+                {
+                    columnFrameTile = tile;
+                }
+            }
+
             cur.AdjustPositionXY(x, outside + 1);
             if (columnFrameTile != null)
             {
@@ -117,18 +138,24 @@ public sealed partial class StageGenerator
             // The last frame tile moved under the word: the word moves up one row over it.
             if (prev.GetGridPosition().X == x)
             {
-                foreach (var tile in ALL_LETTERS.Where(t => t.GetGridPosition().X == x && t != prev))
-                {
-                    tile.AdjustPosition(tile.GetGridPosition().Y + 1);
-                }
+                LiftColumn(x, prev);
             }
 
             return;
         }
 
-        foreach (var tile in ALL_LETTERS.Where(t => t.GetGridPosition().X == x))
+        LiftColumn(x, null);
+    }
+
+    /// <summary>Every tile of column <paramref name="x"/> but <paramref name="stays"/> moves up one row.</summary>
+    private void LiftColumn(int x, Letter? stays)
+    {
+        foreach (var tile in ALL_LETTERS)
         {
-            tile.AdjustPosition(tile.GetGridPosition().Y + 1);
+            if (tile.GetGridPosition().X == x && tile != stays)
+            {
+                tile.AdjustPosition(tile.GetGridPosition().Y + 1);
+            }
         }
     }
 }

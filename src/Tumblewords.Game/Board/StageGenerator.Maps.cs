@@ -5,16 +5,29 @@ namespace Tumblewords.Game.Board;
 /// <summary>The board indexed by column and by cell for the play logic, and the tiles' drawing order.</summary>
 public sealed partial class StageGenerator
 {
+    /// <summary>
+    /// The column lists of the last board, emptied for the next one. The maps are filled again in
+    /// place at every hand-over: the play logic holds them by reference and reads them only
+    /// between hand-overs, and nothing else keeps a column's list.
+    /// </summary>
+    private readonly Stack<List<Letter>> spareColumnLists = new();
+
     /// <summary>Each column's tiles bottom up, the columns in the order they first occur in <see cref="ALL_LETTERS"/>.</summary>
     public void BuildColumnSiteMap()
     {
-        columnSiteMap = [];
+        foreach (var list in columnSiteMap.Values)
+        {
+            list.Clear();
+            spareColumnLists.Push(list);
+        }
+
+        columnSiteMap.Clear();
         foreach (var tile in ALL_LETTERS)
         {
             var x = tile.GetGridPosition().X;
             if (!columnSiteMap.TryGetValue(x, out var list))
             {
-                list = [];
+                list = spareColumnLists.Count > 0 ? spareColumnLists.Pop() : [];
                 columnSiteMap[x] = list;
             }
 
@@ -30,7 +43,8 @@ public sealed partial class StageGenerator
     /// <summary>Every tile under its cell; the first tile of a cell wins.</summary>
     public void BuildSiteMap()
     {
-        siteMap = [];
+        siteMap.Clear();
+        siteMap.EnsureCapacity(ALL_LETTERS.Count);
         foreach (var tile in ALL_LETTERS)
         {
             siteMap.TryAdd(tile.GetGridPosition(), tile);

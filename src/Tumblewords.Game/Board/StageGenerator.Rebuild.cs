@@ -45,12 +45,24 @@ public sealed partial class StageGenerator
         handler?.Init(currentSources, siteMap, columnSiteMap, wordsMap);
     }
 
-    public bool AnyWordInLine() => wordsMap.Values.Any(w => w.IsInLine());
+    public bool AnyWordInLine()
+    {
+        foreach (var word in wordsMap.Values)
+        {
+            if (word.IsInLine())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void RelayRemainingWords(bool flat)
     {
         ALL_LETTERS.Clear();
-        waitInFrameContents = [.. currentSources];
+        waitInFrameContents.Clear();
+        waitInFrameContents.AddRange(currentSources);
         verticalWordCount = 0;
         relaying = true;
         try

@@ -71,10 +71,10 @@ public sealed partial class StageGenerator : Component
 
     private void DataInit(StageBean stageBean)
     {
-        ALL_LETTERS = [];
+        ALL_LETTERS = new List<Letter>(stageBean.Content.Sum(w => w?.Length ?? 0));
         waitInFrameContents = [.. stageBean.Content];
         currentSources = [.. stageBean.Content];
-        wordsMap = new OrderedDictionary<string, Word>(StringComparer.Ordinal);
+        wordsMap = new OrderedDictionary<string, Word>(stageBean.Content.Length, StringComparer.Ordinal);
         stageFinalPosition?.Init(stageBean.Content);
     }
 

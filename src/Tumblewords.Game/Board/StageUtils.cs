@@ -103,24 +103,40 @@ public static class StageUtils
         SCALE = 0;
     }
 
+    /// <summary>Draws one of the words of the shortest (or longest) length, counted in list order.</summary>
     private static string PickByLength(List<string> contents, bool shorter, IRandomSource random)
     {
-        var candidates = new List<string>();
         var best = shorter ? int.MaxValue : 0;
+        var candidates = 0;
         foreach (var word in contents)
         {
             if (shorter ? word.Length < best : word.Length > best)
             {
-                candidates.Clear();
-                candidates.Add(word);
                 best = word.Length;
+                candidates = 1;
             }
             else if (word.Length == best)
             {
-                candidates.Add(word);
+                candidates++;
             }
         }
 
-        return candidates[random.Range(0, candidates.Count)];
+        var pick = random.Range(0, candidates);
+        foreach (var word in contents)
+        {
+            if (word.Length != best)
+            {
+                continue;
+            }
+
+            if (pick == 0)
+            {
+                return word;
+            }
+
+            pick--;
+        }
+
+        throw new ArgumentException("there is no word to pick from", nameof(contents));
     }
 }

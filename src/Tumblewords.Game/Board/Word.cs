@@ -53,7 +53,7 @@ public sealed class Word : Component
             throw new ArgumentException(TOO_SHORT);
         }
 
-        letters = [];
+        letters = new List<Letter>(content.Length);
         size = content.Length;
         isReverse = Services.Get<IRandomSource>().Range(0, 2) == 1;
         for (var k = 0; k < size; k++)
@@ -160,7 +160,7 @@ public sealed class Word : Component
 
     /// <summary>True when the tiles stand in consecutive cells in board order.</summary>
     public bool IsInLine() =>
-        ColumnCollapse.InLine(letters.Count, k => letters[k].GetGridPosition(), Const.Orientation.IsHorizontal(orientation));
+        ColumnCollapse.InLine(letters.Count, letters, static (tiles, k) => tiles[k].GetGridPosition(), Const.Orientation.IsHorizontal(orientation));
 
     private Letter MakeLetter()
     {

@@ -13,11 +13,19 @@ public static class StageIndex
     {
         chapter = 0;
         level = 0;
-        var parts = index?.Split('-');
-        if (parts is not { Length: 2 }
-            || !IsPlainNumber(parts[0]) || !IsPlainNumber(parts[1])
-            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out chapter)
-            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out level))
+
+        // Read in place: the play logic asks at every board it is handed.
+        var dash = index?.IndexOf('-') ?? -1;
+        if (dash < 0 || index!.IndexOf('-', dash + 1) >= 0)
+        {
+            return false;
+        }
+
+        var first = index.AsSpan(0, dash);
+        var second = index.AsSpan(dash + 1);
+        if (!IsPlainNumber(first) || !IsPlainNumber(second)
+            || !int.TryParse(first, NumberStyles.None, CultureInfo.InvariantCulture, out chapter)
+            || !int.TryParse(second, NumberStyles.None, CultureInfo.InvariantCulture, out level))
         {
             return false;
         }
@@ -39,5 +47,6 @@ public static class StageIndex
         return c * 10 + l - 10;
     }
 
-    private static bool IsPlainNumber(string s) => s.Length is > 0 and < 6 && s.All(char.IsAsciiDigit) && (s.Length == 1 || s[0] != '0');
+    private static bool IsPlainNumber(ReadOnlySpan<char> s) =>
+        s.Length is > 0 and < 6 && !s.ContainsAnyExceptInRange('0', '9') && (s.Length == 1 || s[0] != '0');
 }

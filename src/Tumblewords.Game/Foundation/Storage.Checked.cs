@@ -6,17 +6,23 @@ namespace Tumblewords.Game.Foundation;
 public sealed partial class Storage
 {
     /// <summary>The idea tool's record when it fits a level of <paramref name="levelWords"/>; any other is logged and reads as absent.</summary>
-    public HintedFinalPosition? GetHintData(IReadOnlyCollection<string> levelWords) =>
-        Fitting(Key.HINT_DATA, GetHintData(), r => r.FindProblem(levelWords));
+    public HintedFinalPosition? GetHintData(IReadOnlyCollection<string> levelWords)
+    {
+        var record = GetHintData();
+        return Fitting(Key.HINT_DATA, record, record?.FindProblem(levelWords));
+    }
 
     /// <summary>The magnifier's record when it fits a level of <paramref name="levelWords"/>; any other is logged and reads as absent.</summary>
-    public SearchWords? GetSearchWords(IReadOnlyCollection<string> levelWords) =>
-        Fitting(Key.SEARCH_WORD, GetSearchWords(), r => r.FindProblem(levelWords));
+    public SearchWords? GetSearchWords(IReadOnlyCollection<string> levelWords)
+    {
+        var record = GetSearchWords();
+        return Fitting(Key.SEARCH_WORD, record, record?.FindProblem(levelWords));
+    }
 
-    private T? Fitting<T>(string key, T? record, Func<T, string?> findProblem)
+    /// <summary>The record, or null when <paramref name="problem"/> says why it does not fit (which is logged).</summary>
+    private T? Fitting<T>(string key, T? record, string? problem)
         where T : class
     {
-        var problem = record == null ? null : findProblem(record);
         if (problem == null)
         {
             return record;

@@ -27,7 +27,6 @@ public sealed partial class StageFinalPosition : Component, IAnswerPanel
     public float maxLetter2Width;
     public int row;
     public Dictionary<string, Word2> word2sMap = new(StringComparer.Ordinal);
-    public List<string> wordList = [];
     public int maxColumn = int.MinValue;
     public int maxWordNumInmaxColum = int.MinValue;
     public List<Word2>? waitOpenWords;
@@ -66,42 +65,29 @@ public sealed partial class StageFinalPosition : Component, IAnswerPanel
         }
 
         openWords ??= [];
-        wordList = [.. contents];
-        var wordsByRow = new List<List<Word2>>();
-        while (wordList.Count > 0)
+        word2sMap.EnsureCapacity(contents.Length);
+        var plan = PanelPlan.Draw(contents, Services.Get<IRandomSource>());
+        var wordsByRow = new List<List<Word2>>(plan.Rows.Count);
+        foreach (var words in plan.Rows)
         {
-            GeneratorWords(wordsByRow);
+            wordsByRow.Add(GeneratorWords(words));
         }
 
-        GetLetter2Width(maxWordNumInmaxColum, maxColumn);
+        GetLetter2Width(plan.MarginRight, maxWordNumInmaxColum, maxColumn);
         foreach (var words in wordsByRow)
         {
             SetWord2Position(words, words.Sum(w => w.GetContentLength()), words.Count);
         }
     }
 
-    /// <summary>Fills one row with the shortest words left while they fit; a word that does not fit ends the row.</summary>
-    private void GeneratorWords(List<List<Word2>> wordsByRow)
+    /// <summary>Makes the slots of one planned row, in reading order, and keeps the widest row's letter and word counts.</summary>
+    private List<Word2> GeneratorWords(IReadOnlyList<string> contents)
     {
-        var words = new List<Word2>();
-        wordsByRow.Add(words);
         row++;
+        var words = new List<Word2>(contents.Count);
         var letters = 0;
-        while (true)
+        foreach (var content in contents)
         {
-            var content = StageUtils.FindMinLengthWord(wordList, Services.Get<IRandomSource>());
-            if (content == null || letters + content.Length > MAX_NUM_ONE_ROW)
-            {
-                if (words.Count == 0 && content != null)
-                {
-                    // Chapter files with such a word are rejected when they load; no row could ever take it.
-                    throw new InvalidOperationException($"the word \"{content}\" is longer than a panel row of {MAX_NUM_ONE_ROW} letters");
-                }
-
-                break;
-            }
-
-            wordList.Remove(content);
             var slot = GetWord2Ctrl(words.Count + 1, content, row);
             word2sMap[content] = slot;
             words.Add(slot);
@@ -117,6 +103,8 @@ public sealed partial class StageFinalPosition : Component, IAnswerPanel
         {
             maxWordNumInmaxColum = words.Count;
         }
+
+        return words;
     }
 
     private Word2 GetWord2Ctrl(int wordNumInRow, string content, int row)
@@ -134,10 +122,10 @@ public sealed partial class StageFinalPosition : Component, IAnswerPanel
         return slot;
     }
 
-    /// <summary>One cell width for the whole panel: the widest row fits between random side margins, capped at a twelfth of the screen.</summary>
-    private void GetLetter2Width(int wordNumInRow, int column)
+    /// <summary>One cell width for the whole panel: the widest row fits between the drawn side margins, capped at a twelfth of the screen.</summary>
+    private void GetLetter2Width(float margin, int wordNumInRow, int column)
     {
-        marginRight = Services.Get<IRandomSource>().Range(minMarginRight, maxMarginRight);
+        marginRight = margin;
         var width = (ScreenWidth - 2 * marginRight - siblingsMargin * (wordNumInRow - 1)) / column;
         if (maxLetter2Width < 1)
         {

@@ -35,6 +35,7 @@ public sealed partial class Word2 : Component
     /// <summary>Makes one cell per character, each holding its letter (unreadable until an idea opens it).</summary>
     public void InitLetter()
     {
+        letters.EnsureCapacity(letters.Count + content.Length);
         foreach (var c in content)
         {
             GenerateLetter().Init(c.ToString());

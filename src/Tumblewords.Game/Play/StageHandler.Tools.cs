@@ -182,7 +182,12 @@ public sealed partial class StageHandler
         var tallest = 0;
 
         // A resumed board may have a column emptied by play between others: the columns beyond it fly in too.
-        var last = columnSiteMap!.Count == 0 ? 0 : columnSiteMap.Keys.Max();
+        var last = 0;
+        foreach (var x in columnSiteMap!.Keys)
+        {
+            last = Math.Max(last, x);
+        }
+
         for (var c = 1; c <= last; c++)
         {
             if (!columnSiteMap.TryGetValue(c, out var list))

@@ -58,7 +58,6 @@ public sealed partial class StageHandler : Component, IBoardPlayer, IToolUser
         }
 
         hightLightLetterList = [];
-        availableWords = new Dictionary<string, Word>(StringComparer.Ordinal);
         CheckGameAvailable();
         SearchedWordsInit();
         if (!hasBeforeAnimStarted)

@@ -93,4 +93,46 @@ public sealed class GeneratorExampleTests : IDisposable
         Assert.Equal(StageUtils.CoordinateConvert(1, 1), first.Node.WorldPosition);
         Assert.Equal(146.25f + 112.5f, first.Node.WorldPosition.X);
     }
+
+    public static TheoryData<string, int, int, int, string> Moves => new()
+    {
+        // word, its tile, the cell it is moved to, the fault the property check names; MILK stands on BREAD's D in column 6
+        { "MILK", 3, 6, 7, "column 6 has a gap at row 5" },
+        { "MILK", 0, 6, 9, "column 6 has a gap at row 2" },
+        { "TEA", 2, 2, 2, "two tiles lie on cell (2,2)" },
+        { "EGG", 2, 0, 1, "tile G of EGG lies outside the board at (0,1)" },
+        { "BREAD", 4, 7, 1, "tile D of BREAD lies outside the board at (7,1)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void ThePropertyCheckNamesAMovedTile(string word, int tile, int x, int y, string violation)
+    {
+        fixture.Word(word).GetLetters()[tile].AdjustPositionXY(x, y);
+
+        Assert.Equal(violation, BoardProperties.FindViolation(fixture.Generator));
+    }
+
+    [Theory]
+    [InlineData("seventh column", "column 7 holds no tile")]
+    [InlineData("wrong letter", "tile 1 of TEA is not the word's letter E of its kind, or not laid")]
+    [InlineData("stale cell", "the cell map does not hold every tile under its cell")]
+    public void ThePropertyCheckNamesABrokenFact(string fault, string violation)
+    {
+        var g = fixture.Generator;
+        switch (fault)
+        {
+            case "seventh column":
+                g.column++;
+                break;
+            case "wrong letter":
+                fixture.Word("TEA").GetLetters()[1].letter!.Text = "X";
+                break;
+            default:
+                g.siteMap[new GridPosition(5, 1)] = fixture.Word("JAM").GetLetters()[0];
+                break;
+        }
+
+        Assert.Equal(violation, BoardProperties.FindViolation(g));
+    }
 }

@@ -1,7 +1,9 @@
+using System.Globalization;
 using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Panel;
+using Tumblewords.Game.Tests.Board;
 
 namespace Tumblewords.Game.Tests.Panel;
 
@@ -41,6 +43,34 @@ public sealed class StageFinalPositionTests : IDisposable
         Assert.Equal((15, 4), (panel.maxColumn, panel.maxWordNumInmaxColum));
         Assert.InRange(panel.marginRight, 20f, 40f);
         Assert.Equal((1080 - 2 * panel.marginRight - 60) / 15, panel.letter2Width, 3);
+    }
+
+    public static TheoryData<string, string> Plans => new()
+    {
+        // words, the fractions the draws take in turn (ties among the shortest words drawn differently)
+        { "ELEPHANT,HORSE,CAT,SHEEP,BIRD,DOG", "0.9,0.1,0.5" },
+        { "DINOSAUR,BEAR,LION,ELEPHANT,WOLF,DEER", "0.3,0.7" },
+        { "TOMATO,PEA,BEAN,CARROT,CABBAGE,ONION,LEEK,KALE,CORN,MAIZE,SPROUT", "0.99,0,0.4" },
+        { "CAT", "0.5" },
+    };
+
+    /// <summary>The panel lays the rows its plan drew, and a panel never shown makes exactly the same draws, so a seed lays the same board after either.</summary>
+    [Theory]
+    [MemberData(nameof(Plans))]
+    public void ThePanelLaysItsPlanAndAnUnseenPanelDrawsTheSame(string words, string fractions)
+    {
+        var f = fractions.Split(',').Select(x => double.Parse(x, CultureInfo.InvariantCulture)).ToList();
+        var shown = new RecordedDraws(f);
+        world.Random.Source = shown;
+        panel.Init(words.Split(','));
+
+        var unseen = new RecordedDraws(f);
+        new UnseenPanel(unseen).Init(words.Split(','));
+        var plan = PanelPlan.Draw(words.Split(','), new RecordedDraws(f));
+
+        Assert.Equal(shown.Text(), unseen.Text());
+        Assert.Equal(plan.Rows.Select(r => string.Join(',', r)), Rows().Select(r => string.Join(',', r)));
+        Assert.Equal(plan.MarginRight, panel.marginRight);
     }
 
     [Theory]
