@@ -3,6 +3,7 @@ using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
+using Tumblewords.Game.Panel;
 
 namespace Tumblewords.Cli;
 
@@ -37,11 +38,11 @@ public static class LayoutSweep
                 var generator = BoardLayout.Build(holder).Generator;
 
                 // As at a level's start the panel draws first, so the seed replays the board the game and `board` lay.
-                generator.stageFinalPosition = PanelLayout.Build(holder, Vec2.Zero);
+                generator.stageFinalPosition = new UnseenPanel(scene.Services.Get<IRandomSource>());
                 generator.Init(bean);
                 // Rebuilds keep the cell size of the level's first layout.
                 var cellWidth = StageUtils.GetLetterWidth();
-                Check(generator, panel, cellWidth, $"first layout (seed {seed})");
+                Check(generator, panel, cellWidth, seed, 0);
                 tally.Add(generator, cellWidth, rebuild: false);
                 var rebuild = 0;
                 while (generator.wordsMap.Count > 1 && rebuild < bean.Content.Length)
@@ -49,7 +50,7 @@ public static class LayoutSweep
                     rebuild++;
                     RemoveRandomWords(generator, choices);
                     generator.Rebuild();
-                    Check(generator, panel, cellWidth, $"rebuild {rebuild} with {string.Join(',', generator.currentSources)} after the first layout of seed {seed}");
+                    Check(generator, panel, cellWidth, seed, rebuild);
                     tally.Add(generator, cellWidth, rebuild: true);
                 }
             }
@@ -64,11 +65,14 @@ public static class LayoutSweep
         return tally.Result(layouts, panel);
     }
 
-    private static void Check(StageGenerator generator, ScreenFit.Panel panel, float cellWidth, string what)
+    /// <summary>Checks the first layout of <paramref name="seed"/> (rebuild 0) or its rebuild number <paramref name="rebuild"/>.</summary>
+    private static void Check(StageGenerator generator, ScreenFit.Panel panel, float cellWidth, int seed, int rebuild)
     {
         var violation = BoardProperties.FindViolation(generator) ?? FitViolation(generator, panel, cellWidth);
         if (violation != null)
         {
+            var what = rebuild == 0 ? $"first layout (seed {seed})"
+                : $"rebuild {rebuild} with {string.Join(',', generator.currentSources)} after the first layout of seed {seed}";
             throw new LayoutViolationException($"{what}: {violation}\n{BoardText.Format(generator)}");
         }
     }
@@ -82,7 +86,16 @@ public static class LayoutSweep
               + $" to the panel's bottom edge at y {Px(panel.Bottom)} ({N(panel.Rows)} rows of cells {Px(panel.CellWidth)} wide)";
     }
 
-    private static int Tallest(StageGenerator generator) => generator.columnSiteMap.Values.Max(list => list.Count);
+    private static int Tallest(StageGenerator generator)
+    {
+        var tallest = 0;
+        foreach (var column in generator.columnSiteMap.Values)
+        {
+            tallest = Math.Max(tallest, column.Count);
+        }
+
+        return tallest;
+    }
 
     private static string Px(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
 

@@ -2,6 +2,7 @@ using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
+using Tumblewords.Game.Panel;
 
 namespace Tumblewords.Cli;
 
@@ -64,6 +65,8 @@ public static class LevelReport
             try
             {
                 var generator = BoardLayout.Build(holder).Generator;
+                // The panel draws first, as at a level's start and in the layout check, so layout i is the board its seed replays.
+                generator.stageFinalPosition = new UnseenPanel(scene.Services.Get<IRandomSource>());
                 generator.Init(bean);
                 var board = BoardModel.From(generator);
                 var solver = new BoardSolver();

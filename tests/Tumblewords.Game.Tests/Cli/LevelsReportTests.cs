@@ -1,7 +1,10 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Tumblewords.Cli;
+using Tumblewords.Engine;
 using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Cli;
 
@@ -80,6 +83,24 @@ public sealed partial class LevelsReportTests : IDisposable
         Assert.Equal("levels check: 2-4 \"Garden\" clears without a rebuild in 0.400 of its layouts, below 0.5;"
             + " a stuck layout: board --level 2-4 --seed 204000007\n", error.ToString().ReplaceLineEndings("\n"));
         Assert.Equal(0, new ReportOptions(true, "text", null, 0.4, null).Finish(figures, new StringWriter()));
+    }
+
+    [Fact]
+    public void TheReportPlaysTheBoardsItsSeedsReplay()
+    {
+        var services = ToolServices.SetUp(CommandLine.Parse(["levels", "check"]));
+        var scene = new HeadlessHost(services).Scene;
+        foreach (var (chapter, level, layout) in new[] { (1, 1, 0), (1, 4, 3), (2, 7, 1), (3, 8, 5), (3, 10, 2), (3, 10, 9) })
+        {
+            var bean = ChapterLoader.Load(services.Get<IAssets>(), chapter).GetStageBean(level);
+            var figures = LevelReport.Run(scene, chapter, level, bean, 1, first: layout);
+
+            var board = new StringWriter();
+            var seed = LayoutSweep.SeedFor(chapter, level, layout).ToString(CultureInfo.InvariantCulture);
+            Assert.Equal(0, BoardCommand.Run(CommandLine.Parse(["board", "--level", $"{chapter}-{level}", "--seed", seed]), board, error));
+            var inLine = board.ToString().Split('\n').Single(l => l.StartsWith("inline=", StringComparison.Ordinal))["inline=".Length..];
+            Assert.Equal(inLine.Split(',', StringSplitOptions.RemoveEmptyEntries).Length, figures.InLineCount);
+        }
     }
 
     [Theory]
