@@ -2,8 +2,6 @@ using System.Globalization;
 using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Layout;
-using Tumblewords.Game.Panel;
 
 namespace Tumblewords.Cli;
 
@@ -18,49 +16,30 @@ public static class LayoutSweep
     public sealed record Result(int Layouts, int Rebuilds, int MinColumns, int MaxColumns, int MinRebuildColumns, int MaxRebuildColumns,
         int MaxAttempts, int Fallbacks, int TallestColumn, float HighestBoardTop, ScreenFit.Panel Panel);
 
-    public static int SeedFor(int chapter, int level, int layout) => chapter * 100_000_000 + level * 1_000_000 + layout;
-
     /// <summary>Runs the sweep; throws <see cref="LayoutViolationException"/> on the first board that breaks a property.</summary>
     /// <remarks>Layouts <paramref name="first"/> to first + layouts − 1 are laid out, so a level's layouts can be shared out.</remarks>
     public static Result Run(Scene scene, int chapter, int level, StageBean bean, int layouts, Action? done = null, int first = 0)
     {
         var panel = ScreenFit.PanelOf(bean.Content);
         var tally = new Tally();
-        for (var i = first; i < first + layouts; i++)
+        SeededLayouts.Lay(scene, chapter, level, bean, first, layouts, (generator, seed) =>
         {
-            var seed = SeedFor(chapter, level, i);
-            scene.Services.Get<SwitchedRandom>().Source = new SeededRandom(seed);
             var choices = new Random(seed);
-            var holder = scene.CreateNode("sweep", scene.Root);
-            holder.Size = scene.Root.Size;
-            try
-            {
-                var generator = BoardLayout.Build(holder).Generator;
 
-                // As at a level's start the panel draws first, so the seed replays the board the game and `board` lay.
-                generator.stageFinalPosition = new UnseenPanel(scene.Services.Get<IRandomSource>());
-                generator.Init(bean);
-                // Rebuilds keep the cell size of the level's first layout.
-                var cellWidth = StageUtils.GetLetterWidth();
-                Check(generator, panel, cellWidth, seed, 0);
-                tally.Add(generator, cellWidth, rebuild: false);
-                var rebuild = 0;
-                while (generator.wordsMap.Count > 1 && rebuild < bean.Content.Length)
-                {
-                    rebuild++;
-                    RemoveRandomWords(generator, choices);
-                    generator.Rebuild();
-                    Check(generator, panel, cellWidth, seed, rebuild);
-                    tally.Add(generator, cellWidth, rebuild: true);
-                }
-            }
-            finally
+            // Rebuilds keep the cell size of the level's first layout.
+            var cellWidth = StageUtils.GetLetterWidth();
+            Check(generator, panel, cellWidth, seed, 0);
+            tally.Add(generator, cellWidth, rebuild: false);
+            var rebuild = 0;
+            while (generator.wordsMap.Count > 1 && rebuild < bean.Content.Length)
             {
-                holder.Destroy();
+                rebuild++;
+                RemoveRandomWords(generator, choices);
+                generator.Rebuild();
+                Check(generator, panel, cellWidth, seed, rebuild);
+                tally.Add(generator, cellWidth, rebuild: true);
             }
-
-            done?.Invoke();
-        }
+        }, done);
 
         return tally.Result(layouts, panel);
     }

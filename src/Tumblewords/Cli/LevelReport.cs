@@ -1,8 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Layout;
-using Tumblewords.Game.Panel;
 
 namespace Tumblewords.Cli;
 
@@ -56,42 +54,25 @@ public static class LevelReport
     {
         var (solvable, rebuilds, inLine, clears, traps) = (0, 0, 0, 0, 0);
         int? stuckSeed = null;
-        for (var i = first; i < first + layouts; i++)
+        SeededLayouts.Lay(scene, chapter, level, bean, first, layouts, (generator, seed) =>
         {
-            var seed = LayoutSweep.SeedFor(chapter, level, i);
-            scene.Services.Get<SwitchedRandom>().Source = new SeededRandom(seed);
-            var holder = scene.CreateNode("report", scene.Root);
-            holder.Size = scene.Root.Size;
-            try
+            var board = BoardModel.From(generator);
+            var solver = new BoardSolver();
+            inLine += board.WordsInLine().Count;
+            if (solver.CanClear(board))
             {
-                var generator = BoardLayout.Build(holder).Generator;
-                // The panel draws first, as at a level's start and in the layout check, so layout i is the board its seed replays.
-                generator.stageFinalPosition = new UnseenPanel(scene.Services.Get<IRandomSource>());
-                generator.Init(bean);
-                var board = BoardModel.From(generator);
-                var solver = new BoardSolver();
-                inLine += board.WordsInLine().Count;
-                if (solver.CanClear(board))
-                {
-                    solvable++;
-                }
-                else
-                {
-                    stuckSeed ??= seed;
-                }
-
-                var play = PlayBlind(generator, board, solver, new Random(seed));
-                rebuilds += play.Rebuilds;
-                clears += play.Clears;
-                traps += play.Traps;
+                solvable++;
             }
-            finally
+            else
             {
-                holder.Destroy();
+                stuckSeed ??= seed;
             }
 
-            done?.Invoke();
-        }
+            var play = PlayBlind(generator, board, solver, new Random(seed));
+            rebuilds += play.Rebuilds;
+            clears += play.Clears;
+            traps += play.Traps;
+        }, done);
 
         return new Figures(StageIndex.Compose(chapter, level), bean.Theme, chapter, layouts, solvable, rebuilds, inLine, clears, traps, stuckSeed);
     }

@@ -134,7 +134,7 @@ public sealed class BoardCommandTests : IDisposable
     public void TheSeedALevelsCheckNamesReplaysTheBoardItFailed()
     {
         const string words = "RAIN,CLOUD,WET,BOOTS,PUDDLE";
-        var seed = LayoutSweep.SeedFor(1, 4, 0);
+        var seed = SeededLayouts.SeedFor(1, 4, 0);
         var failed = Assert.Throws<LayoutViolationException>(() =>
             LayoutSweep.Run(world.Scene, 1, 4, new StageBean { Content = words.Split(','), Theme = "" }, 1));
         Assert.Contains($"first layout (seed {seed})", failed.Message);

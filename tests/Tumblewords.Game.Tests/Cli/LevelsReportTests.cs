@@ -96,7 +96,7 @@ public sealed partial class LevelsReportTests : IDisposable
             var figures = LevelReport.Run(scene, chapter, level, bean, 1, first: layout);
 
             var board = new StringWriter();
-            var seed = LayoutSweep.SeedFor(chapter, level, layout).ToString(CultureInfo.InvariantCulture);
+            var seed = SeededLayouts.SeedFor(chapter, level, layout).ToString(CultureInfo.InvariantCulture);
             Assert.Equal(0, BoardCommand.Run(CommandLine.Parse(["board", "--level", $"{chapter}-{level}", "--seed", seed]), board, error));
             var inLine = board.ToString().Split('\n').Single(l => l.StartsWith("inline=", StringComparison.Ordinal))["inline=".Length..];
             Assert.Equal(inLine.Split(',', StringSplitOptions.RemoveEmptyEntries).Length, figures.InLineCount);
