@@ -9,8 +9,9 @@ namespace Tumblewords.Game.Flow;
 /// While the start page stands idle, lays the level its start button would open once on a stage
 /// built outside the scene and throws it away, so the code of the first level load has run (and
 /// been compiled) before the press, and the first level loads as fast as later ones. The stage
-/// never comes alive, saves nothing, and draws from a random source of its own, so the boards a
-/// seed gives stay the same.
+/// never hangs in the scene, saves nothing, and draws from a random source of its own, so the
+/// boards a seed gives stay the same. Its tools sign up to the event bus when built, so a stage
+/// left half-way when the page goes is thrown away at once: it would charge for every tool used.
 /// </summary>
 public sealed class LevelLoadWarmUp : Component, IFrameUpdate
 {
@@ -36,8 +37,19 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
 
     public void FrameUpdate()
     {
-        if (step >= Steps || starter == null || !starter.Node.ActiveInHierarchy)
+        if (step >= Steps)
         {
+            return;
+        }
+
+        if (starter == null || !starter.Node.ActiveInHierarchy)
+        {
+            if (stage != null)
+            {
+                ThrowAway();
+                step = Steps;
+            }
+
             return;
         }
 
@@ -89,13 +101,18 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
                 generator?.Init(loading.Result);
                 break;
             case 3:
-                // A damaged chapter file is the real load's to report; here it is only seen.
-                _ = loading?.Exception;
-                stage?.Destroy();
-                stage = null;
-                generator = null;
+                ThrowAway();
                 break;
         }
+    }
+
+    private void ThrowAway()
+    {
+        // A damaged chapter file is the real load's to report; here it is only seen.
+        _ = loading?.Exception;
+        stage?.Destroy();
+        stage = null;
+        generator = null;
     }
 
     /// <summary>

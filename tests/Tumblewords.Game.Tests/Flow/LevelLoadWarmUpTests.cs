@@ -1,5 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Flow;
@@ -18,6 +19,36 @@ public sealed class LevelLoadWarmUpTests
         Assert.Equal(plainStore, warmedStore);
         Assert.Equal(plainNext, warmedNext);
         Assert.Equal(plainChildren, warmedChildren);
+    }
+
+    [Fact]
+    public void AStageLeftHalfBuiltWhenTheLevelStartsIsThrownAwayAndChargesNothing()
+    {
+        int ToolChargeHandlers(bool warm)
+        {
+            using var world = new TestWorld(new SeededRandom(SEED));
+            var built = world.BuildScene();
+            var warmUp = warm ? AddWarmUp(built) : null;
+            var before = Events.HandlerCount(Events.EventType.GOLD_MINUS_FOR_HINT);
+            if (warmUp != null)
+            {
+                // Until the warm-up's stage stands built, its tools signed up to the bus.
+                for (var frames = 0; Events.HandlerCount(Events.EventType.GOLD_MINUS_FOR_HINT) == before; frames++)
+                {
+                    Assert.True(frames < 10_000, "the warm-up never built its stage");
+                    world.Host.Step();
+                }
+
+                Assert.False(warmUp.Done);
+            }
+
+            world.Host.Tap(built.Starter.starterBtn!.Node.WorldRect.Center);
+            world.Host.RunFor(3);
+            Assert.True(warmUp?.Done ?? true);
+            return Events.HandlerCount(Events.EventType.GOLD_MINUS_FOR_HINT);
+        }
+
+        Assert.Equal(ToolChargeHandlers(warm: false), ToolChargeHandlers(warm: true));
     }
 
     /// <summary>Runs a fresh start page until the warm-up is done (or the given frames) and reports the store, the next random draws and the controller's children.</summary>
