@@ -23,6 +23,11 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
     {
         var levels = line.Int("--levels") ?? 1;
         var stopAfter = line.Int("--stop-after-words");
+        if (levels < 0 || stopAfter < 0)
+        {
+            throw new UsageException((levels < 0 ? "--levels" : "--stop-after-words") + " needs a number from 0 up");
+        }
+
         using var session = new EngineSession(line.HostOptions(), exclusive: true);
         GameStatics.Reset();
         var host = new HeadlessHost(GameServices.AddTo(session.Services));

@@ -72,7 +72,7 @@ public static class CommandTree
         var levels = Define("levels", "Check the chapter files.", line => LevelsCheckCommand.Run(line, Console.Out, Console.Error),
             CliOptions.Assets(recursive: true), CliOptions.Words());
         levels.Add(Define("check", "Check the chapter files, the shipped levels' promises and many layouts of every level.",
-            line => ServerCollectorRelaunch.Run(ReportOptions.Of(line).Cores ?? Environment.ProcessorCount)
+            line => ServerCollectorRelaunch.Run(LevelsCheckCommand.Read(line).Options.Cores ?? Environment.ProcessorCount)
                 ?? LevelsCheckCommand.Run(line, Console.Out, Console.Error),
             CliOptions.Whole("--layouts", $"layouts of every level (default {LevelsCheckCommand.DEFAULT_LAYOUTS})"),
             CliOptions.Flag("--report", "also how each level plays: solvable share, rebuilds, words in line, traps, difficulty"),

@@ -18,7 +18,8 @@ public static class LevelsCheckCommand
     public const int DEFAULT_LAYOUTS = 1000;
     public const int MAX_LAYOUTS = 1_000_000;
 
-    public static int Run(CommandLine line, TextWriter output, TextWriter error)
+    /// <summary>The check's layouts a level and report options; a line it cannot run throws a <see cref="UsageException"/>.</summary>
+    public static (int Layouts, ReportOptions Options) Read(CommandLine line)
     {
         if (line.Positional.Count != 2 || line.Positional[1] != "check")
         {
@@ -31,7 +32,12 @@ public static class LevelsCheckCommand
             throw new UsageException($"--layouts needs a number from 0 to {MAX_LAYOUTS}");
         }
 
-        var options = ReportOptions.Of(line);
+        return (layouts, ReportOptions.Of(line));
+    }
+
+    public static int Run(CommandLine line, TextWriter output, TextWriter error)
+    {
+        var (layouts, options) = Read(line);
         var assets = ToolServices.SetUp(line).Get<IAssets>();
         var timer = Stopwatch.StartNew();
         var chapters = new List<CurrentBigStageData>();

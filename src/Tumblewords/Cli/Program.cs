@@ -22,12 +22,7 @@ public static class Program
             Console.Error.WriteLine("tumblewords: " + e.Message);
             return 1;
         }
-        catch (StartupException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return 1;
-        }
-        catch (SavedDataException e)
+        catch (Exception e) when (e is StartupException or SavedDataException or BenchRunException)
         {
             Console.Error.WriteLine(e.Message);
             return 1;

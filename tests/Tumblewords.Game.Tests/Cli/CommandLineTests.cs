@@ -37,6 +37,11 @@ public sealed class CommandLineTests
     [InlineData("--seed", "x", "--headless", "--run-for", "1")]
     [InlineData("--data-dir", "--seed", "3")] // an option where the folder's name should be
     [InlineData("dict", "--data-dir", "--data-dir", "D")]
+    [InlineData("autoplay", "--levels", "-2")]
+    [InlineData("autoplay", "--stop-after-words", "-1")]
+    [InlineData("bench", "--levels-check", "--runs", "0")]
+    [InlineData("bench", "--levels-check", "--layouts", "-3")]
+    [InlineData("levels", "check", "extra", "--cores", "4")]
     public void ACommandLineItDoesNotUnderstandPrintsTheUsageAndExits2(params string[] args)
     {
         var result = GameProcess.Run(args);

@@ -37,16 +37,27 @@ public static class BenchCommand
             throw new UsageException("--frames needs at least 1 frame");
         }
 
+        var runs = line.Int("--runs");
+        if (runs < 1)
+        {
+            throw new UsageException("--runs needs at least 1 run");
+        }
+
         if (line.Has("--levels-check"))
         {
-            return LevelsCheckComparison.Run(line.Int("--runs") ?? LevelsCheckComparison.DEFAULT_RUNS,
-                line.Int("--layouts") ?? LevelsCheckComparison.DEFAULT_LAYOUTS, output);
+            var layouts = line.Int("--layouts") ?? LevelsCheckComparison.DEFAULT_LAYOUTS;
+            if (layouts is < 0 or > LevelsCheckCommand.MAX_LAYOUTS)
+            {
+                throw new UsageException($"--layouts needs a number from 0 to {LevelsCheckCommand.MAX_LAYOUTS}");
+            }
+
+            return LevelsCheckComparison.Run(runs ?? LevelsCheckComparison.DEFAULT_RUNS, layouts, output);
         }
 
         DesktopHost.RequireDisplay();
         if (line.Has("--startup"))
         {
-            return StartupComparison.Run(line.Int("--runs") ?? StartupComparison.DEFAULT_RUNS, output);
+            return StartupComparison.Run(runs ?? StartupComparison.DEFAULT_RUNS, output);
         }
 
         if (line.Has("--empty-window"))

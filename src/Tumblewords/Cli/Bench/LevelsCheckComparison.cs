@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Tumblewords.Cli;
@@ -34,33 +33,13 @@ public static class LevelsCheckComparison
 
     private static double Seconds(int layouts, int cores)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "tumblewords-bench-" + Guid.NewGuid().ToString("N"));
-        var info = SelfProcess.StartInfo(["levels", "check", "--layouts", layouts.ToString(CultureInfo.InvariantCulture),
-                "--cores", cores.ToString(CultureInfo.InvariantCulture), "--data-dir", dir])
-            ?? throw new InvalidOperationException("this process cannot tell its own path");
-        info.RedirectStandardOutput = true;
-        info.RedirectStandardError = true;
-        try
+        var run = SelfProcess.Run(["levels", "check", "--layouts", layouts.ToString(CultureInfo.InvariantCulture),
+            "--cores", cores.ToString(CultureInfo.InvariantCulture)]);
+        if (run.ExitCode != 0)
         {
-            var clock = Stopwatch.StartNew();
-            using var process = Process.Start(info)!;
-            var error = process.StandardError.ReadToEndAsync();
-            process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            var seconds = clock.Elapsed.TotalSeconds;
-            if (process.ExitCode != 0)
-            {
-                throw new InvalidOperationException($"levels check on {cores} cores failed: {error.Result}");
-            }
+            throw new BenchRunException($"bench: levels check on {cores} cores failed: {run.Error.Trim()}");
+        }
 
-            return seconds;
-        }
-        finally
-        {
-            if (Directory.Exists(dir))
-            {
-                Directory.Delete(dir, recursive: true);
-            }
-        }
+        return run.Seconds;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -35,19 +34,12 @@ public static partial class StartupComparison
 
     private static (double, double) Measure(params string[] args)
     {
-        var info = SelfProcess.StartInfo(["bench", .. args, "--frames", FRAMES, "--ads", "off"])
-            ?? throw new InvalidOperationException("this process cannot tell its own path");
-        info.RedirectStandardOutput = true;
-        info.RedirectStandardError = true;
-        using var process = Process.Start(info)!;
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        var text = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
+        var run = SelfProcess.Run(["bench", .. args, "--frames", FRAMES, "--ads", "off"]);
+        var text = run.Output;
         var m = Figures().Match(text);
-        if (process.ExitCode != 0 || !m.Success)
+        if (run.ExitCode != 0 || !m.Success)
         {
-            throw new InvalidOperationException($"bench {string.Join(' ', args)} failed: {text}");
+            throw new BenchRunException($"bench {string.Join(' ', args)} failed: {(run.Error + text).Trim()}");
         }
 
         return (double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
