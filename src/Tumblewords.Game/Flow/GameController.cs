@@ -24,16 +24,8 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
     public CurrentBigStageData? bigStageData { get; private set; }
     public Node? currentStage { get; private set; }
 
-    /// <summary>The controller's own node; base of <see cref="GetChild"/>.</summary>
-    public static Node? root { get; private set; }
-
     private Routine? initRoutine;
     private IDevice? device;
-
-    public static Node? GetChild(string path) => root?.Find(path);
-
-    /// <summary>Forgets the controller node of an earlier scene (a new session).</summary>
-    internal static void ForgetRoot() => root = null;
 
     /// <summary>Hides the store panel (after a rewarded video has paid out).</summary>
     public void DisapperStore() => storeCtrl?.Node.SetActive(false);
@@ -47,7 +39,6 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
 
     protected override void Start()
     {
-        root = Node;
         Services.Get<IDevice>().TargetFrameRate = 60;
         Storage.SetStageIndex(Storage.GetBestStageIndex());
         Events.On(Events.EventType.STAGE_NEXT, OnStageNext);
@@ -180,7 +171,7 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
         }
 
         var level = bigStageData.GetStageBean(l);
-        var n = l + c * 10 - 10;
+        var n = StageIndex.LevelNumber(s);
         Config.FAILURE_STAGE_NUM = n;
         var saved = Storage.GetBestStageIndex() == s ? Storage.GetUncompletedStageData() : null;
         initRoutine = saved != null

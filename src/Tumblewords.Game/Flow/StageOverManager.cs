@@ -12,7 +12,7 @@ public sealed class StageOverManager : Component
 {
     private Storage Storage => Services.Get<Storage>();
 
-    public const int SMALL_STAGE_NUM_IN_BIGSTAGE = 10;
+    public const int SMALL_STAGE_NUM_IN_BIGSTAGE = Config.SMALL_STAGE_NUM;
 
     public Label? overDesc;
     public Label? nextDesc;
@@ -37,7 +37,7 @@ public sealed class StageOverManager : Component
         SetText(sliderDesc, Num(k) + "/" + Num(SMALL_STAGE_NUM_IN_BIGSTAGE));
         if (progress != null)
         {
-            progress.Value = k / 10f;
+            progress.Value = k / (float)SMALL_STAGE_NUM_IN_BIGSTAGE;
         }
 
         // After the last level of the last chapter play wraps to level 1; the caption says so.

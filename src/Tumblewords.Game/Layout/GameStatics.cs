@@ -1,5 +1,4 @@
 using Tumblewords.Game.Board;
-using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Tools;
 
@@ -8,7 +7,7 @@ namespace Tumblewords.Game.Layout;
 /// <summary>
 /// The values the game keeps class-wide by design (one game on the screen at a time): the event
 /// bus, the run's counters in <see cref="Config"/>, the board geometry and column pool, the audio
-/// controller, the controller's node, the bonus letters' flight target and the colour palette in use. A new session, and every
+/// controller, the bonus letters' flight target and the colour palette in use. A new session, and every
 /// test, starts them afresh with <see cref="Reset"/>.
 /// </summary>
 public static class GameStatics
@@ -19,7 +18,6 @@ public static class GameStatics
         Config.ResetRunValues();
         BoardThread.Reset();
         AudioCtrl.ForgetInstance();
-        GameController.ForgetRoot();
         UserOperator.bonusPos = default;
         Colours.Use(0);
     }

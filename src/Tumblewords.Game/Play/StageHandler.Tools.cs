@@ -42,10 +42,7 @@ public sealed partial class StageHandler
             return;
         }
 
-        generator.worldGroupIndex = 0;
-        generator.column = 0;
-        generator.RebuildStage();
-        generator.HandlerLetterLevel();
+        generator.Rebuild();
     }
 
     /// <summary>The magnifier's charge and its saved marks are one action.</summary>
