@@ -1,9 +1,20 @@
 namespace Tumblewords.Engine;
 
-/// <summary>Keeps log lines in memory, for tests.</summary>
+/// <summary>Keeps log lines in memory, for tests; lines may come from a worker thread.</summary>
 public sealed class MemoryLog : ILog
 {
     public List<string> Lines { get; } = [];
 
-    public void Write(string line) => Lines.Add(line);
+    /// <summary>Raised after each line is kept, on the thread that wrote it: a test can wait for a line from a worker.</summary>
+    public event Action<string>? Written;
+
+    public void Write(string line)
+    {
+        lock (Lines)
+        {
+            Lines.Add(line);
+        }
+
+        Written?.Invoke(line);
+    }
 }

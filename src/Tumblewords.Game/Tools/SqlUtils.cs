@@ -136,7 +136,9 @@ public sealed class SqlUtils : Component
 
         var aside = target + ".damaged";
         Services.Get<ILog>().Write("bonus.db 无法读取, 重新复制; the unreadable copy is kept as " + aside);
-        CloseDatabase();
+
+        // Not CloseDatabase: in the background this is the opening it would wait for.
+        CloseConnection();
         try
         {
             File.Move(target, aside, overwrite: true);

@@ -182,6 +182,35 @@ public sealed class SqlUtilsTests : IDisposable
     }
 
     [Fact]
+    public async Task ACopyThatIsNoDictionaryIsCopiedAfreshAlsoWhenOpenedInTheBackground()
+    {
+        DamageCopy("garbage");
+        var opens = 0;
+        var reopened = new TaskCompletionSource();
+        world.Log.Written += line =>
+        {
+            if (line.StartsWith("打开 URI", StringComparison.Ordinal) && Interlocked.Increment(ref opens) == 2)
+            {
+                reopened.TrySetResult();
+            }
+        };
+        SqlUtils.OpenInBackground = true;
+        try
+        {
+            dictionary.Start();
+
+            // The window opens the dictionary on a worker, which must open the fresh copy on its own,
+            // before any lookup comes to wait for it.
+            await reopened.Task.WaitAsync(TimeSpan.FromSeconds(30));
+            Assert.Equal("The first letter.", SqlUtils.Query("alpha")!.Detail[0].Txt);
+        }
+        finally
+        {
+            SqlUtils.OpenInBackground = false;
+        }
+    }
+
+    [Fact]
     public void ACopyWithADamagedPageIsSetAsideAndCopiedAfreshSoNoWordIsLost()
     {
         var words = Enumerable.Range(0, 400).Select(i => $"word{i:000}").ToArray();
