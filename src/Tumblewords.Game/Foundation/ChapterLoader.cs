@@ -50,6 +50,10 @@ public static class ChapterLoader
                 for (var level = 1; level <= Config.SMALL_STAGE_NUM; level++)
                 {
                     var bean = doc.RootElement.GetProperty("level_" + level);
+                    if (bean.ValueKind == JsonValueKind.Null)
+                    {
+                        throw new ChapterDataException($"chapter {chapter}, level {level} ({name}): the level is null");
+                    }
 
                     // The theme names the level on screen; a level without one is a broken file, not an empty name.
                     if (bean.ValueKind == JsonValueKind.Object

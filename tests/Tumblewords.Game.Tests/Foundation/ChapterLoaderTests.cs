@@ -16,6 +16,8 @@ public sealed class ChapterLoaderTests : IDisposable
     [InlineData("{", "not valid JSON")]
     [InlineData("{\"level_1\":{}}", "has no level_2")]
     [InlineData("[]", "has no level_1")]
+    [InlineData("{\"level_1\":null,\"level_2\":{},\"level_3\":{},\"level_4\":{},\"level_5\":{},\"level_6\":{},\"level_7\":{},\"level_8\":{},\"level_9\":{},\"level_10\":{}}",
+        "level 1 (Datas/data-2.json): the level is null")]
     public void AMalformedChapterFileNamesTheFileAndTheProblem(string text, string problem)
     {
         var e = Assert.Throws<ChapterDataException>(() => ChapterLoader.Parse(2, text));
