@@ -67,7 +67,15 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
-    public void Dispose() => stream?.Dispose();
+    /// <summary>A line written afterwards (a worker still finishing) only goes to stderr when echoed.</summary>
+    public void Dispose()
+    {
+        lock (writing)
+        {
+            stream?.Dispose();
+            stream = null;
+        }
+    }
 
     private void Open(bool rotateFirst)
     {

@@ -28,6 +28,19 @@ public sealed class FileLogTests : IDisposable
     }
 
     [Fact]
+    public void ALineWrittenAfterTheLogClosedIsDroppedWithoutAnError()
+    {
+        var log = new FileLog(LogPath, echoToStderr: false);
+        log.Write("last line of the run");
+        log.Dispose();
+
+        // A worker still finishing its work logs after the session has closed the log.
+        log.Write("a worker's late line");
+
+        Assert.Equal("last line of the run\n", File.ReadAllText(LogPath));
+    }
+
+    [Fact]
     public void PastItsSizeTheLogMovesToOneOldFileAndStartsAnew()
     {
         // Lines of 9 bytes, rotated past 25: three lines to a file.
