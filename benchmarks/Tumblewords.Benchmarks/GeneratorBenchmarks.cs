@@ -48,7 +48,7 @@ public class GeneratorBenchmarks
         return laid.ALL_LETTERS.Count;
     }
 
-    /// <summary>A stage's board and panel under the scene, the level laid on it (its panel left out, as the board tool does).</summary>
+    /// <summary>A stage's board and panel under the scene, the level laid on it with no panel draws (as the board tool lays a --draws script).</summary>
     private StageLayout.Parts Lay()
     {
         var parts = StageLayout.BuildParts(host.Scene);
