@@ -116,8 +116,16 @@ public sealed unsafe class AtlasFont
     /// <summary>The glyphs of the smallest size not below the wanted one, rasterised now if they were not yet; a larger size already there when the atlas is full.</summary>
     private Glyphs? GlyphsFor(float windowSize)
     {
-        var step = Array.FindIndex(Sizes, s => s >= windowSize);
-        var size = step < 0 ? Sizes[^1] : Sizes[step];
+        var size = Sizes[^1];
+        foreach (var s in Sizes)
+        {
+            if (s >= windowSize)
+            {
+                size = s;
+                break;
+            }
+        }
+
         if (!bySize.TryGetValue(size, out var glyphs))
         {
             glyphs = Pack(size);

@@ -23,11 +23,11 @@ public sealed class SmoothShapes(SpriteAtlas atlas)
         // Texel u of the sprite lands at x + (u - 1) · k: the disc's edge on the rectangle's edge,
         // the clear texel outside it carrying the outer half of the fade.
         var k = radius / texels;
-        float[] xs = [x - k, x + radius, x + w - radius, x + w + k];
-        float[] ys = [y - k, y + radius, y + h - radius, y + h + k];
+        Span<float> xs = [x - k, x + radius, x + w - radius, x + w + k];
+        Span<float> ys = [y - k, y + radius, y + h - radius, y + h + k];
         var centre = texels + 1;
-        float[] us = [sx, sx + centre, sx + centre, sx + 2 * centre];
-        float[] vs = [sy, sy + centre, sy + centre, sy + 2 * centre];
+        Span<float> us = [sx, sx + centre, sx + centre, sx + 2 * centre];
+        Span<float> vs = [sy, sy + centre, sy + centre, sy + 2 * centre];
         Start(36, color);
         for (var j = 0; j < 3; j++)
         {

@@ -46,10 +46,12 @@ public sealed class HoverGlow : Component, ILayoutPass
         image.Color = GLOW;
     }
 
+    private static readonly string[] FaceNames = ["face", "image"];
+
     /// <summary>The visible face of a pressable node: a child named face or image, else its own picture, else its first plain one.</summary>
     internal static Fill? Face(Node node)
     {
-        foreach (var name in new[] { "face", "image" })
+        foreach (var name in FaceNames)
         {
             if (node.Find(name)?.GetComponent<Fill>() is { } named)
             {

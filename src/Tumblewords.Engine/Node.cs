@@ -55,7 +55,7 @@ public sealed class Node
 
     public Vec2 WorldPosition
     {
-        get => Parent == null ? LocalPosition : Parent.WorldPosition + Parent.WorldScale.Scale(LocalPosition);
+        get => World().Position;
         set
         {
             if (Parent == null)
@@ -64,8 +64,8 @@ public sealed class Node
                 return;
             }
 
-            var ps = Parent.WorldScale;
-            var d = value - Parent.WorldPosition;
+            var (pp, ps) = Parent.World();
+            var d = value - pp;
             LocalPosition = new Vec2(ps.X == 0 ? 0 : d.X / ps.X, ps.Y == 0 ? 0 : d.Y / ps.Y);
         }
     }
@@ -89,9 +89,8 @@ public sealed class Node
     {
         get
         {
-            var s = WorldScale;
+            var (p, s) = World();
             var size = new Vec2(Size.X * MathF.Abs(s.X), Size.Y * MathF.Abs(s.Y));
-            var p = WorldPosition;
             return new ScreenRect(p.X - size.X * Pivot.X, p.Y - size.Y * Pivot.Y, size.X, size.Y);
         }
     }
@@ -301,6 +300,18 @@ public sealed class Node
     }
 
     public override string ToString() => Name;
+
+    /// <summary>Position and scale on the screen in one walk to the root (each alone walks it again at every level).</summary>
+    private (Vec2 Position, Vec2 Scale) World()
+    {
+        if (Parent == null)
+        {
+            return (LocalPosition, LocalScale);
+        }
+
+        var (pp, ps) = Parent.World();
+        return (pp + ps.Scale(LocalPosition), ps.Scale(LocalScale));
+    }
 
     private void SetOffsets(Vec2 min, Vec2 max)
     {

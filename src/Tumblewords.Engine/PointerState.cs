@@ -7,7 +7,6 @@ namespace Tumblewords.Engine;
 public sealed class PointerState : IInput
 {
     private bool wasDown;
-    private bool endedShown;
     private KeySet keysPressed;
     private KeySet keysDown;
 
@@ -43,22 +42,16 @@ public sealed class PointerState : IInput
         {
             Touch0Phase = !wasDown ? TouchPhase.Began : moved ? TouchPhase.Moved : TouchPhase.Stationary;
             TouchCount = 1;
-            endedShown = false;
         }
         else if (wasDown)
         {
             // The frame of the release still shows the touch, in its ended phase.
             Touch0Phase = TouchPhase.Ended;
             TouchCount = 1;
-            endedShown = true;
         }
         else
         {
             TouchCount = 0;
-            if (endedShown)
-            {
-                endedShown = false;
-            }
         }
 
         wasDown = down;

@@ -216,9 +216,6 @@ public sealed partial class Scene
 
     internal void OnNodeHidden(Node node) => Scheduler.StopOwnedBy(node);
 
-    internal void Forget(Node node)
-    {
-        Scheduler.StopOwnedBy(node);
-        Tweens.KillOwnedBy(node);
-    }
+    /// <summary>A destroyed node's tweens end; its routines ended when it was hidden, on its way out.</summary>
+    internal void Forget(Node node) => Tweens.KillOwnedBy(node);
 }
