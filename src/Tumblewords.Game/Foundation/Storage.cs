@@ -132,7 +132,7 @@ public sealed partial class Storage
     // Other values
     public string GetSocialUserId() => store.GetString(Key.SOCIAL_USERID, "");
 
-    public void SetSocialUserId(string userid) => store.SetString(Key.SOCIAL_USER_ID, userid);
+    public void SetSocialUserId(string userid) => store.SetString(Key.SOCIAL_USERID, userid);
 
     public int GetNowDate() => store.GetInt(Key.NOW_DATE, 0);
 
