@@ -37,8 +37,6 @@ public sealed class BoardModel
 
     public IReadOnlyList<string> Words => words;
 
-    public int Columns => columns.Length - 1;
-
     /// <summary>The generator's board as it stands, its words in word-map order.</summary>
     public static BoardModel From(StageGenerator generator)
     {

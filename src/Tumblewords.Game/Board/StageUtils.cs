@@ -92,16 +92,8 @@ public static class StageUtils
         rect.OffsetMax = max;
     }
 
-    /// <summary>Back to the state before any set-up (tests start from it).</summary>
-    internal static void Reset()
-    {
-        marginRight = 0;
-        letterWidth = 0;
-        marginBottom = 0;
-        realColumn = 0;
-        deltaX = 0;
-        SCALE = 0;
-    }
+    /// <summary>Back to the state before any set-up (tests start from it): a fresh shared geometry and column pool.</summary>
+    internal static void Reset() => BoardThread.Reset();
 
     /// <summary>Draws one of the words of the shortest (or longest) length, counted in list order.</summary>
     private static string PickByLength(List<string> contents, bool shorter, IRandomSource random)

@@ -40,13 +40,7 @@ public sealed class CongratsCtrl : Component
         var piece = NewPiece();
         piece.WorldPosition = Node.WorldPosition;
         piece.SetActive(true);
-        var random = Services.Get<IRandomSource>();
-        var body = piece.Require<Body2D>();
-        var vx = random.Range(-300f, 300f);
-        var vy = random.Range(0f, 1000f);
-        body.Velocity = new Vec2(vx, vy);
-        body.GravityScale = random.Range(20f, 40f);
-        body.LinearDrag = random.Range(0.2f, 0.5f);
+        Launch(piece, Services.Get<IRandomSource>(), 0f, 1000f);
     }
 
     private IEnumerator<object?> LaunchPaper2()
@@ -72,9 +66,15 @@ public sealed class CongratsCtrl : Component
         var x = random.Range((int)MARGIN_X, device.ScreenWidth - (int)MARGIN_X);
         piece.WorldPosition = new Vec2(x, device.ScreenHeight + Node.WorldRect.Height / 2);
         piece.SetActive(true);
+        Launch(piece, random, -500f, 0f);
+    }
+
+    /// <summary>Sets a shown piece flying: a sideways and an upward speed (drawn in that order), then its gravity and drag.</summary>
+    private static void Launch(Node piece, IRandomSource random, float minVy, float maxVy)
+    {
         var body = piece.Require<Body2D>();
         var vx = random.Range(-300f, 300f);
-        var vy = random.Range(-500f, 0f);
+        var vy = random.Range(minVy, maxVy);
         body.Velocity = new Vec2(vx, vy);
         body.GravityScale = random.Range(20f, 40f);
         body.LinearDrag = random.Range(0.2f, 0.5f);

@@ -28,10 +28,7 @@ public sealed partial class StageCtrl
             return;
         }
 
-        stageOverPending = false;
-        stageOverDone = true;
-        AnalyticsUtils.OnSuccess();
-        RecordWin();
+        ConcludeWin(fanfare: false);
     }
 
     /// <summary>The end of a won level: after the delay, report, advance, hide the tools and show the stage-over screen.</summary>
@@ -49,11 +46,7 @@ public sealed partial class StageCtrl
             yield break;
         }
 
-        stageOverPending = false;
-        stageOverDone = true;
-        AnalyticsUtils.OnSuccess();
-        AudioCtrl.Play(Config.GAME_WIN);
-        RecordWin();
+        ConcludeWin(fanfare: true);
         userOperator?.GetComponent<UserOperator>()?.OnStageOver();
         finalPosition?.AnimStageOver();
         if (overManager != null)
@@ -61,5 +54,19 @@ public sealed partial class StageCtrl
             overManager.Node.SetActive(true);
             overManager.ShowStageOver(stageNum);
         }
+    }
+
+    /// <summary>Marks the level won once: the analytics line, the fanfare when the stage-over screen follows, then the stored win.</summary>
+    private void ConcludeWin(bool fanfare)
+    {
+        stageOverPending = false;
+        stageOverDone = true;
+        AnalyticsUtils.OnSuccess();
+        if (fanfare)
+        {
+            AudioCtrl.Play(Config.GAME_WIN);
+        }
+
+        RecordWin();
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class StageCtrl
     /// <summary>Stores the board of the furthest level: every remaining word with its tiles' cells.</summary>
     public void SaveStage(OrderedDictionary<string, Word> wordMap)
     {
-        if (wordMap.Count == 0 || Storage.GetBestStageIndex() != Storage.GetStageIndex())
+        if (wordMap.Count == 0 || !Storage.IsAtFurthestLevel())
         {
             return;
         }

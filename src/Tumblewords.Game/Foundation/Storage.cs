@@ -79,6 +79,9 @@ public sealed partial class Storage
 
     public void SetBestStageIndex(string stageIndex) => store.SetString(Key.BEST_STAGE, stageIndex);
 
+    /// <summary>The level in play is the furthest one reached: only its board, hints and searches are kept.</summary>
+    public bool IsAtFurthestLevel() => GetBestStageIndex() == GetStageIndex();
+
     // Saved level state
     public void SaveUncompletedStageData(UncompletedStageData<WordBean> stageBean) =>
         SaveRecord(Key.STAGE_DATA, "存储关卡数据：", stageBean);
@@ -129,7 +132,7 @@ public sealed partial class Storage
     // Other values
     public string GetSocialUserId() => store.GetString(Key.SOCIAL_USERID, "");
 
-    public void SetSocialUserId(string userid) => store.SetString(Key.SOCIAL_USER_ID, userid);
+    public void SetSocialUserId(string userid) => store.SetString(Key.SOCIAL_USERID, userid);
 
     public int GetNowDate() => store.GetInt(Key.NOW_DATE, 0);
 

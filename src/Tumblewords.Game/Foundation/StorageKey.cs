@@ -14,7 +14,6 @@ public sealed partial class Storage
         public const string BONUS_WORD_COUNT = "bonus_count";
         public const string BONUS_WORDS = "bonus_words";
         public const string SOCIAL_USERID = "facebook_userid";
-        public const string SOCIAL_USER_ID = "facebook_userid";
         public const string NOW_DATE = "now_date";
         public const string PLAY_BKG_AUDIO = "is_play_bkg";
         public const string PLAY_EFFECT_AUDIO = "is_play_effect";

@@ -187,7 +187,7 @@ public sealed partial class StageFinalPosition
 
     private void SaveHintData()
     {
-        if (Storage.GetBestStageIndex() != Storage.GetStageIndex())
+        if (!Storage.IsAtFurthestLevel())
         {
             return;
         }

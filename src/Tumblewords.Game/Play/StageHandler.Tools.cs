@@ -123,7 +123,7 @@ public sealed partial class StageHandler
 
     private void SaveSearchWords()
     {
-        if (Storage.GetStageIndex() != Storage.GetBestStageIndex() || searchWord == null)
+        if (!Storage.IsAtFurthestLevel() || searchWord == null)
         {
             return;
         }
@@ -133,7 +133,7 @@ public sealed partial class StageHandler
 
     private void SearchedWordsInit()
     {
-        var record = Storage.GetStageIndex() == Storage.GetBestStageIndex() ? Storage.GetSearchWords(LevelWords) : null;
+        var record = Storage.IsAtFurthestLevel() ? Storage.GetSearchWords(LevelWords) : null;
         if (record != null)
         {
             searchedWords = [.. record.SearchedWords];

@@ -83,15 +83,18 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
     {
         Settle();
         ringAt = null;
-        var scene = Scene;
-        var blocked = scene.HasModal || (scene.TopBackKey is { } top && top != ownBackKey);
-        if (!Shown || blocked || handler?.stageCtrl is { IsRevealed: false } || TileAt(Cell)?.image is not { } face)
+        if (!Shown || !KeysReachBoard() || TileAt(Cell)?.image is not { } face)
         {
             return;
         }
 
         ringAt = face.Node.WorldRect;
     }
+
+    /// <summary>The board takes keys while the stage is revealed and no popup or card is over it.</summary>
+    public bool KeysReachBoard() =>
+        handler?.stageCtrl is not { IsRevealed: false } && !Scene.HasModal
+        && (Scene.TopBackKey is not { } top || top == ownBackKey);
 
     public void Draw(IRenderer renderer)
     {

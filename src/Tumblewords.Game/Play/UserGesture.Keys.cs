@@ -48,7 +48,7 @@ public sealed partial class UserGesture
 
     private void KeysUpdate()
     {
-        if (cursor == null || handler == null || !KeysReachBoard())
+        if (cursor == null || handler == null || !cursor.KeysReachBoard())
         {
             return;
         }
@@ -92,11 +92,6 @@ public sealed partial class UserGesture
             PressTool(input);
         }
     }
-
-    /// <summary>The board takes keys while the stage is revealed and no popup or card is over it.</summary>
-    private bool KeysReachBoard() =>
-        handler?.stageCtrl is not { IsRevealed: false } && !Scene.HasModal
-        && (Scene.TopBackKey is not { } top || top == keyBackAction);
 
     /// <summary>Presses the cursor's tile where the mouse would, so that whatever covers the tile takes the press instead.</summary>
     private void PressUnderCursor()

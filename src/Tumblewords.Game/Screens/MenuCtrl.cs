@@ -133,7 +133,7 @@ public sealed class MenuCtrl : Component, IFrameUpdate
 
         if (showStageList)
         {
-            showStageList = false;
+            // The controller that opened the list hears this and calls RecoverFromStageList, which clears the flag.
             Events.Trigger(Events.EventType.RECOVER_FROM_STAGE_LIST);
             return;
         }

@@ -50,29 +50,28 @@ public sealed class StageList : Component
         rt.TweenAnchoredPosition(new Vec2(rt.AnchoredPosition.X, target), MOVE_SECONDS);
     }
 
-    public void GenerateList(string[] currentStage, string[] bestStage)
+    /// <summary>Builds the first chapters at once and the rest in batches; both indices are ones the store has checked.</summary>
+    public void GenerateList(string currentStage, string bestStage)
     {
-        var bigIndex = ParsePart(currentStage, 0);
-        var smallIndex = ParsePart(currentStage, 1);
-        var bestBigIndex = ParsePart(bestStage, 0);
-        var bestSmallIndex = ParsePart(bestStage, 1);
+        var (bigIndex, _) = StageIndex.Split(currentStage);
+        var (bestBigIndex, bestSmallIndex) = StageIndex.Split(bestStage);
         for (var k = 1; k <= FIRST_BATCH; k++)
         {
             var item = GenerateItem(k, LevelsRange(k));
-            item?.InitStage(bigIndex, smallIndex, bestBigIndex, bestSmallIndex);
+            item?.InitStage(bigIndex, bestBigIndex, bestSmallIndex);
         }
 
-        StartRoutine(GenerateList2(bigIndex, smallIndex, bestBigIndex, bestSmallIndex, BATCH_DELAY));
+        StartRoutine(GenerateList2(bigIndex, bestBigIndex, bestSmallIndex, BATCH_DELAY));
     }
 
     /// <summary>Adds chapters 51 to 400, pausing after each batch; it ends with the list.</summary>
-    public IEnumerator<object?> GenerateList2(int bigIndex, int smallIndex, int bestBigIndex, int bestSmallIndex, float delay)
+    public IEnumerator<object?> GenerateList2(int bigIndex, int bestBigIndex, int bestSmallIndex, float delay)
     {
         yield return Wait.Seconds(delay);
         for (var i = FIRST_BATCH; i < CHAPTER_COUNT; i++)
         {
             var item = GenerateItem(i + 1, LevelsRange(i + 1));
-            item?.InitStage(bigIndex, smallIndex, bestBigIndex, bestSmallIndex);
+            item?.InitStage(bigIndex, bestBigIndex, bestSmallIndex);
             if (i % BATCH_SIZE == 0)
             {
                 yield return Wait.Seconds(delay);
@@ -98,8 +97,5 @@ public sealed class StageList : Component
         (chapter * 10 - 9).ToString(CultureInfo.InvariantCulture) + "-" + (chapter * 10).ToString(CultureInfo.InvariantCulture);
 
     protected override void Start() =>
-        GenerateList(Storage.GetStageIndex().Split('-'), Storage.GetBestStageIndex().Split('-'));
-
-    private static int ParsePart(string[] parts, int i) =>
-        parts.Length > i && int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 1;
+        GenerateList(Storage.GetStageIndex(), Storage.GetBestStageIndex());
 }

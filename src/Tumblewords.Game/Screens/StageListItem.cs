@@ -30,7 +30,6 @@ public sealed class StageListItem : Component
     public float spacing { get; private set; }
     public int bestBigIndex { get; private set; }
     public int bestSmallIndex { get; private set; }
-    public int currentBigIndex { get; private set; }
     public StageItemSubs? subListCtrl { get; private set; }
     public Node rt => Node;
     public bool IsExpanded => subStageList is { ActiveSelf: true };
@@ -55,9 +54,8 @@ public sealed class StageListItem : Component
         subListCtrl = subStageList?.GetComponent<StageItemSubs>();
     }
 
-    public void InitStage(int bigIndex, int smallIndex, int bestBigIndex, int bestSmallIndex)
+    public void InitStage(int bigIndex, int bestBigIndex, int bestSmallIndex)
     {
-        currentBigIndex = bigIndex;
         this.bestBigIndex = bestBigIndex;
         this.bestSmallIndex = bestSmallIndex;
         if (bestBigIndex >= thisBigIndex)

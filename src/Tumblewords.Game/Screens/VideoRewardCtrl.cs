@@ -25,19 +25,17 @@ public sealed class VideoRewardCtrl : Component
     private void OnReward()
     {
         var sdk = Services.Get<Advertising>().Sdk;
-        if (sdk is IAdvertisingEvents events)
+        var events = sdk as IAdvertisingEvents;
+        if (events != null)
         {
             // The service answers a show it cannot make with a failure event, a frame later.
             Watch(events);
-            sdk.ShowRewardedVideo();
         }
-        else
+
+        sdk.ShowRewardedVideo();
+        if (events == null && sdk is NoAdvertising)
         {
-            sdk.ShowRewardedVideo();
-            if (sdk is NoAdvertising)
-            {
-                TellNoVideo(new AdError(0, "no advertising service"));
-            }
+            TellNoVideo(new AdError(0, "no advertising service"));
         }
     }
 

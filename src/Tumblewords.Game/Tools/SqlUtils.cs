@@ -244,7 +244,7 @@ public sealed class SqlUtils : Component
         }
     }
 
-    /// <summary>A row whose record cannot be read still names a word: it comes back without explanations.</summary>
+    /// <summary>A lookup with no dictionary open logs the query and its empty answer, and finds nothing.</summary>
     private static BonusWordBean? Unopened(ILog log, string word)
     {
         log.Write("查询 bonus: " + word);
@@ -252,6 +252,7 @@ public sealed class SqlUtils : Component
         return null;
     }
 
+    /// <summary>A row whose record cannot be read still names a word: it comes back without explanations.</summary>
     private BonusWordBean Parse(string word, string content)
     {
         try

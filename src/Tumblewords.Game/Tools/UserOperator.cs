@@ -105,40 +105,26 @@ public sealed partial class UserOperator : Component
         }
     }
 
-    private void OnRebuild()
-    {
-        if (CanUse(Storage.GetRebuildNum(), Config.REBUILD_GOLD_CONSUME))
-        {
-            handler?.Rebuild();
-        }
-        else
-        {
-            ToolRefused?.Invoke();
-        }
-    }
+    private void OnRebuild() => UseTool(Storage.GetRebuildNum(), Config.REBUILD_GOLD_CONSUME, () => handler?.Rebuild());
 
-    private void OnIdea()
-    {
-        if (CanUse(Storage.GetIdeaNum(), Config.OPEN_GOLD_CONSUME))
-        {
-            handler?.HaveAnIdea();
-        }
-        else
-        {
-            ToolRefused?.Invoke();
-        }
-    }
+    private void OnIdea() => UseTool(Storage.GetIdeaNum(), Config.OPEN_GOLD_CONSUME, () => handler?.HaveAnIdea());
 
-    private void OnSearch()
+    private void OnSearch() => UseTool(Storage.GetSearchNum(), Config.SEARCH_GOLD_CONSUME, () => handler?.SearchWord(), "金币不足,无法使用放大镜");
+
+    /// <summary>Uses a tool the player has a charge or the gold for; otherwise logs the refusal, if it has a line, and says so.</summary>
+    private void UseTool(int held, int goldPrice, Action use, string? refusedLine = null)
     {
-        if (CanUse(Storage.GetSearchNum(), Config.SEARCH_GOLD_CONSUME))
+        if (CanUse(held, goldPrice))
         {
-            handler?.SearchWord();
+            use();
+            return;
         }
-        else
+
+        if (refusedLine != null)
         {
-            Services.Get<ILog>().Write("金币不足,无法使用放大镜");
-            ToolRefused?.Invoke();
+            Services.Get<ILog>().Write(refusedLine);
         }
+
+        ToolRefused?.Invoke();
     }
 }
