@@ -28,13 +28,12 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
             throw new UsageException((levels < 0 ? "--levels" : "--stop-after-words") + " needs a number from 0 up");
         }
 
-        using var session = new EngineSession(line.HostOptions(), exclusive: true);
-        GameStatics.Reset();
-        var host = new HeadlessHost(GameServices.AddTo(session.Services));
-        var built = SceneLayout.Build(host.Scene, options);
-        host.Step();
-        var auto = new AutoplayCommand(host, built, output) { PrintBoard = line.Has("--print-board"), StopAfterWords = stopAfter };
-        return auto.Play(levels);
+        return GameRunner.Headless(line, options, (host, built) =>
+        {
+            host.Step();
+            var auto = new AutoplayCommand(host, built, output) { PrintBoard = line.Has("--print-board"), StopAfterWords = stopAfter };
+            return auto.Play(levels);
+        });
     }
 
     public bool PrintBoard { get; init; }

@@ -27,12 +27,8 @@ public static class CliOptions
         Valued(name, helpName, description, recursive, (_, v) => v);
 
     /// <summary>An option that may be given again and again (--find A --find B), every value in order.</summary>
-    public static Option<string[]> Repeated(string name, string helpName, string description)
-    {
-        var option = Valued<string[]>(name, helpName, description, recursive: false, (_, _) => []);
-        option.CustomParser = r => [.. r.Tokens.Select(t => Checked(r, name, t.Value))];
-        return option;
-    }
+    public static Option<string[]> Repeated(string name, string helpName, string description) =>
+        WithValues<string[]>(name, helpName, description, recursive: false, r => [.. r.Tokens.Select(t => Checked(r, name, t.Value))]);
 
     public static Option<int?> Whole(string name, string description, bool recursive = false) =>
         Valued<int?>(name, "N", description, recursive, (r, v) =>
@@ -59,6 +55,11 @@ public static class CliOptions
     /// </summary>
     private static Option<T> Valued<T>(string name, string helpName, string description, bool recursive,
         Func<ArgumentResult, string, T> convert) =>
+        WithValues(name, helpName, description, recursive, r => Last(r, name) is { } v ? convert(r, v) : default!);
+
+    /// <summary>An option taking one value per use, as often as it is given, read by <paramref name="parse"/>.</summary>
+    private static Option<T> WithValues<T>(string name, string helpName, string description, bool recursive,
+        Func<ArgumentResult, T> parse) =>
         new(name)
         {
             HelpName = helpName,
@@ -66,7 +67,7 @@ public static class CliOptions
             Recursive = recursive,
             Arity = ArgumentArity.OneOrMore,
             AllowMultipleArgumentsPerToken = false,
-            CustomParser = r => Last(r, name) is { } v ? convert(r, v) : default!,
+            CustomParser = parse,
         };
 
     /// <summary>The last value when an option was given more than once, as the game always read it.</summary>

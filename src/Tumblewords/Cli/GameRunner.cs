@@ -32,11 +32,22 @@ public static class GameRunner
     public static int RunHeadless(CommandLine line, ServiceOptions options)
     {
         var seconds = line.Seconds("--run-for") ?? throw new UsageException("--headless needs --run-for SECONDS");
+        return Headless(line, options, (host, _) =>
+        {
+            host.RunFor(seconds);
+            return 0;
+        });
+    }
+
+    /// <summary>
+    /// Builds the game's scene on the headless backend, in a session holding the data directory's
+    /// lock, and hands it to <paramref name="play"/>; the session closes when play returns.
+    /// </summary>
+    public static int Headless(CommandLine line, ServiceOptions options, Func<HeadlessHost, SceneLayout.Built, int> play)
+    {
         using var session = new EngineSession(line.HostOptions(), exclusive: true);
         GameStatics.Reset();
         var host = new HeadlessHost(GameServices.AddTo(session.Services));
-        SceneLayout.Build(host.Scene, options);
-        host.RunFor(seconds);
-        return 0;
+        return play(host, SceneLayout.Build(host.Scene, options));
     }
 }

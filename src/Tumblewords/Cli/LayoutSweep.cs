@@ -28,37 +28,41 @@ public static class LayoutSweep
 
             // Rebuilds keep the cell size of the level's first layout.
             var cellWidth = StageUtils.GetLetterWidth();
-            Check(generator, panel, cellWidth, seed, 0);
-            tally.Add(generator, cellWidth, rebuild: false);
+            CheckAndAdd(generator, panel, cellWidth, seed, 0, tally);
             var rebuild = 0;
             while (generator.wordsMap.Count > 1 && rebuild < bean.Content.Length)
             {
                 rebuild++;
                 RemoveRandomWords(generator, choices);
                 generator.Rebuild();
-                Check(generator, panel, cellWidth, seed, rebuild);
-                tally.Add(generator, cellWidth, rebuild: true);
+                CheckAndAdd(generator, panel, cellWidth, seed, rebuild, tally);
             }
         }, done);
 
         return tally.Result(layouts, panel);
     }
 
-    /// <summary>Checks the first layout of <paramref name="seed"/> (rebuild 0) or its rebuild number <paramref name="rebuild"/>.</summary>
-    private static void Check(StageGenerator generator, ScreenFit.Panel panel, float cellWidth, int seed, int rebuild)
+    /// <summary>
+    /// Checks the first layout of <paramref name="seed"/> (rebuild 0) or its rebuild number <paramref name="rebuild"/>,
+    /// then counts it in <paramref name="tally"/>.
+    /// </summary>
+    private static void CheckAndAdd(StageGenerator generator, ScreenFit.Panel panel, float cellWidth, int seed, int rebuild, Tally tally)
     {
-        var violation = BoardProperties.FindViolation(generator) ?? FitViolation(generator, panel, cellWidth);
+        // The tallest column is found once per board: the fit check and the tally both need it.
+        var tallest = Tallest(generator);
+        var violation = BoardProperties.FindViolation(generator) ?? FitViolation(tallest, panel, cellWidth);
         if (violation != null)
         {
             var what = rebuild == 0 ? $"first layout (seed {seed})"
                 : $"rebuild {rebuild} with {string.Join(',', generator.currentSources)} after the first layout of seed {seed}";
             throw new LayoutViolationException($"{what}: {violation}\n{BoardText.Format(generator)}");
         }
+
+        tally.Add(generator, tallest, cellWidth, rebuild: rebuild > 0);
     }
 
-    private static string? FitViolation(StageGenerator generator, ScreenFit.Panel panel, float cellWidth)
+    private static string? FitViolation(int tallest, ScreenFit.Panel panel, float cellWidth)
     {
-        var tallest = Tallest(generator);
         var top = ScreenFit.BoardTop(tallest, cellWidth);
         return top + ScreenFit.CLEARANCE <= panel.Bottom ? null
             : $"the board's top at y {Px(top)} ({N(tallest)} tiles of {Px(cellWidth)}) comes closer than {Px(ScreenFit.CLEARANCE)}"
@@ -117,7 +121,7 @@ public static class LayoutSweep
         private int tallest;
         private float highestTop;
 
-        public void Add(StageGenerator generator, float cellWidth, bool rebuild)
+        public void Add(StageGenerator generator, int tallestColumn, float cellWidth, bool rebuild)
         {
             if (rebuild)
             {
@@ -132,8 +136,8 @@ public static class LayoutSweep
             }
 
             maxAttempts = Math.Max(maxAttempts, generator.LayoutAttempts);
-            tallest = Math.Max(tallest, Tallest(generator));
-            highestTop = Math.Max(highestTop, ScreenFit.BoardTop(Tallest(generator), cellWidth));
+            tallest = Math.Max(tallest, tallestColumn);
+            highestTop = Math.Max(highestTop, ScreenFit.BoardTop(tallestColumn, cellWidth));
             fallbacks += generator.LayoutFellBack ? 1 : 0;
         }
 

@@ -15,15 +15,7 @@ public static class LevelProgress
     {
         if (!bar)
         {
-            for (var i = 0; i < runner.Count; i++)
-            {
-                var outcome = runner.Wait(i, Timeout.InfiniteTimeSpan)!;
-                if (!each(outcome, output.WriteLine))
-                {
-                    return;
-                }
-            }
-
+            Hand(runner, output.WriteLine, null, each);
             return;
         }
 
@@ -33,20 +25,32 @@ public static class LevelProgress
             new RemainingTimeColumn()).Start(context =>
         {
             var task = context.AddTask("levels", maxValue: Math.Max(1, runner.TotalSteps));
-            for (var i = 0; i < runner.Count; i++)
-            {
-                LevelRunner.Outcome? outcome;
-                while ((outcome = runner.Wait(i, Tick)) == null)
-                {
-                    task.Value = runner.Steps;
-                }
-
-                task.Value = runner.Steps;
-                if (!each(outcome, line => AnsiConsole.Console.WriteLine(line)))
-                {
-                    return;
-                }
-            }
+            Hand(runner, line => AnsiConsole.Console.WriteLine(line), () => task.Value = runner.Steps, each);
         });
+    }
+
+    /// <summary>
+    /// The levels in order to <paramref name="each"/>; while one is awaited, <paramref name="progress"/>
+    /// (when there is one) is updated every tick, and once more when it has finished.
+    /// </summary>
+    private static void Hand(LevelRunner runner, Action<string> write, Action? progress,
+        Func<LevelRunner.Outcome, Action<string>, bool> each)
+    {
+        // Without a bar there is nothing to update, so the wait is not cut into ticks.
+        var tick = progress == null ? Timeout.InfiniteTimeSpan : Tick;
+        for (var i = 0; i < runner.Count; i++)
+        {
+            LevelRunner.Outcome? outcome;
+            while ((outcome = runner.Wait(i, tick)) == null)
+            {
+                progress?.Invoke();
+            }
+
+            progress?.Invoke();
+            if (!each(outcome, write))
+            {
+                return;
+            }
+        }
     }
 }

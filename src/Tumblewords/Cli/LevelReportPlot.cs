@@ -36,7 +36,7 @@ public static class LevelReportPlot
             svg.Append(CultureInfo.InvariantCulture, $"<text x=\"{LEFT + plotW + 8}\" y=\"{P(y + 4)}\">{(g / 4.0).ToString("0.00", CultureInfo.InvariantCulture)}</text>\n");
         }
 
-        var points = new List<string>();
+        var points = new List<(double X, double Y)>();
         for (var i = 0; i < levels.Count; i++)
         {
             var f = levels[i];
@@ -46,14 +46,13 @@ public static class LevelReportPlot
             svg.Append(CultureInfo.InvariantCulture, $"<rect x=\"{P(x + step * 0.15)}\" y=\"{P(TOP + plotH - h)}\" width=\"{P(step * 0.7)}\" height=\"{P(h)}\" fill=\"{colour}\">");
             svg.Append(CultureInfo.InvariantCulture, $"<title>{Esc(f.Index)} {Esc(f.Theme)}: difficulty {LevelReportText.D(f.Difficulty)}, solvable {LevelReportText.F(f.SolvableShare)}</title></rect>");
             svg.Append(CultureInfo.InvariantCulture, $"<text x=\"{P(x + step / 2)}\" y=\"{TOP + plotH + 16}\" text-anchor=\"middle\" font-size=\"10\">{Esc(f.Index)}</text>\n");
-            points.Add($"{P(x + step / 2)},{P(TOP + plotH - plotH * f.SolvableShare)}");
+            points.Add((x + step / 2, TOP + plotH - plotH * f.SolvableShare));
         }
 
-        svg.Append(CultureInfo.InvariantCulture, $"<polyline points=\"{string.Join(' ', points)}\" fill=\"none\" stroke=\"#c0392b\" stroke-width=\"2\"/>\n");
-        foreach (var point in points)
+        svg.Append(CultureInfo.InvariantCulture, $"<polyline points=\"{string.Join(' ', points.Select(p => $"{P(p.X)},{P(p.Y)}"))}\" fill=\"none\" stroke=\"#c0392b\" stroke-width=\"2\"/>\n");
+        foreach (var (x, y) in points)
         {
-            var xy = point.Split(',');
-            svg.Append(CultureInfo.InvariantCulture, $"<circle cx=\"{xy[0]}\" cy=\"{xy[1]}\" r=\"3\" fill=\"#c0392b\"/>");
+            svg.Append(CultureInfo.InvariantCulture, $"<circle cx=\"{P(x)}\" cy=\"{P(y)}\" r=\"3\" fill=\"#c0392b\"/>");
         }
 
         svg.Append(CultureInfo.InvariantCulture, $"\n<text x=\"{LEFT}\" y=\"{HEIGHT - 20}\">bars: difficulty (points per 100 plays), one colour per chapter; red line: solvable share</text>\n");

@@ -20,7 +20,18 @@ public static class BenchCommand
 {
     public const int DEFAULT_FRAMES = 600;
 
-    public static readonly string[] Scenes = ["busiest", "level", "level-load", "stage-list", "confetti", "start"];
+    /// <summary>The scenes by name, in the order the usage line lists them.</summary>
+    private static readonly OrderedDictionary<string, Func<SceneLayout.Built, int, BenchScene>> Factories = new()
+    {
+        ["busiest"] = (built, frames) => new BusiestBench(built, frames),
+        ["level"] = (built, frames) => new LevelBench(built, frames),
+        ["level-load"] = (built, frames) => new LevelLoadBench(built, frames),
+        ["stage-list"] = (built, frames) => new StageListBench(built, frames),
+        ["confetti"] = (built, frames) => new ConfettiBench(built, frames),
+        ["start"] = (built, frames) => new StartPageBench(built, frames),
+    };
+
+    public static IReadOnlyList<string> Scenes => Factories.Keys;
 
     public static StageBean Level => PlayedLevelBench.Level;
 
@@ -69,7 +80,7 @@ public static class BenchCommand
         }
 
         var name = line.Value("--scene") ?? "busiest";
-        if (!Scenes.Contains(name))
+        if (!Factories.ContainsKey(name))
         {
             throw new UsageException($"--scene takes {string.Join(", ", Scenes)}, not \"{name}\"");
         }
@@ -88,7 +99,7 @@ public static class BenchCommand
             using var window = WindowStart.Open(line.HostOptions() with { DataDirectory = ownDirectory ?? line.Value("--data-dir") },
                 CommandTree.ServiceOptionsOf(line));
             using var host = new DesktopHost(window.Session.Device, window.Session.Services, capFrameRate: false, scene: window.Scene);
-            var scene = Make(name, window.Built, frames);
+            var scene = Factories[name](window.Built, frames);
             var renderer = host.Renderer(window.Session.Services.Get<IAssets>());
             var start = 0.0;
             host.Run(window.Session.Services.Get<IAssets>(), null, screenshot != null ? Path.GetFullPath(screenshot) : null,
@@ -125,16 +136,6 @@ public static class BenchCommand
             }
         }
     }
-
-    private static BenchScene Make(string name, SceneLayout.Built built, int frames) => name switch
-    {
-        "level" => new LevelBench(built, frames),
-        "level-load" => new LevelLoadBench(built, frames),
-        "stage-list" => new StageListBench(built, frames),
-        "confetti" => new ConfettiBench(built, frames),
-        "start" => new StartPageBench(built, frames),
-        _ => new BusiestBench(built, frames),
-    };
 
     /// <summary>
     /// Records the last frame and draws it again with no scene behind it: every draw every frame,
