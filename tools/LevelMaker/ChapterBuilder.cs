@@ -1,0 +1,154 @@
+using System.Globalization;
+using Tumblewords.Cli;
+using Tumblewords.Game.Foundation;
+
+namespace LevelMaker;
+
+/// <summary>
+/// `build`: writes chapters First to Last. For each level of a chapter a few candidates are drawn
+/// from themes the game has used least (a title at most once in any ten chapters, a word at most
+/// once in a chapter), each scored at its place with the level check's own figures; the level kept
+/// is the one nearest the curve, and a chapter up to the band is on average at least as hard as
+/// the one before. Everything follows from the catalogue and the seed, in one fixed order.
+/// </summary>
+public static class ChapterBuilder
+{
+    /// <summary>Candidates scored for each level.</summary>
+    public const int Candidates = 5;
+
+    /// <summary>Chapters between two uses of one title.</summary>
+    public const int TitleGap = 10;
+
+    public static void Build(BuildPlan plan, List<(Theme Theme, string[] Pool)> themes, TextWriter output)
+    {
+        if (plan.First < 2 || plan.Last < plan.First)
+        {
+            throw new ArgumentException("--first needs a chapter from 2 and --last one at or after it");
+        }
+
+        var state = new BuildState(themes, new SplitMix(plan.Seed));
+        var before = new List<StageBean>();
+        for (var c = 1; c < plan.First; c++)
+        {
+            var path = Path.Combine(plan.Out, $"data-{c.ToString(CultureInfo.InvariantCulture)}.json");
+            if (!File.Exists(path))
+            {
+                throw new CatalogueException($"{path} is missing: chapters before --first are read, not written");
+            }
+
+            var chapter = ChapterLoader.Parse(c, File.ReadAllText(path));
+            state.Read(c, chapter.Levels);
+            before = [.. chapter.Levels];
+        }
+
+        var previous = Mean(Scorer.Score([.. before.Select((b, l) => (plan.First - 1, l + 1, b))], LevelsCheckCommand.LayoutsFor(plan.First - 1, LevelsCheckCommand.DEFAULT_LAYOUTS)));
+        var start = plan.First == 4 ? previous : Mean(Scorer.Score(ChapterAt(plan.Out, 3), LevelsCheckCommand.DEFAULT_LAYOUTS));
+        output.WriteLine($"chapter {plan.First - 1}: difficulty {previous:0.0}");
+        var written = plan.First - 1;
+        for (var c = plan.First; c <= plan.Last; c++)
+        {
+            if (MakeChapter(c, state, start, c <= Curve.BandChapter ? previous : 0) is not var (levels, figures))
+            {
+                output.WriteLine($"chapter {c}: the catalogue has no ten more levels for it; the game ships {written} chapters");
+                break;
+            }
+
+            written = c;
+            File.WriteAllText(Path.Combine(plan.Out, $"data-{c.ToString(CultureInfo.InvariantCulture)}.json"), ChapterFile.Text(levels));
+            previous = figures.Average(f => f.Difficulty);
+            output.WriteLine($"chapter {c}: difficulty {previous:0.0}, curve {string.Join(' ', figures.Select(f => f.Difficulty.ToString("0.0", CultureInfo.InvariantCulture)))},"
+                + $" words {string.Join(' ', levels.Select(l => l.Content.Length))}");
+        }
+
+        // A longer earlier build leaves no chapter behind: the game ships the files from data-1 without a gap.
+        for (var c = written + 1; c <= ChapterLoader.MAX_CHAPTERS; c++)
+        {
+            File.Delete(Path.Combine(plan.Out, $"data-{c.ToString(CultureInfo.InvariantCulture)}.json"));
+        }
+
+        output.WriteLine(state.SourceSummary());
+    }
+
+    private static List<(int, int, StageBean)> ChapterAt(string folder, int c) =>
+        [.. ChapterLoader.Parse(c, File.ReadAllText(Path.Combine(folder, $"data-{c}.json"))).Levels.Select((b, l) => (c, l + 1, b))];
+
+    private static double Mean(LevelReport.Figures?[] figures) => figures.Average(f => f!.Difficulty);
+
+    /// <summary>One chapter's ten levels and their figures, or null when the catalogue is used up; <paramref name="floor"/> is the mean it must reach.</summary>
+    private static (List<StageBean>, List<LevelReport.Figures>)? MakeChapter(int c, BuildState state, double start, double floor)
+    {
+        var counts = Curve.WordCounts(c);
+        var targets = Curve.Targets(c, start);
+        var layouts = LevelsCheckCommand.LayoutsFor(c, LevelsCheckCommand.DEFAULT_LAYOUTS);
+        var slots = new List<(Draft Draft, LevelReport.Figures Figures)>[10];
+        for (var round = 0; round < 6; round++)
+        {
+            // The drafts of one round share no word or title; those of different rounds may, and the pick keeps them apart.
+            var taken = new HashSet<string>(StringComparer.Ordinal);
+            var titles = new HashSet<string>(StringComparer.Ordinal);
+            var drafts = new List<(int Slot, Draft Draft)>();
+            for (var i = 0; i < 10; i++)
+            {
+                slots[i] ??= [];
+                for (var k = 0; k < Candidates; k++)
+                {
+                    // A theme that cannot give the slot's count of short words may give one word fewer.
+                    if ((state.Draft(c, counts[i], taken, titles) ?? state.Draft(c, counts[i] - 1, taken, titles)) is { } draft)
+                    {
+                        drafts.Add((i, draft));
+                    }
+                }
+            }
+
+            var figures = Scorer.Score([.. drafts.Select(d => (c, d.Slot + 1, d.Draft.Bean))], layouts);
+            for (var d = 0; d < drafts.Count; d++)
+            {
+                if (figures[d] is { } f && f.SolvableShare >= ReportOptions.DEFAULT_MIN_SOLVABLE)
+                {
+                    slots[drafts[d].Slot].Add((drafts[d].Draft, f));
+                }
+            }
+
+            if (Pick(slots, targets, floor, round == 5) is { } picked)
+            {
+                foreach (var (draft, _) in picked)
+                {
+                    state.Use(c, draft);
+                }
+
+                return ([.. picked.Select(p => p.Draft.Bean)], [.. picked.Select(p => p.Figures)]);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Slot by slot, the candidate nearest the slot's target that shares no word or title with
+    /// those picked before; then, while the mean is below the floor, harder ones from the last slot back.
+    /// </summary>
+    /// <remarks>In the last round the hardest choice is kept even below the floor: the chapter then dips, and the build says so.</remarks>
+    private static List<(Draft Draft, LevelReport.Figures Figures)>? Pick(List<(Draft Draft, LevelReport.Figures Figures)>[] slots, double[] targets, double floor, bool last)
+    {
+        var picked = new (Draft Draft, LevelReport.Figures Figures)[10];
+        bool Fits(Draft d, int slot) => picked.Where((p, i) => i != slot && p.Draft != null)
+            .All(p => p.Draft.Bean.Theme != d.Bean.Theme && !p.Draft.Bean.Content.Intersect(d.Bean.Content).Any());
+        for (var i = 0; i < 10; i++)
+        {
+            var choice = (slots[i] ?? []).Where(x => Fits(x.Draft, i)).OrderBy(x => Math.Abs(x.Figures.Difficulty - targets[i])).FirstOrDefault();
+            if (choice.Draft == null)
+            {
+                return null;
+            }
+
+            picked[i] = choice;
+        }
+
+        for (var i = 9; i >= 0 && picked.Average(p => p.Figures.Difficulty) < floor; i--)
+        {
+            picked[i] = slots[i].Where(x => Fits(x.Draft, i)).MaxBy(x => x.Figures.Difficulty);
+        }
+
+        return last || picked.Average(p => p.Figures.Difficulty) >= floor ? [.. picked] : null;
+    }
+}

@@ -1,0 +1,47 @@
+using Tumblewords.Cli;
+
+namespace LevelMaker;
+
+/// <summary>
+/// The difficulty curve: chapters grow in words and in the report's difficulty up to
+/// <see cref="BandChapter"/>, then hold a band; within a chapter the levels rise from the first to
+/// the tenth, with a gentler level (a breather) at the fourth and the eighth.
+/// </summary>
+public static class Curve
+{
+    public const int BandChapter = ShippedLevelRules.BAND_CHAPTER;
+
+    /// <summary>Words a level on average in the last hand-made chapter, where the curve starts.</summary>
+    public const double StartWords = 6.6;
+    public const double BandWords = 7.2;
+
+    /// <summary>The band's difficulty: points per 100 plays (the report's measure).</summary>
+    public const double BandDifficulty = 8;
+
+    /// <summary>A level's share of its chapter's difficulty, slot by slot; the fourth and eighth are breathers.</summary>
+    private static readonly double[] Slot = [0.7, 0.8, 0.9, 0.75, 1.0, 1.05, 1.15, 0.85, 1.3, 1.5];
+
+    /// <summary>The word counts of a chapter's ten levels, rising through the chapter.</summary>
+    public static int[] WordCounts(int chapter)
+    {
+        var total = (int)Math.Round(10 * (chapter <= BandChapter
+            ? StartWords + ((BandWords - StartWords) * (chapter - 3) / (BandChapter - 3))
+            : BandWords - 0.2 + (0.1 * (chapter % 5))));
+        var counts = new int[10];
+        for (var i = 0; i < 10; i++)
+        {
+            counts[i] = (total / 10) + (i >= 10 - (total % 10) ? 1 : 0);
+        }
+
+        return counts;
+    }
+
+    /// <summary>The difficulty the chapter's levels aim at, slot by slot, from the chapter before the curve's start.</summary>
+    public static double[] Targets(int chapter, double startDifficulty)
+    {
+        var mean = chapter <= BandChapter
+            ? startDifficulty + ((BandDifficulty - startDifficulty) * (chapter - 3) / (BandChapter - 3))
+            : BandDifficulty * (0.9 + (0.05 * (chapter % 5)));
+        return [.. Slot.Select(s => s * mean)];
+    }
+}
