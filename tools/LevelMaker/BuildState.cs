@@ -31,7 +31,7 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
     /// theme with the fewest levels for its pool's size whose title is free and whose pool can give
     /// the words; its words and title are added to <paramref name="taken"/> and <paramref name="titles"/>.
     /// </summary>
-    public Draft? Draft(int chapter, int count, HashSet<string> taken, HashSet<string> titles)
+    public Draft? Draft(int chapter, int count, HashSet<string> taken, HashSet<string> titles, int shapes = 1)
     {
         if (chapter != draftChapter)
         {
@@ -57,7 +57,7 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
                 continue;
             }
 
-            var words = Composer.Draw(themes[t].Pool, count, taken, w => wordUses.GetValueOrDefault((t, w)), random);
+            var words = Composer.Draw(themes[t].Pool, count, taken, w => wordUses.GetValueOrDefault((t, w)), random, shapes);
             if (words == null)
             {
                 continue;

@@ -16,6 +16,12 @@ public static class ChapterBuilder
     /// <summary>Candidates scored for each level.</summary>
     public const int Candidates = 5;
 
+    /// <summary>Rounds of drafts a chapter gets before it keeps what it has, reaching the floor or not.</summary>
+    public const int Rounds = 2;
+
+    /// <summary>Rounds, in all, for the slots whose drafts all broke a board rule; a slot still empty then ends the game.</summary>
+    public const int MaxRounds = 16;
+
     /// <summary>Chapters between two uses of one title.</summary>
     public const int TitleGap = 10;
 
@@ -69,6 +75,9 @@ public static class ChapterBuilder
         output.WriteLine(state.SourceSummary());
     }
 
+    /// <summary>One word fewer, never below the fewest a later chapter's levels have on average.</summary>
+    private static int Fewer(int count) => Math.Max(count - 1, (int)ShippedLevelRules.MIN_LATER_WORDS);
+
     private static List<(int, int, StageBean)> ChapterAt(string folder, int c) =>
         [.. ChapterLoader.Parse(c, File.ReadAllText(Path.Combine(folder, $"data-{c}.json"))).Levels.Select((b, l) => (c, l + 1, b))];
 
@@ -81,19 +90,27 @@ public static class ChapterBuilder
         var targets = Curve.Targets(c, start);
         var layouts = LevelsCheckCommand.LayoutsFor(c, LevelsCheckCommand.DEFAULT_LAYOUTS);
         var slots = new List<(Draft Draft, LevelReport.Figures Figures)>[10];
-        for (var round = 0; round < 6; round++)
+        var needy = -1;
+        List<Draft> others = [];
+        for (var round = 0; round < MaxRounds; round++)
         {
             // The drafts of one round share no word or title; those of different rounds may, and the pick keeps them apart.
-            var taken = new HashSet<string>(StringComparer.Ordinal);
-            var titles = new HashSet<string>(StringComparer.Ordinal);
+            // A slot the last pick could not fill is drafted for clear of what the other slots picked.
+            var taken = new HashSet<string>(others.SelectMany(d => d.Bean.Content), StringComparer.Ordinal);
+            var titles = new HashSet<string>(others.Select(d => d.Bean.Theme), StringComparer.Ordinal);
             var drafts = new List<(int Slot, Draft Draft)>();
             for (var i = 0; i < 10; i++)
             {
                 slots[i] ??= [];
-                for (var k = 0; k < Candidates; k++)
+
+                // Past the planned rounds only the slot the last pick could not fill is drafted for.
+                for (var k = 0; k < Candidates && (round < Rounds || i == needy); k++)
                 {
-                    // A theme that cannot give the slot's count of short words may give one word fewer.
-                    if ((state.Draft(c, counts[i], taken, titles) ?? state.Draft(c, counts[i] - 1, taken, titles)) is { } draft)
+                    // A slot whose drafts all failed, or a theme that cannot give its count of short words, takes one word fewer.
+                    // Past the planned rounds every shape of level is drafted, not only the one that fits most often.
+                    var count = (round > 0 && slots[i].Count == 0) || (round >= Rounds && round % 2 == 1) ? Fewer(counts[i]) : counts[i];
+                    var shapes = round < Rounds ? 1 : Composer.Shapes;
+                    if ((state.Draft(c, count, taken, titles, shapes) ?? state.Draft(c, Fewer(count), taken, titles, shapes)) is { } draft)
                     {
                         drafts.Add((i, draft));
                     }
@@ -109,7 +126,7 @@ public static class ChapterBuilder
                 }
             }
 
-            if (Pick(slots, targets, floor, round == 5) is { } picked)
+            if (Pick(slots, targets, floor, round >= Rounds - 1, out needy, out others) is { } picked)
             {
                 foreach (var (draft, _) in picked)
                 {
@@ -124,20 +141,28 @@ public static class ChapterBuilder
     }
 
     /// <summary>
-    /// Slot by slot, the candidate nearest the slot's target that shares no word or title with
+    /// For each slot, the candidate nearest the slot's target that shares no word or title with
     /// those picked before; then, while the mean is below the floor, harder ones from the last slot back.
     /// </summary>
     /// <remarks>In the last round the hardest choice is kept even below the floor: the chapter then dips, and the build says so.</remarks>
-    private static List<(Draft Draft, LevelReport.Figures Figures)>? Pick(List<(Draft Draft, LevelReport.Figures Figures)>[] slots, double[] targets, double floor, bool last)
+    /// <param name="needy">The slot no candidate was left for, or −1.</param>
+    /// <param name="others">The candidates picked for the other slots before it.</param>
+    private static List<(Draft Draft, LevelReport.Figures Figures)>? Pick(List<(Draft Draft, LevelReport.Figures Figures)>[] slots, double[] targets, double floor, bool last,
+        out int needy, out List<Draft> others)
     {
+        needy = -1;
+        others = [];
         var picked = new (Draft Draft, LevelReport.Figures Figures)[10];
         bool Fits(Draft d, int slot) => picked.Where((p, i) => i != slot && p.Draft != null)
             .All(p => p.Draft.Bean.Theme != d.Bean.Theme && !p.Draft.Bean.Content.Intersect(d.Bean.Content).Any());
-        for (var i = 0; i < 10; i++)
+        // The slots with the fewest candidates choose first, so that they find one the others have not taken.
+        foreach (var i in Enumerable.Range(0, 10).OrderBy(i => slots[i].Count).ThenBy(i => i))
         {
-            var choice = (slots[i] ?? []).Where(x => Fits(x.Draft, i)).OrderBy(x => Math.Abs(x.Figures.Difficulty - targets[i])).FirstOrDefault();
+            var choice = slots[i].Where(x => Fits(x.Draft, i)).OrderBy(x => Math.Abs(x.Figures.Difficulty - targets[i])).FirstOrDefault();
             if (choice.Draft == null)
             {
+                needy = i;
+                others = [.. picked.Where(p => p.Draft != null).Select(p => p.Draft)];
                 return null;
             }
 
