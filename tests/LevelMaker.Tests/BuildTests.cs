@@ -7,52 +7,63 @@ namespace LevelMaker.Tests;
 
 /// <summary>
 /// The maker on a small catalogue (the hand lists of the first themes of the shipped one), after
-/// the game's three hand-made chapters: two chapters written, twice.
+/// the game's three hand-made chapters: chapters 4 and 5 written twice from one seed, chapter 4
+/// once from another.
 /// </summary>
-public sealed class BuildTests : IDisposable
+public sealed class BuildTests(BuildTests.Builds builds) : IClassFixture<BuildTests.Builds>
 {
     private const int Last = 5;
-    private readonly string root = Path.Combine(Path.GetTempPath(), "levelmaker-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose()
+    /// <summary>The builds, made once for the class: each takes a few seconds of board layouts.</summary>
+    public sealed class Builds : IDisposable
     {
-        if (Directory.Exists(root))
+        private readonly string root = Path.Combine(Path.GetTempPath(), "levelmaker-" + Guid.NewGuid().ToString("N"));
+
+        public Builds()
         {
-            Directory.Delete(root, recursive: true);
+            First = Build("a", 7, Last);
+            Again = Build("b", 7, Last);
+            Other = Build("c", 8, 4);
+        }
+
+        public string First { get; }
+
+        public string Again { get; }
+
+        public string Other { get; }
+
+        public void Dispose() => Directory.Delete(root, recursive: true);
+
+        private string Build(string name, ulong seed, int last)
+        {
+            var folder = Path.Combine(root, name);
+            Directory.CreateDirectory(folder);
+            for (var c = 1; c <= Config.BIG_STAGE_NUM; c++)
+            {
+                File.Copy(Path.Combine(FolderAssets.DefaultRoot, "Datas", $"data-{c}.json"), Path.Combine(folder, $"data-{c}.json"));
+            }
+
+            // A chapter left from a longer earlier build must not stay behind.
+            File.WriteAllText(Path.Combine(folder, "data-9.json"), "{}");
+            ChapterBuilder.Build(new BuildPlan(4, last, seed, folder), SmallCatalogue(), TextWriter.Null);
+            return folder;
         }
     }
 
-    private static List<(Theme, string[])> SmallCatalogue() =>
+    public static List<(Theme, string[])> SmallCatalogue() =>
         [.. Catalogue.Load(Path.Combine(AppContext.BaseDirectory, "themes.json")).Where(t => t.Words.Length > 0).Take(60)
             .Select(t => (t with { From = [] }, t.Words.Select(w => w.ToUpperInvariant()).Order(StringComparer.Ordinal).ToArray()))];
 
-    private string Build(string name, ulong seed)
-    {
-        var folder = Path.Combine(root, name);
-        Directory.CreateDirectory(folder);
-        for (var c = 1; c <= Config.BIG_STAGE_NUM; c++)
-        {
-            File.Copy(Path.Combine(FolderAssets.DefaultRoot, "Datas", $"data-{c}.json"), Path.Combine(folder, $"data-{c}.json"));
-        }
-
-        // A chapter left from a longer earlier build must not stay behind.
-        File.WriteAllText(Path.Combine(folder, "data-9.json"), "{}");
-        ChapterBuilder.Build(new BuildPlan(4, Last, seed, folder), SmallCatalogue(), TextWriter.Null);
-        return folder;
-    }
-
-    private static string[] Files(string folder) =>
-        [.. Enumerable.Range(1, Last).Select(c => File.ReadAllText(Path.Combine(folder, $"data-{c}.json")))];
+    private static string[] Files(string folder, int last = Last) =>
+        [.. Enumerable.Range(1, last).Select(c => File.ReadAllText(Path.Combine(folder, $"data-{c}.json")))];
 
     [Fact]
     public void TheSameCatalogueAndSeedWriteTheSameFilesAndTheHandMadeChaptersStay()
     {
-        var first = Build("a", 7);
-        var again = Build("b", 7);
-        var other = Build("c", 8);
+        var first = builds.First;
 
-        Assert.Equal(Files(first), Files(again));
-        Assert.NotEqual(Files(first)[3], Files(other)[3]);
+        Assert.Equal(Files(first), Files(builds.Again));
+        Assert.NotEqual(Files(first, 4), Files(builds.Other, 4));
         for (var c = 1; c <= Config.BIG_STAGE_NUM; c++)
         {
             Assert.Equal(File.ReadAllBytes(Path.Combine(FolderAssets.DefaultRoot, "Datas", $"data-{c}.json")), File.ReadAllBytes(Path.Combine(first, $"data-{c}.json")));
@@ -65,7 +76,7 @@ public sealed class BuildTests : IDisposable
     [Fact]
     public void TheWrittenChaptersKeepTheShippedRulesAndTheirTitlesApart()
     {
-        var folder = Build("a", 3);
+        var folder = builds.First;
         var chapters = Enumerable.Range(1, Last).Select(c => ChapterLoader.Parse(c, File.ReadAllText(Path.Combine(folder, $"data-{c}.json")))).ToList();
 
         Assert.Null(ShippedLevelRules.FindProblem(chapters));
@@ -78,7 +89,7 @@ public sealed class BuildTests : IDisposable
     [Fact]
     public void TheCheckPrintsTheFiguresTheMakerChoseBy()
     {
-        var folder = Build("a", 3);
+        var folder = builds.First;
         var chapter = ChapterLoader.Parse(4, File.ReadAllText(Path.Combine(folder, "data-4.json")));
         var layouts = LevelsCheckCommand.LayoutsFor(4, LevelsCheckCommand.DEFAULT_LAYOUTS);
 
