@@ -6,6 +6,9 @@ public static class SceneCatalog
     public static readonly OrderedDictionary<string, Func<SceneFixture>> Scenes = new()
     {
         ["board"] = () => new BoardScene(),
+        ["tool-bar"] = () => new ToolBarScene(),
+        ["answer-panel"] = () => new AnswerPanelScene(),
+        ["level-ends"] = () => new LevelEndsScene(),
     };
 
     public static IReadOnlyList<string> Names => Scenes.Keys;

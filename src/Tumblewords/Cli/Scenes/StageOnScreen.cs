@@ -35,8 +35,14 @@ public sealed class StageOnScreen
     /// <summary>Game seconds from the start routine to a board that has flown in and been revealed.</summary>
     public const double LAID_SECONDS = 4.5;
 
-    public StageOnScreen(Scene scene)
+    /// <param name="lesson">Whether the first level's lesson may show: a fresh store is a first run, which brings it.</param>
+    public StageOnScreen(Scene scene, bool lesson = false)
     {
+        if (!lesson)
+        {
+            scene.Services.Get<Storage>().SetTutorialDone();
+        }
+
         SceneLayout.Background(scene.Root);
         scene.CreateNode("audio", scene.Root).AddComponent<AudioCtrl>();
         Runner = scene.CreateNode("controller", scene.Root);
@@ -62,6 +68,15 @@ public sealed class StageOnScreen
     /// <summary>Holds a run from a cell, <paramref name="tiles"/> tiles on in a direction, as a drag would.</summary>
     public void Hold(int x, int y, int aspect, int tiles) =>
         Handler.Check(new GridPosition(x, y), tiles * StageUtils.GetLetterWidth(), aspect);
+
+    /// <summary>Finds the words one after another, as released selections would.</summary>
+    public void Find(params string[] words)
+    {
+        foreach (var word in words)
+        {
+            Handler.WordCheck(word);
+        }
+    }
 
     /// <summary>Lets go of the run held, which checks its word.</summary>
     public void Release() => Handler.RestoreLetterStatus();
