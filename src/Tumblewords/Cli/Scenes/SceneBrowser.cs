@@ -14,7 +14,7 @@ public sealed class SceneBrowser : IDisposable
 {
     public const string KEYS = "N next step, P step back, R the scene again, Shift+N and Shift+P the next and previous scene";
 
-    private const float BAND_HEIGHT = 52;
+    private const float BAND_HEIGHT = 44;
 
     private static readonly Rgba BandColour = Rgba.FromHex("#000000C0");
     private static readonly Rgba Failed = Rgba.FromHex("#FF6B6B");
@@ -34,7 +34,7 @@ public sealed class SceneBrowser : IDisposable
         var band = NodeBuilder.Box(scene.Root, "sceneBrowser", new Vec2(size.X / 2, size.Y - BAND_HEIGHT / 2), new Vec2(size.X, BAND_HEIGHT), BandColour);
         band.Require<Fill>().RaycastTarget = false;
         band.AddComponent(new KeepOnTop());
-        line = NodeBuilder.Text(band, "step", "", Vec2.Zero, new Vec2(size.X - 40, BAND_HEIGHT - 8), 30);
+        line = NodeBuilder.Text(band, "step", "", Vec2.Zero, new Vec2(size.X - 40, BAND_HEIGHT - 6), 28);
         index = SceneCatalog.Names.ToList().IndexOf(name);
         player = NewPlayer();
     }

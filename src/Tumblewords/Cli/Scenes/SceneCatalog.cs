@@ -5,6 +5,10 @@ public static class SceneCatalog
 {
     public static readonly OrderedDictionary<string, Func<SceneFixture>> Scenes = new()
     {
+        ["start-page"] = () => new StartPageScene(),
+        ["settings"] = () => new SettingsScene(),
+        ["store"] = () => new StoreScene(),
+        ["daily-gift"] = () => new DailyGiftScene(),
         ["board"] = () => new BoardScene(),
         ["tool-bar"] = () => new ToolBarScene(),
         ["answer-panel"] = () => new AnswerPanelScene(),
