@@ -9,10 +9,13 @@ public static class SceneCatalog
         ["settings"] = () => new SettingsScene(),
         ["store"] = () => new StoreScene(),
         ["daily-gift"] = () => new DailyGiftScene(),
+        ["level-list"] = () => new LevelListScene(),
         ["board"] = () => new BoardScene(),
         ["tool-bar"] = () => new ToolBarScene(),
         ["answer-panel"] = () => new AnswerPanelScene(),
         ["level-ends"] = () => new LevelEndsScene(),
+        ["answers"] = () => new AnswersScene(),
+        ["palettes"] = () => new PalettesScene(),
     };
 
     public static IReadOnlyList<string> Names => Scenes.Keys;

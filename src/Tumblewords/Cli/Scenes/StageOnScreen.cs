@@ -58,8 +58,11 @@ public sealed class StageOnScreen
     public UserOperator Tools => Stage.GetComponentInChildren<UserOperator>()!;
 
     /// <summary>Starts a level on <see cref="Board"/>, as the game controller starts a saved level; level 1 brings its lesson.</summary>
-    public void Start(int level = 2) =>
-        Runner.StartRoutine(Ctrl.Init(level, new StageBean { Content = Words, Theme = THEME }, Board));
+    public void Start(int level = 2) => Start(level, Words, Board);
+
+    /// <summary>Starts a level of other words on a board of their own.</summary>
+    public void Start(int level, string[] words, UncompletedStageData<WordBean> board, string theme = THEME) =>
+        Runner.StartRoutine(Ctrl.Init(level, new StageBean { Content = words, Theme = theme }, board));
 
     public Letter Tile(int x, int y) => Generator.siteMap[new GridPosition(x, y)];
 
@@ -81,7 +84,8 @@ public sealed class StageOnScreen
     /// <summary>Lets go of the run held, which checks its word.</summary>
     public void Release() => Handler.RestoreLetterStatus();
 
-    private static WordBean Word(string content, int orientation, bool reverse, params (int X, int Y)[] cells) =>
+    /// <summary>A word of a written board: its tiles' cells in the word's order, or from its last letter when reversed.</summary>
+    public static WordBean Word(string content, int orientation, bool reverse, params (int X, int Y)[] cells) =>
         new(content, [.. cells.Select((cell, k) => new LetterBean(content[reverse ? content.Length - 1 - k : k].ToString(), cell.X, cell.Y))],
             orientation, reverse);
 }
