@@ -80,7 +80,7 @@ public sealed class ScenesTests
     }
 
     [Theory]
-    [InlineData(new[] { "scenes", "nope" }, "scenes knows start-page, settings")]
+    [InlineData(new[] { "scenes", "nope" }, "scenes takes start-page, settings")]
     [InlineData(new[] { "scenes", "board", "--step", "0" }, "--step needs a step of board from 1 to")]
     [InlineData(new[] { "scenes", "board", "--step", "99" }, "--step needs a step of board from 1 to")]
     public void AWrongSceneOrStepIsAUsageError(string[] args, string message)

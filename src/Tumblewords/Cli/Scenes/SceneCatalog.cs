@@ -10,10 +10,12 @@ public static class SceneCatalog
         ["store"] = () => new StoreScene(),
         ["daily-gift"] = () => new DailyGiftScene(),
         ["level-list"] = () => new LevelListScene(),
+        ["sign-in"] = () => new SignInScene(),
         ["board"] = () => new BoardScene(),
         ["tool-bar"] = () => new ToolBarScene(),
         ["answer-panel"] = () => new AnswerPanelScene(),
         ["level-ends"] = () => new LevelEndsScene(),
+        ["bonus-panel"] = () => new BonusPanelScene(),
         ["answers"] = () => new AnswersScene(),
         ["palettes"] = () => new PalettesScene(),
     };

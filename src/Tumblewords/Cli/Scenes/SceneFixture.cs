@@ -44,19 +44,27 @@ public abstract class SceneFixture
     protected static string? Expect<T>(T expected, T actual, string what) =>
         EqualityComparer<T>.Default.Equals(expected, actual) ? null : string.Create(CultureInfo.InvariantCulture, $"{what}: {expected} expected, {actual} shown");
 
-    /// <summary>The frame drawn now shows every one of the texts.</summary>
+    /// <summary>The button on a shown node of that name (a card's "Cancel", a panel's close).</summary>
+    protected Button ButtonNamed(string name)
+    {
+        Button? found = null;
+        Scene.Root.Walk(n => found ??= n.Name == name && n.ActiveInHierarchy ? n.GetComponent<Button>() : null);
+        return found ?? throw new InvalidOperationException($"no button \"{name}\" is shown");
+    }
+
+    /// <summary>The frame drawn now shows every one of the texts (a wrapped one over its lines).</summary>
     protected string? Shows(params string[] texts)
     {
-        var shown = ShownScreen.Of(Scene).Texts;
-        var missing = texts.Where(t => !shown.Contains(t)).ToList();
+        var shown = ShownScreen.Of(Scene);
+        var missing = texts.Where(t => !shown.HasText(t)).ToList();
         return missing.Count == 0 ? null : "not on screen: " + string.Join(", ", missing.Select(t => $"\"{t}\""));
     }
 
     /// <summary>The frame drawn now shows none of the texts.</summary>
     protected string? ShowsNone(params string[] texts)
     {
-        var shown = ShownScreen.Of(Scene).Texts;
-        var present = texts.Where(shown.Contains).ToList();
+        var shown = ShownScreen.Of(Scene);
+        var present = texts.Where(shown.HasText).ToList();
         return present.Count == 0 ? null : "still on screen: " + string.Join(", ", present.Select(t => $"\"{t}\""));
     }
 

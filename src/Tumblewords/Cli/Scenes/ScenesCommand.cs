@@ -22,7 +22,7 @@ public static class ScenesCommand
         var name = line.Positional.Count == 2 ? line.Positional[1] : null;
         if (name != null && !SceneCatalog.Scenes.ContainsKey(name))
         {
-            throw new UsageException($"scenes knows {string.Join(", ", SceneCatalog.Names)}, not \"{name}\"");
+            throw new UsageException($"scenes takes {string.Join(", ", SceneCatalog.Names)}, not \"{name}\"");
         }
 
         var step = line.Int("--step") ?? 1;

@@ -13,6 +13,13 @@ public sealed class ShownScreen : IRenderer
     public List<string> Texts { get; } = [];
     public HashSet<Rgba> Colours { get; } = [];
 
+    /// <summary>
+    /// Whether a text was drawn: as one draw, or, for a text of several words, over consecutive
+    /// draws (the lines of a wrapped label).
+    /// </summary>
+    public bool HasText(string text) =>
+        Texts.Contains(text) || (text.Contains(' ', StringComparison.Ordinal) && string.Join(' ', Texts).Contains(text, StringComparison.Ordinal));
+
     public static ShownScreen Of(Scene scene)
     {
         var shown = new ShownScreen();
