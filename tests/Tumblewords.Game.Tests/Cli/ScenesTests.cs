@@ -60,6 +60,44 @@ public sealed class ScenesTests
         Assert.Equal("not on screen: \"NOWHERE\"", problem);
     }
 
+    /// <summary>The browser's keys, read after a frame as the window reads them: N, P, R, and Shift for the other scenes.</summary>
+    [Fact]
+    public void TheKeysMoveThroughTheStepsAndTheScenesAndTheLineFollows()
+    {
+        var host = new HeadlessHost(new ServiceRegistry());
+        using var browser = new SceneBrowser(host.Scene, "board", reducedMotion: false);
+        browser.Open(0);
+        var steps = browser.Player.StepCount;
+
+        void Press(Key key, params Key[] held)
+        {
+            host.PressKey(key, held);
+            host.Step();
+            browser.AfterFrame(host.Input);
+        }
+
+        Assert.Equal("board  step 1/5: the board flies in  ...", browser.Line);
+        host.RunFor(StageOnScreen.LAID_SECONDS);
+        browser.AfterFrame(host.Input);
+        Assert.EndsWith("the board flies in  ok", browser.Line);
+
+        Press(Key.N);
+        Press(Key.N);
+        Assert.Equal(2, browser.Player.Step);
+        Assert.StartsWith($"board  step 3/{steps}: ", browser.Line);
+        Press(Key.P);
+        Assert.Equal(1, browser.Player.Step);
+        Press(Key.R);
+        Assert.Equal(0, browser.Player.Step);
+
+        Press(Key.N, Key.Shift);
+        Assert.Equal(SceneCatalog.Names[SceneCatalog.Names.ToList().IndexOf("board") + 1], browser.Player.Name);
+        Press(Key.P, Key.Shift);
+        Press(Key.P, Key.Shift);
+        Assert.Equal(SceneCatalog.Names[SceneCatalog.Names.ToList().IndexOf("board") - 1], browser.Player.Name);
+        Assert.Equal(0, browser.Player.Step);
+    }
+
     [Fact]
     public void TheListNamesEveryScene()
     {
