@@ -5,13 +5,16 @@ using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli.Scenes;
 
-/// <summary>The whole game's scene as a run builds it, without advert cards, for the scenes of its screens.</summary>
-public sealed class GameOnScreen(Scene scene)
+/// <summary>
+/// The whole game's scene as a run builds it, for the scenes of its screens: without advert cards,
+/// or with the advert stand-in attended as in the window (its cards close when told to).
+/// </summary>
+public sealed class GameOnScreen(Scene scene, bool ads = false)
 {
     public SceneLayout.Built Built { get; } = SceneLayout.Build(scene, new ServiceOptions
     {
-        Ads = AdsMode.Off,
-        Unattended = true,
+        Ads = ads ? AdsMode.On : AdsMode.Off,
+        Unattended = !ads,
         ReducedMotion = scene.ReducedMotion,
     });
 

@@ -8,6 +8,7 @@ public static class SceneCatalog
         ["start-page"] = () => new StartPageScene(),
         ["settings"] = () => new SettingsScene(),
         ["store"] = () => new StoreScene(),
+        ["rewarded-video"] = () => new RewardedVideoScene(),
         ["daily-gift"] = () => new DailyGiftScene(),
         ["level-list"] = () => new LevelListScene(),
         ["sign-in"] = () => new SignInScene(),
