@@ -121,6 +121,7 @@ public sealed class ScenesTests
     [InlineData(new[] { "scenes", "nope" }, "scenes takes start-page, settings")]
     [InlineData(new[] { "scenes", "board", "--step", "0" }, "--step needs a step of board from 1 to")]
     [InlineData(new[] { "scenes", "board", "--step", "99" }, "--step needs a step of board from 1 to")]
+    [InlineData(new[] { "scenes", "--screenshot", "x.png" }, "--step and --screenshot need a scene NAME")]
     public void AWrongSceneOrStepIsAUsageError(string[] args, string message)
     {
         var e = Assert.Throws<UsageException>(() => ScenesCommand.Run(CommandLine.Parse(args), new StringWriter()));

@@ -95,10 +95,9 @@ public sealed class ScenePlayer : IDisposable
     /// <summary>Runs the step shown to its end at once, without drawing, and checks it.</summary>
     public void Settle()
     {
-        var left = settlesAt - scene.Clock.RealMicros;
-        if (left > 0)
+        while (scene.Clock.RealMicros < settlesAt)
         {
-            FastForward(left / (double)GameClock.MicrosPerSecond);
+            FastForward(GameClock.FixedStepSeconds);
         }
 
         Update();

@@ -38,6 +38,11 @@ public static class ScenesCommand
 
         if (name == null)
         {
+            if (line.Has("--step") || line.Has("--screenshot"))
+            {
+                throw new UsageException("--step and --screenshot need a scene NAME");
+            }
+
             List(output);
             return 0;
         }
