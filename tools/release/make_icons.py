@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Draws the game's icon, a yellow letter tile with a T on the game's night-blue ground, and
-writes it in each desktop's format: packaging/linux/tumblewords.png (256 px),
+writes it in each desktop's format: packaging/linux/tumblewords.png (256 px, also the window's
+icon), the other sizes of the Linux icon theme as packaging/linux/icons/SIZExSIZE.png,
 packaging/macos/Tumblewords.icns and packaging/windows/tumblewords.ico.
 
 Standard library only, so a fresh machine can run it: python3 tools/release/make_icons.py
@@ -93,9 +94,10 @@ def ico(pngs):
 
 def main():
     root = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
-    pngs = {s: png(draw(s)) for s in (16, 32, 48, 128, 256, 512)}
+    pngs = {s: png(draw(s)) for s in (16, 32, 48, 64, 128, 256, 512)}
     outputs = {
         "packaging/linux/tumblewords.png": pngs[256],
+        **{f"packaging/linux/icons/{s}x{s}.png": pngs[s] for s in pngs if s != 256},
         "packaging/macos/Tumblewords.icns": icns({s: pngs[s] for s in (128, 256, 512)}),
         "packaging/windows/tumblewords.ico": ico({s: pngs[s] for s in (16, 32, 48, 256)}),
     }
