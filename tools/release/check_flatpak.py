@@ -10,6 +10,7 @@ import json
 import os
 import subprocess
 import sys
+import tempfile
 
 ID = "org.tumblewords.Tumblewords"
 ARCHIVE = "artifacts/release/tumblewords-linux-x64.tar.gz"
@@ -17,7 +18,10 @@ ARGS = ["--socket=x11", "--share=ipc", "--device=dri"]
 
 
 def problems(manifest_path):
-    shown = subprocess.run(["flatpak-builder", "--show-manifest", manifest_path], capture_output=True, text=True)
+    # flatpak-builder leaves its state folder in the folder it runs in.
+    with tempfile.TemporaryDirectory() as scratch:
+        shown = subprocess.run(["flatpak-builder", "--show-manifest", os.path.abspath(manifest_path)],
+                               capture_output=True, text=True, cwd=scratch)
     if shown.returncode != 0 or shown.stderr.strip():
         return [f"flatpak-builder: {shown.stderr.strip() or 'exit ' + str(shown.returncode)}"]
     manifest = json.loads(shown.stdout)
