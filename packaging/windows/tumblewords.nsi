@@ -2,7 +2,7 @@
 ; %LOCALAPPDATA%\Programs\Tumblewords with a Start-menu entry, an Apps & features entry and an
 ; uninstaller. The saved game lives in %LOCALAPPDATA%\Tumblewords, which neither touches.
 ; Built by tools/release/installers.sh, which defines VERSION, VERSION4 (four numbers), OUTFILE,
-; ICON, SIZE_KB, and INSTALL_LIST / UNINSTALL_LIST (the game's files, to copy and to delete).
+; ICON, WIZARD (the finish page's side picture), SIZE_KB, and INSTALL_LIST / UNINSTALL_LIST (the game's files, to copy and to delete).
 
 Unicode true
 Target amd64-unicode
@@ -31,6 +31,7 @@ VIAddVersionKey "LegalCopyright" "${PUBLISHER}"
 !include "MUI2.nsh"
 !define MUI_ICON "${ICON}"
 !define MUI_UNICON "${ICON}"
+!define MUI_WELCOMEFINISHPAGE_BITMAP "${WIZARD}"
 !define MUI_FINISHPAGE_RUN "$INSTDIR\tumblewords.exe"
 !define MUI_FINISHPAGE_RUN_TEXT "Play ${APP}"
 !insertmacro MUI_PAGE_DIRECTORY

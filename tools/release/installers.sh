@@ -149,7 +149,7 @@ EOF
   local setup="$out/tumblewords-win-x64-setup.exe"
   makensis -V2 -WX -NOCD \
     -DVERSION="$version" -DVERSION4="$(IFS=.; echo "${parts[*]}")" -DOUTFILE="$setup" \
-    -DICON="$root/packaging/windows/tumblewords.ico" -DSIZE_KB="$(du -sk --apparent-size "$game" | cut -f1)" \
+    -DICON="$root/packaging/windows/tumblewords.ico" -DWIZARD="$root/packaging/windows/wizard.bmp" -DSIZE_KB="$(du -sk --apparent-size "$game" | cut -f1)" \
     -DINSTALL_LIST="$work/install.nsh" -DUNINSTALL_LIST="$work/uninstall.nsh" \
     "$root/packaging/windows/tumblewords.nsi" >"$work/makensis.log" 2>&1 \
     || { cat "$work/makensis.log" >&2; fail "makensis failed"; }
