@@ -61,7 +61,10 @@ gone() {
   local what=$1 path
   shift
   for path in "$@"; do
-    [ ! -e "$path" ] && [ ! -L "$path" ] || { ls -la "$path" >"$log" 2>&1; fail "$what: ${path#"$work"/} is still there"; }
+    if [ -e "$path" ] || [ -L "$path" ]; then
+      ls -la "$path" >"$log" 2>&1
+      fail "$what: ${path#"$work"/} is still there"
+    fi
   done
 }
 
@@ -103,15 +106,19 @@ installed_under_wine() {
 
 # window_class: the WM_CLASS of the game's window, read while it is open.
 window_class() {
-  "${game[@]}" --run-for 5 >"$work/window.log" 2>&1 &
-  local pid=$! id="" i
-  for i in $(seq 1 100); do
+  timeout 120 "${game[@]}" --run-for 5 >"$work/window.log" 2>&1 &
+  local pid=$! id=""
+  # The window stays open for five seconds of play after it appears, time enough to read it.
+  while [ -z "$id" ] && kill -0 "$pid" 2>/dev/null; do
     id=$(xdotool search --name '^Tumblewords$' 2>/dev/null | head -1) || true
-    [ -n "$id" ] && break
-    sleep 0.1
+    [ -n "$id" ] || sleep 0.1
   done
-  [ -n "$id" ] && xprop -id "$id" WM_CLASS >"$log" 2>&1 || true
-  wait "$pid" || { cp "$work/window.log" "$log"; fail "the window for its class exited $?"; }
+  if [ -n "$id" ]; then
+    xprop -id "$id" WM_CLASS >"$log" 2>&1 || true
+  fi
+  local code=0
+  wait "$pid" || code=$?
+  [ "$code" = 0 ] || { cp "$work/window.log" "$log"; fail "the window opened for its class exited $code"; }
   [ -n "$id" ] || fail "no window named Tumblewords appeared"
 }
 
@@ -137,6 +144,8 @@ case $kind in
     linux_home
     export PATH="$scratch/usr/games:$PATH"
     game=(tumblewords)
+    [ "$(command -v tumblewords)" = "$scratch/usr/games/tumblewords" ] \
+      || fail "the PATH finds $(command -v tumblewords || echo nothing), not the scratch root's launcher"
     run "tumblewords --help from the PATH" --help
     expect "tumblewords --help from the PATH" '^usage: tumblewords '
     desktop="$scratch/usr/share/applications/org.tumblewords.Tumblewords.desktop"
