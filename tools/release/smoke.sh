@@ -7,8 +7,9 @@
 #   deb            dpkg installs it into a scratch root, `tumblewords` runs from the PATH there and
 #                  its window's class is the desktop entry's StartupWMClass; after a purge no file
 #                  of it is left, the saved files are as they were, and a reinstalled copy reads them
-#   windows-setup  a silent install with its Start-menu and Apps & features entries; the silent
-#                  uninstall leaves no program file, entry or shortcut, and the saved files as they were
+#   windows-setup  it asks for no administrator; a silent install makes its Start-menu and Apps &
+#                  features entries; the silent uninstall leaves no program file, entry or
+#                  shortcut, and the saved files as they were
 # Usage: tools/release/smoke.sh linux tumblewords-linux-x64.tar.gz
 #        tools/release/smoke.sh windows tumblewords-win-x64.zip    (under Wine)
 #        tools/release/smoke.sh deb tumblewords_VERSION_amd64.deb
@@ -155,9 +156,15 @@ case $kind in
     expect "the window's class" "^WM_CLASS\(STRING\) = \"[^\"]*\", \"$class\"$"
     ;;
   windows-setup)
+    # Wine asks no one for elevation, so what the installer asks of Windows is read from its manifest.
+    grep -a -q 'requestedExecutionLevel level="asInvoker"' "$package" \
+      || fail "the installer's manifest asks for more than the current user's rights"
     wine_prefix
     installed_under_wine
     step "the silent install" "$wine" "$package" /S
+    "$wineserver" -w
+    # Installing again goes as an upgrade does: the installed copy's uninstaller runs first.
+    step "the silent install over the installed copy" "$wine" "$package" /S
     "$wineserver" -w
     [ -f "$shortcut" ] || fail "no Start-menu entry at ${shortcut#"$work"/}"
     step "reading the Apps & features entry" "$wine" reg query "$uninstall_key"
