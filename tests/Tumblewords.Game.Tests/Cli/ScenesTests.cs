@@ -11,14 +11,22 @@ public sealed class ScenesTests
 {
     public static TheoryData<string> Names => [.. SceneCatalog.Names];
 
-    /// <summary>A scene whose one step looks for a text nobody draws: its check must say so.</summary>
-    private sealed class MissingTextScene : SceneFixture
+    /// <summary>A scene of one step that cannot pass: it looks for a text nobody draws, or its action throws.</summary>
+    private sealed class FailingScene(bool throws) : SceneFixture
     {
-        public override string Summary => "a check that cannot pass";
+        public override string Summary => "a step that cannot pass";
 
         protected override void Build() => Game.Layout.SceneLayout.Background(Scene.Root);
 
-        protected override IEnumerable<SceneStep> Script() => [Step("look", () => { }, 0.1, () => Shows("NOWHERE"))];
+        protected override IEnumerable<SceneStep> Script() => [Step("look", Act, 0.1, () => Shows("NOWHERE"))];
+
+        private void Act()
+        {
+            if (throws)
+            {
+                throw new InvalidOperationException("no such button");
+            }
+        }
     }
 
     private static ScenePlayer Player(string name) => new(new HeadlessHost(new ServiceRegistry()).Scene, name, SceneCatalog.Scenes[name]);
@@ -51,13 +59,15 @@ public sealed class ScenesTests
         Assert.True(player.Problem == null, $"{name}, {player.Current.Name} after a step back: {player.Problem}");
     }
 
-    [Fact]
-    public void ACheckReadsTheDrawnScreenAndNamesWhatIsMissing()
+    [Theory]
+    [InlineData(false, "not on screen: \"NOWHERE\"")]
+    [InlineData(true, "the step threw InvalidOperationException: no such button")]
+    public void AFailingStepIsNamedWithWhatIsMissingOrWhatItThrew(bool throws, string expected)
     {
-        using var player = new ScenePlayer(new HeadlessHost(new ServiceRegistry()).Scene, "missing", () => new MissingTextScene());
+        using var player = new ScenePlayer(new HeadlessHost(new ServiceRegistry()).Scene, "failing", () => new FailingScene(throws));
         var (step, problem) = Assert.Single(player.RunAll());
         Assert.Equal("look", step);
-        Assert.Equal("not on screen: \"NOWHERE\"", problem);
+        Assert.Equal(expected, problem);
     }
 
     /// <summary>The browser's keys, read after a frame as the window reads them: N, P, R, and Shift for the other scenes.</summary>

@@ -25,6 +25,7 @@ public sealed class ScenePlayer : IDisposable
     private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "tumblewords-scenes-" + Guid.NewGuid().ToString("N"));
     private long settlesAt;
     private bool checkedStep;
+    private string? failure;
 
     public ScenePlayer(Scene scene, string name, Func<SceneFixture> make, bool reducedMotion = false)
     {
@@ -62,13 +63,20 @@ public sealed class ScenePlayer : IDisposable
         Fixture = make();
         Fixture.Build(scene);
         Step = Math.Clamp(step, 0, Fixture.Steps.Count - 1);
+        string? before = null;
         for (var i = 0; i < Step; i++)
         {
-            Fixture.Steps[i].Act();
-            FastForward(Fixture.Steps[i].Seconds);
+            var earlier = Fixture.Steps[i];
+            before ??= Guarded(() =>
+            {
+                earlier.Act();
+                return null;
+            }) is { } p ? $"step {i + 1} before it: {p}" : null;
+            FastForward(earlier.Seconds);
         }
 
         Begin();
+        failure = before ?? failure;
     }
 
     public void Next()
@@ -87,7 +95,7 @@ public sealed class ScenePlayer : IDisposable
     {
         if (!checkedStep && scene.Clock.RealMicros >= settlesAt)
         {
-            Problem = Current.Check();
+            Problem = failure ?? Guarded(Current.Check);
             checkedStep = true;
         }
     }
@@ -138,8 +146,28 @@ public sealed class ScenePlayer : IDisposable
     {
         checkedStep = false;
         Problem = null;
-        Current.Act();
+        failure = Guarded(() =>
+        {
+            Current.Act();
+            return null;
+        });
         settlesAt = scene.Clock.RealMicros + GameClock.ToMicros(Current.Seconds);
+    }
+
+    /// <summary>
+    /// A step that throws (a scene out of step with the game it shows) is a step that fails, said on
+    /// the browser's line, rather than the end of the browser.
+    /// </summary>
+    private static string? Guarded(Func<string?> run)
+    {
+        try
+        {
+            return run();
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or KeyNotFoundException or ArgumentException)
+        {
+            return "the step threw " + e.GetType().Name + ": " + e.Message;
+        }
     }
 
     /// <summary>Runs frames of the fixed step with nothing pressed, as the headless host does.</summary>
