@@ -21,6 +21,7 @@ public sealed class SceneBrowser : IDisposable
 
     private readonly Scene scene;
     private readonly bool reducedMotion;
+    private readonly Node band;
     private readonly Label line;
     private int index;
     private ScenePlayer player;
@@ -31,7 +32,7 @@ public sealed class SceneBrowser : IDisposable
         this.reducedMotion = reducedMotion;
         // A thin band along the top edge, over the game but clear of its captions and tools.
         var size = scene.Root.Size;
-        var band = NodeBuilder.Box(scene.Root, "sceneBrowser", new Vec2(size.X / 2, size.Y - BAND_HEIGHT / 2), new Vec2(size.X, BAND_HEIGHT), BandColour);
+        band = NodeBuilder.Box(scene.Root, "sceneBrowser", new Vec2(size.X / 2, size.Y - BAND_HEIGHT / 2), new Vec2(size.X, BAND_HEIGHT), BandColour);
         band.Require<Fill>().RaycastTarget = false;
         band.AddComponent(new KeepOnTop());
         line = NodeBuilder.Text(band, "step", "", Vec2.Zero, new Vec2(size.X - 40, BAND_HEIGHT - 6), 28);
@@ -48,7 +49,7 @@ public sealed class SceneBrowser : IDisposable
     public void Open(int step)
     {
         player.Open(step);
-        Show();
+        Checked(() => { });
     }
 
     /// <summary>Reads the browser's keys of the frame just run, checks a step whose time is up, and updates the band.</summary>
@@ -82,9 +83,12 @@ public sealed class SceneBrowser : IDisposable
             player.Open(0);
         }
 
-        player.Update();
-        Show();
+        Checked(player.Update);
     }
+
+    /// <summary>Runs the step shown to its end at once and checks it (for a screenshot of it).</summary>
+    public void Settle() => Checked(player.Settle);
+
 
     public void Dispose() => player.Dispose();
 
@@ -100,6 +104,19 @@ public sealed class SceneBrowser : IDisposable
     {
         var name = SceneCatalog.Names[index];
         return new ScenePlayer(scene, name, SceneCatalog.Scenes[name], reducedMotion);
+    }
+
+    /// <summary>
+    /// Checks with the band hidden, so that a check never reads the band's own words. Shown again,
+    /// the band's keep-on-top runs last in the layout, above the advert and sign-in layers that keep
+    /// themselves on top too.
+    /// </summary>
+    private void Checked(Action check)
+    {
+        band.SetActive(false);
+        check();
+        band.SetActive(true);
+        Show();
     }
 
     private void Show()

@@ -9,6 +9,7 @@ public static class SceneCatalog
         ["settings"] = () => new SettingsScene(),
         ["store"] = () => new StoreScene(),
         ["rewarded-video"] = () => new RewardedVideoScene(),
+        ["interstitial"] = () => new InterstitialScene(),
         ["daily-gift"] = () => new DailyGiftScene(),
         ["level-list"] = () => new LevelListScene(),
         ["sign-in"] = () => new SignInScene(),

@@ -97,8 +97,7 @@ public static class ScenesCommand
             return 0;
         }
 
-        browser.Player.Settle();
-        browser.AfterFrame(host.Input);
+        browser.Settle();
         host.Run(assets, null, Path.GetFullPath(screenshot), isLastFrame: () => true);
         output.WriteLine(browser.Line);
         return browser.Player.Problem == null ? 0 : 1;
