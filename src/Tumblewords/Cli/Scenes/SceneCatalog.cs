@@ -13,6 +13,7 @@ public static class SceneCatalog
         ["daily-gift"] = () => new DailyGiftScene(),
         ["level-list"] = () => new LevelListScene(),
         ["sign-in"] = () => new SignInScene(),
+        ["lesson"] = () => new LessonScene(),
         ["board"] = () => new BoardScene(),
         ["tool-bar"] = () => new ToolBarScene(),
         ["answer-panel"] = () => new AnswerPanelScene(),
