@@ -20,7 +20,7 @@ public static class ChapterBuilder
     public const int Rounds = 2;
 
     /// <summary>Rounds, in all, for the slots whose drafts all broke a board rule; a slot still empty then ends the game.</summary>
-    public const int MaxRounds = 16;
+    public const int MaxRounds = 40;
 
     /// <summary>Chapters between two uses of one title.</summary>
     public const int TitleGap = 10;
