@@ -25,18 +25,19 @@ public sealed class WindowDragTests
         {
             Hold(window, StartButton.X, StartButton.Y);
             return PollQuietly(() => SavedBoard(data), TimeSpan.FromSeconds(3));
-        }, TimeSpan.FromSeconds(15), "the first level's saved board", game);
+        }, Limit, "the first level's saved board", game);
 
-        // The tiles land within a second and a half of the board being saved.
-        Thread.Sleep(2500);
+        // The tiles fall into place after the board is saved, for longer when the machine is slow:
+        // a drag before they land finds no word, so drag again until the word goes.
         var word = board.Target.First(InLine);
         var letters = word.Letters;
         var (fromX, fromY) = WindowPoint(board.Column, word.IsReverse ? letters[^1] : letters[0]);
         var (toX, toY) = WindowPoint(board.Column, word.IsReverse ? letters[0] : letters[^1]);
-        Drag(window, fromX, fromY, toX, toY);
-
-        Poll(() => SavedBoard(data) is { } b && b.Target.All(w => w.Content != word.Content) ? b : null,
-            TimeSpan.FromSeconds(5), $"{word.Content} gone from the saved board", game);
+        Poll(() =>
+        {
+            Drag(window, fromX, fromY, toX, toY);
+            return PollQuietly(() => SavedBoard(data) is { } b && b.Target.All(w => w.Content != word.Content) ? b : null, TimeSpan.FromSeconds(2));
+        }, Limit, $"{word.Content} gone from the saved board", game);
         Assert.False(game.HasExited, game.Output);
     }
 

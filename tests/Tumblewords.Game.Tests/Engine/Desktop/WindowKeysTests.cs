@@ -23,7 +23,7 @@ public sealed class WindowKeysTests
         {
             Key("Return");
             return PollQuietly(() => SavedBoard(data), TimeSpan.FromSeconds(3));
-        }, TimeSpan.FromSeconds(15), "the first level's saved board", game);
+        }, Limit, "the first level's saved board", game);
 
         for (var round = 0; round < 20 && Saved(data, Storage.Key.BEST_STAGE) != "1-2"; round++)
         {
@@ -41,7 +41,7 @@ public sealed class WindowKeysTests
                 : Saved(data, Storage.Key.BEST_STAGE) == "1-2" ? board : null, TimeSpan.FromSeconds(5));
         }
 
-        Poll(() => Saved(data, Storage.Key.BEST_STAGE) == "1-2" ? "won" : null, TimeSpan.FromSeconds(5), "level 1-1 won", game);
+        Poll(() => Saved(data, Storage.Key.BEST_STAGE) == "1-2" ? "won" : null, Limit, "level 1-1 won", game);
         Assert.False(game.HasExited, game.Output);
     }
 
