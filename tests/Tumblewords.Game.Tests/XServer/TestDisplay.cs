@@ -79,7 +79,11 @@ internal static partial class TestDisplay
     private static string Unfit(string problem, string? ownFailed) =>
         $"{problem}, and {ownFailed ?? "Xvfb is not installed"} to start a display of the tests' own; " + RUN_THEM;
 
-    /// <summary>Starts the tests' server, holds it, and points this process (the window library in it too) and its children at it.</summary>
+    /// <summary>
+    /// Starts the tests' server, holds it, turns its key repeat off (a test holds a key until the
+    /// game has seen it, once), and points this process (the window library in it too) and its
+    /// children at it.
+    /// </summary>
     private static Choice Own()
     {
         var server = XvfbServer.Start(SCREEN, endWithLastClient: true);
@@ -87,6 +91,7 @@ internal static partial class TestDisplay
         try
         {
             held = XConnection.Open(server.Display, server.Authority);
+            held.StopKeyRepeat();
         }
         catch
         {

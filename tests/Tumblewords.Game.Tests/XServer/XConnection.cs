@@ -81,7 +81,21 @@ internal sealed class XConnection : IDisposable
         BinaryPrimitives.WriteUInt32LittleEndian(e[4..], id);
         BinaryPrimitives.WriteUInt32LittleEndian(e[8..], protocols);
         BinaryPrimitives.WriteUInt32LittleEndian(e[12..], delete);
-        socket.Send(request);
+        Send(request);
+        Sync();
+    }
+
+    /// <summary>
+    /// Turns the server's key repeat off: a key held while the game takes its time (as a test does,
+    /// to be sure the game sees it) then counts once, as the test means it to.
+    /// </summary>
+    public void StopKeyRepeat()
+    {
+        var request = new byte[12];
+        request[0] = 102; // ChangeKeyboardControl
+        BinaryPrimitives.WriteUInt16LittleEndian(request.AsSpan(2), 3);
+        BinaryPrimitives.WriteUInt32LittleEndian(request.AsSpan(4), 0x80); // auto-repeat-mode: Off
+        Send(request);
         Sync();
     }
 
@@ -95,36 +109,68 @@ internal sealed class XConnection : IDisposable
         BinaryPrimitives.WriteUInt16LittleEndian(request.AsSpan(2), (ushort)(request.Length / 4));
         BinaryPrimitives.WriteUInt16LittleEndian(request.AsSpan(4), (ushort)bytes.Length);
         bytes.CopyTo(request, 8);
-        socket.Send(request);
+        Send(request);
         return BinaryPrimitives.ReadUInt32LittleEndian(Reply().AsSpan(8));
     }
 
     /// <summary>A round trip (GetInputFocus): once it is answered, the server has handled every request before it.</summary>
-    private void Sync()
+    /// <param name="onEvent">Given each event that arrives before the answer, so that it is known to have happened before the round trip.</param>
+    public void Sync(Action<byte[]>? onEvent = null)
     {
-        socket.Send([43, 0, 1, 0]);
-        Reply();
+        Send([43, 0, 1, 0]);
+        Reply(onEvent);
     }
 
-    /// <summary>The next reply; an error the server sent instead is thrown.</summary>
-    private byte[] Reply()
+    public void Send(byte[] request) => socket.Send(request);
+
+    /// <summary>The next reply; an error the server sent instead is thrown, and the events before it are handed on.</summary>
+    public byte[] Reply(Action<byte[]>? onEvent = null)
     {
         while (true)
         {
-            var head = Read(32);
-            if (head[0] == 0)
+            var packet = Next();
+            if (packet[0] == 1)
             {
-                throw new InvalidOperationException($"the X server answered with error {head[1]} to request {head[10]}");
+                Read(4 * (int)BinaryPrimitives.ReadUInt32LittleEndian(packet.AsSpan(4)));
+                return packet;
             }
 
-            if (head[0] == 1)
-            {
-                Read(4 * (int)BinaryPrimitives.ReadUInt32LittleEndian(head.AsSpan(4)));
-                return head;
-            }
-
-            // An event: this client asks for none, but the server may send some anyway.
+            onEvent?.Invoke(packet);
         }
+    }
+
+    /// <summary>The next event, or null when none came within the limit; an error the server sent is thrown.</summary>
+    public byte[]? NextEvent(TimeSpan limit)
+    {
+        if (!socket.Poll(limit, SelectMode.SelectRead))
+        {
+            return null;
+        }
+
+        var packet = Next();
+        return packet[0] == 1 ? throw new InvalidOperationException("an X reply arrived when none was asked for") : packet;
+    }
+
+    /// <summary>The id of an X extension's requests and its first event's code.</summary>
+    /// <exception cref="InvalidOperationException">The server does not have it.</exception>
+    public (byte Opcode, byte FirstEvent) Extension(string name)
+    {
+        var bytes = Encoding.ASCII.GetBytes(name);
+        var request = new byte[8 + ((bytes.Length + 3) & ~3)];
+        request[0] = 98; // QueryExtension
+        BinaryPrimitives.WriteUInt16LittleEndian(request.AsSpan(2), (ushort)(request.Length / 4));
+        BinaryPrimitives.WriteUInt16LittleEndian(request.AsSpan(4), (ushort)bytes.Length);
+        bytes.CopyTo(request, 8);
+        Send(request);
+        var reply = Reply();
+        return reply[8] == 1 ? (reply[9], reply[10]) : throw new InvalidOperationException($"the X server has no {name} extension");
+    }
+
+    /// <summary>A 32-byte packet that is not a reply's head: an event, or an error, which is thrown.</summary>
+    private byte[] Next()
+    {
+        var packet = Read(32);
+        return packet[0] == 0 ? throw new InvalidOperationException($"the X server answered with error {packet[1]} to request {packet[10]}") : packet;
     }
 
     private byte[] Read(int length)

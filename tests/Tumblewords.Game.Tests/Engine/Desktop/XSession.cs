@@ -110,13 +110,17 @@ internal static class XSession
         return probe();
     }
 
-    /// <summary>A key held for a few frames: raylib misses a press and release inside one frame.</summary>
-    public static void Key(string key)
+    /// <summary>
+    /// A key pressed and let go, each held until the window has drawn the frames that show the
+    /// game has read it: the game reads its keys once a frame and misses a press and release
+    /// that fall inside one.
+    /// </summary>
+    public static void Key(WindowFrames frames, string key)
     {
         Xdotool("keydown", key);
-        Thread.Sleep(50);
+        frames.WaitFor();
         Xdotool("keyup", key);
-        Thread.Sleep(40);
+        frames.WaitFor();
     }
 
     public static string Xdotool(params string[] args)
