@@ -67,6 +67,13 @@ public sealed class WindowStateTests
             Xdotool("windowsize", window, "400", "700");
             Xdotool("windowmove", window, "120", "60");
             Settled(window, g => g == (120, 60, 400, 700), game);
+
+            // The game keeps the placement it sees once a frame: let it see this one before closing.
+            using (var frames = WindowFrames.Watch(window))
+            {
+                frames.WaitFor();
+            }
+
             Close(window, game);
         }
 
