@@ -5,7 +5,10 @@ namespace Tumblewords.Game.Tests;
 /// <summary>Runs the built game as its own process, as a player or a tool would.</summary>
 public static class GameProcess
 {
-    /// <summary>The tests that run the game only as processes of their own: they share nothing with the tests in this process.</summary>
+    /// <summary>
+    /// The tests that run the game only as processes of their own and open no window on the shared
+    /// display (see AssemblyInfo): they share nothing with the tests in this process.
+    /// </summary>
     public const string COLLECTION = "game processes";
 
     public sealed record Result(int ExitCode, string Output, string Error);

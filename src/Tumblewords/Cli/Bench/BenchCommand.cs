@@ -65,6 +65,13 @@ public static class BenchCommand
             return LevelsCheckComparison.Run(runs ?? LevelsCheckComparison.DEFAULT_RUNS, layouts, output);
         }
 
+        // A scene the bench does not have is a usage error with or without a display.
+        var name = line.Value("--scene") ?? "busiest";
+        if (!Factories.ContainsKey(name))
+        {
+            throw new UsageException($"--scene takes {string.Join(", ", Scenes)}, not \"{name}\"");
+        }
+
         DesktopHost.RequireDisplay();
         if (line.Has("--startup"))
         {
@@ -77,12 +84,6 @@ public static class BenchCommand
             output.WriteLine("bench: an empty window with the game's flags");
             output.WriteLine(Figures(times, [1], start));
             return 0;
-        }
-
-        var name = line.Value("--scene") ?? "busiest";
-        if (!Factories.ContainsKey(name))
-        {
-            throw new UsageException($"--scene takes {string.Join(", ", Scenes)}, not \"{name}\"");
         }
 
         return RunScene(line, name, frames, output);
