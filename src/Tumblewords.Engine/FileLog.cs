@@ -37,11 +37,20 @@ public sealed class FileLog : ILog, IDisposable
     {
         lock (writing)
         {
-            WriteLocked(line);
+            WriteLocked(line, echo);
         }
     }
 
-    private void WriteLocked(string line)
+    /// <summary>A line the player is to see even without --verbose: written to the file and, once, to stderr.</summary>
+    public void Tell(string line)
+    {
+        lock (writing)
+        {
+            WriteLocked(line, toStderr: true);
+        }
+    }
+
+    private void WriteLocked(string line, bool toStderr)
     {
         if (stream != null)
         {
@@ -61,7 +70,7 @@ public sealed class FileLog : ILog, IDisposable
             }
         }
 
-        if (echo)
+        if (toStderr)
         {
             Console.Error.WriteLine(line);
         }
