@@ -20,6 +20,9 @@ public sealed class RunningGame : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>The process id, to send the game a signal.</summary>
+    public int Id => process.Id;
+
     /// <summary>The exit code once the game has ended.</summary>
     public int ExitCode => process.ExitCode;
 
