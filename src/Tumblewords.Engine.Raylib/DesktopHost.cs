@@ -72,6 +72,7 @@ public sealed class DesktopHost : IDisposable
             return;
         }
 
+        WindowAssets.Require(FolderAssets.DefaultRoot);
         NativeLogs.Quiet();
         Raylib.SetConfigFlags(WINDOW_FLAGS);
         using (WindowProbe.RequireWindow())
