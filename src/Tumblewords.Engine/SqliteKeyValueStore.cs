@@ -12,6 +12,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
     private const int SQLITE_CORRUPT = StoreSchema.SQLITE_CORRUPT;
     private const int SQLITE_NOTADB = 26;
+    private const int SQLITE_BUSY = 5;
+    private const int SQLITE_LOCKED = 6;
 
     private readonly string path;
     private readonly int? maxPages;
@@ -24,6 +26,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     /// <summary>How long opening waits for another program's lock on the file before giving up.</summary>
     private const int OPEN_TIMEOUT_SECONDS = 2;
+
+    /// <summary>
+    /// How long a read or write in play waits for another program's lock: a frame holds still that
+    /// long at most, then the run ends with the line naming the store, not a 30-second freeze.
+    /// </summary>
+    private const int LOCK_TIMEOUT_SECONDS = 2;
 
     /// <summary>
     /// Opens the store and checks every page and index once, so that damage anywhere in the file shows
@@ -178,6 +186,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 return operation();
             }
         }
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_BUSY or SQLITE_LOCKED)
+        {
+            throw new SavedDataException($"{path}: is locked by another program", e);
+        }
         catch (SqliteException e)
         {
             throw new SavedDataException($"saved data {path} cannot be {verb}: {e.Message}", e);
@@ -206,7 +218,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private SqliteConnection Connect(bool checkAtOpen)
     {
-        var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var opened = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            DefaultTimeout = LOCK_TIMEOUT_SECONDS,
+        }.ToString());
         try
         {
             opened.Open();
