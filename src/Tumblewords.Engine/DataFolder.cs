@@ -15,6 +15,12 @@ public sealed class DataFolder : IDisposable
     public const string DEVICE_ID_FILE = "device-id";
     public const string LOG_FILE = "tumblewords.log";
 
+    /// <summary>
+    /// The longest store path SQLite opens, in UTF-8 bytes: its paths hold 512 bytes at most, and it
+    /// adds "-journal" to the store's own to name its journal.
+    /// </summary>
+    public const int MAX_STORE_PATH_BYTES = 512 - 8;
+
     private const int SQLITE_BUSY = 5;
     private const int SQLITE_LOCKED = 6;
 
@@ -109,14 +115,32 @@ public sealed class DataFolder : IDisposable
 
     private static string FullPath(string path)
     {
+        // A name that is no UTF-8 text reaches the program with its bad bytes replaced: saving there
+        // would save into another folder than the one named, and the player's saves would seem lost.
+        if (path.Contains('\uFFFD', StringComparison.Ordinal))
+        {
+            throw new StartupException($"{path}: not a usable folder path (the name is not valid UTF-8 text)");
+        }
+
+        string full;
         try
         {
-            return System.IO.Path.GetFullPath(path);
+            full = System.IO.Path.GetFullPath(path);
         }
         catch (Exception e) when (e is ArgumentException or IOException)
         {
             throw new StartupException($"{path}: not a usable folder path ({IoReason.Of(e)})");
         }
+
+        var store = System.Text.Encoding.UTF8.GetByteCount(System.IO.Path.Combine(full, STORE_FILE));
+        if (store > MAX_STORE_PATH_BYTES)
+        {
+            var most = MAX_STORE_PATH_BYTES - (store - System.Text.Encoding.UTF8.GetByteCount(full));
+            throw new StartupException($"{full}: the path is too long for saved data " +
+                                       $"({System.Text.Encoding.UTF8.GetByteCount(full)} bytes, at most {most})");
+        }
+
+        return full;
     }
 
     private static FileStream Lock(string folder)

@@ -52,6 +52,9 @@ public sealed class UnusableDataTests : IDisposable
         ["the data directory is read-only, for a tool"] = new(ReadOnly, 1, "{data}: saved data cannot be written there (Permission denied)", Prefs),
         ["the data directory's path is too long"] = new(r => new(Path.Combine(r, new string('d', 300))), 1,
             "{data}: the folder for saved data cannot be created (the path is too long)", Game),
+        ["the data directory's path is longer than the store takes"] = new(r => new(Long(r, DataFolder.MAX_STORE_PATH_BYTES - 9 + 1)), 1,
+            "{data}: the path is too long for saved data (496 bytes, at most 495)", Game),
+        ["the data directory's path is as long as the store takes: the game plays"] = new(r => new(Long(r, DataFolder.MAX_STORE_PATH_BYTES - 9)), 0, "", Game),
         ["prefs.db is a folder"] = new(r => In(r, d => Directory.CreateDirectory(Path.Combine(d, "prefs.db"))), 1,
             "{data}/prefs.db: is a folder, not the saved-data file", Game),
         ["prefs.db is a dangling link"] = new(r => In(r, d => File.CreateSymbolicLink(Path.Combine(d, "prefs.db"), Path.Combine(d, "gone", "prefs.db"))), 1,
@@ -89,6 +92,24 @@ public sealed class UnusableDataTests : IDisposable
         Assert.Equal(c.ExitCode, result.ExitCode);
     }
 
+    /// <summary>A folder named in bytes that are no UTF-8 text, as a shell can pass them: refused, nothing made elsewhere.</summary>
+    [Fact]
+    public void ADataDirectoryWhoseNameIsNotUtf8IsRefusedWithOneLine()
+    {
+        var result = GameProcess.RunWith(start =>
+        {
+            start.ArgumentList.Insert(0, start.FileName);
+            start.ArgumentList.Insert(0, "bash");
+            start.ArgumentList.Insert(0, "exec \"$@\" --data-dir \"$DATA\"$'\\xff\\xfe'");
+            start.ArgumentList.Insert(0, "-c");
+            start.FileName = "bash";
+            start.Environment["DATA"] = Path.Combine(root, "bad");
+        }, [.. Game]);
+
+        Assert.Equal((1, $"{root}/bad\uFFFD\uFFFD: not a usable folder path (the name is not valid UTF-8 text)\n"), (result.ExitCode, result.Error));
+        Assert.Empty(Directory.GetFileSystemEntries(root));
+    }
+
     [Fact]
     public void AToolThatOnlyReadsRunsBesideAGame()
     {
@@ -116,6 +137,19 @@ public sealed class UnusableDataTests : IDisposable
         }
 
         DataFolder.Open(data, exclusive: true).Dispose();
+    }
+
+    /// <summary>A folder path of exactly <paramref name="bytes"/> bytes under the root, in names short enough for the file system.</summary>
+    private static string Long(string root, int bytes)
+    {
+        var path = root;
+        while (path.Length < bytes)
+        {
+            path = Path.Combine(path, new string('d', Math.Min(100, bytes - path.Length - 1)));
+        }
+
+        Assert.Equal(bytes, path.Length);
+        return path;
     }
 
     private static string Touch(string path)
