@@ -193,6 +193,36 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.False(reopened.HasKey("stage_data"));
     }
 
+    /// <summary>Numbers another program stored beyond the int range read as the nearest int, never wrapped round.</summary>
+    [Theory]
+    [InlineData("5", 5)]
+    [InlineData("4294967301", int.MaxValue)]
+    [InlineData("-4294967301", int.MinValue)]
+    [InlineData("9223372036854775807", int.MaxValue)]
+    [InlineData("9e999", int.MaxValue)]
+    [InlineData("-9e999", int.MinValue)]
+    [InlineData("'123456789012345678901234567890'", int.MaxValue)]
+    public void AStoredNumberBeyondTheIntRangeSaturates(string stored, int read)
+    {
+        var path = Path.Combine(dir, "prefs.db");
+        using (var store = new SqliteKeyValueStore(path))
+        {
+            store.SetInt("gold_num", 0);
+        }
+
+        using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            connection.Open();
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = $"UPDATE prefs SET int_value = {stored} WHERE key = 'gold_num'";
+            cmd.ExecuteNonQuery();
+        }
+
+        using var reopened = new SqliteKeyValueStore(path);
+        Assert.Equal(read, reopened.GetInt("gold_num", 0));
+        Assert.Equal(read, Assert.Single(reopened.Entries()).Value);
+    }
+
     /// <summary>A store with a few keys, its bytes changed by <paramref name="damage"/>.</summary>
     private static byte[] Played(string path, Func<byte[], byte[]> damage)
     {
