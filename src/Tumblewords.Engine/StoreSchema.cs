@@ -19,6 +19,8 @@ internal static class StoreSchema
     /// <summary>How many bytes of the schema may differ from the game's for it to count as the game's own, damaged.</summary>
     private const int MAX_DAMAGED_BYTES = 3;
 
+    private const string MALFORMED = "database disk image is malformed";
+
     /// <summary>The longest definition quoted in a refusal.</summary>
     private const int MAX_QUOTED = 120;
 
@@ -161,7 +163,8 @@ internal static class StoreSchema
         return rows;
     }
 
-    private static SqliteException Damage(string what) => new("database disk image is malformed: " + what, SQLITE_CORRUPT);
+    private static SqliteException Damage(string what) =>
+        new(what.StartsWith(MALFORMED, StringComparison.Ordinal) ? what : MALFORMED + ": " + what, SQLITE_CORRUPT);
 
     /// <summary>One row of the schema as bytes, so that a damaged byte counts as one; its texts decoded.</summary>
     private sealed class Row(params byte[]?[] fields)
