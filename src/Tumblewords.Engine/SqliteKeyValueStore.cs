@@ -243,6 +243,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 ExecuteAtOpen("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, int_value INTEGER, text_value TEXT)");
             }
 
+            if (checkAtOpen)
+            {
+                StoreSchema.CheckWritable(opened, path, OPEN_TIMEOUT_SECONDS);
+            }
+
             // A program holding the write lock is found now rather than at the first write.
             ExecuteAtOpen("BEGIN IMMEDIATE; COMMIT");
             if (maxPages is { } pages)

@@ -12,6 +12,7 @@ namespace Tumblewords.Engine;
 internal static class StoreSchema
 {
     public const int SQLITE_CORRUPT = 11;
+    private const int SQLITE_READONLY = 8;
 
     /// <summary>The table as the game creates it; SQLite keeps this text (without IF NOT EXISTS) in its schema.</summary>
     public const string TABLE = "CREATE TABLE prefs (key TEXT PRIMARY KEY, int_value INTEGER, text_value TEXT)";
@@ -51,7 +52,52 @@ internal static class StoreSchema
 
         if (problems is not ["ok"])
         {
-            throw Damage(string.Join("; ", problems.Take(3)));
+            // A problem may run over lines ("*** in database main ***" and then what is wrong): one line is said.
+            var said = problems.Take(3).Select(p => p.Replace("*** in database main ***", "", StringComparison.Ordinal).ReplaceLineEndings(" ").Trim());
+            throw Damage(string.Join("; ", said));
+        }
+    }
+
+    /// <summary>
+    /// A write tried and undone, since SQLite may open a store it cannot write to without a word:
+    /// one whose header's format version is not the game's (a damaged byte, so damage), or a file
+    /// without write permission (refused, before a write in play would fail). Undone in WAL mode,
+    /// it leaves the file as it was.
+    /// </summary>
+    public static void CheckWritable(SqliteConnection connection, string path, int timeoutSeconds)
+    {
+        try
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "SAVEPOINT probe; INSERT INTO prefs (key) VALUES ('') ON CONFLICT DO NOTHING; ROLLBACK TO probe; RELEASE probe";
+            cmd.CommandTimeout = timeoutSeconds;
+            cmd.ExecuteNonQuery();
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == SQLITE_READONLY)
+        {
+            using (var cmd = connection.CreateCommand())
+            {
+                cmd.CommandText = "ROLLBACK";
+                try
+                {
+                    cmd.ExecuteNonQuery();
+                }
+                catch (SqliteException)
+                {
+                    // No transaction was left open.
+                }
+            }
+
+            try
+            {
+                File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete).Dispose();
+            }
+            catch (UnauthorizedAccessException)
+            {
+                throw new StartupException($"{path}: cannot be written (it is read-only)");
+            }
+
+            throw Damage("the file's format version does not let it be written");
         }
     }
 

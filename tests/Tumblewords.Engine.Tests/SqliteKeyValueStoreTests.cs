@@ -47,6 +47,12 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         ["an index entry that no longer matches its row"] = p => Played(p, bytes => Replace(bytes, IndexPage(p), "gold_num", "gold_nux")),
         ["a byte of the table's definition"] = p => Played(p, bytes => Replace(bytes, 0, "key TEXT", "k\\xf5y TEXT")),
         ["a byte of a column's type"] = p => Played(p, bytes => Replace(bytes, 0, "INTEGER", "INTEGEZ")),
+
+        // SQLite would open this one read-only, and every write in play would fail.
+        ["the header's file format version"] = p => Played(p, bytes => Set(bytes, 18, 6)),
+
+        // The check's report of this one runs over two lines.
+        ["the header's free page list"] = p => Played(p, bytes => Set(bytes, 35, 0x84)),
     };
 
     public static TheoryData<string> DamageAtOpenCases => [.. DamageAtOpen.Keys];
@@ -69,6 +75,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(dir, "prefs.db.damaged-*"));
         Assert.Equal(garbage, File.ReadAllBytes(aside));
         Assert.Contains("cannot be read", Assert.Single(log));
+        Assert.DoesNotContain('\n', log[0]);
         using var reopened = SqliteKeyValueStore.OpenOrRecover(path, log.Add);
         Assert.Equal(5, reopened.GetInt("gold_num", 0));
         Assert.Single(log);
@@ -234,6 +241,12 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         }
 
         return damage(File.ReadAllBytes(path));
+    }
+
+    private static byte[] Set(byte[] bytes, int at, byte value)
+    {
+        bytes[at] = value;
+        return bytes;
     }
 
     /// <summary>Where the key's index starts in the file.</summary>
