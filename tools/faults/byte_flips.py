@@ -21,6 +21,7 @@ import sys
 import tempfile
 
 PAGE = 4096
+BROKEN = ("stack trace", "signal", "frozen", "refused", "set aside, more than one line")
 TIMEOUT = 120
 TRACE = re.compile(r"Unhandled exception|^\s+at \S+\(", re.M)
 
@@ -128,6 +129,8 @@ def main():
                 examples[outcome].append(f"{where}: {detail.strip()[:300]}")
             if outcome == "played on, values the flip changed":
                 changed_pages[where.split("(")[1].split(")")[0]] += 1
+            if outcome in BROKEN:
+                print(f"  broken, {outcome}: flip {where}: {detail.strip()[:500]}", flush=True)
             if done % 500 == 0:
                 print(f"  {done} done: {dict(tally)}", flush=True)
 
@@ -140,7 +143,7 @@ def main():
         print("values changed, by page: " + ", ".join(f"{p} {n}" for p, n in changed_pages.most_common()))
     if not args.keep:
         shutil.rmtree(root, ignore_errors=True)
-    bad = sum(tally[o] for o in ("stack trace", "signal", "frozen", "refused", "set aside, more than one line"))
+    bad = sum(tally[o] for o in BROKEN)
     print(f"\n{bad} runs broke the rule" if bad else "\nno run broke the rule")
     return 1 if bad else 0
 
