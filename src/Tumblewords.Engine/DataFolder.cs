@@ -75,12 +75,16 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>The key-value store; a store damaged on disk is set aside and replaced (see <see cref="SqliteKeyValueStore.OpenOrRecover"/>).</summary>
+    /// <summary>
+    /// The key-value store; a store damaged on disk is set aside and replaced (see
+    /// <see cref="SqliteKeyValueStore.OpenOrRecover"/>), unless a game holds the folder: a tool
+    /// beside it must not move the file the game writes to, and says what it found instead.
+    /// </summary>
     public SqliteKeyValueStore OpenStore(Action<string> log)
     {
         try
         {
-            return SqliteKeyValueStore.OpenOrRecover(StorePath, log);
+            return SqliteKeyValueStore.OpenOrRecover(StorePath, log, lockFile != null ? null : () => !IsHeld(Path));
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_BUSY or SQLITE_LOCKED)
         {
@@ -161,6 +165,25 @@ public sealed class DataFolder : IDisposable
         catch (IOException e)
         {
             throw new StartupException($"{path}: cannot be opened ({IoReason.Of(e)})");
+        }
+    }
+
+    /// <summary>Whether a game holds the folder's lock now.</summary>
+    private static bool IsHeld(string folder)
+    {
+        try
+        {
+            using var probe = new FileStream(System.IO.Path.Combine(folder, LOCK_FILE), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return false;
+        }
+        catch (IOException e) when (e.HResult is EWOULDBLOCK_LINUX or EWOULDBLOCK_BSD or SHARING_VIOLATION)
+        {
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A lock file that cannot be opened holds nothing.
+            return false;
         }
     }
 

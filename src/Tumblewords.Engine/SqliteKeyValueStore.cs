@@ -57,13 +57,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// beside it under another name and a new, empty store takes its place, so the game still starts.
     /// Damage found later, by a read or a write in play, is handled the same way.
     /// </summary>
-    public static SqliteKeyValueStore OpenOrRecover(string path, Action<string> log)
+    /// <param name="mayRecover">
+    /// Asked when damage is found at open: false reports it (as the exception SQLite gives) instead
+    /// of setting the file aside, and damage found later is then reported too.
+    /// </param>
+    public static SqliteKeyValueStore OpenOrRecover(string path, Action<string> log, Func<bool>? mayRecover = null)
     {
         try
         {
-            return new SqliteKeyValueStore(path, null, log);
+            return new SqliteKeyValueStore(path, null, mayRecover == null ? log : null);
         }
-        catch (SqliteException e) when (IsDamage(e))
+        catch (SqliteException e) when (IsDamage(e) && (mayRecover == null || mayRecover()))
         {
             SqliteConnection.ClearAllPools();
             SetAside(path, e, log);
