@@ -61,7 +61,10 @@ public sealed class AnalyticsLogFile(string path, ILog log, Func<DateTimeOffset>
         }
         catch (ArgumentException)
         {
+            // The same wall-clock reading, in UTC, which the runtime gives even past the years it holds.
+#pragma warning disable RS0030
             return new DateTimeOffset(Math.Clamp(DateTime.UtcNow.Ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), TimeSpan.Zero);
+#pragma warning restore RS0030
         }
     }
 
