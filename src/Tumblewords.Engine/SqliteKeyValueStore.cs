@@ -12,6 +12,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
     private const int SQLITE_CORRUPT = StoreSchema.SQLITE_CORRUPT;
     private const int SQLITE_NOTADB = 26;
+    private const int SQLITE_ERROR = 1;
     private const int SQLITE_BUSY = 5;
     private const int SQLITE_LOCKED = 6;
 
@@ -268,7 +269,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    private static bool IsDamage(SqliteException e) => e.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB;
+    /// <summary>
+    /// Damage on disk: what SQLite calls malformed or not a database, and a header whose schema
+    /// format byte names no format it knows, which the game's store never has.
+    /// </summary>
+    private static bool IsDamage(SqliteException e) =>
+        e.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB
+        || (e.SqliteErrorCode == SQLITE_ERROR && e.Message.Contains("unsupported file format", StringComparison.Ordinal));
 
     /// <summary>Moves the store and its journal files aside under one new name, and says so in one line.</summary>
     private static void SetAside(string path, SqliteException e, Action<string> log)
@@ -279,7 +286,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             aside = path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
 
-        log($"saved data {path} cannot be read ({e.Message}); kept as {aside}, starting with a new store");
+        // SQLite quotes damaged names as they are: a control character among them would break the line.
+        var said = new string([.. e.Message.Select(c => char.IsControl(c) ? '\uFFFD' : c)]);
+        log($"saved data {path} cannot be read ({said}); kept as {aside}, starting with a new store");
         File.Move(path, aside);
         foreach (var side in new[] { "-wal", "-shm" })
         {

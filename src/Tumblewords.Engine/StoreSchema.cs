@@ -125,7 +125,11 @@ internal static class StoreSchema
         throw new StartupException($"{path}: {Foreign(connection, rows, triggers, timeoutSeconds)}");
     }
 
-    /// <summary>The schema the game made with a few bytes changed: the same rows with fields of the same lengths.</summary>
+    /// <summary>
+    /// The schema the game made with a few bytes changed: as many rows, each with fields of the same
+    /// lengths as a row of the game's, under the pairing of rows that differs least (a changed byte
+    /// may be in the field the rows would be paired by).
+    /// </summary>
     private static bool IsDamagedCopy(List<Row> rows)
     {
         if (rows.Count != Expected.Length)
@@ -133,23 +137,29 @@ internal static class StoreSchema
             return false;
         }
 
-        var differing = 0;
-        foreach (var (row, expected) in rows.OrderBy(r => r.Type, StringComparer.Ordinal).Zip(Expected.OrderBy(r => r.Type, StringComparer.Ordinal)))
-        {
-            foreach (var (have, want) in row.Fields.Zip(expected.Fields))
-            {
-                var a = have ?? [];
-                var b = want ?? [];
-                if (a.Length != b.Length)
-                {
-                    return false;
-                }
+        var least = new[] { rows, [.. Enumerable.Reverse(rows)] }
+            .Select(order => order.Zip(Expected).Sum(pair => Differing(pair.First, pair.Second)))
+            .Min();
+        return least <= MAX_DAMAGED_BYTES;
+    }
 
-                differing += a.Where((x, i) => x != b[i]).Count();
+    /// <summary>The bytes two rows differ in; past the limit when a field's length differs.</summary>
+    private static int Differing(Row row, Row expected)
+    {
+        var differing = 0;
+        foreach (var (have, want) in row.Fields.Zip(expected.Fields))
+        {
+            var a = have ?? [];
+            var b = want ?? [];
+            if (a.Length != b.Length)
+            {
+                return MAX_DAMAGED_BYTES + 1;
             }
+
+            differing += a.Where((x, i) => x != b[i]).Count();
         }
 
-        return differing <= MAX_DAMAGED_BYTES;
+        return differing;
     }
 
     private static string Foreign(SqliteConnection connection, List<Row> rows, List<string> triggers, int timeoutSeconds)

@@ -47,6 +47,13 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         ["an index entry that no longer matches its row"] = p => Played(p, bytes => Replace(bytes, IndexPage(p), "gold_num", "gold_nux")),
         ["a byte of the table's definition"] = p => Played(p, bytes => Replace(bytes, 0, "key TEXT", "k\\xf5y TEXT")),
         ["a byte of a column's type"] = p => Played(p, bytes => Replace(bytes, 0, "INTEGER", "INTEGEZ")),
+        ["a byte of the key index's kind"] = p => Played(p, bytes => Replace(bytes, 0, "indexsqlite", "\\xb3ndexsqlite")),
+
+        // SQLite's report quotes the damaged name, control character and all.
+        ["a byte of the key index's name"] = p => Played(p, bytes => Replace(bytes, 0, "indexsqlite_autoindex_prefs_1prefs", "indexsqlite_autoindex_prefs_1prefs".Replace("ite_auto", "ite\\x1dauto"))),
+
+        // The schema's format number names a format SQLite does not know.
+        ["the header's schema format"] = p => Played(p, bytes => Set(bytes, 47, 0x87)),
 
         // SQLite would open this one read-only, and every write in play would fail.
         ["the header's file format version"] = p => Played(p, bytes => Set(bytes, 18, 6)),
@@ -75,7 +82,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(dir, "prefs.db.damaged-*"));
         Assert.Equal(garbage, File.ReadAllBytes(aside));
         Assert.Contains("cannot be read", Assert.Single(log));
-        Assert.DoesNotContain('\n', log[0]);
+        Assert.DoesNotContain(log[0], char.IsControl);
         using var reopened = SqliteKeyValueStore.OpenOrRecover(path, log.Add);
         Assert.Equal(5, reopened.GetInt("gold_num", 0));
         Assert.Single(log);

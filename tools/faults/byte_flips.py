@@ -79,7 +79,7 @@ def one_flip(exe, base, work, index, seed, expected):
     if game[0] != 0 or prefs[0] != 0:
         return "refused", where, errors
     if "kept as" in errors:
-        lines = [l for l in errors.splitlines() if l.strip()]
+        lines = [l for l in errors.split("\n") if l.strip()]
         return ("set aside" if len(lines) == 1 else "set aside, more than one line"), where, errors
     if errors.strip():
         return "played on, with a line", where, errors

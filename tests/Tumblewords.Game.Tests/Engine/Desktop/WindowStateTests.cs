@@ -56,6 +56,9 @@ public sealed class WindowStateTests
         using (var game = Run(data, 60))
         {
             var window = Window(game);
+
+            // The start page's check-in is written on the first frame: from then on the game places no window of its own.
+            Poll(() => SavedInt(data, Storage.Key.NOW_DATE) is > 0 ? "started" : null, TimeSpan.FromSeconds(20), "the first frame", game);
             Xdotool("windowsize", window, "400", "700");
             Xdotool("windowmove", window, "90", "40");
             Settled(window, g => (g.X, g.Y, g.W, g.H) == (90, 40, 400, 700), game);
