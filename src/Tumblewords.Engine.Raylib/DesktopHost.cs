@@ -75,6 +75,7 @@ public sealed class DesktopHost : IDisposable
             return;
         }
 
+        WindowAssets.Require(FolderAssets.DefaultRoot);
         NativeLogs.Quiet();
         Raylib.SetConfigFlags(WINDOW_FLAGS);
         using (WindowProbe.RequireWindow())
@@ -103,6 +104,9 @@ public sealed class DesktopHost : IDisposable
     public Scene Scene { get; }
     public Color ClearColor { get; set; } = new(16, 23, 58, 255);
 
+    /// <summary>Asked before each frame whether the run is to end as if the window were closed (a signal came).</summary>
+    public Func<bool>? CloseRequested { get; set; }
+
     /// <summary>The renderer; made after the window exists, since it needs a GL context.</summary>
     public RaylibRenderer Renderer(IAssets assets) => renderer ??= new RaylibRenderer(assets);
 
@@ -114,7 +118,7 @@ public sealed class DesktopHost : IDisposable
         var r = Renderer(assets);
         DesktopWindow.SetIcon(assets.PathOf(ICON));
         var endMicros = seconds.HasValue ? GameClock.ToMicros(seconds.Value) : long.MaxValue;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && CloseRequested?.Invoke() != true)
         {
             var last = Scene.Clock.RealMicros >= endMicros || isLastFrame?.Invoke() == true;
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -154,6 +158,11 @@ public sealed class DesktopHost : IDisposable
                 break;
             }
         }
+
+        // A close between two frames, or before the first (a signal while the game starts), keeps
+        // where the window was last moved to all the same.
+        Raylib.PollInputEvents();
+        Window.Track();
     }
 
     public void Dispose()

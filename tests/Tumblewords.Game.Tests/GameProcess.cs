@@ -15,6 +15,9 @@ public static class GameProcess
 
     public static Result Run(params string[] args) => RunWith(null, args);
 
+    /// <summary>Runs the game from another folder holding its files (a copy with one of them changed).</summary>
+    public static Result RunIn(string folder, params string[] args) => RunWith(start => start.ArgumentList[0] = Path.Combine(folder, "tumblewords.dll"), args);
+
     /// <summary>Runs the game with its start changed first: its environment, or the user it runs as.</summary>
     public static Result RunWith(Action<ProcessStartInfo>? setUp, params string[] args)
     {

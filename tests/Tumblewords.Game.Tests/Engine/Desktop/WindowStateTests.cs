@@ -84,6 +84,35 @@ public sealed class WindowStateTests
         Close(reopened, again);
     }
 
+    /// <summary>A signal to end the game closes it as the window's close button does: exit 0, the window's place kept.</summary>
+    [DisplayTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void ASignalClosesTheWindowCleanlyAndKeepsItsPlace(string signal)
+    {
+        var data = GameProcess.TempDir();
+        using (var game = Run(data, 60))
+        {
+            var window = Window(game);
+
+            // The start page's check-in is written on the first frame: from then on the game places no window of its own.
+            Poll(() => SavedInt(data, Storage.Key.NOW_DATE) is > 0 ? "started" : null, TimeSpan.FromSeconds(20), "the first frame", game);
+            Xdotool("windowsize", window, "400", "700");
+            Xdotool("windowmove", window, "90", "40");
+            Settled(window, g => (g.X, g.Y, g.W, g.H) == (90, 40, 400, 700), game);
+            using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, game.Id.ToString(CultureInfo.InvariantCulture)]))
+            {
+                kill.WaitForExit();
+            }
+
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), game.Output);
+            Assert.Equal(0, game.ExitCode);
+            Assert.DoesNotContain("   at ", game.Output, StringComparison.Ordinal);
+        }
+
+        Assert.Equal("90,40,400,700", Saved(data, Storage.Key.WINDOW));
+    }
+
     [DisplayFact]
     public void F11AndAltEnterToggleFullscreenWhichIsStoredAndRestored()
     {
