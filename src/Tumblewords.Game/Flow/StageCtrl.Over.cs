@@ -16,6 +16,9 @@ public sealed partial class StageCtrl
 
     public bool IsStageOver => stageOverDone;
 
+    /// <summary>The stage-over screen is coming up: what answered the play under it is to go.</summary>
+    public event Action? StageOverShown;
+
     /// <summary>
     /// The stage is being left (back, or another level chosen): a level whose last word is found but
     /// whose stage-over screen is still to come is won all the same. Its win is recorded now and
@@ -47,6 +50,7 @@ public sealed partial class StageCtrl
         }
 
         ConcludeWin(fanfare: true);
+        StageOverShown?.Invoke();
         userOperator?.GetComponent<UserOperator>()?.OnStageOver();
         finalPosition?.AnimStageOver();
         if (overManager != null)

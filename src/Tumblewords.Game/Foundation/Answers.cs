@@ -5,9 +5,10 @@ namespace Tumblewords.Game.Foundation;
 /// <summary>The looks of the game's answers to the player: toasts, the banner across the board, rising figures and a pulse.</summary>
 public static class Answers
 {
-    public const double TOAST_SECONDS = 1.6;
-    public const double BANNER_SECONDS = 1.0;
-    public const double FIGURE_SECONDS = 0.6;
+    /// <summary>Seconds a line of text holds: long enough to be read, not only seen.</summary>
+    public const double TOAST_SECONDS = 2.0;
+    public const double BANNER_SECONDS = 2.0;
+    public const double FIGURE_SECONDS = 1.2;
 
     public static readonly ToastStyle ToastLook = new(new Vec2(860, 96), Rgba.FromHex("#17214AE6"), Rgba.White, 40);
     /// <summary>The banner's band takes the face of the palette's buttons, whose white letters stand out in every palette.</summary>
@@ -17,7 +18,7 @@ public static class Answers
     public static Toast Toast(Node parent, string text, Vec2 at, Action? onTap = null) =>
         Engine.Toast.Show(parent, text, at, ToastLook, TOAST_SECONDS, onTap: onTap);
 
-    /// <summary>A band across the board, about a second long.</summary>
+    /// <summary>A band across the stage, about two seconds long.</summary>
     public static Toast Banner(Node parent, string text, Vec2 at) =>
         Engine.Toast.Show(parent, text, at, BannerLook with { Background = Colours.Current.ButtonFace }, BANNER_SECONDS);
 
