@@ -5,13 +5,30 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 
 /// <summary>
 /// The first level won in the real window with real X key events alone: Enter on the start page,
-/// then for each word the arrows to its first tile, Space, the arrows along it and Space.
+/// then for each word the arrows to its first tile, Space, the arrows along it and Space. Held a
+/// moment, as a hand presses them, or released at once, as assistive tools and fast typists send
+/// them (a press and release between two frames).
 /// </summary>
 public sealed class WindowKeysTests
 {
-    [DisplayFact]
-    public void TheFirstLevelIsWonWithTheKeysAlone()
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstLevelIsWonWithTheKeysAlone(bool quick)
     {
+        void Key(string key)
+        {
+            if (quick)
+            {
+                Xdotool("key", "--delay", "0", key);
+                Thread.Sleep(40);
+            }
+            else
+            {
+                XSession.Key(key);
+            }
+        }
+
         var data = GameProcess.TempDir();
         using var game = RunningGame.Start("--data-dir", data, "--seed", "5", "--ads", "off");
         var window = Window(game);
@@ -36,7 +53,7 @@ public sealed class WindowKeysTests
                 continue;
             }
 
-            Spell(board, word);
+            Spell(board, word, Key);
             PollQuietly(() => SavedBoard(data) is { } b && b.Target.All(w => w.Content != word.Content) ? b
                 : Saved(data, Storage.Key.BEST_STAGE) == "1-2" ? board : null, TimeSpan.FromSeconds(5));
         }
@@ -46,26 +63,26 @@ public sealed class WindowKeysTests
     }
 
     /// <summary>The cursor to column 1, row 1 (left and down as far as they go), to the word's first tile, and the run along it.</summary>
-    private static void Spell(UncompletedStageData<WordBean> board, WordBean word)
+    private static void Spell(UncompletedStageData<WordBean> board, WordBean word, Action<string> press)
     {
         var letters = word.Letters;
         var (first, last) = word.IsReverse ? (letters[^1], letters[0]) : (letters[0], letters[^1]);
         var height = board.Target.SelectMany(w => w.Letters).Max(l => l.Y);
+        void Repeat(string key, int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                press(key);
+            }
+        }
+
         Repeat("Left", board.Column);
         Repeat("Down", height);
         Repeat("Right", first.X - 1);
         Repeat("Up", first.Y - 1);
-        Key("space");
+        press("space");
         Repeat(last.X > first.X ? "Right" : last.X < first.X ? "Left" : last.Y > first.Y ? "Up" : "Down",
             Math.Abs(last.X - first.X) + Math.Abs(last.Y - first.Y));
-        Key("space");
-    }
-
-    private static void Repeat(string key, int times)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            Key(key);
-        }
+        press("space");
     }
 }
