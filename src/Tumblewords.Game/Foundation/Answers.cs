@@ -15,8 +15,11 @@ public static class Answers
     public static readonly ToastStyle BannerLook = new(new Vec2(1080, 150), Palette.Button, Rgba.White, 48);
     public static readonly ToastStyle FigureLook = new(new Vec2(200, 70), Rgba.Clear, Palette.Accent, 56);
 
-    public static Toast Toast(Node parent, string text, Vec2 at, Action? onTap = null) =>
-        Engine.Toast.Show(parent, text, at, ToastLook, TOAST_SECONDS, onTap: onTap);
+    /// <summary>A toast standing over a level's two caption lines: tall and opaque enough to cover them whole.</summary>
+    public static readonly ToastStyle CaptionToastLook = ToastLook with { Size = new Vec2(900, 150), Background = Palette.PanelDark };
+
+    public static Toast Toast(Node parent, string text, Vec2 at, Action? onTap = null, ToastStyle? style = null) =>
+        Engine.Toast.Show(parent, text, at, style ?? ToastLook, TOAST_SECONDS, onTap: onTap);
 
     /// <summary>A band across the stage, about two seconds long.</summary>
     public static Toast Banner(Node parent, string text, Vec2 at) =>

@@ -101,7 +101,7 @@ public sealed class PlayAnswers : Component
             refusal.Node.Destroy();
         }
 
-        refusal = Keep(Answers.Toast(Node, NOT_ENOUGH_GOLD, toolToastAt, OpenStore));
+        refusal = Keep(Answers.Toast(Node, NOT_ENOUGH_GOLD, toolToastAt, OpenStore, Answers.CaptionToastLook));
         if (gold != null)
         {
             Answers.Pulse(gold);
