@@ -45,7 +45,9 @@ public sealed class DesktopWindow
     {
         var areas = WorkArea.Of(Monitors());
         var wanted = stored?.ClampTo(areas, MIN_WIDTH, MIN_HEIGHT) ?? First(areas);
-        if (wanted is { } fitted)
+
+        // A first window that opened at the size it should have stays where the desktop put it.
+        if (wanted is { } fitted && (stored != null || (fitted.Width, fitted.Height) != (windowed.Width, windowed.Height)))
         {
             Raylib.SetWindowSize(fitted.Width, fitted.Height);
             Raylib.SetWindowPosition(fitted.X, fitted.Y);
