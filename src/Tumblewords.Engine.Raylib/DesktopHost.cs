@@ -41,6 +41,9 @@ public sealed class DesktopHost : IDisposable
         (Key.F11, KeyboardKey.F11, KeyboardKey.Null),
         (Key.Shift, KeyboardKey.LeftShift, KeyboardKey.RightShift),
         (Key.Alt, KeyboardKey.LeftAlt, KeyboardKey.RightAlt),
+        (Key.N, KeyboardKey.N, KeyboardKey.Null),
+        (Key.P, KeyboardKey.P, KeyboardKey.Null),
+        (Key.R, KeyboardKey.R, KeyboardKey.Null),
     ];
 
     private readonly Device device;
