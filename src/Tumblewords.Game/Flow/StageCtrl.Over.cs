@@ -17,6 +17,9 @@ public sealed partial class StageCtrl
 
     public bool IsStageOver => stageOverDone;
 
+    /// <summary>The stage-over screen is coming up: what answered the play under it is to go.</summary>
+    public event Action? StageOverShown;
+
     /// <summary>
     /// The level is won the moment its last word is found: the success is reported and the win
     /// stored (the advanced indices, the dropped save, the chapter reward) in that word's action, so
@@ -64,6 +67,7 @@ public sealed partial class StageCtrl
         }
 
         ConcludeWin(fanfare: true);
+        StageOverShown?.Invoke();
         userOperator?.GetComponent<UserOperator>()?.OnStageOver();
         finalPosition?.AnimStageOver();
         if (overManager != null)

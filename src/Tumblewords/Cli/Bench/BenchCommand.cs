@@ -57,9 +57,9 @@ public static class BenchCommand
         if (line.Has("--levels-check"))
         {
             var layouts = line.Int("--layouts") ?? LevelsCheckComparison.DEFAULT_LAYOUTS;
-            if (layouts is < 0 or > LevelsCheckCommand.MAX_LAYOUTS)
+            if (layouts is < 1 or > LevelsCheckCommand.MAX_LAYOUTS)
             {
-                throw new UsageException($"--layouts needs a number from 0 to {LevelsCheckCommand.MAX_LAYOUTS}");
+                throw new UsageException($"--layouts needs a number from 1 to {LevelsCheckCommand.MAX_LAYOUTS}");
             }
 
             return LevelsCheckComparison.Run(runs ?? LevelsCheckComparison.DEFAULT_RUNS, layouts, output);

@@ -91,7 +91,7 @@ public sealed class WindowStateTests
     public void ASignalClosesTheWindowCleanlyAndKeepsItsPlace(string signal)
     {
         var data = GameProcess.TempDir();
-        using (var game = Run(data, 60))
+        using (var game = Run(data))
         {
             var window = Window(game);
 
@@ -100,6 +100,13 @@ public sealed class WindowStateTests
             Xdotool("windowsize", window, "400", "700");
             Xdotool("windowmove", window, "90", "40");
             Settled(window, g => (g.X, g.Y, g.W, g.H) == (90, 40, 400, 700), game);
+
+            // The game keeps the placement it sees once a frame: let it see this one before the signal.
+            using (var frames = WindowFrames.Watch(window))
+            {
+                frames.WaitFor();
+            }
+
             using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, game.Id.ToString(CultureInfo.InvariantCulture)]))
             {
                 kill.WaitForExit();

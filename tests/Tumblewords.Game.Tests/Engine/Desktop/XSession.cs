@@ -111,9 +111,8 @@ internal static class XSession
     }
 
     /// <summary>
-    /// A key pressed and let go, each held until the window has drawn the frames that show the
-    /// game has read it: the game reads its keys once a frame and misses a press and release
-    /// that fall inside one.
+    /// A key pressed and let go as a hand does, each held until the window has drawn the frames
+    /// that show the game has read it.
     /// </summary>
     public static void Key(WindowFrames frames, string key)
     {
