@@ -34,7 +34,7 @@ public sealed class CommandLine
                                                             list the scenes, open one in the window, or check them
                tumblewords --help | -h | help               print this and exit
         options of board and levels: --assets DIR (the folder holding Datas/)
-        options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail  --reduced-motion
+        options for every mode: --data-dir DIR  --seed N  --verbose  --ads on|off|fail  --reduced-motion
         """;
 
     private static readonly ParserConfiguration Parser = new() { ResponseFileTokenReplacer = null };

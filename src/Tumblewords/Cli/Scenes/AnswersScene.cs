@@ -42,12 +42,15 @@ public sealed class AnswersScene : SceneFixture
             () => Shows(PlayAnswers.STUCK_BANNER, "−" + Config.REBUILD_GOLD_CONSUME.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             () => Expect(1, stage.Handler.RebuildCount, "layouts made anew"),
             () => Expect(GOLD - Config.REBUILD_GOLD_CONSUME, Storage.GetGoldNum(), "gold"))),
-        Step("the banner gone, DOG and EMU laid again", () => { }, 1.5, () => All(
+        Step("the banner gone, DOG and EMU laid again", () => { }, AnswerSeconds(Answers.BANNER_SECONDS), () => All(
             () => ShowsNone(PlayAnswers.STUCK_BANNER),
             () => Expect(6, stage.Generator.siteMap.Count, "tiles"))),
         Step("the magnifier with 10 gold: refused", () => stage.Tools.searchBtn!.Click(), 0.3, () => All(
             () => Shows(PlayAnswers.NOT_ENOUGH_GOLD),
             () => Expect(GOLD - Config.REBUILD_GOLD_CONSUME, Storage.GetGoldNum(), "gold"))),
-        Step("the refusal gone", () => { }, 2.0, () => ShowsNone(PlayAnswers.NOT_ENOUGH_GOLD)),
+        Step("the refusal gone", () => { }, AnswerSeconds(Answers.TOAST_SECONDS), () => ShowsNone(PlayAnswers.NOT_ENOUGH_GOLD)),
     ];
+
+    /// <summary>An answer's whole life: its fades and its hold.</summary>
+    private static double AnswerSeconds(double hold) => Engine.Toast.FADE_IN_SECONDS + hold + Engine.Toast.FADE_OUT_SECONDS;
 }
