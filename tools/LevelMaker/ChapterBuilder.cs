@@ -53,7 +53,7 @@ public static class ChapterBuilder
         var written = plan.First - 1;
         for (var c = plan.First; c <= plan.Last; c++)
         {
-            if (MakeChapter(c, state, start, c <= Curve.BandChapter ? previous : 0) is not var (levels, figures))
+            if (MakeChapter(c, state, start, c <= Curve.BandChapter ? previous : 0) is not var (levels, figures, means))
             {
                 output.WriteLine($"chapter {c}: the catalogue has no ten more levels for it; the game ships {written} chapters");
                 break;
@@ -63,7 +63,7 @@ public static class ChapterBuilder
             File.WriteAllText(Path.Combine(plan.Out, $"data-{c.ToString(CultureInfo.InvariantCulture)}.json"), ChapterFile.Text(levels));
             previous = figures.Average(f => f.Difficulty);
             output.WriteLine($"chapter {c}: difficulty {previous:0.0}, curve {string.Join(' ', figures.Select(f => f.Difficulty.ToString("0.0", CultureInfo.InvariantCulture)))},"
-                + $" words {string.Join(' ', levels.Select(l => l.Content.Length))}");
+                + $" words {string.Join(' ', levels.Select(l => l.Content.Length))}, over ten places {(double.IsNaN(means[0]) ? "not ordered" : string.Join(' ', means.Select(m => m.ToString("0.0", CultureInfo.InvariantCulture))))}");
         }
 
         // A longer earlier build leaves no chapter behind: the game ships the files from data-1 without a gap.
@@ -75,6 +75,35 @@ public static class ChapterBuilder
         output.WriteLine(state.SourceSummary());
     }
 
+    /// <summary>The rank (0 the easiest) of the level at each place of a chapter: the fourth and eighth places take gentler ones.</summary>
+    private static readonly int[] Ranks = [0, 2, 3, 1, 4, 6, 7, 5, 8, 9];
+
+    /// <summary>
+    /// The chapter's levels in rising order: each is scored at all ten places (ten times the
+    /// layouts the check gives one place, so that the luck of one place's layouts evens out),
+    /// ranked by its mean, and put at its rank's place, with the figures of that place. Null when a
+    /// level breaks a board rule, or falls below the report's threshold, at the place its rank gives it.
+    /// </summary>
+    private static List<(StageBean Bean, LevelReport.Figures Figures, double Mean)>? Order(int c, List<StageBean> levels, int layouts)
+    {
+        var all = Scorer.Score([.. levels.SelectMany(b => Enumerable.Range(1, 10).Select(l => (c, l, b)))], layouts);
+        var mean = levels.Select((_, i) => all.Skip(i * 10).Take(10).Where(f => f != null).Average(f => f!.Difficulty)).ToList();
+        var rank = Enumerable.Range(0, levels.Count).OrderBy(i => mean[i]).ThenBy(i => i).ToList();
+        var ordered = new (StageBean Bean, LevelReport.Figures Figures, double Mean)[levels.Count];
+        for (var place = 0; place < rank.Count; place++)
+        {
+            var level = rank[Ranks[place]];
+            if (all[(level * 10) + place] is not { } figures || figures.SolvableShare < ReportOptions.DEFAULT_MIN_SOLVABLE)
+            {
+                return null;
+            }
+
+            ordered[place] = (levels[level], figures, mean[level]);
+        }
+
+        return [.. ordered];
+    }
+
     /// <summary>One word fewer, never below the fewest a later chapter's levels have on average.</summary>
     private static int Fewer(int count) => Math.Max(count - 1, (int)ShippedLevelRules.MIN_LATER_WORDS);
 
@@ -83,8 +112,8 @@ public static class ChapterBuilder
 
     private static double Mean(LevelReport.Figures?[] figures) => figures.Average(f => f!.Difficulty);
 
-    /// <summary>One chapter's ten levels and their figures, or null when the catalogue is used up; <paramref name="floor"/> is the mean it must reach.</summary>
-    private static (List<StageBean>, List<LevelReport.Figures>)? MakeChapter(int c, BuildState state, double start, double floor)
+    /// <summary>One chapter's ten levels, their figures and their means over ten places (NaN when not ordered), or null when the catalogue is used up; <paramref name="floor"/> is the mean it must reach.</summary>
+    private static (List<StageBean>, List<LevelReport.Figures>, List<double>)? MakeChapter(int c, BuildState state, double start, double floor)
     {
         var counts = Curve.WordCounts(c);
         var targets = Curve.Targets(c, start);
@@ -133,7 +162,8 @@ public static class ChapterBuilder
                     state.Use(c, draft);
                 }
 
-                return ([.. picked.Select(p => p.Draft.Bean)], [.. picked.Select(p => p.Figures)]);
+                var ordered = Order(c, [.. picked.Select(p => p.Draft.Bean)], layouts) ?? [.. picked.Select(p => (p.Draft.Bean, p.Figures, double.NaN))];
+                return ([.. ordered.Select(o => o.Bean)], [.. ordered.Select(o => o.Figures)], [.. ordered.Select(o => o.Mean)]);
             }
         }
 
