@@ -132,8 +132,12 @@ public sealed unsafe class AtlasFont
             bySize[size] = glyphs;
         }
 
-        return glyphs ?? bySize.Where(p => p.Value != null).OrderBy(p => Math.Abs(p.Key - size)).Select(p => p.Value).FirstOrDefault();
+        return glyphs ?? Nearest(size);
     }
+
+    /// <summary>The packed size nearest <paramref name="size"/>; in a method of its own, as the lambda's closure would otherwise be allocated on every call of <see cref="GlyphsFor"/>.</summary>
+    private Glyphs? Nearest(int size) =>
+        bySize.Where(p => p.Value != null).OrderBy(p => Math.Abs(p.Key - size)).Select(p => p.Value).FirstOrDefault();
 
     private Glyphs? Pack(int size)
     {

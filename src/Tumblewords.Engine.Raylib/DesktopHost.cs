@@ -153,6 +153,18 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>Moves the mouse pointer to a point of the scene, as a player's hand would; the bench sweeps it over the window.</summary>
+    public void MovePointer(Vec2 logical)
+    {
+        if (renderer == null)
+        {
+            return;
+        }
+
+        var w = renderer.ToWindow(logical);
+        Raylib.SetMousePosition((int)w.X, (int)w.Y);
+    }
+
     public void Dispose()
     {
         renderer?.Dispose();

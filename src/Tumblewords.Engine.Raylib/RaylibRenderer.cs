@@ -109,6 +109,10 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         DrawCachedLayer();
     }
 
+    /// <summary>Maps a point of the logical screen (y upward) to a window pixel.</summary>
+    public Vector2 ToWindow(Vec2 logical) =>
+        new(offset.X + logical.X * scale, offset.Y + (Device.LOGICAL_HEIGHT - logical.Y) * scale);
+
     /// <summary>Maps a window pixel to the logical screen (y upward).</summary>
     public Vec2 ToLogical(Vector2 window) =>
         new((window.X - offset.X) / scale, Device.LOGICAL_HEIGHT - (window.Y - offset.Y) / scale);

@@ -102,6 +102,8 @@ public static class BenchCommand
             var scene = Factories[name](window.Built, frames);
             var renderer = host.Renderer(window.Session.Services.Get<IAssets>());
             var start = 0.0;
+            var frame = 0;
+
             host.Run(window.Session.Services.Get<IAssets>(), null, screenshot != null ? Path.GetFullPath(screenshot) : null,
                 ms =>
                 {
@@ -111,6 +113,7 @@ public static class BenchCommand
                     }
 
                     scene.AfterFrame(ms, renderer.Batches);
+                    host.MovePointer(PointerSweep.At(frame++));
                 },
                 () => scene.Measured);
             if (!scene.Measured)
@@ -120,7 +123,8 @@ public static class BenchCommand
             }
 
             output.WriteLine("bench: " + scene.Describe());
-            output.WriteLine(Figures(scene.Times, scene.Batches, start));
+            output.WriteLine(Figures(scene.Times, scene.Batches, start) + string.Create(CultureInfo.InvariantCulture,
+                $" alloc_bytes_per_frame={scene.AllocatedBytes / (double)Math.Max(1, scene.Times.Count - 1):0}"));
             if (line.Has("--reference"))
             {
                 CompareWithReference(scene, renderer, host, frames, output);
