@@ -63,6 +63,8 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
 
     public static void EndFrame() => Raylib.EndMode2D();
 
+    public float Pixel => shapes.Pixel;
+
     public bool DrawCachedLayer()
     {
         if (layer is not { } l || l.Texture.Width != windowWidth || l.Texture.Height != windowHeight)

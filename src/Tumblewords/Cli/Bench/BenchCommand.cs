@@ -27,7 +27,6 @@ public static class BenchCommand
         ["level"] = (built, frames) => new LevelBench(built, frames),
         ["level-load"] = (built, frames) => new LevelLoadBench(built, frames),
         ["stage-list"] = (built, frames) => new StageListBench(built, frames),
-        ["confetti"] = (built, frames) => new ConfettiBench(built, frames),
         ["start"] = (built, frames) => new StartPageBench(built, frames),
     };
 
