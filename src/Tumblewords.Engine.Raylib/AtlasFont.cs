@@ -75,12 +75,59 @@ public sealed unsafe class AtlasFont
             return;
         }
 
-        var k = size / glyphs.Size;
-        var penX = topLeft.X;
         Rlgl.SetTexture(atlas.Texture.Id);
         Rlgl.CheckRenderBatchLimit(4 * text.Length);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var sink = new BatchSink();
+        Lay(text, topLeft, size, glyphs, ref sink);
+        Rlgl.End();
+    }
+
+    /// <summary>The quads <see cref="Draw"/> would send for a line of text, in the same units, with their texture coordinates.</summary>
+    public void Quads(string text, Vector2 topLeft, float size, float windowSize, List<GlyphQuad> into)
+    {
+        if (GlyphsFor(windowSize) is { } glyphs)
+        {
+            var sink = new ListSink(into);
+            Lay(text, topLeft, size, glyphs, ref sink);
+        }
+    }
+
+    /// <summary>One glyph's quad: its corners and the corners of its texels in the atlas (0 to 1).</summary>
+    public readonly record struct GlyphQuad(float X0, float Y0, float X1, float Y1, float U0, float V0, float U1, float V1);
+
+    private interface IGlyphSink
+    {
+        void Add(in GlyphQuad quad);
+    }
+
+    private readonly struct BatchSink : IGlyphSink
+    {
+        public void Add(in GlyphQuad q)
+        {
+            Rlgl.TexCoord2f(q.U0, q.V0);
+            Rlgl.Vertex2f(q.X0, q.Y0);
+            Rlgl.TexCoord2f(q.U0, q.V1);
+            Rlgl.Vertex2f(q.X0, q.Y1);
+            Rlgl.TexCoord2f(q.U1, q.V1);
+            Rlgl.Vertex2f(q.X1, q.Y1);
+            Rlgl.TexCoord2f(q.U1, q.V0);
+            Rlgl.Vertex2f(q.X1, q.Y0);
+        }
+    }
+
+    private readonly struct ListSink(List<GlyphQuad> list) : IGlyphSink
+    {
+        public void Add(in GlyphQuad quad) => list.Add(quad);
+    }
+
+    /// <summary>Lays the glyphs along the line, handing each visible one's quad to <paramref name="sink"/> (a struct, so drawing calls it without allocating).</summary>
+    private void Lay<TSink>(string text, Vector2 topLeft, float size, Glyphs glyphs, ref TSink sink)
+        where TSink : struct, IGlyphSink
+    {
+        var k = size / glyphs.Size;
+        var penX = topLeft.X;
         foreach (var ch in text)
         {
             var i = Index(ch);
@@ -89,26 +136,13 @@ public sealed unsafe class AtlasFont
             {
                 var x0 = penX + (g.OffsetX - PADDING) * k;
                 var y0 = topLeft.Y + (g.OffsetY - PADDING) * k;
-                var x1 = x0 + (g.W + 2 * PADDING) * k;
-                var y1 = y0 + (g.H + 2 * PADDING) * k;
-                var u0 = (g.X - PADDING) / (float)SpriteAtlas.WIDTH;
-                var v0 = (g.Y - PADDING) / (float)SpriteAtlas.HEIGHT;
-                var u1 = (g.X + g.W + PADDING) / (float)SpriteAtlas.WIDTH;
-                var v1 = (g.Y + g.H + PADDING) / (float)SpriteAtlas.HEIGHT;
-                Rlgl.TexCoord2f(u0, v0);
-                Rlgl.Vertex2f(x0, y0);
-                Rlgl.TexCoord2f(u0, v1);
-                Rlgl.Vertex2f(x0, y1);
-                Rlgl.TexCoord2f(u1, v1);
-                Rlgl.Vertex2f(x1, y1);
-                Rlgl.TexCoord2f(u1, v0);
-                Rlgl.Vertex2f(x1, y0);
+                sink.Add(new GlyphQuad(x0, y0, x0 + (g.W + 2 * PADDING) * k, y0 + (g.H + 2 * PADDING) * k,
+                    (g.X - PADDING) / (float)SpriteAtlas.WIDTH, (g.Y - PADDING) / (float)SpriteAtlas.HEIGHT,
+                    (g.X + g.W + PADDING) / (float)SpriteAtlas.WIDTH, (g.Y + g.H + PADDING) / (float)SpriteAtlas.HEIGHT));
             }
 
             penX += advances[i] * size;
         }
-
-        Rlgl.End();
     }
 
     private int Index(char ch) => indexOf.TryGetValue(ch, out var i) ? i : indexOf.GetValueOrDefault('?');

@@ -195,6 +195,40 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
     public void Text(string text, Vec2 anchor, float size, Rgba color, TextAlign align)
     {
         Use(atlas.Texture.Id);
+        font.Draw(text, TopLeft(text, anchor, size, align), size, size * scale, ToColor(color));
+    }
+
+    /// <summary>The glyph quads <see cref="Text"/> draws, in window pixels (y downward).</summary>
+    public void TextQuads(string text, Vec2 anchor, float size, TextAlign align, List<AtlasFont.GlyphQuad> into)
+    {
+        var first = into.Count;
+        font.Quads(text, TopLeft(text, anchor, size, align), size, size * scale, into);
+        for (var i = first; i < into.Count; i++)
+        {
+            var q = into[i];
+            into[i] = q with
+            {
+                X0 = offset.X + q.X0 * scale, Y0 = offset.Y + q.Y0 * scale, X1 = offset.X + q.X1 * scale, Y1 = offset.Y + q.Y1 * scale,
+            };
+        }
+    }
+
+    /// <summary>The atlas as it stands, saved as a PNG: the one texture a plain program drawing the same screen needs.</summary>
+    public void SaveAtlas(string path)
+    {
+        var image = Raylib.LoadImageFromTexture(atlas.Texture);
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>Where the atlas's solid block lies, in texels: the texture a plain program's flat shapes sample.</summary>
+    public Rectangle SolidTexels => new(atlas.SolidU * SpriteAtlas.WIDTH - 1, atlas.SolidV * SpriteAtlas.HEIGHT - 1, 2, 2);
+
+    /// <summary>The window's scale and offset: logical pixels (raylib's y downward) to window pixels.</summary>
+    public (float Scale, Vector2 Offset) WindowMapping => (scale, offset);
+
+    private Vector2 TopLeft(string text, Vec2 anchor, float size, TextAlign align)
+    {
         var width = font.Measure(text, size);
         var x = align switch
         {
@@ -202,8 +236,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
             TextAlign.Right => anchor.X - width,
             _ => anchor.X - width / 2,
         };
-        var top = Device.LOGICAL_HEIGHT - anchor.Y - size / 2;
-        font.Draw(text, new Vector2(x, top), size, size * scale, ToColor(color));
+        return new Vector2(x, Device.LOGICAL_HEIGHT - anchor.Y - size / 2);
     }
 
     public Vec2 MeasureText(string text, float size) => new(font.Measure(text, size), size);
