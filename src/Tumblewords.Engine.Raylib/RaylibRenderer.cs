@@ -208,7 +208,10 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
             var q = into[i];
             into[i] = q with
             {
-                X0 = offset.X + q.X0 * scale, Y0 = offset.Y + q.Y0 * scale, X1 = offset.X + q.X1 * scale, Y1 = offset.Y + q.Y1 * scale,
+                X0 = offset.X + q.X0 * scale,
+                Y0 = offset.Y + q.Y0 * scale,
+                X1 = offset.X + q.X1 * scale,
+                Y1 = offset.Y + q.Y1 * scale,
             };
         }
     }
