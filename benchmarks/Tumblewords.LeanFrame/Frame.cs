@@ -21,9 +21,8 @@ internal sealed class Frame
     private static readonly Dictionary<string, (int Numbers, int Colours)> Shapes = new()
     {
         ["rect"] = (4, 1),
-        ["round"] = (5, 1),
+        ["round"] = (8, 1),
         ["quad"] = (8, 1),
-        ["circle"] = (3, 1),
         ["ring"] = (6, 1),
         ["gradient-ring"] = (4, 2),
         ["line"] = (5, 1),

@@ -5,8 +5,9 @@ namespace Tumblewords.LeanFrame;
 
 /// <summary>
 /// Draws a recorded frame the cheapest way raylib offers: every shape and glyph from the one atlas
-/// texture (flat shapes sample its solid block), in one batch, no fringes or multisampling; what
-/// stands still is drawn once into a render texture and copied each frame without blending.
+/// texture (flat shapes sample its solid block, round corners its disc sprites), in one batch, no
+/// fringes or multisampling; what stands still is drawn once into a render texture and copied each
+/// frame without blending.
 /// </summary>
 internal sealed class Painter : IDisposable
 {
@@ -95,14 +96,11 @@ internal sealed class Painter : IDisposable
                     Raylib.DrawRectangleRec(new Rectangle(n[0], n[1], n[2], n[3]), op.A);
                     break;
                 case "round":
-                    Raylib.DrawRectangleRounded(new Rectangle(n[0], n[1], n[2], n[3]), 2 * n[4] / Math.Max(1e-3f, Math.Min(n[2], n[3])), 0, op.A);
+                    RoundedRect(n, op.A);
                     break;
                 case "quad":
                     Raylib.DrawTriangle(new Vector2(n[0], n[1]), new Vector2(n[2], n[3]), new Vector2(n[4], n[5]), op.A);
                     Raylib.DrawTriangle(new Vector2(n[0], n[1]), new Vector2(n[4], n[5]), new Vector2(n[6], n[7]), op.A);
-                    break;
-                case "circle":
-                    Raylib.DrawCircleV(new Vector2(n[0], n[1]), n[2], op.A);
                     break;
                 case "ring":
                     Raylib.DrawRing(new Vector2(n[0], n[1]), n[2], n[3], n[4], n[5], 0, op.A);
@@ -129,6 +127,43 @@ internal sealed class Painter : IDisposable
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Up to nine quads: the corners cut from the disc sprite (its edge on the rectangle's edge,
+    /// nothing outside it), the edges and the middle from the sprite's solid centre.
+    /// </summary>
+    private void RoundedRect(float[] n, Color color)
+    {
+        var (x, y, w, h, r) = (n[0], n[1], n[2], n[3], n[4]);
+        var (sx, sy, texels) = (n[5], n[6], n[7]);
+        Span<float> xs = [x, x + r, x + w - r, x + w];
+        Span<float> ys = [y, y + r, y + h - r, y + h];
+        var centre = texels + 1;
+        Span<float> us = [(sx + 1) / atlas.Width, (sx + centre) / atlas.Width, (sx + centre) / atlas.Width, (sx + 2 * centre - 1) / atlas.Width];
+        Span<float> vs = [(sy + 1) / atlas.Height, (sy + centre) / atlas.Height, (sy + centre) / atlas.Height, (sy + 2 * centre - 1) / atlas.Height];
+        Rlgl.SetTexture(atlas.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var j = 0; j < 3; j++)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                if (xs[i + 1] > xs[i] && ys[j + 1] > ys[j])
+                {
+                    Rlgl.TexCoord2f(us[i], vs[j]);
+                    Rlgl.Vertex2f(xs[i], ys[j]);
+                    Rlgl.TexCoord2f(us[i], vs[j + 1]);
+                    Rlgl.Vertex2f(xs[i], ys[j + 1]);
+                    Rlgl.TexCoord2f(us[i + 1], vs[j + 1]);
+                    Rlgl.Vertex2f(xs[i + 1], ys[j + 1]);
+                    Rlgl.TexCoord2f(us[i + 1], vs[j]);
+                    Rlgl.Vertex2f(xs[i + 1], ys[j]);
+                }
+            }
+        }
+
+        Rlgl.End();
     }
 
     private void Glyph(float[] n, Color color)

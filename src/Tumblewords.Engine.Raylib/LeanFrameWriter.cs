@@ -5,9 +5,10 @@ namespace Tumblewords.Engine.Raylib;
 
 /// <summary>
 /// Writes a recorded frame for the plain raylib program the benchmark compares the game with: each
-/// draw as the shape it is, in window pixels (y downward), with no fringes or corner sprites, and
-/// text as the glyph quads the game's atlas holds, so that program draws the same screen from the
-/// one texture the simplest way. The first <c>still</c> draws are what stands under a dimmed screen.
+/// draw as the shape it is, in window pixels (y downward), with no fringes; rounded rectangles and
+/// circles with the atlas's disc sprite their corners come from, and text as the glyph quads the
+/// atlas holds, so that program draws the same screen from the one texture the cheapest way. The
+/// first <c>still</c> draws are what stands under a dimmed screen.
 /// </summary>
 public sealed class LeanFrameWriter(RaylibRenderer renderer, IAssets assets, TextWriter output) : IRenderer
 {
@@ -37,7 +38,7 @@ public sealed class LeanFrameWriter(RaylibRenderer renderer, IAssets assets, Tex
         var radius = Math.Min(cornerRadius, Math.Min(rect.Width, rect.Height) / 2) * scale;
         if (cornerRadius > 0.5f)
         {
-            Emit($"round {x} {y} {rect.Width * scale} {rect.Height * scale} {radius} {C(color)}");
+            Round(x, y, rect.Width * scale, rect.Height * scale, radius, color);
         }
         else
         {
@@ -57,7 +58,7 @@ public sealed class LeanFrameWriter(RaylibRenderer renderer, IAssets assets, Tex
     public void FillCircle(Vec2 center, float radius, Rgba color)
     {
         var (x, y) = Map(center.X, center.Y);
-        Emit($"circle {x} {y} {radius * scale} {C(color)}");
+        Round(x - radius * scale, y - radius * scale, 2 * radius * scale, 2 * radius * scale, radius * scale, color);
     }
 
     public void Ring(Vec2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Rgba color)
@@ -117,6 +118,13 @@ public sealed class LeanFrameWriter(RaylibRenderer renderer, IAssets assets, Tex
         {
             output.WriteLine("unclip");
         }
+    }
+
+    /// <summary>A rounded rectangle (a circle when square and round to its middle) with the disc sprite its corners are cut from.</summary>
+    private void Round(float x, float y, float w, float h, float radius, Rgba color)
+    {
+        var (dx, dy, texels) = renderer.DiscFor(radius);
+        Emit($"round {x} {y} {w} {h} {radius} {dx} {dy} {texels} {C(color)}");
     }
 
     private void Scissor(ScreenRect clip)
