@@ -194,7 +194,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
 
     public void Text(string text, Vec2 anchor, float size, Rgba color, TextAlign align)
     {
-        Use(atlas.Texture.Id);
+        Use(font.TextureFor(size * scale));
         font.Draw(text, TopLeft(text, anchor, size, align), size, size * scale, ToColor(color));
     }
 
@@ -294,8 +294,12 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
             Raylib.UnloadRenderTexture(l);
         }
 
+        font.Dispose();
         atlas.Dispose();
     }
+
+    /// <summary>The size the glyphs of text <paramref name="size"/> logical pixels high are rasterised at in this window, or null when none could be packed.</summary>
+    public int? GlyphSizeFor(float size) => font.SizeDrawnFor(size * scale);
 
     private static RlColor ToColor(Rgba c) =>
         new((byte)Math.Clamp(c.R * 255, 0, 255), (byte)Math.Clamp(c.G * 255, 0, 255), (byte)Math.Clamp(c.B * 255, 0, 255),
