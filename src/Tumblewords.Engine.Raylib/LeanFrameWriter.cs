@@ -17,6 +17,23 @@ public sealed class LeanFrameWriter(RaylibRenderer renderer, IAssets assets, Tex
     private readonly float scale = renderer.WindowMapping.Scale;
     private readonly Vector2 offset = renderer.WindowMapping.Offset;
 
+    /// <summary>Writes <paramref name="frame"/>, as the open window showed it, and the atlas beside it into <paramref name="folder"/>; returns the frame file's path.</summary>
+    public static string Write(DrawList frame, RaylibRenderer renderer, IAssets assets, Raylib_cs.Color clear, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var atlas = Path.Combine(folder, "atlas.png");
+        var file = Path.Combine(folder, "frame.txt");
+        renderer.SaveAtlas(atlas);
+        var still = Math.Max(0, frame.DimIndex);
+        using var output = new StreamWriter(file);
+        var writer = new LeanFrameWriter(renderer, assets, output);
+        writer.Header(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), clear, atlas, still);
+        frame.Replay(writer, 0, still);
+        writer.EndStill();
+        frame.Replay(writer, still, frame.Count);
+        return file;
+    }
+
     /// <summary>The header: the window, its clear colour, the atlas picture and the solid block in it, and how many draws stand still.</summary>
     public void Header(int width, int height, Raylib_cs.Color clear, string atlasPath, int still)
     {

@@ -159,7 +159,7 @@ public static class BenchCommand
         output.WriteLine(Figures(times, batches, null));
         output.WriteLine(string.Create(c, $"ratio_median={game / replay:0.00}"));
         var peak = ProcessFigures.PeakResidentKib() / 1024.0;
-        var lean = LeanComparison.Run(list, renderer, assets, host.ClearColor, frames, folder);
+        var lean = LeanComparison.Run(list, renderer, assets, host, frames, folder);
         output.WriteLine("lean: the same screen drawn by a plain raylib program from the same atlas, no fringes, the still part drawn once");
         output.WriteLine(lean.Line);
         output.WriteLine(string.Create(c,

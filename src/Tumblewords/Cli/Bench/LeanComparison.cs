@@ -19,11 +19,11 @@ public static partial class LeanComparison
     public sealed record Figures(double Median, double Start, double PeakMib, string Line);
 
     /// <summary>Writes the frame and the atlas to <paramref name="folder"/>, runs the plain program on them and reads its figures line; the folder is removed afterwards.</summary>
-    public static Figures Run(DrawList frame, RaylibRenderer renderer, IAssets assets, Raylib_cs.Color clear, int frames, string folder)
+    public static Figures Run(DrawList frame, RaylibRenderer renderer, IAssets assets, DesktopHost host, int frames, string folder)
     {
         try
         {
-            return RunIn(frame, renderer, assets, clear, frames, folder);
+            return RunIn(frame, renderer, assets, host, frames, folder);
         }
         finally
         {
@@ -34,7 +34,7 @@ public static partial class LeanComparison
         }
     }
 
-    private static Figures RunIn(DrawList frame, RaylibRenderer renderer, IAssets assets, Raylib_cs.Color clear, int frames, string folder)
+    private static Figures RunIn(DrawList frame, RaylibRenderer renderer, IAssets assets, DesktopHost host, int frames, string folder)
     {
         var program = ProgramPath();
         if (!File.Exists(program))
@@ -42,20 +42,7 @@ public static partial class LeanComparison
             throw new BenchRunException($"bench: the plain program is not built ({program}): build benchmarks/Tumblewords.LeanFrame");
         }
 
-        Directory.CreateDirectory(folder);
-        var atlas = Path.Combine(folder, "atlas.png");
-        var file = Path.Combine(folder, "frame.txt");
-        renderer.SaveAtlas(atlas);
-        var still = Math.Max(0, frame.DimIndex);
-        using (var output = new StreamWriter(file))
-        {
-            var writer = new LeanFrameWriter(renderer, assets, output);
-            writer.Header(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), clear, atlas, still);
-            frame.Replay(writer, 0, still);
-            writer.EndStill();
-            frame.Replay(writer, still, frame.Count);
-        }
-
+        var file = LeanFrameWriter.Write(frame, renderer, assets, host.ClearColor, folder);
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(program);
         info.ArgumentList.Add(file);
