@@ -8,7 +8,7 @@ namespace Tumblewords.Engine.Raylib;
 /// draw as the shape it is, in window pixels (y downward), with no fringes; rounded rectangles and
 /// circles with the atlas's disc sprite their corners come from, and text as the glyph quads the
 /// atlas holds, so that program draws the same screen from the one texture the cheapest way. The
-/// first <c>still</c> draws are what stands under a dimmed screen.
+/// first <c>still</c> draws are what stands under a dimmed screen, with its dimming fill.
 /// </summary>
 public sealed class LeanFrameWriter(RaylibRenderer renderer, IAssets assets, TextWriter output) : IRenderer
 {
@@ -24,7 +24,7 @@ public sealed class LeanFrameWriter(RaylibRenderer renderer, IAssets assets, Tex
         var atlas = Path.Combine(folder, "atlas.png");
         var file = Path.Combine(folder, "frame.txt");
         renderer.SaveAtlas(atlas);
-        var still = Math.Max(0, frame.DimIndex);
+        var still = frame.DimIndex + 1;
         using var output = new StreamWriter(file);
         var writer = new LeanFrameWriter(renderer, assets, output);
         writer.Header(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), clear, atlas, still);

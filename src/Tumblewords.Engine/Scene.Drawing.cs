@@ -9,8 +9,8 @@ public sealed partial class Scene
     /// </summary>
     /// <remarks>
     /// A renderer that can keep layers (<see cref="ILayerCache"/>) is given what stands under the
-    /// last dimmed screen as a layer: once its draws are the same two frames running it is kept as a
-    /// picture, shown until they differ.
+    /// last dimmed screen, with the dimming fill itself, as a layer: once its draws are the same two
+    /// frames running it is kept as a picture, shown until they differ.
     /// </remarks>
     public void Render(IRenderer renderer)
     {
@@ -21,8 +21,10 @@ public sealed partial class Scene
         var from = cover;
         if (renderer is ILayerCache cache && dim > cover)
         {
-            DrawLayer(renderer, cache, cover, dim);
-            from = dim;
+            // The dimmed screen's own fill goes into the picture too: while it stands still, a full
+            // screen of blending a frame is saved.
+            DrawLayer(renderer, cache, cover, dim + 1);
+            from = dim + 1;
         }
         else
         {

@@ -41,8 +41,9 @@ public sealed class CoveredDrawingTests : IDisposable
     }
 
     /// <summary>
-    /// Under a dimmed screen the layer is drawn straight while it changes, kept as the renderer's
-    /// picture once it stands still for two frames and shown from it; a change draws it straight again.
+    /// Under a dimmed screen the layer, the dimming fill with it, is drawn straight while it changes,
+    /// kept as the renderer's picture once it stands still for two frames and shown from it; a change
+    /// draws it straight again.
     /// Moves of less than a window pixel from the picture (tiles settling) leave the picture kept, until
     /// they add up to a pixel.
     /// </summary>
@@ -77,14 +78,14 @@ public sealed class CoveredDrawingTests : IDisposable
         Assert.Equal(
             [
                 "page", "small", "dim", "over",
-                "begin", "page", "small", "end", "dim", "over",
-                "cached", "dim", "over",
+                "begin", "page", "small", "dim", "end", "over",
+                "cached", "over",
                 "page", "small", "dim", "over",
-                "begin", "page", "small", "end", "dim", "over",
-                "cached", "dim", "over",
-                "cached", "dim", "over",
+                "begin", "page", "small", "dim", "end", "over",
+                "cached", "over",
+                "cached", "over",
                 "page", "small", "dim", "over",
-                "begin", "page", "small", "end", "dim", "over",
+                "begin", "page", "small", "dim", "end", "over",
             ],
             renderer.Events);
     }
