@@ -37,9 +37,9 @@ public static partial class LeanComparison
     private static Figures RunIn(DrawList frame, RaylibRenderer renderer, IAssets assets, DesktopHost host, int frames, string folder)
     {
         var program = ProgramPath();
-        if (!File.Exists(program))
+        if (program.Length == 0)
         {
-            throw new BenchRunException($"bench: the plain program is not built ({program}): build benchmarks/Tumblewords.LeanFrame");
+            throw new BenchRunException("bench: the plain program is not built: build the solution, or benchmarks/Tumblewords.LeanFrame, in this configuration");
         }
 
         var file = LeanFrameWriter.Write(frame, renderer, assets, host.ClearColor, folder);
@@ -62,9 +62,24 @@ public static partial class LeanComparison
             m.Value);
     }
 
-    /// <summary>Where the build put the plain program (its path is stamped into this assembly at build time).</summary>
-    private static string ProgramPath() =>
-        typeof(LeanComparison).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "LeanFrame")?.Value ?? "";
+    /// <summary>
+    /// Where the solution's build put the plain program: found from this program's own folder up, in
+    /// the same configuration (it is a developer's tool, never in a package). Empty when none is built.
+    /// </summary>
+    private static string ProgramPath()
+    {
+        var configuration = typeof(LeanComparison).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Release";
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var program = Path.Combine(dir.FullName, "benchmarks", "Tumblewords.LeanFrame", "bin", configuration, "net10.0", "Tumblewords.LeanFrame.dll");
+            if (File.Exists(program))
+            {
+                return program;
+            }
+        }
+
+        return "";
+    }
 
     [GeneratedRegex(@"frames=\d+ median_ms=([\d.]+) .*start_ms=([\d.]+) peak_rss_mb=([\d.]+)")]
     private static partial Regex Line();
