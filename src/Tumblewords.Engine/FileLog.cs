@@ -7,6 +7,8 @@ namespace Tumblewords.Engine;
 /// NAME.1 (replacing the one before) and a new one begun. The log never stops the game: a file
 /// that cannot be opened or written (a folder in its place, a full disk) is dropped, said once on stderr.
 /// </summary>
+// The log is the one writer of stderr the executable hands the libraries; the terminal ban stops at it.
+[System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030", Justification = "The stderr log itself")]
 public sealed class FileLog : ILog, IDisposable
 {
     public const long ROTATE_BYTES = 5 * 1024 * 1024;

@@ -8,7 +8,8 @@
 # it needs clang); Native AOT cannot compile for another operating system, so the Windows and macOS
 # ones are ReadyToRun and trimmed.
 # Usage: tools/release/build.sh [OUT_DIR] [RID ...]   (default artifacts/release, all three)
-# VERSION=1.2.3 sets the version the macOS bundle shows.
+# VERSION=1.2.3 sets the programs' version and the one the macOS bundle shows.
+# tools/release/installers.sh then makes the .deb and the Windows installer from these archives.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
 out=$(mkdir -p "${1:-$root/artifacts/release}" && cd "${1:-$root/artifacts/release}" && pwd)
@@ -28,7 +29,7 @@ publish() {
   shift 2
   [ "$rid" = linux-x64 ] && compiled=(-p:PublishAot=true)
   dotnet publish "$project" -c Release -r "$rid" --self-contained -o "$dir" -nologo -v quiet \
-    "${compiled[@]}" -p:DebugType=none -p:DebugSymbols=false "$@"
+    "${compiled[@]}" -p:DebugType=none -p:DebugSymbols=false -p:Version="$version" "$@"
   # What only a debugger, a crash dump, event tracing or another garbage collector loads: the game never does.
   find "$dir" -maxdepth 1 \( -name 'createdump*' -o -name '*mscordaccore*' -o -name '*mscordbi*' \
     -o -name 'libcoreclrtraceptprovider.so' -o -name 'Microsoft.DiaSymReader.Native.*' \
@@ -46,7 +47,7 @@ for rid in "${rids[@]}"; do
     linux-x64)
       dir="$work/linux/tumblewords"
       publish linux-x64 "$dir"
-      cp "$packaging/linux/tumblewords.desktop" "$packaging/linux/tumblewords.png" "$packaging/linux/install.sh" "$dir/"
+      cp "$packaging/linux/org.tumblewords.Tumblewords.desktop" "$packaging/linux/tumblewords.png" "$packaging/linux/install.sh" "$dir/"
       tar -C "$work/linux" -czf "$out/tumblewords-linux-x64.tar.gz" --owner=0 --group=0 tumblewords
       ;;
     win-x64)

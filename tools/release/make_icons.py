@@ -1,7 +1,9 @@
 #!/usr/bin/env python3
 """Draws the game's icon, a yellow letter tile with a T on the game's night-blue ground, and
-writes it in each desktop's format: packaging/linux/tumblewords.png (256 px),
-packaging/macos/Tumblewords.icns and packaging/windows/tumblewords.ico.
+writes it in each desktop's format: packaging/linux/tumblewords.png (256 px, also the window's
+icon), the other sizes of the Linux icon theme as packaging/linux/icons/SIZExSIZE.png,
+packaging/macos/Tumblewords.icns and packaging/windows/tumblewords.ico, and the picture down the
+side of the Windows installer's first and last pages, packaging/windows/wizard.bmp.
 
 Standard library only, so a fresh machine can run it: python3 tools/release/make_icons.py
 """
@@ -91,13 +93,35 @@ def ico(pngs):
     return head + entries + b"".join(pngs[s] for s in sizes)
 
 
+def wizard_bmp(width=164, height=314, icon_size=112):
+    """The installer's side picture: the icon near the top of the night-blue ground, as a 24-bit
+    BMP (bottom-up rows of blue, green, red, each padded to four bytes), the format NSIS takes."""
+    icon = draw(icon_size)
+    left, top = (width - icon_size) // 2, 40
+    rows = []
+    for y in range(height):
+        row = bytearray()
+        for x in range(width):
+            r, g, b = GROUND
+            if left <= x < left + icon_size and top <= y < top + icon_size:
+                pr, pg, pb, pa = icon[y - top][(x - left) * 4:(x - left) * 4 + 4]
+                r, g, b = ((c * pa + ground * (255 - pa)) // 255 for c, ground in zip((pr, pg, pb), GROUND))
+            row += bytes((b, g, r))
+        rows.append(bytes(row) + bytes(-len(row) % 4))
+    pixels = b"".join(reversed(rows))
+    header = struct.pack("<IiiHHIIiiII", 40, width, height, 1, 24, 0, len(pixels), 2835, 2835, 0, 0)
+    return b"BM" + struct.pack("<IHHI", 14 + len(header) + len(pixels), 0, 0, 14 + len(header)) + header + pixels
+
+
 def main():
     root = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
-    pngs = {s: png(draw(s)) for s in (16, 32, 48, 128, 256, 512)}
+    pngs = {s: png(draw(s)) for s in (16, 32, 48, 64, 128, 256, 512)}
     outputs = {
         "packaging/linux/tumblewords.png": pngs[256],
+        **{f"packaging/linux/icons/{s}x{s}.png": pngs[s] for s in pngs if s != 256},
         "packaging/macos/Tumblewords.icns": icns({s: pngs[s] for s in (128, 256, 512)}),
         "packaging/windows/tumblewords.ico": ico({s: pngs[s] for s in (16, 32, 48, 256)}),
+        "packaging/windows/wizard.bmp": wizard_bmp(),
     }
     for path, data in outputs.items():
         full = os.path.join(root, path)

@@ -23,12 +23,4 @@ public static class Const
         public static bool IsHorizontal(int orientation) =>
             orientation is IN_HORIZONTAL_FRAME or HORIZONTAL_FRAME;
     }
-
-    /// <summary>The three insertion styles; the generator works with <see cref="Orientation"/> instead.</summary>
-    public enum INSERT_STYLE
-    {
-        IV = 0,
-        IH = 1,
-        OUT = 2,
-    }
 }

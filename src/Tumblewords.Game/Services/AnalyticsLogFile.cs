@@ -20,7 +20,11 @@ public sealed class AnalyticsLogFile(string path, ILog log, Func<DateTimeOffset>
     // Non-ASCII event texts (the full-width comma) stay readable instead of becoming \u escapes.
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    // A report's stamp is the wall-clock time it was made, not game time: this default is the one
+    // reading of the system clock in the game.
+#pragma warning disable RS0030
     private readonly Func<DateTimeOffset> now = now ?? (() => DateTimeOffset.Now);
+#pragma warning restore RS0030
     private bool failureLogged;
 
     public string Path { get; } = path;
