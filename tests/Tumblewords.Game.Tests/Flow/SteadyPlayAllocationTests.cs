@@ -45,30 +45,47 @@ public sealed class SteadyPlayAllocationTests
         host.RunFor(3);
         Assert.Equal(furthest == null, game.StageObject!.GetComponent<FirstLevelLesson>()?.IsShowing ?? false);
 
-        // The pointer sweeps to and fro along both diagonals of the window, over tiles, panel and buttons.
-        var points = new Vec2[480];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var t = (i % 240 < 120 ? i % 240 : 240 - i % 240) / 120f;
-            var x = 40 + t * (Device.LOGICAL_WIDTH - 80);
-            points[i] = new Vec2(i < 240 ? x : Device.LOGICAL_WIDTH - x, 40 + t * (Device.LOGICAL_HEIGHT - 80));
-        }
-
-        host.PointerEnter(points[0]);
-        Sweep(host, points, points.Length, out _, out _);
-        Sweep(host, points, FRAMES, out var allocated, out var framesThatAllocated);
+        host.PointerEnter(Diagonals[0]);
+        Sweep(host, Diagonals.Length, out _, out _);
+        Sweep(host, FRAMES, out var allocated, out var framesThatAllocated);
 
         Assert.True(framesThatAllocated <= framesAllowedToAllocate,
             $"{framesThatAllocated} of {FRAMES} frames allocated, {allocated} bytes in all");
     }
 
-    private static void Sweep(HeadlessHost host, Vec2[] points, int frames, out long allocated, out int framesThatAllocated)
+    [Fact]
+    public void TheStageListStandingWithThePointerMovingAllocatesNothingFrameAfterFrame()
+    {
+        using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "2-4"));
+        var host = game.Host;
+        host.RenderFrames = true;
+        HoverGlow.Attach(host.Scene);
+        game.OpenLevels();
+        host.RunFor(2);
+        Assert.NotNull(game.List);
+
+        host.PointerEnter(Diagonals[0]);
+        Sweep(host, Diagonals.Length, out _, out _);
+        Sweep(host, FRAMES, out var allocated, out var framesThatAllocated);
+
+        Assert.True(framesThatAllocated == 0, $"{framesThatAllocated} of {FRAMES} frames allocated, {allocated} bytes in all");
+    }
+
+    /// <summary>The pointer sweeps to and fro along both diagonals of the window, over tiles, panel, rows and buttons.</summary>
+    private static readonly Vec2[] Diagonals = [.. Enumerable.Range(0, 480).Select(i =>
+    {
+        var t = (i % 240 < 120 ? i % 240 : 240 - i % 240) / 120f;
+        var x = 40 + t * (Device.LOGICAL_WIDTH - 80);
+        return new Vec2(i < 240 ? x : Device.LOGICAL_WIDTH - x, 40 + t * (Device.LOGICAL_HEIGHT - 80));
+    })];
+
+    private static void Sweep(HeadlessHost host, int frames, out long allocated, out int framesThatAllocated)
     {
         allocated = 0;
         framesThatAllocated = 0;
         for (var i = 0; i < frames; i++)
         {
-            host.PointerMove(points[i % points.Length]);
+            host.PointerMove(Diagonals[i % Diagonals.Length]);
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
             var frame = GC.GetAllocatedBytesForCurrentThread() - before;
