@@ -122,7 +122,7 @@ public sealed class DesktopHost : IDisposable
                 break;
             }
 
-            Window.Track();
+            DesktopWindow.Track();
 
             var mouse = r.ToLogical(Raylib.GetMousePosition());
             Input.Sample(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(),
