@@ -41,9 +41,16 @@ public sealed class DesktopHost : IDisposable
         (Key.F11, KeyboardKey.F11, KeyboardKey.Null),
         (Key.Shift, KeyboardKey.LeftShift, KeyboardKey.RightShift),
         (Key.Alt, KeyboardKey.LeftAlt, KeyboardKey.RightAlt),
+        (Key.N, KeyboardKey.N, KeyboardKey.Null),
+        (Key.P, KeyboardKey.P, KeyboardKey.Null),
+        (Key.R, KeyboardKey.R, KeyboardKey.Null),
     ];
 
     private readonly Device device;
+
+    // Kept from frame to frame, so reading the key queue allocates nothing.
+    private readonly List<KeyboardKey> queuedKeys = [];
+    private readonly List<Key> gameKeys = [];
     private RaylibRenderer? renderer;
     private bool focused = true;
     private bool paused;
@@ -72,6 +79,7 @@ public sealed class DesktopHost : IDisposable
             return;
         }
 
+        WindowAssets.Require(FolderAssets.DefaultRoot);
         NativeLogs.Quiet();
         Raylib.SetConfigFlags(WINDOW_FLAGS);
         using (WindowProbe.RequireWindow())
@@ -100,6 +108,9 @@ public sealed class DesktopHost : IDisposable
     public Scene Scene { get; }
     public Color ClearColor { get; set; } = new(16, 23, 58, 255);
 
+    /// <summary>Asked before each frame whether the run is to end as if the window were closed (a signal came).</summary>
+    public Func<bool>? CloseRequested { get; set; }
+
     /// <summary>The renderer; made after the window exists, since it needs a GL context.</summary>
     public RaylibRenderer Renderer(IAssets assets) => renderer ??= new RaylibRenderer(assets);
 
@@ -111,7 +122,7 @@ public sealed class DesktopHost : IDisposable
         var r = Renderer(assets);
         DesktopWindow.SetIcon(assets.PathOf(ICON));
         var endMicros = seconds.HasValue ? GameClock.ToMicros(seconds.Value) : long.MaxValue;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && CloseRequested?.Invoke() != true)
         {
             var last = Scene.Clock.RealMicros >= endMicros || isLastFrame?.Invoke() == true;
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -125,9 +136,11 @@ public sealed class DesktopHost : IDisposable
             DesktopWindow.Track();
 
             var mouse = r.ToLogical(Raylib.GetMousePosition());
+            var queued = DrainKeyQueue();
             Input.Sample(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(),
-                Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsMouseButtonPressed(MouseButton.Right), PointerInWindow());
-            SampleKeys();
+                queued.Contains(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsMouseButtonPressed(MouseButton.Right),
+                PointerInWindow());
+            SampleKeys(queued);
             Scene.Frame(GameClock.ToMicros(dt));
             ApplyCursor();
             Scene.Services.Get<IAudio>().Update();
@@ -151,6 +164,11 @@ public sealed class DesktopHost : IDisposable
                 break;
             }
         }
+
+        // A close between two frames, or before the first (a signal while the game starts), keeps
+        // where the window was last moved to all the same.
+        Raylib.PollInputEvents();
+        DesktopWindow.Track();
     }
 
     /// <summary>Moves the mouse pointer to a point of the scene, as a player's hand would; the bench sweeps it over the window.</summary>
@@ -171,16 +189,18 @@ public sealed class DesktopHost : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>The keys the game answers; a key counts once when it goes down and again on each repeat while held.</summary>
-    private void SampleKeys()
+    /// <summary>
+    /// The keys the game answers, from the window library's queue of presses (a press and release
+    /// between two frames is in it, though the key is no longer down), and each repeat while held.
+    /// </summary>
+    private void SampleKeys(List<KeyboardKey> queued)
     {
-        KeySet pressed = default, down = default;
+        KeySet repeats = default, down = default;
         foreach (var (key, first, second) in Keys)
         {
-            if (Raylib.IsKeyPressed(first) || Raylib.IsKeyPressedRepeat(first)
-                || (second != KeyboardKey.Null && (Raylib.IsKeyPressed(second) || Raylib.IsKeyPressedRepeat(second))))
+            if (Raylib.IsKeyPressedRepeat(first) || (second != KeyboardKey.Null && Raylib.IsKeyPressedRepeat(second)))
             {
-                pressed = pressed.With(key);
+                repeats = repeats.With(key);
             }
 
             if (Raylib.IsKeyDown(first) || (second != KeyboardKey.Null && Raylib.IsKeyDown(second)))
@@ -189,7 +209,38 @@ public sealed class DesktopHost : IDisposable
             }
         }
 
-        Input.SampleKeys(pressed, down);
+        Input.SampleKeys(Presses(queued, gameKeys), repeats, down);
+    }
+
+    /// <summary>The window library's presses since the last frame, in order; the queue holds them until the next poll.</summary>
+    private List<KeyboardKey> DrainKeyQueue()
+    {
+        queuedKeys.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            queuedKeys.Add((KeyboardKey)k);
+        }
+
+        return queuedKeys;
+    }
+
+    /// <summary>The game's keys among the window library's presses, in order, into <paramref name="presses"/>; the others are left out.</summary>
+    internal static List<Key> Presses(List<KeyboardKey> queued, List<Key> presses)
+    {
+        presses.Clear();
+        foreach (var k in queued)
+        {
+            foreach (var (key, first, second) in Keys)
+            {
+                if (k == first || (second != KeyboardKey.Null && k == second))
+                {
+                    presses.Add(key);
+                    break;
+                }
+            }
+        }
+
+        return presses;
     }
 
     /// <summary>Acts on the window's shortcuts; true when the player asked to quit.</summary>

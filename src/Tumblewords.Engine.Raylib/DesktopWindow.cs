@@ -18,6 +18,9 @@ public sealed class DesktopWindow
     /// <summary>The most a monitor's scale enlarges the window that opens without a stored size.</summary>
     public const float MAX_SCALE = 3;
 
+    /// <summary>The share of the work area's height a first window may take, leaving room for its title bar.</summary>
+    public const float FIRST_HEIGHT_SHARE = 0.95f;
+
     private WindowPlacement windowed;
 
     internal DesktopWindow()
@@ -34,14 +37,18 @@ public sealed class DesktopWindow
     /// <summary>Where the window stands now, or while fullscreen the last placement before: what the window comes back to.</summary>
     public WindowPlacement Placement => IsFullscreen ? windowed : Current();
 
-    /// <summary>Puts the window where it was last time, or, the first time, opens it at the monitor's scale; then fullscreen if it was.</summary>
+    /// <summary>
+    /// Puts the window where it was last time, within a monitor's work area; or, the first time,
+    /// opens it at the monitor's scale, shrunk to fit the work area; then fullscreen if it was.
+    /// </summary>
     public void Restore(WindowPlacement? stored, bool fullscreen)
     {
-        var monitors = Monitors();
-        var wanted = stored ?? Scaled(monitors);
-        if (wanted is { } p)
+        var areas = WorkArea.Of(Monitors());
+        var wanted = stored?.ClampTo(areas, MIN_WIDTH, MIN_HEIGHT) ?? First(areas);
+
+        // A first window that opened at the size it should have stays where the desktop put it.
+        if (wanted is { } fitted && (stored != null || (fitted.Width, fitted.Height) != (windowed.Width, windowed.Height)))
         {
-            var fitted = p.ClampTo(monitors, MIN_WIDTH, MIN_HEIGHT);
             Raylib.SetWindowSize(fitted.Width, fitted.Height);
             Raylib.SetWindowPosition(fitted.X, fitted.Y);
             windowed = fitted;
@@ -114,18 +121,20 @@ public sealed class DesktopWindow
         return list;
     }
 
-    /// <summary>On a monitor whose scale is above 1, the default window that much larger, as far as the monitor allows; else null.</summary>
-    private static WindowPlacement? Scaled(List<WindowPlacement> monitors)
+    /// <summary>
+    /// The first window: the default size, that much larger on a monitor whose scale is above 1,
+    /// centred in the work area of the monitor it opened on and shrunk to fit it; null without monitors.
+    /// </summary>
+    private static WindowPlacement? First(List<WindowPlacement> areas)
     {
-        var scale = Math.Min(Raylib.GetWindowScaleDPI().X, MAX_SCALE);
-        if (scale <= 1 || monitors.Count == 0)
+        if (areas.Count == 0)
         {
             return null;
         }
 
-        var m = monitors[Math.Clamp(Raylib.GetCurrentMonitor(), 0, monitors.Count - 1)];
-        scale = Math.Min(scale, Math.Min(m.Width * 0.9f / DesktopHost.DEFAULT_WIDTH, m.Height * 0.9f / DesktopHost.DEFAULT_HEIGHT));
-        var (w, h) = ((int)(DesktopHost.DEFAULT_WIDTH * scale), (int)(DesktopHost.DEFAULT_HEIGHT * scale));
-        return new WindowPlacement(m.X + (m.Width - w) / 2, m.Y + (m.Height - h) / 2, w, h);
+        var scale = Math.Clamp(Raylib.GetWindowScaleDPI().X, 1, MAX_SCALE);
+        var area = areas[Math.Clamp(Raylib.GetCurrentMonitor(), 0, areas.Count - 1)];
+        return WindowPlacement.Centred((int)(DesktopHost.DEFAULT_WIDTH * scale), (int)(DesktopHost.DEFAULT_HEIGHT * scale), area,
+            FIRST_HEIGHT_SHARE, MIN_WIDTH, MIN_HEIGHT);
     }
 }

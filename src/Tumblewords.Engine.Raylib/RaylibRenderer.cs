@@ -34,7 +34,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         this.assets = assets;
         var codepoints = Enumerable.Range(32, 95).Concat([0x2022, 0x2026, 0x2019, 0x201C, 0x201D, 0x2713, 0x00D7, 0x2212, FULL_BLOCK]).ToArray();
         atlas = new SpriteAtlas();
-        font = new AtlasFont(atlas, assets.PathOf("Fonts/DejaVuSans-Bold.ttf"), codepoints);
+        font = new AtlasFont(atlas, assets.PathOf(WindowAssets.FONT), codepoints);
         shapes = new SmoothShapes(atlas);
     }
 

@@ -24,20 +24,37 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     public override string ToString() => string.Join(',', new[] { X, Y, Width, Height }.Select(v => v.ToString(CultureInfo.InvariantCulture)));
 
     /// <summary>
-    /// The placement moved onto a monitor that exists: the one under its centre, else the first,
-    /// and no larger than that monitor nor smaller than the minimum size.
+    /// The placement moved into an area that exists (a monitor's work area): the one under its
+    /// centre, else the first; shrunk to fit it keeping its shape, and never below the minimum size.
     /// </summary>
-    public WindowPlacement ClampTo(IReadOnlyList<WindowPlacement> monitors, int minWidth, int minHeight)
+    public WindowPlacement ClampTo(IReadOnlyList<WindowPlacement> areas, int minWidth, int minHeight)
     {
-        if (monitors.Count == 0)
+        if (areas.Count == 0)
         {
             return this;
         }
 
         var (cx, cy) = (X + Width / 2, Y + Height / 2);
-        var m = monitors.FirstOrDefault(s => cx >= s.X && cx < s.Right && cy >= s.Y && cy < s.Bottom, monitors[0]);
-        var w = Math.Min(Math.Max(Width, minWidth), m.Width);
-        var h = Math.Min(Math.Max(Height, minHeight), m.Height);
-        return new WindowPlacement(Math.Clamp(X, m.X, m.Right - w), Math.Clamp(Y, m.Y, m.Bottom - h), w, h);
+        var m = areas.FirstOrDefault(s => cx >= s.X && cx < s.Right && cy >= s.Y && cy < s.Bottom, areas[0]);
+        var (w, h) = Fit(Math.Max(Width, minWidth), Math.Max(Height, minHeight), m.Width, m.Height, minWidth, minHeight);
+        return new WindowPlacement(Math.Clamp(X, m.X, Math.Max(m.X, m.Right - w)), Math.Clamp(Y, m.Y, Math.Max(m.Y, m.Bottom - h)), w, h);
+    }
+
+    /// <summary>
+    /// A window of the given size opening in the middle of an area: shrunk, keeping its shape, to
+    /// the area's width and to <paramref name="heightShare"/> of its height (room for the title
+    /// bar), never below the minimum size.
+    /// </summary>
+    public static WindowPlacement Centred(int width, int height, WindowPlacement area, float heightShare, int minWidth, int minHeight)
+    {
+        var (w, h) = Fit(width, height, area.Width, (int)(area.Height * heightShare), minWidth, minHeight);
+        return new WindowPlacement(area.X + Math.Max(0, (area.Width - w) / 2), area.Y + Math.Max(0, (area.Height - h) / 2), w, h);
+    }
+
+    /// <summary>A size brought within a room by one scale on both sides, so its shape holds; the minimum holds over the room.</summary>
+    private static (int Width, int Height) Fit(int width, int height, int roomWidth, int roomHeight, int minWidth, int minHeight)
+    {
+        var scale = Math.Min(1.0, Math.Min((double)roomWidth / width, (double)roomHeight / height));
+        return scale >= 1 ? (width, height) : (Math.Max(minWidth, (int)(width * scale)), Math.Max(minHeight, (int)(height * scale)));
     }
 }

@@ -91,11 +91,14 @@ internal static partial class WindowProbe
     {
         held = null;
         var colon = display.LastIndexOf(':');
-        var number = colon < 0 ? "" : display[(colon + 1)..].Split('.')[0];
+        var parts = colon < 0 ? [] : display[(colon + 1)..].Split('.');
+        var number = parts.Length > 0 ? parts[0] : "";
         if (colon < 0 || !int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n))
         {
             return "";
         }
+
+        var screen = parts.Length > 1 && int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : 0;
 
         var host = display[..colon];
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -111,7 +114,7 @@ internal static partial class WindowProbe
                     return "no answer";
                 }
 
-                refusal = X11Handshake.Refusal(socket, number, ANSWER_TIMEOUT);
+                refusal = X11Handshake.Refusal(socket, number, ANSWER_TIMEOUT, out var setup) ?? ColourRefusal(setup, screen);
             }
             catch (Exception e) when (e is SocketException or AggregateException or ArgumentException)
             {
@@ -136,6 +139,16 @@ internal static partial class WindowProbe
             Thread.Sleep(50);
         }
     }
+
+    /// <summary>
+    /// Why the screen cannot show a GL window, or null when it can (or cannot be told): on a screen
+    /// with too few colours (an 8-bit virtual display, say) the window library finds no way to draw
+    /// and then crashes instead of returning.
+    /// </summary>
+    private static string? ColourRefusal(X11Setup? setup, int screen) =>
+        setup != null && screen < setup.Screens.Count && !setup.Screens[screen].TakesGlWindow
+            ? $"its screen has {setup.Screens[screen].RootDepth}-bit colour; a window needs {X11Setup.GL_COLOUR_BITS} bits or more"
+            : null;
 
     /// <summary>A TCP connection to the server, or null when it does not answer in time.</summary>
     private static Socket? RemoteSocket(string host, int port)
@@ -167,7 +180,7 @@ internal static partial class WindowProbe
     /// display number is still shutting down and the next has started; asking only the file said
     /// "yes" while Xlib went on to the old server and was refused.
     /// </summary>
-    private static Socket LocalSocket(string path)
+    internal static Socket LocalSocket(string path)
     {
         var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         try

@@ -21,11 +21,14 @@ internal static class X11Handshake
     public const string CLOSED = "the display closed the connection";
 
     /// <summary>Null when the server accepts a client; otherwise its reason, or what went wrong asking.</summary>
-    public static string? Refusal(Socket socket, string displayNumber, TimeSpan timeout)
+    /// <param name="setup">What an accepting server tells its client; null when it refuses or its answer is cut short.</param>
+    /// <param name="authority">The authority file to take the cookie from; XAUTHORITY's (or ~/.Xauthority) when null.</param>
+    public static string? Refusal(Socket socket, string displayNumber, TimeSpan timeout, out X11Setup? setup, string? authority = null)
     {
+        setup = null;
         socket.ReceiveTimeout = (int)timeout.TotalMilliseconds;
         socket.SendTimeout = (int)timeout.TotalMilliseconds;
-        var (name, data) = CookieFor(displayNumber);
+        var (name, data) = CookieFor(displayNumber, authority);
         socket.Send(SetupRequest(name, data));
         var head = new byte[8];
         if (!ReadExactly(socket, head))
@@ -35,6 +38,13 @@ internal static class X11Handshake
 
         if (head[0] == ACCEPTED)
         {
+            var rest = new byte[4 * BinaryPrimitives.ReadUInt16LittleEndian(head.AsSpan(6))];
+            if (!ReadExactly(socket, rest))
+            {
+                return CLOSED;
+            }
+
+            setup = X11Setup.Parse(rest);
             return null;
         }
 
@@ -65,9 +75,9 @@ internal static class X11Handshake
     /// cookie never makes a good local display look refused. None when there is no file or no
     /// entry, which a server without access control accepts, as it accepts Xlib then.
     /// </summary>
-    private static (byte[] Name, byte[] Data) CookieFor(string displayNumber)
+    private static (byte[] Name, byte[] Data) CookieFor(string displayNumber, string? authority)
     {
-        var path = Environment.GetEnvironmentVariable("XAUTHORITY");
+        var path = authority ?? Environment.GetEnvironmentVariable("XAUTHORITY");
         if (string.IsNullOrEmpty(path))
         {
             var home = Environment.GetEnvironmentVariable("HOME");

@@ -15,6 +15,12 @@ public sealed class DataFolder : IDisposable
     public const string DEVICE_ID_FILE = "device-id";
     public const string LOG_FILE = "tumblewords.log";
 
+    /// <summary>
+    /// The longest store path SQLite opens, in UTF-8 bytes: its paths hold 512 bytes at most, and it
+    /// adds "-journal" to the store's own to name its journal.
+    /// </summary>
+    public const int MAX_STORE_PATH_BYTES = 512 - 8;
+
     private const int SQLITE_BUSY = 5;
     private const int SQLITE_LOCKED = 6;
 
@@ -69,12 +75,16 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>The key-value store; a store damaged on disk is set aside and replaced (see <see cref="SqliteKeyValueStore.OpenOrRecover"/>).</summary>
+    /// <summary>
+    /// The key-value store; a store damaged on disk is set aside and replaced (see
+    /// <see cref="SqliteKeyValueStore.OpenOrRecover"/>), unless a game holds the folder: a tool
+    /// beside it must not move the file the game writes to, and says what it found instead.
+    /// </summary>
     public SqliteKeyValueStore OpenStore(Action<string> log)
     {
         try
         {
-            return SqliteKeyValueStore.OpenOrRecover(StorePath, log);
+            return SqliteKeyValueStore.OpenOrRecover(StorePath, log, lockFile != null ? null : () => !IsHeld(Path));
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_BUSY or SQLITE_LOCKED)
         {
@@ -109,14 +119,32 @@ public sealed class DataFolder : IDisposable
 
     private static string FullPath(string path)
     {
+        // A name that is no UTF-8 text reaches the program with its bad bytes replaced: saving there
+        // would save into another folder than the one named, and the player's saves would seem lost.
+        if (path.Contains('\uFFFD', StringComparison.Ordinal))
+        {
+            throw new StartupException($"{path}: not a usable folder path (the name is not valid UTF-8 text)");
+        }
+
+        string full;
         try
         {
-            return System.IO.Path.GetFullPath(path);
+            full = System.IO.Path.GetFullPath(path);
         }
         catch (Exception e) when (e is ArgumentException or IOException)
         {
             throw new StartupException($"{path}: not a usable folder path ({IoReason.Of(e)})");
         }
+
+        var store = System.Text.Encoding.UTF8.GetByteCount(System.IO.Path.Combine(full, STORE_FILE));
+        if (store > MAX_STORE_PATH_BYTES)
+        {
+            var most = MAX_STORE_PATH_BYTES - (store - System.Text.Encoding.UTF8.GetByteCount(full));
+            throw new StartupException($"{full}: the path is too long for saved data " +
+                                       $"({System.Text.Encoding.UTF8.GetByteCount(full)} bytes, at most {most})");
+        }
+
+        return full;
     }
 
     private static FileStream Lock(string folder)
@@ -137,6 +165,25 @@ public sealed class DataFolder : IDisposable
         catch (IOException e)
         {
             throw new StartupException($"{path}: cannot be opened ({IoReason.Of(e)})");
+        }
+    }
+
+    /// <summary>Whether a game holds the folder's lock now.</summary>
+    private static bool IsHeld(string folder)
+    {
+        try
+        {
+            using var probe = new FileStream(System.IO.Path.Combine(folder, LOCK_FILE), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return false;
+        }
+        catch (IOException e) when (e.HResult is EWOULDBLOCK_LINUX or EWOULDBLOCK_BSD or SHARING_VIOLATION)
+        {
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A lock file that cannot be opened holds nothing.
+            return false;
         }
     }
 

@@ -31,7 +31,7 @@ public sealed class EngineSession : IDisposable
 
             // Only the run holding the lock rotates the log: a tool beside a running game must not move its file.
             log = new FileLog(folder.LogPath, options.Verbose, exclusive ? FileLog.ROTATE_BYTES : null);
-            store = folder.OpenStore(log.Write);
+            store = folder.OpenStore(log.Tell);
             Device = new Device(folder.LoadDeviceId());
             var assets = new FolderAssets(assetsRoot ?? FolderAssets.DefaultRoot, DataDirectory);
             audio = audioFactory?.Invoke(assets, log) ?? new RecordingAudio();

@@ -4,8 +4,10 @@ namespace Tumblewords.Engine;
 
 /// <summary>
 /// Appends log lines to a file, and to stderr when asked to. Past a size the file is moved to
-/// NAME.1 (replacing the one before) and a new one begun. The log never stops the game: a file
-/// that cannot be opened or written (a folder in its place, a full disk) is dropped, said once on stderr.
+/// NAME.1 (replacing the one before) and a new one begun; when NAME.1 cannot be replaced the file
+/// goes on past its size for the rest of the run, said once on stderr. The log never stops the
+/// game: a file that cannot be opened or written (a folder in its place, a full disk) is dropped,
+/// said once on stderr.
 /// </summary>
 // The log is the one writer of stderr the executable hands the libraries; the terminal ban stops at it.
 [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030", Justification = "The stderr log itself")]
@@ -15,7 +17,7 @@ public sealed class FileLog : ILog, IDisposable
 
     private readonly string? path;
     private readonly bool echo;
-    private readonly long rotateBytes;
+    private long rotateBytes;
     private readonly TextWriter errors;
     private readonly Lock writing = new();
     private FileStream? stream;
@@ -39,11 +41,20 @@ public sealed class FileLog : ILog, IDisposable
     {
         lock (writing)
         {
-            WriteLocked(line);
+            WriteLocked(line, echo);
         }
     }
 
-    private void WriteLocked(string line)
+    /// <summary>A line the player is to see even without --verbose: written to the file and, once, to stderr.</summary>
+    public void Tell(string line)
+    {
+        lock (writing)
+        {
+            WriteLocked(line, toStderr: true);
+        }
+    }
+
+    private void WriteLocked(string line, bool toStderr)
     {
         if (stream != null)
         {
@@ -63,7 +74,7 @@ public sealed class FileLog : ILog, IDisposable
             }
         }
 
-        if (echo)
+        if (toStderr)
         {
             Console.Error.WriteLine(line);
         }
@@ -81,18 +92,34 @@ public sealed class FileLog : ILog, IDisposable
 
     private void Open(bool rotateFirst)
     {
+        if (rotateFirst)
+        {
+            Rotate();
+        }
+
         try
         {
-            if (rotateFirst)
-            {
-                System.IO.File.Move(path!, path + ".1", overwrite: true);
-            }
-
             stream = new FileStream(path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Drop(e);
+        }
+    }
+
+    /// <summary>Moves the file to NAME.1; one that cannot be replaced leaves the file where it is, to grow for this run.</summary>
+    private void Rotate()
+    {
+        var old = path + ".1";
+        try
+        {
+            System.IO.File.Move(path!, old, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            rotateBytes = long.MaxValue;
+            var reason = Directory.Exists(old) ? "it is a folder" : IoReason.Of(e);
+            errors.WriteLine($"{old}: cannot be replaced ({reason}); {path} grows past its size for this run");
         }
     }
 

@@ -25,4 +25,9 @@ public enum Key
 
     /// <summary>Either Alt; only ever held, never asked for as a press.</summary>
     Alt,
+
+    /// <summary>The scene browser's keys (next step, previous step, restart); the game leaves them alone.</summary>
+    N,
+    P,
+    R,
 }

@@ -6,6 +6,7 @@ namespace Tumblewords.Engine;
 /// </summary>
 public sealed class PointerState : IInput
 {
+    private readonly List<Key> backlog = [];
     private bool wasDown;
     private KeySet keysPressed;
     private KeySet keysDown;
@@ -26,6 +27,29 @@ public sealed class PointerState : IInput
     public void SampleKeys(KeySet pressed, KeySet down)
     {
         keysPressed = pressed;
+        keysDown = down;
+    }
+
+    /// <summary>
+    /// Records this frame's keys from the window's queue of presses, in the order they came: a key
+    /// pressed and released between two frames counts all the same. A key counts once a frame, so
+    /// a second press of it waits for the next frame rather than being lost; repeats of held keys
+    /// count as presses.
+    /// </summary>
+    public void SampleKeys(IReadOnlyList<Key> presses, KeySet repeats, KeySet down)
+    {
+        backlog.AddRange(presses);
+        var taken = default(KeySet);
+        for (var i = 0; i < backlog.Count; i++)
+        {
+            if (!taken.Contains(backlog[i]))
+            {
+                taken = taken.With(backlog[i]);
+                backlog.RemoveAt(i--);
+            }
+        }
+
+        keysPressed = new KeySet(taken.Bits | repeats.Bits);
         keysDown = down;
     }
 

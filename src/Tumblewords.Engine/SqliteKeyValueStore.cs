@@ -10,22 +10,34 @@ namespace Tumblewords.Engine;
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
-    private const int SQLITE_CORRUPT = 11;
+    private const int SQLITE_CORRUPT = StoreSchema.SQLITE_CORRUPT;
     private const int SQLITE_NOTADB = 26;
+    private const int SQLITE_ERROR = 1;
+    private const int SQLITE_BUSY = 5;
+    private const int SQLITE_LOCKED = 6;
 
-    private readonly SqliteConnection connection;
     private readonly string path;
+    private readonly int? maxPages;
+
+    /// <summary>Where the line about a store set aside in play goes; null for a store opened without recovery.</summary>
+    private readonly Action<string>? recoveryLog;
+
+    private SqliteConnection connection;
     private int batchDepth;
 
     /// <summary>How long opening waits for another program's lock on the file before giving up.</summary>
     private const int OPEN_TIMEOUT_SECONDS = 2;
 
-    private static readonly string[] Columns = ["key", "int_value", "text_value"];
+    /// <summary>
+    /// How long a read or write in play waits for another program's lock: a frame holds still that
+    /// long at most, then the run ends with the line naming the store, not a 30-second freeze.
+    /// </summary>
+    private const int LOCK_TIMEOUT_SECONDS = 2;
 
     /// <summary>
-    /// Opens the store and reads every page once, so that damage anywhere in the file shows here
-    /// (as SQLITE_CORRUPT) instead of on some later read; a file holding a prefs table of another
-    /// shape, or only tables of its own, is refused.
+    /// Opens the store and checks every page and index once, so that damage anywhere in the file shows
+    /// here (as SQLITE_CORRUPT) instead of on some later read; a file holding a table the game did not
+    /// make is refused.
     /// </summary>
     public SqliteKeyValueStore(string path)
         : this(path, maxPages: null)
@@ -33,58 +45,34 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     }
 
     /// <summary>A store that may grow to <paramref name="maxPages"/> pages: a full disk, for the tests.</summary>
-    internal SqliteKeyValueStore(string path, int? maxPages)
+    internal SqliteKeyValueStore(string path, int? maxPages, Action<string>? recoveryLog = null, bool checkAtOpen = true)
     {
         this.path = path;
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        try
-        {
-            connection.Open();
-            ExecuteAtOpen("PRAGMA journal_mode=WAL");
-            ExecuteAtOpen("PRAGMA synchronous=FULL");
-            CheckPages();
-            CheckTables(path);
-            ExecuteAtOpen("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, int_value INTEGER, text_value TEXT)");
-
-            // A program holding the write lock is found now rather than at the first write.
-            ExecuteAtOpen("BEGIN IMMEDIATE; COMMIT");
-            if (maxPages is { } pages)
-            {
-                ExecuteAtOpen("PRAGMA max_page_count=" + pages.ToString(CultureInfo.InvariantCulture));
-            }
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
+        this.maxPages = maxPages;
+        this.recoveryLog = recoveryLog;
+        connection = Connect(checkAtOpen);
     }
 
     /// <summary>
     /// Opens the store; a file that SQLite cannot read as a database (damaged on disk) is kept
     /// beside it under another name and a new, empty store takes its place, so the game still starts.
+    /// Damage found later, by a read or a write in play, is handled the same way.
     /// </summary>
-    public static SqliteKeyValueStore OpenOrRecover(string path, Action<string> log)
+    /// <param name="mayRecover">
+    /// Asked when damage is found at open: false reports it (as the exception SQLite gives) instead
+    /// of setting the file aside, and damage found later is then reported too.
+    /// </param>
+    public static SqliteKeyValueStore OpenOrRecover(string path, Action<string> log, Func<bool>? mayRecover = null)
     {
         try
         {
-            return new SqliteKeyValueStore(path);
+            return new SqliteKeyValueStore(path, null, mayRecover == null ? log : null);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
+        catch (SqliteException e) when (IsDamage(e) && (mayRecover == null || mayRecover()))
         {
             SqliteConnection.ClearAllPools();
-            var aside = path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            log($"saved data {path} cannot be read ({e.Message}); kept as {aside}, starting with a new store");
-            File.Move(path, aside);
-            foreach (var side in new[] { "-wal", "-shm" })
-            {
-                if (File.Exists(path + side))
-                {
-                    File.Move(path + side, aside + side);
-                }
-            }
-
-            return new SqliteKeyValueStore(path);
+            SetAside(path, e, log);
+            return new SqliteKeyValueStore(path, null, log);
         }
     }
 
@@ -94,11 +82,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     public string GetString(string key, string defaultValue) => Read(key) is string s ? s : defaultValue;
 
-    public void SetInt(string key, int value) => Guarded(() => Write(key, value, null));
+    public void SetInt(string key, int value) => Writing(() => Write(key, value, null));
 
-    public void SetString(string key, string value) => Guarded(() => Write(key, null, value));
+    public void SetString(string key, string value) => Writing(() => Write(key, null, value));
 
-    public void Delete(string key) => Guarded(() =>
+    public void Delete(string key) => Writing(() =>
     {
         using var cmd = connection.CreateCommand();
         cmd.CommandText = "DELETE FROM prefs WHERE key = $key";
@@ -106,7 +94,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         cmd.ExecuteNonQuery();
     });
 
-    public IReadOnlyList<KeyValuePair<string, object>> Entries()
+    public IReadOnlyList<KeyValuePair<string, object>> Entries() => Reading(() =>
     {
         var list = new List<KeyValuePair<string, object>>();
         using var cmd = connection.CreateCommand();
@@ -114,31 +102,31 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         using var reader = cmd.ExecuteReader();
         while (reader.Read())
         {
-            object value = reader.IsDBNull(1) ? reader.IsDBNull(2) ? "" : reader.GetString(2) : (int)reader.GetInt64(1);
+            object value = reader.IsDBNull(1) ? reader.IsDBNull(2) ? "" : reader.GetString(2) : Saturated(reader.GetInt64(1));
             list.Add(new KeyValuePair<string, object>(reader.GetString(0), value));
         }
 
         list.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
         return list;
-    }
+    });
 
     public void BeginBatch()
     {
         // The outermost savepoint opens the transaction; the inner ones mark where a dropped batch rolls back to.
-        Execute("SAVEPOINT batch" + batchDepth.ToString(CultureInfo.InvariantCulture));
+        Writing(() => Execute("SAVEPOINT batch" + batchDepth.ToString(CultureInfo.InvariantCulture)));
         batchDepth++;
     }
 
-    public void EndBatch(bool keep) => Guarded(() => EndSavepoint(keep));
+    public void EndBatch(bool keep) => Writing(() => EndSavepoint(keep));
 
     private void EndSavepoint(bool keep)
     {
-        batchDepth--;
-        var name = "batch" + batchDepth.ToString(CultureInfo.InvariantCulture);
+        var name = "batch" + (batchDepth - 1).ToString(CultureInfo.InvariantCulture);
 
         // A full disk makes SQLite roll the whole transaction back by itself: a dropped batch then has nothing left to undo.
         if (!keep && SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) != 0)
         {
+            batchDepth--;
             return;
         }
 
@@ -151,20 +139,27 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
             Execute("RELEASE " + name);
         }
-        catch (SqliteException) when (batchDepth == 0)
+        catch (SqliteException e) when (!(IsDamage(e) && recoveryLog != null))
         {
-            // A commit that failed must not leave the transaction open, or every later write would join it unseen.
-            try
+            // Damage that is recovered from keeps the depth: the batch ends again on the new store.
+            batchDepth--;
+            if (batchDepth == 0)
             {
-                Execute("ROLLBACK");
-            }
-            catch (SqliteException)
-            {
-                // SQLite had already ended the transaction itself.
+                // A commit that failed must not leave the transaction open, or every later write would join it unseen.
+                try
+                {
+                    Execute("ROLLBACK");
+                }
+                catch (SqliteException)
+                {
+                    // SQLite had already ended the transaction itself.
+                }
             }
 
             throw;
         }
+
+        batchDepth--;
     }
 
     public void Dispose() => connection.Dispose();
@@ -172,21 +167,142 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>
     /// A write that SQLite refuses in play (a full disk, a file another program holds) becomes one
     /// line naming the store; the action's transaction is rolled back, so what is stored stays a state
-    /// the player saw.
+    /// the player saw. A damaged file is set aside and the write goes to a new store.
     /// </summary>
-    private void Guarded(Action write)
+    private void Writing(Action write) => Guarded("written", () =>
+    {
+        write();
+        return 0;
+    });
+
+    private T Reading<T>(Func<T> read) => Guarded("read", read);
+
+    private T Guarded<T>(string verb, Func<T> operation)
     {
         try
         {
-            write();
+            try
+            {
+                return operation();
+            }
+            catch (SqliteException e) when (IsDamage(e) && recoveryLog != null)
+            {
+                StartAfresh(e);
+                return operation();
+            }
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_BUSY or SQLITE_LOCKED)
+        {
+            throw new SavedDataException($"{path}: is locked by another program", e);
         }
         catch (SqliteException e)
         {
-            throw new SavedDataException($"saved data {path} cannot be written: {e.Message}", e);
+            throw new SavedDataException($"saved data {path} cannot be {verb}: {e.Message}", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Setting a damaged file aside failed.
+            throw new SavedDataException($"saved data {path} cannot be {verb}: {IoReason.Of(e)}", e);
         }
     }
 
-    private object? Read(string key)
+    /// <summary>
+    /// Damage met in play: the file is closed and set aside, a new store opened in its place, and the
+    /// batches open at the time opened again on it, so the action in hand ends as it would have.
+    /// </summary>
+    private void StartAfresh(SqliteException e)
+    {
+        connection.Dispose();
+        SetAside(path, e, recoveryLog!);
+        connection = Connect(checkAtOpen: true);
+        for (var depth = 0; depth < batchDepth; depth++)
+        {
+            Execute("SAVEPOINT batch" + depth.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    private SqliteConnection Connect(bool checkAtOpen)
+    {
+        var opened = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            DefaultTimeout = LOCK_TIMEOUT_SECONDS,
+        }.ToString());
+        try
+        {
+            opened.Open();
+            connection = opened;
+
+            // Checked before anything is written, the journal mode included: a file refused is left as it was.
+            if (checkAtOpen)
+            {
+                StoreSchema.CheckPages(opened, OPEN_TIMEOUT_SECONDS);
+            }
+
+            var empty = StoreSchema.IsEmpty(opened, path, OPEN_TIMEOUT_SECONDS);
+            ExecuteAtOpen("PRAGMA journal_mode=WAL");
+            ExecuteAtOpen("PRAGMA synchronous=FULL");
+            if (empty)
+            {
+                ExecuteAtOpen("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, int_value INTEGER, text_value TEXT)");
+            }
+
+            if (checkAtOpen)
+            {
+                StoreSchema.CheckWritable(opened, path, OPEN_TIMEOUT_SECONDS);
+            }
+
+            // A program holding the write lock is found now rather than at the first write.
+            ExecuteAtOpen("BEGIN IMMEDIATE; COMMIT");
+            if (maxPages is { } pages)
+            {
+                ExecuteAtOpen("PRAGMA max_page_count=" + pages.ToString(CultureInfo.InvariantCulture));
+            }
+
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Damage on disk: what SQLite calls malformed or not a database, and a header whose schema
+    /// format byte names no format it knows, which the game's store never has.
+    /// </summary>
+    private static bool IsDamage(SqliteException e) =>
+        e.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB
+        || (e.SqliteErrorCode == SQLITE_ERROR && e.Message.Contains("unsupported file format", StringComparison.Ordinal));
+
+    /// <summary>Moves the store and its journal files aside under one new name, and says so in one line.</summary>
+    private static void SetAside(string path, SqliteException e, Action<string> log)
+    {
+        var aside = path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        for (var n = 2; File.Exists(aside); n++)
+        {
+            aside = path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+
+        // SQLite quotes damaged names as they are: a control character among them would break the line.
+        var said = new string([.. e.Message.Select(c => char.IsControl(c) ? '\uFFFD' : c)]);
+        log($"saved data {path} cannot be read ({said}); kept as {aside}, starting with a new store");
+        File.Move(path, aside);
+        foreach (var side in new[] { "-wal", "-shm" })
+        {
+            if (File.Exists(path + side))
+            {
+                File.Move(path + side, aside + side);
+            }
+        }
+    }
+
+    /// <summary>A stored number beyond the int range reads as the nearest int, as counts that overflow do, never wrapped.</summary>
+    private static int Saturated(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+
+    private object? Read(string key) => Reading(() =>
     {
         using var cmd = connection.CreateCommand();
         cmd.CommandText = "SELECT int_value, text_value FROM prefs WHERE key = $key";
@@ -199,11 +315,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
         if (!reader.IsDBNull(0))
         {
-            return (int)reader.GetInt64(0);
+            return (object)Saturated(reader.GetInt64(0));
         }
 
         return reader.IsDBNull(1) ? "" : reader.GetString(1);
-    }
+    });
 
     private void Write(string key, int? intValue, string? textValue)
     {
@@ -229,50 +345,5 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
 
         cmd.ExecuteNonQuery();
-    }
-
-    private List<string> Column(string sql)
-    {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.CommandTimeout = OPEN_TIMEOUT_SECONDS;
-        using var reader = cmd.ExecuteReader();
-        var values = new List<string>();
-        while (reader.Read())
-        {
-            values.Add(reader.GetString(0));
-        }
-
-        return values;
-    }
-
-    /// <summary>A damaged page the file header did not give away: reported as the damage found at open is.</summary>
-    private void CheckPages()
-    {
-        var problems = Column("PRAGMA quick_check");
-        if (problems is not ["ok"])
-        {
-            throw new SqliteException("database disk image is malformed: " + string.Join("; ", problems.Take(3)), SQLITE_CORRUPT);
-        }
-    }
-
-    private void CheckTables(string path)
-    {
-        var tables = Column("SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite_%' ORDER BY name");
-        if (tables.Count == 0)
-        {
-            return;
-        }
-
-        if (!tables.Contains("prefs"))
-        {
-            throw new StartupException($"{path}: holds tables the game did not make ({string.Join(", ", tables)})");
-        }
-
-        var columns = Column("SELECT name FROM pragma_table_info('prefs')");
-        if (!Columns.All(columns.Contains))
-        {
-            throw new StartupException($"{path}: holds a prefs table the game did not make (columns {string.Join(", ", columns)})");
-        }
     }
 }

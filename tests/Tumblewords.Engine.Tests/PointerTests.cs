@@ -90,4 +90,38 @@ public sealed class PointerTests : IDisposable
 
         Assert.Equal(expected, string.Join(",", seen));
     }
+
+    /// <summary>
+    /// Presses from the window's queue, frame by frame ("|" between frames), and the keys seen
+    /// pressed on each frame: none is lost, a key counts once a frame, a second press of it waits.
+    /// </summary>
+    [Theory]
+    [InlineData("Right", "Right")]
+    [InlineData("Right Down Left|", "Down Left Right|")]
+    [InlineData("Right Right Right||", "Right|Right|Right")]
+    [InlineData("Right Right|Up|", "Right|Up Right|")]
+    [InlineData("|Space", "|Space")]
+    public void QueuedPressesCountEvenWhenReleasedBeforeTheFrame(string frames, string expected)
+    {
+        var state = new PointerState();
+        var seen = new List<string>();
+        foreach (var frame in frames.Split('|'))
+        {
+            var presses = frame.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<Key>).ToList();
+            state.SampleKeys(presses, default, default);
+            seen.Add(string.Join(' ', Enum.GetValues<Key>().Where(state.KeyPressed)));
+            Assert.DoesNotContain(Enum.GetValues<Key>(), state.KeyDown);
+        }
+
+        Assert.Equal(expected, string.Join('|', seen));
+    }
+
+    [Fact]
+    public void ARepeatOfAHeldKeyCountsAsAPress()
+    {
+        var state = new PointerState();
+        state.SampleKeys([], KeySet.Of(Key.Left), KeySet.Of(Key.Left));
+        Assert.True(state.KeyPressed(Key.Left));
+        Assert.True(state.KeyDown(Key.Left));
+    }
 }

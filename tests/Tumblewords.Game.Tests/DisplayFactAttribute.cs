@@ -1,11 +1,22 @@
+using Tumblewords.Game.Tests.XServer;
+
 namespace Tumblewords.Game.Tests;
 
-/// <summary>A test that needs a real display (an X server); skipped with the reason when there is none.</summary>
+/// <summary>A test that needs a display (see <see cref="TestDisplay"/>); skipped with the reason when the run has none it can use.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute() => Skip = NoDisplay;
+    private bool ownServers;
 
-    /// <summary>Why a window test cannot run here, or null when there is a display.</summary>
-    internal static string? NoDisplay =>
-        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? "needs a display: run under xvfb-run (as .ci/run does)" : null;
+    public DisplayFactAttribute() => Skip = TestDisplay.Unusable;
+
+    /// <summary>The test starts X servers of its own as well (Xvfb), and is skipped without them.</summary>
+    public bool OwnServers
+    {
+        get => ownServers;
+        set
+        {
+            ownServers = value;
+            Skip = value ? TestDisplay.NoOwnServers : TestDisplay.Unusable;
+        }
+    }
 }

@@ -1,7 +1,9 @@
+using Tumblewords.Game.Tests.XServer;
+
 namespace Tumblewords.Game.Tests;
 
-/// <summary>A table of cases that needs a real display (an X server); skipped with the reason when there is none.</summary>
+/// <summary>A table of cases that needs a display (see <see cref="TestDisplay"/>); skipped with the reason when the run has none it can use.</summary>
 public sealed class DisplayTheoryAttribute : TheoryAttribute
 {
-    public DisplayTheoryAttribute() => Skip = DisplayFactAttribute.NoDisplay;
+    public DisplayTheoryAttribute() => Skip = TestDisplay.Unusable;
 }

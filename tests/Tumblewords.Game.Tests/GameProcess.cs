@@ -5,12 +5,18 @@ namespace Tumblewords.Game.Tests;
 /// <summary>Runs the built game as its own process, as a player or a tool would.</summary>
 public static class GameProcess
 {
-    /// <summary>The tests that run the game only as processes of their own: they share nothing with the tests in this process.</summary>
+    /// <summary>
+    /// The tests that run the game only as processes of their own and open no window on the shared
+    /// display (see AssemblyInfo): they share nothing with the tests in this process.
+    /// </summary>
     public const string COLLECTION = "game processes";
 
     public sealed record Result(int ExitCode, string Output, string Error);
 
     public static Result Run(params string[] args) => RunWith(null, args);
+
+    /// <summary>Runs the game from another folder holding its files (a copy with one of them changed).</summary>
+    public static Result RunIn(string folder, params string[] args) => RunWith(start => start.ArgumentList[0] = Path.Combine(folder, "tumblewords.dll"), args);
 
     /// <summary>Runs the game with its start changed first: its environment, or the user it runs as.</summary>
     public static Result RunWith(Action<ProcessStartInfo>? setUp, params string[] args)

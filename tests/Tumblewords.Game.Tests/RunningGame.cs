@@ -20,6 +20,9 @@ public sealed class RunningGame : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>The game's process id, which its window carries too and a signal is sent to.</summary>
+    public int Id => process.Id;
+
     /// <summary>The exit code once the game has ended.</summary>
     public int ExitCode => process.ExitCode;
 

@@ -17,6 +17,9 @@ public sealed partial class Letter
     /// <summary>True while the fly-in waits for its delay.</summary>
     public bool IsWaitingToFlyIn => doingMoveToOriginPosition;
 
+    /// <summary>True while the tile waits to fly in or is on its way to its cell.</summary>
+    public bool IsMoving => doingMoveToOriginPosition || tweener is { IsActive: true } || moveTween is { IsActive: true };
+
     /// <summary>Lowers the tile by <paramref name="deltaY"/> rows: the cell changes at once, the tile catches up.</summary>
     public void AnimDownByPositionY(int deltaY)
     {

@@ -70,6 +70,13 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
         {
             Config.USER_TAG = 1;
         }
+        else if (Storage.HasStartedBefore())
+        {
+            // The flag lost or unreadable on a store the first start wrote to: a returning player, who had the gift.
+            Config.USER_TAG = 1;
+            Services.Get<ILog>().Write("stored new_user does not read 1 on a store with progress: a returning player, no first-run gift");
+            Storage.SetIsNewUser(1);
+        }
         else
         {
             Config.USER_TAG = 0;

@@ -13,13 +13,33 @@ public sealed partial class StageCtrl
 
     private bool stageOverPending;
     private bool stageOverDone;
+    private bool winRecorded;
 
     public bool IsStageOver => stageOverDone;
 
+    /// <summary>The stage-over screen is coming up: what answered the play under it is to go.</summary>
+    public event Action? StageOverShown;
+
+    /// <summary>
+    /// The level is won the moment its last word is found: the success is reported and the win
+    /// stored (the advanced indices, the dropped save, the chapter reward) in that word's action, so
+    /// a game closed or killed before the stage-over screen keeps it. Once only.
+    /// </summary>
+    public void LevelWon()
+    {
+        if (winRecorded)
+        {
+            return;
+        }
+
+        winRecorded = true;
+        AnalyticsUtils.OnSuccess();
+        RecordWin();
+    }
+
     /// <summary>
     /// The stage is being left (back, or another level chosen): a level whose last word is found but
-    /// whose stage-over screen is still to come is won all the same. Its win is recorded now and
-    /// nothing more is shown.
+    /// whose stage-over screen is still to come is won all the same, and nothing more is shown.
     /// </summary>
     public void Leave()
     {
@@ -47,6 +67,7 @@ public sealed partial class StageCtrl
         }
 
         ConcludeWin(fanfare: true);
+        StageOverShown?.Invoke();
         userOperator?.GetComponent<UserOperator>()?.OnStageOver();
         finalPosition?.AnimStageOver();
         if (overManager != null)
@@ -56,17 +77,15 @@ public sealed partial class StageCtrl
         }
     }
 
-    /// <summary>Marks the level won once: the analytics line, the fanfare when the stage-over screen follows, then the stored win.</summary>
+    /// <summary>Ends the won level once: the win stored unless it is already, and the fanfare when the stage-over screen follows.</summary>
     private void ConcludeWin(bool fanfare)
     {
         stageOverPending = false;
         stageOverDone = true;
-        AnalyticsUtils.OnSuccess();
+        LevelWon();
         if (fanfare)
         {
             AudioCtrl.Play(Config.GAME_WIN);
         }
-
-        RecordWin();
     }
 }

@@ -5,19 +5,25 @@ namespace Tumblewords.Game.Foundation;
 /// <summary>The looks of the game's answers to the player: toasts, the banner across the board, rising figures and a pulse.</summary>
 public static class Answers
 {
-    public const double TOAST_SECONDS = 1.6;
-    public const double BANNER_SECONDS = 1.0;
-    public const double FIGURE_SECONDS = 0.6;
+    /// <summary>Seconds a line of text holds: long enough to be read, not only seen.</summary>
+    public const double TOAST_SECONDS = 2.0;
+    public const double BANNER_SECONDS = 2.0;
+    public const double FIGURE_SECONDS = 1.2;
 
     public static readonly ToastStyle ToastLook = new(new Vec2(860, 96), Rgba.FromHex("#17214AE6"), Rgba.White, 40);
-    public static readonly ToastStyle BannerLook = new(new Vec2(1080, 150), Rgba.FromHex("#E09A1AF0"), Rgba.White, 48);
+    /// <summary>The banner's band takes the face of the palette's buttons, whose white letters stand out in every palette.</summary>
+    public static readonly ToastStyle BannerLook = new(new Vec2(1080, 150), Palette.Button, Rgba.White, 48);
     public static readonly ToastStyle FigureLook = new(new Vec2(200, 70), Rgba.Clear, Palette.Accent, 56);
 
-    public static Toast Toast(Node parent, string text, Vec2 at, Action? onTap = null) =>
-        Engine.Toast.Show(parent, text, at, ToastLook, TOAST_SECONDS, onTap: onTap);
+    /// <summary>A toast standing over a level's two caption lines: tall and opaque enough to cover them whole.</summary>
+    public static readonly ToastStyle CaptionToastLook = ToastLook with { Size = new Vec2(900, 150), Background = Palette.PanelDark };
 
-    /// <summary>A band across the board, about a second long.</summary>
-    public static Toast Banner(Node parent, string text, Vec2 at) => Engine.Toast.Show(parent, text, at, BannerLook, BANNER_SECONDS);
+    public static Toast Toast(Node parent, string text, Vec2 at, Action? onTap = null, ToastStyle? style = null) =>
+        Engine.Toast.Show(parent, text, at, style ?? ToastLook, TOAST_SECONDS, onTap: onTap);
+
+    /// <summary>A band across the stage, about two seconds long.</summary>
+    public static Toast Banner(Node parent, string text, Vec2 at) =>
+        Engine.Toast.Show(parent, text, at, BannerLook with { Background = Colours.Current.ButtonFace }, BANNER_SECONDS);
 
     /// <summary>A figure ("+1", "−50") rising from where it was earned or paid.</summary>
     public static Toast Figure(Node parent, string text, Vec2 at, Rgba? color = null) =>

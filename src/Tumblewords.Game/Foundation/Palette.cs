@@ -14,20 +14,20 @@ public static class Palette
     public static readonly Rgba Overlay = Rgba.FromHex("#0A0F2AC8");
     public static readonly Rgba Accent = Rgba.FromHex("#FFC83D");
     public static readonly Rgba AccentDark = Rgba.FromHex("#E09A1A");
-    public static readonly Rgba Good = Rgba.FromHex("#4DB425");
-    public static readonly Rgba GoodDark = Rgba.FromHex("#37861A");
+    public static readonly Rgba Good = Rgba.FromHex("#38831B");
+    public static readonly Rgba GoodDark = Rgba.FromHex("#2C6B15");
     public static readonly Rgba Cyan = Rgba.FromHex("#3DC8DD");
     public static readonly Rgba CyanDark = Rgba.FromHex("#2A93A8");
     public static readonly Rgba CyanLight = Rgba.FromHex("#7FE0EE");
     public static readonly Rgba CoinShine = Rgba.FromHex("#FFF1B8");
     public static readonly Rgba Text = Rgba.White;
-    public static readonly Rgba TextDim = Rgba.FromHex("#B8C4F0");
+    public static readonly Rgba TextDim = Rgba.FromHex("#BBC7F1");
     public static readonly Rgba Shadow = Rgba.FromHex("#00000040");
-    public static readonly Rgba Button = Rgba.FromHex("#FF8A3D");
-    public static readonly Rgba ButtonDark = Rgba.FromHex("#D8622A");
+    public static readonly Rgba Button = Rgba.FromHex("#E8641A");
+    public static readonly Rgba ButtonDark = Rgba.FromHex("#B84D14");
 
     /// <summary>The darker lip under a board tile.</summary>
-    public static readonly Rgba TileLip = Rgba.FromHex("#23879A");
+    public static readonly Rgba TileLip = Rgba.FromHex("#17798A");
 
     /// <summary>An empty letter cell of the panel, and the lip under it.</summary>
     public static readonly Rgba Cell = Rgba.FromHex("#4A5FAE");

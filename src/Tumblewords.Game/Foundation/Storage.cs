@@ -150,6 +150,13 @@ public sealed partial class Storage
 
     public void SetIsNewUser(int value) => store.SetInt(Key.NEW_USER, value);
 
+    /// <summary>
+    /// Whether the first start has run, whatever the new-player flag reads: the game only ever
+    /// writes it as 1, together with the first-run gift, so a flag stored in any form, or a gold
+    /// balance stored without it, is a returning player's (a damaged or rewritten value, not a new player).
+    /// </summary>
+    public bool HasStartedBefore() => GetIsNewUser() != 0 || store.HasKey(Key.NEW_USER) || store.HasKey(Key.GOLD_NUM);
+
     private void ClearUncompletedStageData() => store.Delete(Key.STAGE_DATA);
 
     private void ClearHintData() => store.Delete(Key.HINT_DATA);

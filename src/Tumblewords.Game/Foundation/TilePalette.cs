@@ -12,7 +12,9 @@ public enum MarkShape
 
 /// <summary>
 /// One colour palette of the play screen: a tile's face and letter in its three states (at rest,
-/// selected, marked by the magnifier), the tile's lip, the found-word badge and the buttons.
+/// selected, marked by the magnifier), the tile's lip, the face of a wrong word's tiles, the
+/// found-word badge and the buttons. Lettered tiles off the board (the title, the celebration)
+/// take the tile at rest and the badge in turn.
 /// </summary>
 public sealed record TilePalette(
     string Name,
@@ -23,6 +25,7 @@ public sealed record TilePalette(
     Rgba Marked,
     Rgba MarkedLetter,
     Rgba TileLip,
+    Rgba Wrong,
     Rgba Badge,
     Rgba BadgeText,
     Rgba ButtonFace,

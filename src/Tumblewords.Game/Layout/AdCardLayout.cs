@@ -48,7 +48,12 @@ public static class AdCardLayout
         card.AddComponent(new BackKeyAction(close));
         return new AdCard
         {
-            Root = card, Body = body, Close = close, Note = note, ProgressFill = fill, ProgressWidth = BAR_WIDTH,
+            Root = card,
+            Body = body,
+            Close = close,
+            Note = note,
+            ProgressFill = fill,
+            ProgressWidth = BAR_WIDTH,
         };
     }
 

@@ -59,7 +59,7 @@ public static class BonusPanelLayout
         var progress = NodeBuilder.Node(scene, "progress", new Vec2(0, top - 245), new Vec2(760, 40), card)
             .AddComponent(new Slider { FillColor = Palette.Accent });
 
-        var (list, container) = List(card, new Vec2(0, top - 290 - ListSize.Y / 2));
+        var (list, container) = List(card, new Vec2(0, top - 290));
         var detail = DetailWindow(root);
         var entry = EntryTemplate(detail);
         root.AddComponent(new BackKeyAction(cancel));
@@ -75,15 +75,17 @@ public static class BonusPanelLayout
         return new Built(panel, op, list, container, entry, detail);
     }
 
-    private static (ScrollView List, Node Container) List(Node card, Vec2 position)
+    /// <summary>The scrolled list, its box hanging from <paramref name="top"/>: pivoted at the top, so the rows start there.</summary>
+    private static (ScrollView List, Node Container) List(Node card, Vec2 top)
     {
-        var viewport = NodeBuilder.Box(card, "list", position, ListSize, Palette.Letterbox.WithAlpha(0.45f), 28);
+        var viewport = NodeBuilder.Box(card, "list", top, ListSize, Palette.Letterbox.WithAlpha(0.45f), 28);
+        viewport.Pivot = new Vec2(0.5f, 1f);
         viewport.AddComponent<Mask>();
         var container = NodeBuilder.Node(card.Scene, "container", Vec2.Zero, new Vec2(ListSize.X, ListSize.Y), viewport);
         container.Pivot = new Vec2(0.5f, 1f);
         container.AddComponent(new VerticalLayoutGroup { Spacing = 14, PaddingTop = 20 });
         var list = viewport.AddComponent(new ScrollView { Content = container, EndPadding = 20 });
-        var note = NodeBuilder.Text(viewport, "emptyNote", EMPTY_NOTE, Vec2.Zero, new Vec2(ListSize.X - 120, 300), 44, Palette.TextDim);
+        var note = NodeBuilder.Text(viewport, "emptyNote", EMPTY_NOTE, new Vec2(0, -ListSize.Y / 2), new Vec2(ListSize.X - 120, 300), 44, Palette.TextDim);
         note.Wrap = true;
         viewport.AddComponent(new EmptyListNote { content = container, note = note });
         return (list, container);

@@ -77,8 +77,9 @@ public static class CelebrationLayout
         var tile = NodeBuilder.Node(row.Scene, "letter" + index, position, size, row);
         var radius = TILE_SIZE * 0.2f;
         NodeBuilder.Lip(tile, "shadow", Vec2.Zero, size, 8, Palette.Shadow, radius).Require<Fill>().RaycastTarget = false;
-        var face = NodeBuilder.Box(tile, "face", Vec2.Zero, size, index % 2 == 0 ? Config.TEXT_BOX_UNSELECTED_COLOR : Palette.Accent, radius);
+        var face = NodeBuilder.Box(tile, "face", Vec2.Zero, size, Palette.Cyan, radius);
         face.Require<Fill>().RaycastTarget = false;
-        NodeBuilder.Text(tile, "text", letter.ToString(), Vec2.Zero, size, TILE_SIZE * 0.7f);
+        var text = NodeBuilder.Text(tile, "text", letter.ToString(), Vec2.Zero, size, TILE_SIZE * 0.7f);
+        Swatch.LetteredTile(face, text.Node, badge: index % 2 == 1);
     }
 }

@@ -8,9 +8,11 @@ namespace Tumblewords.Game.Layout;
 
 /// <summary>
 /// The first level's lesson for a new player: once the board is revealed, a hand slides along the
-/// shortest word in line from its first letter to its last, every 2 s until the player first
-/// presses a tile, under a caption that says how to play. Finding the first word ends it for good.
-/// A player who has gone beyond the first level never sees it, even on replaying that level.
+/// shortest word in line from its first letter to its last, every 2 s, under a caption that says
+/// how to play. The hand waits until every tile of its word has landed, hides while a selection
+/// is held and comes back after one that found nothing; every new board (a rebuild) picks the
+/// word and the caption again. Finding the first word ends it for good. A player who has gone
+/// beyond the first level never sees it, even on replaying that level.
 /// </summary>
 public sealed class FirstLevelLesson : Component, IFrameUpdate
 {
@@ -34,6 +36,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     private Node? hand;
     private Node? caption;
     private bool begun;
+    private bool held;
     private Events.Callback? onPress;
 
     public bool IsShowing => caption != null;
@@ -51,15 +54,23 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
 
     public void FrameUpdate()
     {
-        if (begun || stageCtrl is not { IsRevealed: true } || handler == null)
+        if (!begun)
         {
+            if (stageCtrl is { IsRevealed: true } && handler != null)
+            {
+                begun = true;
+                if (Applies())
+                {
+                    Begin();
+                }
+            }
+
             return;
         }
 
-        begun = true;
-        if (Applies())
+        if (caption != null && hand == null && !held && Shown != null && Shown.GetLetters().All(l => !l.IsMoving))
         {
-            Begin();
+            ShowHand(Shown);
         }
     }
 
@@ -67,6 +78,20 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
 
     private void Begin()
     {
+        onPress = _ => OnPress();
+        Events.On(Events.EventType.LETTER_CLICK_DOWN, onPress);
+        handler!.WordFound += OnWordFound;
+        handler.BoardTaken += Pick;
+        handler.SelectionEnded += OnSelectionEnded;
+        Pick();
+    }
+
+    /// <summary>The word and the caption for the board as it stands now.</summary>
+    private void Pick()
+    {
+        HideHand();
+        caption?.Destroy();
+        caption = null;
         Shown = handler!.availableWords.Values.OrderBy(w => w.GetLetters().Count).FirstOrDefault();
         if (Shown == null)
         {
@@ -81,18 +106,24 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         {
             NodeBuilder.Text(caption, "backwards", BACKWARDS, new Vec2(0, -32), new Vec2(940, 56), 36, Palette.Accent);
         }
+
+        if (under != null && under.Parent == Node)
+        {
+            caption.SiblingIndex = under.SiblingIndex;
+        }
+    }
+
+    private void ShowHand(Word word)
+    {
         hand = NodeBuilder.Node(Scene, "lessonHand", Vec2.Zero, new Vec2(120, 150), Node);
         hand.Pivot = new Vec2(0.5f, 1f);
         hand.AddComponent(new VectorDrawing(Icons.Hand.Paint));
         if (under != null && under.Parent == Node)
         {
-            caption.SiblingIndex = under.SiblingIndex;
             hand.SiblingIndex = under.SiblingIndex;
         }
-        hand.StartRoutine(Slide(Shown));
-        onPress = _ => HideHand();
-        Events.On(Events.EventType.LETTER_CLICK_DOWN, onPress);
-        handler!.WordFound += OnWordFound;
+
+        hand.StartRoutine(Slide(word));
     }
 
     /// <summary>From the tile of the word's first letter to its last: a reversed word's letters lie in board order.</summary>
@@ -108,6 +139,14 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
             yield return Wait.Seconds(PERIOD);
         }
     }
+
+    private void OnPress()
+    {
+        held = true;
+        HideHand();
+    }
+
+    private void OnSelectionEnded() => held = false;
 
     private void HideHand()
     {
@@ -128,6 +167,8 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         if (handler != null)
         {
             handler.WordFound -= OnWordFound;
+            handler.BoardTaken -= Pick;
+            handler.SelectionEnded -= OnSelectionEnded;
         }
 
         if (learnt)
@@ -138,5 +179,6 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         HideHand();
         caption?.Destroy();
         caption = null;
+        Shown = null;
     }
 }

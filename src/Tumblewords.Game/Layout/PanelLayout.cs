@@ -34,7 +34,8 @@ public static class PanelLayout
                 var b = badge.WorldRect;
                 r.FillRect(new ScreenRect(b.X + b.Height * 0.2f, b.Y + b.Height * 0.58f, b.Width - b.Height * 0.4f, b.Height * 0.24f),
                     color, b.Height * 0.12f);
-            }) { Color = Engine.Rgba.White.WithAlpha(0.28f) });
+            })
+            { Color = Engine.Rgba.White.WithAlpha(0.28f) });
             NodeBuilder.Text(badge, "text", "", new Vec2(0, 2), new Vec2(2000, CELL_SIZE), 56, Palette.BadgeText).Node.AddComponent(new Swatch(Swatch.Part.BadgeText));
             badge.SetActive(false);
             node.AddComponent(new Word2 { fullWord = badge, letter2Template = cell });

@@ -45,16 +45,6 @@ public static class StageLayout
         toolBar.Operator.BonusUICtrl = bonus.Panel;
         var gesture = stage.AddComponent(new UserGesture { handler = handler, tools = toolBar.Operator });
         KeyboardParts(stage, gesture, handler);
-        stage.AddComponent(new PlayAnswers
-        {
-            handler = handler,
-            userOperator = toolBar.Operator,
-            gold = toolBar.Gold.Node,
-            bonusButton = toolBar.BonusButton.Node,
-            rebuildButton = toolBar.Operator.rebuildBtn?.Node,
-            toolToastAt = toolBar.Bar.LocalPosition + new Vec2(0, 165),
-            bannerAt = new Vec2(0, -150),
-        });
         var stageCtrl = new StageCtrl
         {
             stageNumText = parts.StageNumText,
@@ -63,6 +53,18 @@ public static class StageLayout
             finalPosition = parts.Panel,
             userOperator = toolBar.Bar,
         };
+        var captions = (parts.StageNumText.Node.LocalPosition + parts.StageNameText.Node.LocalPosition) / 2;
+        stage.AddComponent(new PlayAnswers
+        {
+            handler = handler,
+            userOperator = toolBar.Operator,
+            gold = toolBar.Gold.Node,
+            bonusButton = toolBar.BonusButton.Node,
+            rebuildButton = toolBar.Operator.rebuildBtn?.Node,
+            stageCtrl = stageCtrl,
+            toolToastAt = captions,
+            bannerAt = captions,
+        });
         stageCtrl.overManager = StageScreensLayout.Over(stage, stageCtrl);
         stageCtrl.openManager = StageScreensLayout.Opening(stage);
         handler.generator = parts.Board.Generator;

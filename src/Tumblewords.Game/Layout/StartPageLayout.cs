@@ -50,10 +50,10 @@ public static class StartPageLayout
             var tilt = ((i + row) % 3 - 1) * 6f;
             var tile = NodeBuilder.Node(parent.Scene, "tile" + i, new Vec2(x0 + i * step, y + ((i + row) % 2) * 14), new Vec2(size, size), parent);
             NodeBuilder.Box(tile, "shadow", new Vec2(0, -10), new Vec2(size, size), Palette.Shadow, 26);
-            var face = NodeBuilder.Box(tile, "face", Vec2.Zero, new Vec2(size, size),
-                i % 2 == 0 ? Foundation.Config.TEXT_BOX_UNSELECTED_COLOR : Palette.Accent, 26);
+            var face = NodeBuilder.Box(tile, "face", Vec2.Zero, new Vec2(size, size), Palette.Cyan, 26);
             face.Rotation = Quat.FromAngleZ(tilt);
-            NodeBuilder.Text(tile, "letter", word[i].ToString(), Vec2.Zero, new Vec2(size, size), 96);
+            var letter = NodeBuilder.Text(tile, "letter", word[i].ToString(), Vec2.Zero, new Vec2(size, size), 96);
+            Swatch.LetteredTile(face, letter.Node, badge: i % 2 == 1);
         }
     }
 }

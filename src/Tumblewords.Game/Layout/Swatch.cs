@@ -5,7 +5,8 @@ namespace Tumblewords.Game.Layout;
 
 /// <summary>
 /// Gives its node's image (or label) the colour of a part of the palette in use, and again
-/// whenever the player chooses another palette: the orange buttons and the found-word badge.
+/// whenever the player chooses another palette: the orange and the cyan buttons, the found-word
+/// badge, and the lettered tiles off the board (the title, the celebration).
 /// </summary>
 public sealed class Swatch(Swatch.Part part) : Component, IPaletted
 {
@@ -15,18 +16,35 @@ public sealed class Swatch(Swatch.Part part) : Component, IPaletted
         ButtonLip,
         Badge,
         BadgeText,
+        TileFace,
+        TileLip,
+        TileLetter,
     }
 
-    /// <summary>Gives the face and lip of a button built in the standard button colours their palette colours; other buttons keep theirs.</summary>
+    /// <summary>
+    /// Gives a button built in the standard button colours, or in the tiles' cyan, the palette's
+    /// colours of its kind (a cyan one those of a tile at rest, its caption included); other buttons keep theirs.
+    /// </summary>
     public static void Button(Node button, Rgba face)
     {
-        if (face != Palette.Button)
+        if (face == Palette.Button)
         {
-            return;
+            button.Find("face")?.AddComponent(new Swatch(Part.ButtonFace));
+            button.Find("lip")?.AddComponent(new Swatch(Part.ButtonLip));
         }
+        else if (face == Palette.Cyan)
+        {
+            button.Find("face")?.AddComponent(new Swatch(Part.TileFace));
+            button.Find("lip")?.AddComponent(new Swatch(Part.TileLip));
+            button.Find("caption")?.AddComponent(new Swatch(Part.TileLetter));
+        }
+    }
 
-        button.Find("face")?.AddComponent(new Swatch(Part.ButtonFace));
-        button.Find("lip")?.AddComponent(new Swatch(Part.ButtonLip));
+    /// <summary>A lettered tile off the board: the palette's tile at rest, or its badge for every other tile of a row.</summary>
+    public static void LetteredTile(Node face, Node letter, bool badge)
+    {
+        face.AddComponent(new Swatch(badge ? Part.Badge : Part.TileFace));
+        letter.AddComponent(new Swatch(badge ? Part.BadgeText : Part.TileLetter));
     }
 
     public static Rgba Of(Part part, TilePalette palette) => part switch
@@ -34,6 +52,9 @@ public sealed class Swatch(Swatch.Part part) : Component, IPaletted
         Part.ButtonFace => palette.ButtonFace,
         Part.ButtonLip => palette.ButtonLip,
         Part.Badge => palette.Badge,
+        Part.TileFace => palette.Rest,
+        Part.TileLip => palette.TileLip,
+        Part.TileLetter => palette.RestLetter,
         _ => palette.BadgeText,
     };
 

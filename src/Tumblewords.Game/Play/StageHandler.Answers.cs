@@ -11,4 +11,10 @@ public sealed partial class StageHandler
 
     /// <summary>A board with no word in line was laid anew by itself: the gold and the rebuild stock it took.</summary>
     public event Action<int, int>? StuckRebuilt;
+
+    /// <summary>A board was handed over (the first layout, a resume or a rebuild), after the play has taken it.</summary>
+    public event Action? BoardTaken;
+
+    /// <summary>A selection ended, checked on release or dropped unchecked.</summary>
+    public event Action? SelectionEnded;
 }

@@ -13,5 +13,6 @@ public sealed partial class StageHandler
 
         hightLightLetterList.Clear();
         selectedContent = "";
+        SelectionEnded?.Invoke();
     }
 }

@@ -137,6 +137,7 @@ public sealed partial class StageHandler
         {
             if (stageCtrl != null)
             {
+                stageCtrl.LevelWon();
                 StartRoutine(stageCtrl.HandleStageOver(2.0f));
             }
 

@@ -102,6 +102,7 @@ public sealed partial class StageHandler
 
         wrongLetters.Clear();
         hightLightLetterList.Clear();
+        SelectionEnded?.Invoke();
     }
 
     /// <summary>

@@ -67,5 +67,6 @@ public sealed partial class StageHandler : Component, IBoardPlayer, IToolUser
         }
 
         stageCtrl?.SaveStage(wordsMap);
+        BoardTaken?.Invoke();
     }
 }

@@ -83,7 +83,8 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
     {
         Settle();
         ringAt = null;
-        if (!Shown || !KeysReachBoard() || TileAt(Cell)?.image is not { } face)
+        // A button holding the keyboard's focus (Tab) shows the only ring.
+        if (!Shown || Scene.Focus.Focused != null || !KeysReachBoard() || TileAt(Cell)?.image is not { } face)
         {
             return;
         }

@@ -48,15 +48,21 @@ public sealed partial class UserGesture
 
     private void KeysUpdate()
     {
-        if (cursor == null || handler == null || !cursor.KeysReachBoard())
+        if (CloseBonusPanelByKey() || cursor == null || handler == null || !cursor.KeysReachBoard())
         {
             return;
         }
 
         var input = Scene.Input;
         var aspect = ArrowAspect(input);
-        // A focused button (Tab) takes Space and Enter before the board.
-        var free = !Scene.Focus.TookPress;
+        // One ring at a time: an arrow takes the focus back from a button (Tab) to the tiles, and
+        // while a button holds it, Space and Enter are the button's.
+        if (aspect != 0)
+        {
+            Scene.Focus.Focus(null);
+        }
+
+        var free = !Scene.Focus.TookPress && Scene.Focus.Focused == null;
         var space = free && input.KeyPressed(Key.Space);
         var enter = free && input.KeyPressed(Key.Enter) && !input.KeyDown(Key.Alt);
         if (aspect != 0 || space || enter)
@@ -153,6 +159,19 @@ public sealed partial class UserGesture
     {
         keyHeld = false;
         keyBackAction?.Node.SetActive(false);
+    }
+
+    /// <summary>Key 4 closes the bonus-word panel it opens, while that panel is the topmost popup.</summary>
+    private bool CloseBonusPanelByKey()
+    {
+        if (tools?.BonusUICtrl is not { } panel || !panel.Node.ActiveInHierarchy || !Scene.Input.KeyPressed(Key.Digit4)
+            || Scene.HasModal || Scene.TopBackKey != panel.Node.GetComponent<BackKeyAction>())
+        {
+            return false;
+        }
+
+        tools.bonusBtn?.Click();
+        return true;
     }
 
     private void PressTool(IInput input)

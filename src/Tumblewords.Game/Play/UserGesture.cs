@@ -82,9 +82,38 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         return (StageHandler.WordConnAspect.LEFT, -x);
     }
 
-    protected override void Start() => Events.On(Events.EventType.LETTER_CLICK_DOWN, OnLetterClickDown);
+    protected override void Start()
+    {
+        Events.On(Events.EventType.LETTER_CLICK_DOWN, OnLetterClickDown);
+        if (handler != null)
+        {
+            handler.BoardTaken += DropHeldRun;
+        }
+    }
 
-    protected override void OnDestroy() => Events.Off(Events.EventType.LETTER_CLICK_DOWN, OnLetterClickDown);
+    protected override void OnDestroy()
+    {
+        Events.Off(Events.EventType.LETTER_CLICK_DOWN, OnLetterClickDown);
+        if (handler != null)
+        {
+            handler.BoardTaken -= DropHeldRun;
+        }
+    }
+
+    /// <summary>A new board (a rebuild, whoever asked for it) drops a run held by the mouse or the keys: its tiles have moved.</summary>
+    private void DropHeldRun()
+    {
+        if (!gestureDetectEnable && !keyHeld)
+        {
+            return;
+        }
+
+        gestureDetectEnable = false;
+        mouseVector = Vec2.Zero;
+        moveVector = Vec2.Zero;
+        EndKeySelection();
+        handler?.CancelSelection();
+    }
 
     private void OnLetterClickDown(EventDetail? detail)
     {

@@ -6,6 +6,9 @@ namespace Tumblewords.Game.Screens;
 /// <summary>A tap on a locked level of the list: its lock shakes and a toast names the level to finish first.</summary>
 public sealed class LockedLevelAnswer : Component
 {
+    /// <summary>How far below the tapped entry's middle the toast's middle stands, in the screen's units.</summary>
+    public const float BELOW = 110;
+
     public StageListItemSubItem? entry;
     public int chapter;
     public int level;
@@ -58,6 +61,10 @@ public sealed class LockedLevelAnswer : Component
             top = top.Parent;
         }
 
-        Answers.Toast(top, Message, Answers.Local(top, Node.WorldPosition + new Vec2(0, 120)));
+        // Below the tapped entry: every entry after a locked level is locked too, so the toast hides
+        // nothing the player can play (the current level is always above it); kept on the screen.
+        var at = Answers.Local(top, Node.WorldPosition) - new Vec2(0, BELOW);
+        var lowest = -top.Size.Y * top.Pivot.Y + Answers.ToastLook.Size.Y;
+        Answers.Toast(top, Message, new Vec2(at.X, Math.Max(at.Y, lowest)));
     }
 }

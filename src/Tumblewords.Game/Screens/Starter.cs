@@ -88,13 +88,21 @@ public sealed class Starter : Component
 
     /// <summary>
     /// Once per run: a later day than the stored one brings the gift. The date is stored at once,
-    /// so the day counts as used even if the gift is never opened; a date in the future (the clock
-    /// was set back) gives nothing and is replaced.
+    /// so the day counts as used even if the gift is never opened. A stored date in the future (the
+    /// clock was set back, or was fast before) gives nothing and is kept until today passes it, so
+    /// moving the clock back and forth never pays a day twice.
     /// </summary>
     private void CheckInDetect()
     {
         var today = TimeUtils.GetTimeNow(Services.Get<IDevice>());
         var last = Storage.GetNowDate();
+        if (today < last)
+        {
+            Services.Get<ILog>().Write($"the clock reads {today.ToString(CultureInfo.InvariantCulture)}, before the last check-in on " +
+                                       $"{last.ToString(CultureInfo.InvariantCulture)}: no gift until a later day");
+            return;
+        }
+
         if (last != 0 && today > last)
         {
             Services.Get<ILog>().Write("获得签到奖励");

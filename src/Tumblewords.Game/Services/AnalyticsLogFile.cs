@@ -31,7 +31,7 @@ public sealed class AnalyticsLogFile(string path, ILog log, Func<DateTimeOffset>
 
     public void Append(string source, string text)
     {
-        var line = Encoding.UTF8.GetBytes(FormatLine(now(), source, text) + "\n");
+        var line = Encoding.UTF8.GetBytes(FormatLine(Now(), source, text) + "\n");
         try
         {
             using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
@@ -46,6 +46,25 @@ public sealed class AnalyticsLogFile(string path, ILog log, Func<DateTimeOffset>
                 failureLogged = true;
                 log.Write($"{FILE_NAME} cannot be written, reports are dropped: {e.Message}");
             }
+        }
+    }
+
+    /// <summary>
+    /// The local time. A machine clock past what the runtime holds (the year 10000, or a local time
+    /// past the last day of 9999) makes the local time throw; the nearest time it holds, in UTC, stands in.
+    /// </summary>
+    private DateTimeOffset Now()
+    {
+        try
+        {
+            return now();
+        }
+        catch (ArgumentException)
+        {
+            // The same wall-clock reading, in UTC, which the runtime gives even past the years it holds.
+#pragma warning disable RS0030
+            return new DateTimeOffset(Math.Clamp(DateTime.UtcNow.Ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), TimeSpan.Zero);
+#pragma warning restore RS0030
         }
     }
 

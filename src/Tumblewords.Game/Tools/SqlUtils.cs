@@ -126,6 +126,7 @@ public sealed class SqlUtils : Component
         var target = TargetPath;
         if (!File.Exists(target) && !WriteDBToLocal(target))
         {
+            BonusWordsOff();
             return;
         }
 
@@ -152,11 +153,18 @@ public sealed class SqlUtils : Component
             return;
         }
 
-        if (WriteDBToLocal(target))
+        if (!WriteDBToLocal(target) || !InitBonusDB(target))
         {
-            InitBonusDB(target);
+            BonusWordsOff();
         }
     }
+
+    /// <summary>The file and the problem that left the dictionary unusable, for the one line that says so.</summary>
+    private (string Path, string Problem) unusable;
+
+    /// <summary>No dictionary to look words up in: said once, in the log and on stderr, since every bonus word is lost until it is mended.</summary>
+    private void BonusWordsOff() =>
+        Services.Get<ILog>().Tell($"{unusable.Path}: the bonus-word dictionary cannot be used ({unusable.Problem}); bonus words are off");
 
     /// <summary>
     /// Copies the packaged file next to its place and then moves it there, so an interrupted copy
@@ -165,9 +173,12 @@ public sealed class SqlUtils : Component
     private bool WriteDBToLocal(string target)
     {
         var temp = target + ".tmp";
+        var source = Services.Get<IAssets>().PathOf(PACKAGED_PATH);
+        var read = false;
         try
         {
             var bytes = Services.Get<IAssets>().ReadBytes(PACKAGED_PATH);
+            read = true;
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.WriteAllBytes(temp, bytes);
             File.Move(temp, target, overwrite: true);
@@ -176,6 +187,10 @@ public sealed class SqlUtils : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Services.Get<ILog>().Write("复制 bonus.db 失败: " + e.Message);
+
+            // Before the bytes were read the packaged file is at fault, after it the copy.
+            unusable = read ? (target, "cannot be written: " + IoReason.Of(e))
+                : (source, e is FileNotFoundException ? "the file is missing" : "cannot be read: " + IoReason.Of(e));
             return false;
         }
     }
@@ -185,6 +200,7 @@ public sealed class SqlUtils : Component
     {
         CloseConnection();
         Services.Get<ILog>().Write("打开 URI=file:" + target);
+        unusable = (Services.Get<IAssets>().PathOf(PACKAGED_PATH), "not a dictionary database");
         var connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = target,
@@ -202,6 +218,7 @@ public sealed class SqlUtils : Component
         {
             // A database without the table is as good as none: lookups then find nothing.
             Services.Get<ILog>().Write("打开数据库失败: " + e.Message);
+            unusable = (Services.Get<IAssets>().PathOf(PACKAGED_PATH), e.Message);
             sql.CloseConnection();
             lookup = null;
             return false;
@@ -219,6 +236,7 @@ public sealed class SqlUtils : Component
         if (problem != null)
         {
             Services.Get<ILog>().Write("bonus.db 检查失败: " + problem);
+            unusable = (Services.Get<IAssets>().PathOf(PACKAGED_PATH), problem);
         }
 
         return problem == null;

@@ -45,6 +45,12 @@ public sealed partial class UserOperator : Component
     /// <summary>At the end of a won level the four buttons leave.</summary>
     public void OnStageOver()
     {
+        // The stage-over screen closes the bonus-word panel under it, so no Esc goes to a panel out of sight.
+        if (bonusBtn != null && BonusUICtrl != null && bonusBtn.Node.Parent == BonusUICtrl.Node)
+        {
+            ToggleBonusPanel();
+        }
+
         rebuildBtn?.Node.SetActive(false);
         ideaBtn?.Node.SetActive(false);
         bonusBtn?.Node.SetActive(false);

@@ -30,9 +30,11 @@ public sealed class CommandLine
                                                             frame times, start-up and memory in the window
                tumblewords bench --levels-check [--runs K] [--layouts N]
                                                             the level check on one core against all cores
+               tumblewords scenes [NAME [--step N] [--screenshot FILE]] [--check]
+                                                            list the scenes, open one in the window, or check them
                tumblewords --help | -h | help               print this and exit
         options of board and levels: --assets DIR (the folder holding Datas/)
-        options for every mode: --data-dir DIR  --seed N  --verbose  --ads off|fail  --reduced-motion
+        options for every mode: --data-dir DIR  --seed N  --verbose  --ads on|off|fail  --reduced-motion
         """;
 
     private static readonly ParserConfiguration Parser = new() { ResponseFileTokenReplacer = null };

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.Globalization;
+using Tumblewords.Cli.Scenes;
 using Tumblewords.Engine;
 using Tumblewords.Game.Services;
 
@@ -37,6 +38,7 @@ public static class CommandTree
         root.Add(Levels());
         root.Add(Autoplay());
         root.Add(Bench());
+        root.Add(Scenes());
         root.Add(Help());
         return root;
     }
@@ -102,6 +104,16 @@ public static class CommandTree
             CliOptions.Whole("--runs", $"runs of each (default {StartupComparison.DEFAULT_RUNS}, {LevelsCheckComparison.DEFAULT_RUNS} for --levels-check)"),
             CliOptions.Whole("--layouts", $"layouts of every level for --levels-check (default {LevelsCheckComparison.DEFAULT_LAYOUTS})"),
             CliOptions.Text("--screenshot", "FILE", "save the last frame as a PNG"),
+            CliOptions.Words());
+
+    private static Command Scenes() =>
+        Define("scenes", "List the scenes of the game's pieces, or open one in the window with its steps on keys.",
+            line => ScenesCommand.Run(line, Console.Out),
+            new Argument<string>("NAME") { Description = "the scene to open (none: list them)", Arity = ArgumentArity.ZeroOrOne },
+            CliOptions.Whole("--step", "open the scene at this step, the steps before it run at once (default 1)"),
+            CliOptions.Text("--screenshot", "FILE", "save that step's frame as a PNG, say whether it shows what it should, and exit"),
+            CliOptions.Seconds("--run-for", "close the window after this many seconds"),
+            CliOptions.Flag("--check", "run every step of the scene (of all scenes without NAME) headless and print each verdict"),
             CliOptions.Words());
 
     /// <summary>`tumblewords help`: the overview, as `--help` prints it.</summary>

@@ -19,8 +19,9 @@ public static class GameRunner
         }
 
         DesktopHost.RequireDisplay();
+        using var signals = new QuitSignals();
         using var start = WindowStart.Open(line.HostOptions(), options);
-        using var host = new DesktopHost(start.Session.Device, start.Session.Services, scene: start.Scene);
+        using var host = new DesktopHost(start.Session.Device, start.Session.Services, scene: start.Scene) { CloseRequested = () => signals.Requested };
         var storage = start.Session.Services.Get<Storage>();
         host.Window.Restore(WindowPlacement.Parse(storage.GetWindowPlacement()), storage.IsFullscreen());
         host.Window.FullscreenChanged += storage.SetFullscreen;
@@ -32,9 +33,11 @@ public static class GameRunner
     public static int RunHeadless(CommandLine line, ServiceOptions options)
     {
         var seconds = line.Seconds("--run-for") ?? throw new UsageException("--headless needs --run-for SECONDS");
+        using var signals = new QuitSignals();
         return Headless(line, options, (host, _) =>
         {
-            host.RunFor(seconds);
+            // A signal ends the run as the time running out does.
+            host.RunUntil(() => signals.Requested, seconds);
             return 0;
         });
     }

@@ -27,9 +27,9 @@ public static class LevelsCheckCommand
         }
 
         var layouts = line.Int("--layouts") ?? DEFAULT_LAYOUTS;
-        if (layouts is < 0 or > MAX_LAYOUTS)
+        if (layouts is < 1 or > MAX_LAYOUTS)
         {
-            throw new UsageException($"--layouts needs a number from 0 to {MAX_LAYOUTS}");
+            throw new UsageException($"--layouts needs a number from 1 to {MAX_LAYOUTS}");
         }
 
         return (layouts, ReportOptions.Of(line));

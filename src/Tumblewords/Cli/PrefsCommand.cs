@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;
 
@@ -24,10 +25,15 @@ public static class PrefsCommand
 
         if (args.Count == 4 && args[1] == "set")
         {
-            // A decimal integer is stored as an int, anything else as a string.
+            // A decimal integer is stored as an int, anything else as a string; a key the game reads
+            // as a number takes only a number, so no text lands where the game would read 0.
             if (int.TryParse(args[3], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
             {
                 store.SetInt(args[2], n);
+            }
+            else if (Storage.Key.Numbers.Contains(args[2]))
+            {
+                throw new UsageException($"prefs set {args[2]} takes a whole number from -2147483648 to 2147483647, not \"{args[3]}\"");
             }
             else
             {

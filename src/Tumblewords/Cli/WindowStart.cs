@@ -28,6 +28,8 @@ public sealed class WindowStart : IDisposable
 
     public static WindowStart Open(HostOptions options, ServiceOptions serviceOptions)
     {
+        // Before the worker opens the session: a run that cannot draw stops before it touches saved data.
+        WindowAssets.Require(FolderAssets.DefaultRoot);
         SqlUtils.OpenInBackground = true;
         var worker = Task.Run(() =>
         {

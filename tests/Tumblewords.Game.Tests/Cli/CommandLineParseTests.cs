@@ -55,4 +55,40 @@ public sealed class CommandLineParseTests
         });
         Assert.Equal(message, e.Message);
     }
+
+    /// <summary>The values the usage line gives for --ads are the ones taken, and the refusal names the same.</summary>
+    [Fact]
+    public void TheUsageAndTheAdsOptionAgree()
+    {
+        var listed = System.Text.RegularExpressions.Regex.Match(CommandLine.USAGE, @"--ads (\S+)").Groups[1].Value.Split('|');
+        Assert.Equal(["on", "off", "fail"], listed);
+        foreach (var value in listed)
+        {
+            CommandLine.Parse(["--ads", value]).ServiceOptions(unattended: true);
+        }
+
+        var e = Assert.Throws<UsageException>(() => CommandLine.Parse(["--ads", "maybe"]).ServiceOptions(unattended: true));
+        Assert.Equal($"--ads takes {string.Join(", ", listed[..^1])} or {listed[^1]}, not \"maybe\"", e.Message);
+    }
+
+    [Theory]
+    [InlineData("levels check --layouts 0")]
+    [InlineData("levels check --layouts -1")]
+    [InlineData("bench --levels-check --layouts 0")]
+    public void LayoutsAreAtLeastOne(string args)
+    {
+        var line = CommandLine.Parse(args.Split(' '));
+        var e = Assert.Throws<UsageException>(() =>
+        {
+            if (line.Positional[0] == "levels")
+            {
+                LevelsCheckCommand.Read(line);
+            }
+            else
+            {
+                BenchCommand.Run(line, TextWriter.Null);
+            }
+        });
+        Assert.Equal($"--layouts needs a number from 1 to {LevelsCheckCommand.MAX_LAYOUTS}", e.Message);
+    }
 }

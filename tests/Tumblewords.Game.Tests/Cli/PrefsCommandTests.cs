@@ -41,4 +41,20 @@ public sealed class PrefsCommandTests
     [InlineData("prefs", "get", "a")]
     public void OtherArgumentsAreAUsageError(params string[] args) =>
         Assert.Throws<UsageException>(() => PrefsCommand.Run(CommandLine.Parse(args), TextWriter.Null, new MemoryKeyValueStore()));
+
+    [Theory]
+    [InlineData("gold_num", "lots")]
+    [InlineData("palette", "1.5")]
+    [InlineData("tutorial_done", "")]
+    [InlineData("rebuild_num", "99999999999")]
+    public void AKeyTheGameReadsAsANumberTakesOnlyANumberAndKeepsWhatItHeld(string key, string value)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(key, 7);
+
+        var e = Assert.Throws<UsageException>(() => PrefsCommand.Run(CommandLine.Parse(["prefs", "set", key, value]), TextWriter.Null, store));
+
+        Assert.Equal($"prefs set {key} takes a whole number from -2147483648 to 2147483647, not \"{value}\"", e.Message);
+        Assert.Equal(7, store.GetInt(key, 0));
+    }
 }

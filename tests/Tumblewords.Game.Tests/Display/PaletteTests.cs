@@ -1,5 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
 using Tumblewords.Game.Tests.Play;
 using Tumblewords.Game.Tests.Screens;
 
@@ -8,25 +9,23 @@ namespace Tumblewords.Game.Tests.Display;
 /// <summary>The colour palettes: letters readable on their tiles, the choice stored, the board and buttons recoloured at once.</summary>
 public sealed class PaletteTests
 {
+    public static TheoryData<string> AllPalettes => [.. Colours.All.Select(p => p.Name)];
+
     public static TheoryData<string> NewPalettes => [Colours.HighContrast.Name, Colours.ColourBlindSafe.Name];
 
     private static TilePalette Named(string name) => Colours.All.Single(p => p.Name == name);
 
-    /// <summary>The contrast ratio of the WCAG: (L1 + 0.05) / (L2 + 0.05) of the relative luminances, lighter first.</summary>
-    private static double Contrast(Rgba a, Rgba b)
-    {
-        static double Channel(float c) => c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
-        static double Luminance(Rgba c) => 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
-        var (la, lb) = (Luminance(a), Luminance(b));
-        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
-    }
+    private static double Contrast(Rgba a, Rgba b) => BackdropRecorder.Contrast(a, b);
+
+    /// <summary>The least contrast of a letter on its face: that of large text in the standard look, more in the other palettes.</summary>
+    private static double Least(TilePalette p) => p == Colours.Standard ? 3.0 : 4.5;
 
     [Fact]
     public void TheContrastRatioIsThatOfTheDefinition() => Assert.Equal(21, Contrast(Rgba.White, Rgba.Black), 6);
 
     [Theory]
-    [MemberData(nameof(NewPalettes))]
-    public void EveryLetterAndCaptionStandsOutFromItsFaceByAtLeastFourAndAHalfToOne(string name)
+    [MemberData(nameof(AllPalettes))]
+    public void EveryLetterStandsOutFromItsFace(string name)
     {
         var p = Named(name);
         var pairs = new (string What, Rgba Face, Rgba Text)[]
@@ -36,12 +35,108 @@ public sealed class PaletteTests
             ("marked tile", p.Marked, p.MarkedLetter),
             ("found-word badge", p.Badge, p.BadgeText),
             ("button", p.ButtonFace, Palette.Text),
+            ("wrong word at rest", p.Wrong, p.RestLetter),
+            ("wrong word marked", p.Wrong, p.MarkedLetter),
         };
-        Assert.All(pairs, pair => Assert.True(Contrast(pair.Face, pair.Text) >= 4.5, $"{pair.What}: {Contrast(pair.Face, pair.Text):0.00}"));
+        Assert.All(pairs, pair => Assert.True(Contrast(pair.Face, pair.Text) >= Least(p), $"{pair.What}: {Contrast(pair.Face, pair.Text):0.00}"));
 
-        // The three states never share a face, and the mark also has a shape.
+        // The three states never share a face, and in the new palettes the mark also has a shape.
         Assert.Equal(3, new[] { p.Rest, p.Selected, p.Marked }.Distinct().Count());
-        Assert.NotEqual(MarkShape.None, p.Mark);
+        Assert.Equal(p != Colours.Standard, p.Mark != MarkShape.None);
+    }
+
+    /// <summary>
+    /// In the palettes made for telling colours apart, a wrong word's face stands apart from the
+    /// three states of a tile to every kind of colour vision: with reduced motion it is the only sign.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NewPalettes))]
+    public void AWrongWordsFaceIsToldApartFromEveryStateOfATile(string name)
+    {
+        var p = Named(name);
+        foreach (var (kind, seen) in ColourVision.Kinds)
+        {
+            foreach (var (state, face) in new[] { ("at rest", p.Rest), ("selected", p.Selected), ("marked", p.Marked) })
+            {
+                var apart = ColourVision.Difference(p.Wrong, face, seen);
+                Assert.True(apart >= 20, $"{kind}: wrong word against a tile {state}, {apart:0.0} apart");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Every text drawn at full strength on the screens with lettered tiles, badges and buttons, in
+    /// every palette, against what is drawn under its middle.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PalettesAndScreens))]
+    public void EveryLetterOnTheScreensStandsOutFromWhatIsUnderIt(int palette, string screen)
+    {
+        // The panel's letters not yet found are drawn in their cell's colour, out of sight.
+        var texts = Screens[screen](palette).Where(t => !(t.Letter == Palette.Cell && t.Backdrop == Palette.Cell)).ToList();
+        var p = Colours.All[palette];
+        Assert.NotEmpty(texts);
+        Assert.All(texts, t => Assert.True(Contrast(t.Letter, t.Backdrop) >= Least(p),
+            $"\"{t.Text}\" {t.Letter} on {t.Backdrop}: {Contrast(t.Letter, t.Backdrop):0.00}"));
+    }
+
+    public static TheoryData<int, string> PalettesAndScreens()
+    {
+        var data = new TheoryData<int, string>();
+        for (var i = 0; i < Colours.All.Count; i++)
+        {
+            foreach (var screen in Screens.Keys)
+            {
+                data.Add(i, screen);
+            }
+        }
+
+        return data;
+    }
+
+    private static readonly Dictionary<string, Func<int, List<(string Text, Rgba Letter, Rgba Backdrop)>>> Screens = new()
+    {
+        ["start page"] = palette => OnGame(palette, _ => { }),
+        ["settings"] = palette => OnGame(palette, game => game.Back()),
+        ["store"] = palette => OnGame(palette, game => game.Store.Node.SetActive(true)),
+        ["level"] = palette =>
+        {
+            using var stage = new PlayStage();
+            stage.Lay(6, PlayStage.Example);
+            Colours.Use(palette, stage.World.Scene.Root);
+            stage.Tile(6, 5).BeSearched();
+            stage.Drag(1, 1, Tumblewords.Game.Play.StageHandler.WordConnAspect.RIGHT, 1);
+            Answers.Banner(stage.Stage, PlayAnswers.STUCK_BANNER, new Vec2(0, 200));
+            Answers.Toast(stage.Stage, PlayAnswers.NOT_ENOUGH_GOLD, new Vec2(0, -400));
+            stage.Host.RunFor(0.3);
+            return Drawn(stage.World.Scene);
+        },
+        ["well done"] = palette =>
+        {
+            using var world = new TestWorld();
+            Colours.Use(palette, world.Scene.Root);
+            var screen = world.Node("screen");
+            screen.AddComponent(new Fill { Color = Palette.Background });
+            screen.Size = new Vec2(1080, 1920);
+            screen.LocalPosition = new Vec2(540, 960);
+            CelebrationLayout.JumpingLetters(screen, Vec2.Zero, CelebrationLayout.DEFAULT_WORDS);
+            return Drawn(world.Scene);
+        },
+    };
+
+    private static List<(string Text, Rgba Letter, Rgba Backdrop)> OnGame(int palette, Action<GameScene> show)
+    {
+        using var game = new GameScene(store => store.SetInt(Storage.Key.PALETTE, palette));
+        show(game);
+        game.Host.RunFor(1.0);
+        return Drawn(game.World.Scene);
+    }
+
+    private static List<(string Text, Rgba Letter, Rgba Backdrop)> Drawn(Scene scene)
+    {
+        var recorder = new BackdropRecorder();
+        scene.Render(recorder);
+        return recorder.Texts;
     }
 
     [Fact]
@@ -83,6 +178,8 @@ public sealed class PaletteTests
         stage.Handler.CancelSelection();
         tile.BeSearched();
         Assert.Equal((p.Marked, p.MarkedLetter), (tile.image.Color, tile.letter.Color));
+        tile.ShowWrong();
+        Assert.Equal(p.Wrong, tile.Node.Find("wrongTint")!.Require<Fill>().Color);
         Assert.Equal(shape, tile.ShowsMarkShape);
         Colours.Use(0, stage.World.Scene.Root);
         Assert.False(tile.ShowsMarkShape);

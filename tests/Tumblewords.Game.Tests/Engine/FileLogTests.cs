@@ -67,6 +67,26 @@ public sealed class FileLogTests : IDisposable
         Assert.Equal("next run\n", File.ReadAllText(LogPath));
     }
 
+    /// <summary>An old file that cannot be replaced (here a folder in its place): the log goes on in its own file, said once.</summary>
+    [Fact]
+    public void AnOldFileThatCannotBeReplacedKeepsTheLogInItsOwnFile()
+    {
+        var errors = new StringWriter();
+        File.WriteAllText(LogPath, new string('x', 30));
+        Directory.CreateDirectory(LogPath + ".1");
+
+        using (var log = new FileLog(LogPath, echoToStderr: false, rotateBytes: 25, errors: errors))
+        {
+            for (var i = 1; i <= 5; i++)
+            {
+                log.Write($"line {i:000}");
+            }
+        }
+
+        Assert.Equal(new string('x', 30) + "line 001\nline 002\nline 003\nline 004\nline 005\n", File.ReadAllText(LogPath));
+        Assert.Equal($"{LogPath}.1: cannot be replaced (it is a folder); {LogPath} grows past its size for this run" + Environment.NewLine, errors.ToString());
+    }
+
     public static TheoryData<string, string> Unwritable => new()
     {
         { "/dev/full", "/dev/full: cannot be written (No space left on device); the debug log is dropped" },

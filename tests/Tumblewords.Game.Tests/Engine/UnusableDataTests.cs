@@ -52,6 +52,9 @@ public sealed class UnusableDataTests : IDisposable
         ["the data directory is read-only, for a tool"] = new(ReadOnly, 1, "{data}: saved data cannot be written there (Permission denied)", Prefs),
         ["the data directory's path is too long"] = new(r => new(Path.Combine(r, new string('d', 300))), 1,
             "{data}: the folder for saved data cannot be created (the path is too long)", Game),
+        ["the data directory's path is longer than the store takes"] = new(r => new(Long(r, DataFolder.MAX_STORE_PATH_BYTES - 9 + 1)), 1,
+            "{data}: the path is too long for saved data (496 bytes, at most 495)", Game),
+        ["the data directory's path is as long as the store takes: the game plays"] = new(r => new(Long(r, DataFolder.MAX_STORE_PATH_BYTES - 9)), 0, "", Game),
         ["prefs.db is a folder"] = new(r => In(r, d => Directory.CreateDirectory(Path.Combine(d, "prefs.db"))), 1,
             "{data}/prefs.db: is a folder, not the saved-data file", Game),
         ["prefs.db is a dangling link"] = new(r => In(r, d => File.CreateSymbolicLink(Path.Combine(d, "prefs.db"), Path.Combine(d, "gone", "prefs.db"))), 1,
@@ -69,6 +72,8 @@ public sealed class UnusableDataTests : IDisposable
             "{data}/tumblewords.log: cannot be written (it is a folder); the debug log is dropped", Game),
         ["tumblewords.log is on a full disk: the game plays on"] = new(r => In(r, d => File.CreateSymbolicLink(Path.Combine(d, "tumblewords.log"), "/dev/full")), 0,
             "{data}/tumblewords.log: cannot be written (No space left on device); the debug log is dropped", Game),
+        ["prefs.db is damaged while a game runs on it: a tool leaves it where it is"] = new(DamagedUnderAGame, 1,
+            "{data}/prefs.db: cannot be opened (SQLite Error 26: 'file is not a database'.)", Prefs),
         ["another game runs on the directory"] = new(Running, 1, "Tumblewords is already running with data directory {data}", Game),
         ["another game runs on the directory, and prefs set would write"] = new(Running, 1, "Tumblewords is already running with data directory {data}", PrefsSet),
     };
@@ -87,6 +92,38 @@ public sealed class UnusableDataTests : IDisposable
 
         Assert.Equal(c.Message.Replace("{data}", setup.Data), result.Error.TrimEnd('\n'));
         Assert.Equal(c.ExitCode, result.ExitCode);
+        Assert.Empty(Directory.Exists(setup.Data) ? Directory.GetFiles(setup.Data, "*.damaged-*") : []);
+    }
+
+    /// <summary>A folder named in bytes that are no UTF-8 text, as a shell can pass them: refused, nothing made elsewhere.</summary>
+    [Fact]
+    public void ADataDirectoryWhoseNameIsNotUtf8IsRefusedWithOneLine()
+    {
+        var result = GameProcess.RunWith(start =>
+        {
+            start.ArgumentList.Insert(0, start.FileName);
+            start.ArgumentList.Insert(0, "bash");
+            start.ArgumentList.Insert(0, "exec \"$@\" --data-dir \"$DATA\"$'\\xff\\xfe'");
+            start.ArgumentList.Insert(0, "-c");
+            start.FileName = "bash";
+            start.Environment["DATA"] = Path.Combine(root, "bad");
+        }, [.. Game]);
+
+        Assert.Equal((1, $"{root}/bad\uFFFD\uFFFD: not a usable folder path (the name is not valid UTF-8 text)\n"), (result.ExitCode, result.Error));
+        Assert.Empty(Directory.GetFileSystemEntries(root));
+    }
+
+    /// <summary>With no game on the folder, a tool that only reads sets a damaged store aside as the game would.</summary>
+    [Fact]
+    public void ADamagedStoreWithNoGameRunningIsSetAsideByATool()
+    {
+        var data = In(root, d => File.WriteAllText(Path.Combine(d, "prefs.db"), new string('x', 8192)));
+
+        var result = GameProcess.Run([.. Prefs, "--data-dir", data.Data]);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Matches($"^saved data {data.Data}/prefs.db cannot be read \\(.*\\); kept as {data.Data}/prefs.db.damaged-[0-9-]+, starting with a new store\n$", result.Error);
+        Assert.Single(Directory.GetFiles(data.Data, "prefs.db.damaged-*"));
     }
 
     [Fact]
@@ -116,6 +153,19 @@ public sealed class UnusableDataTests : IDisposable
         }
 
         DataFolder.Open(data, exclusive: true).Dispose();
+    }
+
+    /// <summary>A folder path of exactly <paramref name="bytes"/> bytes under the root, in names short enough for the file system.</summary>
+    private static string Long(string root, int bytes)
+    {
+        var path = root;
+        while (path.Length < bytes)
+        {
+            path = Path.Combine(path, new string('d', Math.Min(100, bytes - path.Length - 1)));
+        }
+
+        Assert.Equal(bytes, path.Length);
+        return path;
     }
 
     private static string Touch(string path)
@@ -171,6 +221,14 @@ public sealed class UnusableDataTests : IDisposable
         cmd.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; INSERT INTO prefs VALUES ('gold_num', 1, NULL)";
         cmd.ExecuteNonQuery();
         return setup with { Held = connection };
+    }
+
+    /// <summary>A store that is no database, in a folder a game holds: the game would set it aside itself.</summary>
+    private static Setup DamagedUnderAGame(string root)
+    {
+        var setup = Running(root);
+        File.WriteAllText(Path.Combine(setup.Data, "prefs.db"), new string('x', 8192));
+        return setup;
     }
 
     private static Setup Running(string root)

@@ -42,6 +42,30 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal(1, Config.USER_TAG);
     }
 
+    /// <summary>A new-player flag lost or unreadable on a store the first start wrote to pays no second gift.</summary>
+    [Theory]
+    [InlineData(null, 35, 35)] // the flag lost, the gold kept
+    [InlineData("x", null, 0)] // the flag not a number, all gold spent and the key lost too
+    [InlineData("0", 35, 35)]
+    [InlineData(null, null, 200)] // nothing of a first start: a new player
+    public void AStoreTheFirstStartWroteToIsAReturningPlayersWhateverItsFlagReads(string? flag, int? gold, int after)
+    {
+        Storage.SetBestStageIndex("1-4");
+        if (gold is { } g)
+        {
+            Storage.AddGoldNum(g);
+        }
+
+        if (flag != null)
+        {
+            world.Store.SetString(Storage.Key.NEW_USER, flag);
+        }
+
+        Start();
+
+        Assert.Equal((after, 1, after == 200 ? 0 : 1), (Storage.GetGoldNum(), Storage.GetIsNewUser(), Config.USER_TAG));
+    }
+
     [Fact]
     public void ARunBeginsOnTheFurthestLevelAndLoadsItsChapter()
     {

@@ -7,6 +7,39 @@ namespace Tumblewords.Game.Tests.Flow;
 /// <summary>A level whose last word is found is won, even when the player leaves before its stage-over screen.</summary>
 public sealed class LeaveDuringStageOverTests
 {
+    /// <summary>A game closed or killed this long after the last word: the store already holds the win, paid once.</summary>
+    [Theory]
+    [InlineData(0.3)]
+    [InlineData(1.0)]
+    [InlineData(1.8)]
+    public void TheWinIsStoredWithTheLastWordAndPaidOnce(double quitAfter)
+    {
+        using var game = new GameScene(store =>
+        {
+            store.SetString(Storage.Key.BEST_STAGE, "1-10");
+            store.SetInt(Storage.Key.REBUILD_NUM, 20);
+        });
+        game.StartLevel();
+        var stage = game.StageObject!.Require<StageCtrl>();
+        Assert.True(game.Host.RunUntil(() => stage.IsRevealed, 10));
+        var handler = stage.Handler!;
+        while (handler.RemainingWords > 0)
+        {
+            handler.WordCheck(handler.availableWords.Keys.First());
+        }
+
+        game.Host.RunFor(quitAfter);
+        var storage = game.World.Storage;
+        Assert.False(stage.IsStageOver);
+        Assert.Equal(("2-1", "2-1", 200 + Config.OVER_STAGE_REWARD), (storage.GetBestStageIndex(), storage.GetStageIndex(), storage.GetGoldNum()));
+        Assert.Null(storage.GetUncompletedStageData());
+
+        game.Host.RunFor(3);
+        Assert.True(stage.IsStageOver);
+        Assert.Equal(("2-1", 200 + Config.OVER_STAGE_REWARD, 1), (storage.GetBestStageIndex(), storage.GetGoldNum(), Config.SUCCESS_TIMES));
+        Assert.Contains("Audio/game_win.wav", game.World.Audio.Played);
+    }
+
     [Theory]
     [InlineData("back", "2-1")]
     [InlineData("another level", "1-3")]
@@ -36,7 +69,15 @@ public sealed class LeaveDuringStageOverTests
         {
             game.OpenLevels();
             game.Host.RunFor(0.6);
-            game.Tap(game.List!.Items[0].subListCtrl!.Entries[2].btn!);
+
+            // The win is stored already: the list opens on the next chapter.
+            var first = game.List!.Items[0];
+            if (!first.IsExpanded)
+            {
+                game.Tap(first.headerBtn!);
+            }
+
+            game.Tap(first.subListCtrl!.Entries[2].btn!);
         }
 
         game.Host.RunFor(5);

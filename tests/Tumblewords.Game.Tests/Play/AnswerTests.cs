@@ -22,17 +22,20 @@ public sealed class AnswerTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     /// <summary>The texts of the toasts showing now anywhere under a node.</summary>
-    public static List<string> Toasts(Node under)
+    public static List<string> Toasts(Node under) => [.. ToastsUnder(under).Select(t => t.Text)];
+
+    /// <summary>The toasts showing now anywhere under a node.</summary>
+    public static List<Toast> ToastsUnder(Node under)
     {
-        var texts = new List<string>();
+        var toasts = new List<Toast>();
         under.Walk(n =>
         {
             if (n.GetComponent<Toast>() is { } t && !n.IsDestroyed)
             {
-                texts.Add(t.Text);
+                toasts.Add(t);
             }
         });
-        return texts;
+        return toasts;
     }
 
     /// <summary>Where the tile's face, lip and letter stand within the tile.</summary>
@@ -85,7 +88,50 @@ public sealed class AnswerTests : IDisposable
         Assert.Equal(1, stage.Handler.RebuildCount);
         string[] expected = charge == null ? [PlayAnswers.STUCK_BANNER] : [PlayAnswers.STUCK_BANNER, charge];
         Assert.Equal(expected, Toasts(stage.Stage));
-        stage.Host.RunFor(1.5);
+        stage.Host.RunFor(Answers.FIGURE_SECONDS);
+        Assert.Equal(expected, Toasts(stage.Stage));
+        stage.Host.RunFor(Answers.BANNER_SECONDS);
         Assert.Empty(Toasts(stage.Stage));
+    }
+
+    [Fact]
+    public void TheStuckBannerHidesNothingOfThePlayAndEachAnswerHoldsLongEnoughToRead()
+    {
+        stage.Lay(3, StuckAfterBus);
+        Storage.AddGoldNum(80);
+        stage.Handler.WordCheck("BUS");
+        var banner = ToastsUnder(stage.Stage).Single(t => t.Text == PlayAnswers.STUCK_BANNER);
+        var charge = ToastsUnder(stage.Stage).Single(t => t.Text == "−50");
+
+        PlayInSight.AssertHidesNothing(stage.Stage, banner);
+        Assert.True(banner.HoldSeconds >= 2, $"the banner holds {banner.HoldSeconds} s");
+        Assert.True(charge.HoldSeconds >= 1, $"the charge holds {charge.HoldSeconds} s");
+    }
+
+    [Fact]
+    public void AStuckBoardLaidAnewDuringTheFlyInChargesFromTheGoldCounterOnlyOnceTheCounterShows()
+    {
+        Storage.AddGoldNum(80);
+        stage.Start(1, ["BUS", "PIG", "OWL"], 3, StuckAfterBus);
+        Assert.True(stage.Host.RunUntil(() => stage.Handler.availableWords.Count > 0, 5));
+        Assert.False(stage.Ctrl.IsRevealed);
+        stage.Handler.WordCheck("BUS");
+        var gold = stage.Stage.GetComponentInChildren<Tumblewords.Game.Tools.GoldConsume>()!.Node;
+        var before = new List<string>();
+        Assert.True(stage.Host.RunUntil(() =>
+        {
+            if (!gold.ActiveInHierarchy)
+            {
+                before.AddRange(Toasts(stage.Stage));
+            }
+
+            return stage.Ctrl.IsRevealed;
+        }, 5));
+
+        Assert.Equal(1, stage.Handler.RebuildCount);
+        Assert.Contains(PlayAnswers.STUCK_BANNER, before);
+        Assert.DoesNotContain("−50", before);
+        stage.Host.Step(2);
+        Assert.Contains("−50", Toasts(stage.Stage));
     }
 }

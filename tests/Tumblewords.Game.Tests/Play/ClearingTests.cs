@@ -75,9 +75,11 @@ public sealed class ClearingTests : IDisposable
         stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
         stage.Handler.WordCheck("CAT");
 
+        // The win is stored with the last word; the screen follows.
+        Assert.Equal("1-2", Storage.GetStageIndex());
+        Assert.Null(Storage.GetUncompletedStageData());
         stage.Host.RunFor(1.98);
         Assert.False(stage.Ctrl.IsStageOver);
-        Assert.NotNull(Storage.GetUncompletedStageData());
         stage.Host.RunFor(0.04);
 
         Assert.True(stage.Ctrl.IsStageOver);

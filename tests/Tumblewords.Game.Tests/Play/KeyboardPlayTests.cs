@@ -1,6 +1,7 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Play;
+using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Tests.Play;
 
@@ -148,5 +149,74 @@ public sealed class KeyboardPlayTests : IDisposable
 
         stage.Host.Keys(key);
         Assert.Equal([button], pressed);
+    }
+
+    [Fact]
+    public void OneRingAtATimeTabTakesTheKeysToTheButtonsAndAnArrowBringsThemBackToTheTiles()
+    {
+        var tools = stage.Gesture.tools!;
+        var pressed = new List<string>();
+        foreach (var b in new[] { tools.rebuildBtn!, tools.ideaBtn!, tools.searchBtn!, tools.bonusBtn! })
+        {
+            b.AddListener(() => pressed.Add(b.Node.Name));
+        }
+
+        var focus = stage.World.Scene.Focus;
+        Press("Up");
+        Assert.NotNull(Cursor.Ring);
+        Press("Tab");
+        Assert.NotNull(focus.Focused);
+        Assert.Null(Cursor.Ring);
+
+        Press("Right");
+        Assert.Null(focus.Focused);
+        Assert.Equal(stage.Tile(2, 2).image!.Node.WorldRect, Cursor.Ring);
+        Press("Space Down Enter");
+        Assert.Empty(pressed);
+        Assert.Equal([Config.WORD_INVALID], stage.Sounds);
+
+        // With the button ring back, Space is the button's and the tiles hold nothing.
+        Press("Tab Space");
+        Assert.Single(pressed);
+        Assert.False(stage.Gesture.IsSelectingByKey);
+    }
+
+    [Fact]
+    public void ARebuildPressedWithTheMouseDropsARunHeldByKeys()
+    {
+        stage.World.Storage.AddRebuildNum(1);
+        Press("Space Right Right");
+        Assert.Equal("BRT", stage.Handler.SelectedContent);
+
+        stage.Host.Tap(stage.Gesture.tools!.rebuildBtn!.Node.WorldRect.Center);
+
+        Assert.Equal(1, stage.Handler.RebuildCount);
+        Assert.False(stage.Gesture.IsSelectingByKey);
+        Assert.Equal("", stage.Handler.SelectedContent);
+        Press("Space");
+        Assert.True(stage.Gesture.IsSelectingByKey);
+        Assert.DoesNotContain(stage.World.Log.Lines, l => l.Contains("BRT", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void KeyFourClosesTheBonusPanelItOpenedAndTheStageOverScreenClosesIt()
+    {
+        var panel = stage.Gesture.tools!.BonusUICtrl!.Node;
+        Press("Digit4");
+        Assert.True(panel.ActiveInHierarchy);
+        Press("Digit4");
+        Assert.False(panel.ActiveInHierarchy);
+        Assert.Same(stage.Gesture.tools, stage.Gesture.tools.bonusBtn!.Node.Parent!.GetComponent<UserOperator>());
+
+        Press("Digit4");
+        foreach (var word in stage.Generator.wordsMap.Keys.ToList())
+        {
+            stage.Handler.WordCheck(word);
+        }
+
+        stage.Host.RunFor(3);
+        Assert.True(stage.Ctrl.IsStageOver);
+        Assert.False(panel.ActiveInHierarchy);
+        Assert.NotSame(panel.GetComponent<BackKeyAction>(), stage.World.Scene.TopBackKey);
     }
 }

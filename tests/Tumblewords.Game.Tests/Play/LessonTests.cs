@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Play;
@@ -49,11 +50,16 @@ public sealed class LessonTests
         Assert.Contains(last, seen);
         Assert.All(seen, p => Assert.Equal(first.Y, p.Y));
 
+        // A press hides the hand while it is held; a release that found nothing brings it back.
         stage.Host.PointerDown(stage.Tile(1, 1).Node.WorldPosition);
         stage.Host.Step();
+        Assert.Null(lesson.HandNode);
+        stage.Host.RunFor(FirstLevelLesson.PERIOD + 0.5);
+        Assert.Null(lesson.HandNode);
         stage.Host.PointerUp();
         stage.Host.Step();
-        Assert.Null(lesson.HandNode);
+        stage.Host.Step();
+        Assert.NotNull(lesson.HandNode);
         Assert.True(lesson.IsShowing);
         Assert.False(stage.World.Storage.IsTutorialDone());
 
@@ -62,6 +68,52 @@ public sealed class LessonTests
         Assert.False(lesson.IsShowing);
         Assert.True(stage.World.Storage.IsTutorialDone());
         Assert.Contains(new KeyValuePair<string, object>(Storage.Key.TUTORIAL_DONE, 1), stage.World.Store.Entries());
+    }
+
+    /// <summary>Eight columns, one row: CAT stands in the right-hand columns, which land last.</summary>
+    private static readonly string[] WideAndLow = ["BREAD 2 (1,1) (2,1) (3,1) (4,1) (5,1)", "CAT 2 (6,1) (7,1) (8,1)"];
+
+    [Fact]
+    public void TheHandWaitsUntilEveryTileOfItsWordHasLanded()
+    {
+        using var stage = new PlayStage();
+        stage.Start(1, ["BREAD", "CAT"], 8, WideAndLow);
+        stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 5);
+        var lesson = Lesson(stage);
+        Assert.Equal("CAT", lesson.Shown!.GetContent());
+        var cat = lesson.Shown.GetLetters();
+        Assert.Contains(cat, t => t.Node.WorldPosition != StageUtils.CoordinateConvert(t.GetGridPosition()));
+
+        var shown = false;
+        for (var i = 0; i < HeadlessHost.FramesFor(2.0); i++)
+        {
+            stage.Host.Step();
+            if (lesson.HandNode != null)
+            {
+                shown = true;
+                Assert.All(cat, t => Assert.Equal(StageUtils.CoordinateConvert(t.GetGridPosition()), t.Node.WorldPosition));
+            }
+        }
+
+        Assert.True(shown);
+    }
+
+    [Fact]
+    public void ARebuildPicksTheWordAndItsCaptionAgain()
+    {
+        using var stage = new PlayStage();
+        stage.Lay(4, Backwards);
+        var lesson = Lesson(stage);
+        Assert.Equal("TAB", lesson.Shown!.GetContent());
+
+        stage.World.Storage.AddRebuildNum(1);
+        stage.Handler.Rebuild();
+
+        var shortest = stage.Handler.availableWords.Values.OrderBy(w => w.GetLetters().Count).First();
+        Assert.Same(shortest, lesson.Shown);
+        Assert.Equal(shortest.IsWordReverse() ? [FirstLevelLesson.CAPTION, FirstLevelLesson.BACKWARDS] : [FirstLevelLesson.CAPTION],
+            lesson.CaptionLines);
+        Assert.All(lesson.Shown!.GetLetters(), t => Assert.True(t.Node.WorldPosition == StageUtils.CoordinateConvert(t.GetGridPosition())));
     }
 
     [Theory]

@@ -8,18 +8,18 @@ public sealed class CheckInTests
     private static readonly DateTime Today = new(2026, 12, 23);
 
     [Theory]
-    [InlineData(0, false)] // first run ever: only records the date
-    [InlineData(20261223, false)] // second run on the same day
-    [InlineData(20261222, true)] // the next day
-    [InlineData(20251231, true)] // a year later
-    [InlineData(20261224, false)] // the clock was set back: the stored date is in the future
-    public void ALaterDayThanTheStoredOneBringsTheGiftAndTodayIsStored(int storedDate, bool gift)
+    [InlineData(0, false, 20261223)] // first run ever: only records the date
+    [InlineData(20261223, false, 20261223)] // second run on the same day
+    [InlineData(20261222, true, 20261223)] // the next day
+    [InlineData(20251231, true, 20261223)] // a year later
+    [InlineData(20261224, false, 20261224)] // the clock was set back: the date in the future is kept
+    public void ALaterDayThanTheStoredOneBringsTheGiftAndTodayIsStored(int storedDate, bool gift, int stored)
     {
         using var game = new GameScene(store => Preset(store, storedDate), Today);
 
         Assert.Equal(gift, game.Gift != null && game.Gift.Node.ActiveInHierarchy);
         Assert.Equal(gift, game.World.Log.Lines.Contains("获得签到奖励"));
-        Assert.Equal(20261223, game.World.Storage.GetNowDate());
+        Assert.Equal(stored, game.World.Storage.GetNowDate());
 
         // The gift owns the screen: no start, no settings, no stage list until the coins have flown.
         Assert.Equal(!gift, game.Starter.starterBtn!.Node.ActiveInHierarchy);
@@ -29,6 +29,35 @@ public sealed class CheckInTests
         game.PressBackKey();
         Assert.Equal(!gift, game.Settings.Node.ActiveInHierarchy);
         Assert.Equal(gift, game.Gift is { Node.ActiveInHierarchy: true });
+    }
+
+    /// <summary>
+    /// Starts on the days given, in turn, over one store: the clock moved a day on and back again,
+    /// or three days slow and then put right, pays no more gifts than the calendar days that passed.
+    /// </summary>
+    [Theory]
+    [InlineData("23 24 23 24 23 24 23", "- gift - - - - -")]
+    [InlineData("23 20 21 22 23 24", "- - - - - gift")]
+    [InlineData("23 22 23", "- - -")]
+    public void TheClockMovedBackAndForthPaysOneGiftACalendarDay(string days, string gifts)
+    {
+        var stored = 0;
+        var paid = new List<string>();
+        foreach (var day in days.Split(' ').Select(d => int.Parse(d, System.Globalization.CultureInfo.InvariantCulture)))
+        {
+            using var game = new GameScene(store => Preset(store, stored), new DateTime(2026, 12, day));
+            paid.Add(game.Gift is { Node.ActiveInHierarchy: true } ? "gift" : "-");
+            stored = game.World.Storage.GetNowDate();
+        }
+
+        Assert.Equal(gifts, string.Join(' ', paid));
+    }
+
+    [Fact]
+    public void TheClockGoingBackIsLoggedAndTheFutureDateKept()
+    {
+        using var game = new GameScene(store => Preset(store, 20261224), Today);
+        Assert.Contains("the clock reads 20261223, before the last check-in on 20261224: no gift until a later day", game.World.Log.Lines);
     }
 
     [Fact]

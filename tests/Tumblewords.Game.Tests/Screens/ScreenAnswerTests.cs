@@ -74,6 +74,13 @@ public sealed class ScreenAnswerTests
         Assert.Empty(seen);
         Assert.True(entry.lockIcon.Require<Shake>().IsShaking);
         Assert.Equal([message], AnswerTests.Toasts(game.Menu.stageList!));
+
+        // The toast leaves in sight the levels that can be played and the chapters' headers up to the tapped one, and stays on the screen.
+        var toast = AnswerTests.ToastsUnder(game.Menu.stageList!).Single().Node.WorldRect;
+        var open = game.List!.Items.Where(r => r.IsExpanded).SelectMany(r => r.subListCtrl!.Entries).Where(e => e.IsUnlocked).Select(e => e.Node)
+            .Concat(game.List.Items.Take(chapter).Select(r => r.headerBtn!.Node)).ToList();
+        Assert.All(open, n => Assert.Equal(0, n.WorldRect.Intersect(toast).Height));
+        Assert.True(toast.Y >= 0 && toast.Top <= Device.LOGICAL_HEIGHT, $"the toast at {toast} leaves the screen");
         game.Host.RunFor(Shake.SECONDS);
         Assert.Equal(lockAt, entry.lockIcon.LocalPosition);
     }

@@ -42,8 +42,11 @@ public sealed class SdkManagerTests : IDisposable
         Assert.Equal(
             new AnalyticsSessionOptions
             {
-                LogEnabled = true, LogLevel = AnalyticsLogLevel.Verbose, CaptureUncaughtExceptions = true,
-                IncludeBackgroundSessionsInMetrics = true, ContinueSessionMillis = 6000,
+                LogEnabled = true,
+                LogLevel = AnalyticsLogLevel.Verbose,
+                CaptureUncaughtExceptions = true,
+                IncludeBackgroundSessionsInMetrics = true,
+                ContinueSessionMillis = 6000,
             },
             analytics.Options);
         Assert.Equal(["SDKManager  InitAnalytics", "SDKManager  Facebook开始初始化", "SDKManager  Facebook初始化完成"], world.Log.Lines);

@@ -182,6 +182,29 @@ public sealed class BonusPanelTests : IDisposable
         Assert.Equal(panel.List.MaxScroll, panel.List.ScrollPosition, 1);
     }
 
+    [Fact]
+    public void TheListFillsItsBoxFromTheTopAndEveryRowThatFitsCanBeTapped()
+    {
+        string[] words = ["pie", "cake", "bread", "tart", "scone", "bun"];
+        foreach (var word in words)
+        {
+            Storage.AddBonusWord(word);
+        }
+
+        Open();
+
+        var box = panel.List.Node.WorldRect;
+        var rows = panel.Container.Children.Select(e => e.WorldRect).ToList();
+        Assert.InRange(box.Top - rows[0].Top, 0, 40);
+        Assert.All(rows, row => Assert.True(row.Y >= box.Y && row.Top <= box.Top, $"row {row} outside the list {box}"));
+        Assert.Equal(box.Center, panel.List.Node.GetComponentInChildren<EmptyListNote>()!.note!.Node.WorldRect.Center);
+
+        TapEntry(3);
+
+        Assert.True(DetailWindow.ActiveInHierarchy);
+        Assert.Equal("tart", panel.Detail.title!.Text);
+    }
+
     private void Open()
     {
         bonusButton.SetParent(Root);

@@ -163,6 +163,7 @@ public sealed class SqlUtilsTests : IDisposable
         Assert.False(File.Exists(dictionary.CopyPath));
         Assert.False(File.Exists(dictionary.CopyPath + ".tmp"));
         Assert.Null(SqlUtils.Query("alpha"));
+        Assert.Equal($"{dictionary.PackagedPath}: the bonus-word dictionary cannot be used (the file is missing); bonus words are off", Assert.Single(world.Log.Told));
     }
 
     [Theory]
@@ -179,6 +180,7 @@ public sealed class SqlUtilsTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(dictionary.CopyPath + ".damaged"));
         Assert.True(SqlUtils.sql!.IsOpen);
         Assert.Equal("The first letter.", SqlUtils.Query("alpha")!.Detail[0].Txt);
+        Assert.Empty(world.Log.Told);
     }
 
     [Fact]
@@ -241,6 +243,7 @@ public sealed class SqlUtilsTests : IDisposable
         Assert.False(SqlUtils.sql!.IsOpen);
         Assert.Null(SqlUtils.Query("alpha"));
         Assert.Equal(SqlUtils.NO_RESULT_LOG, world.Log.Lines[^1]);
+        Assert.Matches($"^{System.Text.RegularExpressions.Regex.Escape(dictionary.PackagedPath)}: the bonus-word dictionary cannot be used \\(.+\\); bonus words are off$", Assert.Single(world.Log.Told));
     }
 
     private void DamageCopy(string kind)

@@ -48,6 +48,39 @@ public sealed class ToolAnswerTests
 
         stage.Host.RunFor(CoinFlight.FLIGHT_SECONDS + CoinFlight.STAGGER * CoinFlight.COINS + 0.1);
         Assert.Null(level.Find("flyingCoin"));
-        Assert.Equal(paid ? ["+25"] : [], AnswerTests.Toasts(level));
+        Assert.Equal(paid, AnswerTests.Toasts(level).Contains("+25"));
+    }
+
+    [Fact]
+    public void ARefusalSaysItLeadsToTheStoreHidesNothingOfThePlayAndHoldsLongEnoughToRead()
+    {
+        using var stage = new ToolBarStage(gold: 10);
+
+        stage.Tap(stage.Bar.searchBtn!);
+
+        var toast = AnswerTests.ToastsUnder(stage.Game.StageObject!).Single();
+        Assert.Contains("tap for the store", toast.Text, StringComparison.Ordinal);
+        PlayInSight.AssertHidesNothing(stage.Game.StageObject!, toast);
+        Assert.True(toast.HoldSeconds >= 2, $"the refusal holds {toast.HoldSeconds} s");
+    }
+
+    [Fact]
+    public void ARefusalJustBeforeTheStageOverScreenGoesWhenTheScreenComes()
+    {
+        using var stage = new ToolBarStage(gold: 10);
+        foreach (var word in stage.Handler.sources!.ToList())
+        {
+            stage.Handler.WordCheck(word);
+        }
+
+        stage.Tap(stage.Bar.searchBtn!);
+        var toast = stage.Game.StageObject!.Find("toast")!;
+        var where = toast.WorldRect.Center;
+        Assert.True(stage.Host.RunUntil(() => stage.Stage.IsStageOver, 5));
+        stage.Host.Step();
+
+        Assert.Empty(AnswerTests.Toasts(stage.Game.StageObject!));
+        stage.Game.Host.Tap(where);
+        Assert.False(stage.Game.Store.Node.ActiveInHierarchy);
     }
 }

@@ -56,12 +56,19 @@ public static class BenchCommand
         if (line.Has("--levels-check"))
         {
             var layouts = line.Int("--layouts") ?? LevelsCheckComparison.DEFAULT_LAYOUTS;
-            if (layouts is < 0 or > LevelsCheckCommand.MAX_LAYOUTS)
+            if (layouts is < 1 or > LevelsCheckCommand.MAX_LAYOUTS)
             {
-                throw new UsageException($"--layouts needs a number from 0 to {LevelsCheckCommand.MAX_LAYOUTS}");
+                throw new UsageException($"--layouts needs a number from 1 to {LevelsCheckCommand.MAX_LAYOUTS}");
             }
 
             return LevelsCheckComparison.Run(runs ?? LevelsCheckComparison.DEFAULT_RUNS, layouts, output);
+        }
+
+        // A scene the bench does not have is a usage error with or without a display.
+        var name = line.Value("--scene") ?? "busiest";
+        if (!Factories.ContainsKey(name))
+        {
+            throw new UsageException($"--scene takes {string.Join(", ", Scenes)}, not \"{name}\"");
         }
 
         DesktopHost.RequireDisplay();
@@ -76,12 +83,6 @@ public static class BenchCommand
             output.WriteLine("bench: an empty window with the game's flags");
             output.WriteLine(Figures(times, [1], start));
             return 0;
-        }
-
-        var name = line.Value("--scene") ?? "busiest";
-        if (!Factories.ContainsKey(name))
-        {
-            throw new UsageException($"--scene takes {string.Join(", ", Scenes)}, not \"{name}\"");
         }
 
         return RunScene(line, name, frames, output);

@@ -1,4 +1,5 @@
 using Tumblewords.Engine.Raylib;
+using Tumblewords.Game.Tests.XServer;
 
 namespace Tumblewords.Game.Tests.Engine.Desktop;
 
@@ -29,24 +30,37 @@ public sealed class NoWindowTests
     /// does not know (a run started on a display number another run's server holds): the window
     /// library used to crash on that.
     /// </summary>
-    [Fact]
+    [DisplayFact(OwnServers = true)]
     public void ADisplayThatRefusesTheClientIsOneLineAndExit1()
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        Assert.False(string.IsNullOrEmpty(display), "the window tests run under a display (xvfb-run)");
+        using var server = XvfbServer.Start(TestDisplay.SCREEN, endWithLastClient: false);
         var data = GameProcess.TempDir();
         var noCookie = Path.Combine(data, "no-cookie");
         File.WriteAllBytes(noCookie, []);
         var result = GameProcess.RunWith(start =>
             {
+                server.Apply(start);
                 start.Environment["XAUTHORITY"] = noCookie;
-                start.Environment.Remove("WAYLAND_DISPLAY");
             },
             ["--run-for", "0", "--screenshot", Path.Combine(data, "x.png"), "--data-dir", data]);
 
         Assert.Equal(1, result.ExitCode);
-        Assert.StartsWith($"cannot connect to the display \"{display}\" (", result.Error);
+        Assert.StartsWith($"cannot connect to the display \"{server.Display}\" (", result.Error);
         Assert.EndsWith($"): {DesktopHost.NO_DISPLAY}\n", result.Error);
+        Assert.False(File.Exists(Path.Combine(data, "x.png")));
+    }
+
+    /// <summary>A screen of too few colours for a GL window (an 8-bit virtual display): the window library used to crash on it.</summary>
+    [DisplayFact(OwnServers = true)]
+    public void AScreenOfTooFewColoursIsOneLineAndExit1()
+    {
+        using var server = XvfbServer.Start("640x480x8", endWithLastClient: false);
+        var data = GameProcess.TempDir();
+        var result = GameProcess.RunWith(server.Apply, "--run-for", "0", "--screenshot", Path.Combine(data, "x.png"), "--data-dir", data);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Equal($"cannot connect to the display \"{server.Display}\" (its screen has 8-bit colour; a window needs 16 bits or more): {DesktopHost.NO_DISPLAY}\n",
+            result.Error);
         Assert.False(File.Exists(Path.Combine(data, "x.png")));
     }
 }

@@ -1,4 +1,5 @@
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Tests.XServer;
 using static Tumblewords.Game.Tests.Engine.Desktop.XSession;
 
 namespace Tumblewords.Game.Tests.Engine.Desktop;
@@ -18,25 +19,26 @@ public sealed class WindowDragTests
         var data = GameProcess.TempDir();
         using var game = RunningGame.Start("--data-dir", data, "--seed", "5", "--ads", "off");
         var window = Window(game);
+        using var frames = WindowFrames.Watch(window);
         Xdotool("windowmove", window, "0", "0");
 
         // The window may show before the game takes input: press start again until the level begins.
         var board = Poll(() =>
         {
-            Hold(window, StartButton.X, StartButton.Y);
+            Hold(frames, window, StartButton.X, StartButton.Y);
             return PollQuietly(() => SavedBoard(data), TimeSpan.FromSeconds(3));
-        }, TimeSpan.FromSeconds(15), "the first level's saved board", game);
+        }, Limit, "the first level's saved board", game);
 
-        // The tiles land within a second and a half of the board being saved.
-        Thread.Sleep(2500);
+        // The tiles land within a second and a half of game time after the board is saved.
+        frames.WaitForGameTime(2);
         var word = board.Target.First(InLine);
         var letters = word.Letters;
         var (fromX, fromY) = WindowPoint(board.Column, word.IsReverse ? letters[^1] : letters[0]);
         var (toX, toY) = WindowPoint(board.Column, word.IsReverse ? letters[0] : letters[^1]);
-        Drag(window, fromX, fromY, toX, toY);
+        Drag(frames, window, fromX, fromY, toX, toY);
 
         Poll(() => SavedBoard(data) is { } b && b.Target.All(w => w.Content != word.Content) ? b : null,
-            TimeSpan.FromSeconds(5), $"{word.Content} gone from the saved board", game);
+            Limit, $"{word.Content} gone from the saved board", game);
         Assert.False(game.HasExited, game.Output);
     }
 
@@ -54,28 +56,30 @@ public sealed class WindowDragTests
         return ((int)Math.Round(x / 2), (int)Math.Round((1920 - y) / 2));
     }
 
-    /// <summary>A press held for a tenth of a second: raylib misses a press and release inside one frame.</summary>
-    private static void Hold(string window, int x, int y)
+    /// <summary>A press held until the game has seen it, and let go until it has seen that: it misses a press and release inside one frame.</summary>
+    private static void Hold(WindowFrames frames, string window, int x, int y)
     {
         Xdotool("mousemove", "--window", window, N(x), N(y));
         Xdotool("mousedown", "1");
-        Thread.Sleep(100);
+        frames.WaitFor();
         Xdotool("mouseup", "1");
+        frames.WaitFor();
     }
 
-    private static void Drag(string window, int fromX, int fromY, int toX, int toY)
+    /// <summary>A drag in steps, each seen by the game before the next.</summary>
+    private static void Drag(WindowFrames frames, string window, int fromX, int fromY, int toX, int toY)
     {
         Xdotool("mousemove", "--window", window, N(fromX), N(fromY));
         Xdotool("mousedown", "1");
-        Thread.Sleep(100);
+        frames.WaitFor();
         const int steps = 6;
         for (var i = 1; i <= steps; i++)
         {
             Xdotool("mousemove", "--window", window, N(fromX + (toX - fromX) * i / steps), N(fromY + (toY - fromY) * i / steps));
-            Thread.Sleep(50);
+            frames.WaitFor();
         }
 
-        Thread.Sleep(100);
         Xdotool("mouseup", "1");
+        frames.WaitFor();
     }
 }

@@ -1,20 +1,41 @@
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Tests.XServer;
 using static Tumblewords.Game.Tests.Engine.Desktop.XSession;
 
 namespace Tumblewords.Game.Tests.Engine.Desktop;
 
 /// <summary>
 /// The first level won in the real window with real X key events alone: Enter on the start page,
-/// then for each word the arrows to its first tile, Space, the arrows along it and Space.
+/// then for each word the arrows to its first tile, Space, the arrows along it and Space. Held a
+/// moment, as a hand presses them, or released at once, as assistive tools and fast typists send
+/// them (a press and release between two frames).
 /// </summary>
 public sealed class WindowKeysTests
 {
-    [DisplayFact]
-    public void TheFirstLevelIsWonWithTheKeysAlone()
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstLevelIsWonWithTheKeysAlone(bool quick)
     {
         var data = GameProcess.TempDir();
         using var game = RunningGame.Start("--data-dir", data, "--seed", "5", "--ads", "off");
         var window = Window(game);
+        using var frames = WindowFrames.Watch(window);
+
+        void Key(string key)
+        {
+            if (quick)
+            {
+                // Down and up in one call, between two frames; then the frames that show it was read.
+                Xdotool("key", "--delay", "0", key);
+                frames.WaitFor();
+            }
+            else
+            {
+                XSession.Key(frames, key);
+            }
+        }
+
         Xdotool("windowmove", window, "0", "0");
         Xdotool("windowfocus", window);
 
@@ -23,12 +44,12 @@ public sealed class WindowKeysTests
         {
             Key("Return");
             return PollQuietly(() => SavedBoard(data), TimeSpan.FromSeconds(3));
-        }, TimeSpan.FromSeconds(15), "the first level's saved board", game);
+        }, Limit, "the first level's saved board", game);
 
         for (var round = 0; round < 20 && Saved(data, Storage.Key.BEST_STAGE) != "1-2"; round++)
         {
-            // The tiles land (and a cleared word's tiles fall) within a second and a half.
-            Thread.Sleep(2000);
+            // The tiles land (and a cleared word's tiles fall) within a second and a half of game time.
+            frames.WaitForGameTime(2);
             board = SavedBoard(data) ?? board;
             var word = board.Target.FirstOrDefault(InLine);
             if (word == null)
@@ -36,36 +57,36 @@ public sealed class WindowKeysTests
                 continue;
             }
 
-            Spell(board, word);
+            Spell(board, word, Key);
             PollQuietly(() => SavedBoard(data) is { } b && b.Target.All(w => w.Content != word.Content) ? b
                 : Saved(data, Storage.Key.BEST_STAGE) == "1-2" ? board : null, TimeSpan.FromSeconds(5));
         }
 
-        Poll(() => Saved(data, Storage.Key.BEST_STAGE) == "1-2" ? "won" : null, TimeSpan.FromSeconds(5), "level 1-1 won", game);
+        Poll(() => Saved(data, Storage.Key.BEST_STAGE) == "1-2" ? "won" : null, Limit, "level 1-1 won", game);
         Assert.False(game.HasExited, game.Output);
     }
 
     /// <summary>The cursor to column 1, row 1 (left and down as far as they go), to the word's first tile, and the run along it.</summary>
-    private static void Spell(UncompletedStageData<WordBean> board, WordBean word)
+    private static void Spell(UncompletedStageData<WordBean> board, WordBean word, Action<string> press)
     {
         var letters = word.Letters;
         var (first, last) = word.IsReverse ? (letters[^1], letters[0]) : (letters[0], letters[^1]);
         var height = board.Target.SelectMany(w => w.Letters).Max(l => l.Y);
+        void Repeat(string key, int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                press(key);
+            }
+        }
+
         Repeat("Left", board.Column);
         Repeat("Down", height);
         Repeat("Right", first.X - 1);
         Repeat("Up", first.Y - 1);
-        Key("space");
+        press("space");
         Repeat(last.X > first.X ? "Right" : last.X < first.X ? "Left" : last.Y > first.Y ? "Up" : "Down",
             Math.Abs(last.X - first.X) + Math.Abs(last.Y - first.Y));
-        Key("space");
-    }
-
-    private static void Repeat(string key, int times)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            Key(key);
-        }
+        press("space");
     }
 }

@@ -1,6 +1,6 @@
 namespace Tumblewords.Game.Tests.Engine.Desktop;
 
-[Collection(GameProcess.COLLECTION)]
+/// <summary>The game's window on the shared display, which is why it runs with the other window tests, one at a time, and not beside them.</summary>
 public sealed class WindowTests
 {
     [DisplayFact]

@@ -3,16 +3,32 @@ using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Tests.XServer;
 
 namespace Tumblewords.Game.Tests.Engine.Desktop;
 
 /// <summary>What the real-window tests share: xdotool, polling the running game, and its saved board read from the store.</summary>
 internal static class XSession
 {
-    /// <summary>The game's window id once it shows.</summary>
+    /// <summary>How long a test waits for a state it needs: a limit for a run gone wrong, met at once when all is well, even under heavy load.</summary>
+    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    /// <summary>The game's own window once it shows, found by the game's process id: never another test's window of the same name.</summary>
     public static string Window(RunningGame game) =>
-        Poll(() => Xdotool("search", "--name", "Tumblewords").Split('\n')[0].Trim() is { Length: > 0 } id ? id : null,
-            TimeSpan.FromSeconds(20), "the game's window", game);
+        Poll(() => Xdotool("search", "--all", "--onlyvisible", "--pid", N(game.Id), "--name", "Tumblewords").Split('\n')[0].Trim() is { Length: > 0 } id ? id : null,
+            Limit, "the game's window", game);
+
+    /// <summary>Closes the game's window as a player does, and waits for the game to end by itself.</summary>
+    public static void Close(string window, RunningGame game)
+    {
+        using (var x = XConnection.Open(Environment.GetEnvironmentVariable("DISPLAY")!))
+        {
+            x.Close(window);
+        }
+
+        Assert.True(game.WaitForExit(Limit), "the game did not end when its window closed:\n" + game.Output);
+        Assert.True(game.ExitCode == 0, $"the game ended with code {game.ExitCode}:\n" + game.Output);
+    }
 
     public static bool InLine(WordBean word)
     {
@@ -94,13 +110,16 @@ internal static class XSession
         return probe();
     }
 
-    /// <summary>A key held for a few frames: raylib misses a press and release inside one frame.</summary>
-    public static void Key(string key)
+    /// <summary>
+    /// A key pressed and let go as a hand does, each held until the window has drawn the frames
+    /// that show the game has read it.
+    /// </summary>
+    public static void Key(WindowFrames frames, string key)
     {
         Xdotool("keydown", key);
-        Thread.Sleep(50);
+        frames.WaitFor();
         Xdotool("keyup", key);
-        Thread.Sleep(40);
+        frames.WaitFor();
     }
 
     public static string Xdotool(params string[] args)

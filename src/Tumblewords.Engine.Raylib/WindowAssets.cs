@@ -1,0 +1,39 @@
+namespace Tumblewords.Engine.Raylib;
+
+/// <summary>
+/// The files the window cannot draw without, checked before it opens: a missing assets folder or
+/// font would otherwise end the run with a stack trace, a damaged font with a crash in the loader.
+/// </summary>
+public static class WindowAssets
+{
+    public const string FONT = "Fonts/DejaVuSans-Bold.ttf";
+
+    /// <summary>Throws a <see cref="StartupException"/> naming the file and its problem.</summary>
+    public static void Require(string assetsRoot)
+    {
+        if (!Directory.Exists(assetsRoot))
+        {
+            throw new StartupException($"{assetsRoot}: the game's assets folder is missing");
+        }
+
+        var font = Path.Combine(assetsRoot, FONT.Replace('/', Path.DirectorySeparatorChar));
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(font);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new StartupException($"{font}: the window's font is missing");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"{font}: the window's font cannot be read ({IoReason.Of(e)})");
+        }
+
+        if (FontFileCheck.Problem(bytes) is { } problem)
+        {
+            throw new StartupException($"{font}: the window's font {problem}");
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Cli.Scenes;
+
+/// <summary>The answer panel over a level: empty slots, a letter opened by an idea, words found turning into badges.</summary>
+public sealed class AnswerPanelScene : SceneFixture
+{
+    private StageOnScreen stage = null!;
+
+    public override string Summary => "the answer panel: empty slots, an idea's letter, found words as badges";
+
+    protected override void Build() => stage = new StageOnScreen(Scene);
+
+    protected override IEnumerable<SceneStep> Script() =>
+    [
+        Step("the level's words as empty slots", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => All(
+            () => Expect(StageOnScreen.Words.Length, stage.Ctrl.finalPosition!.word2sMap.Count, "words in the panel"),
+            () => Expect(0, Opened(), "slots opened"),
+            () => ShowsNone(StageOnScreen.Words),
+            () => ShowsColours("the empty slots", Palette.Cell, Palette.CellLip))),
+        Step("an idea opens one letter", () => stage.Handler.HaveAnIdea(), 1.0, () => Expect(1, Opened(), "slots opened")),
+        Step("KIWI, PEAR and FIG found", () => stage.Find("KIWI", "PEAR", "FIG"), 2.0, () => All(
+            () => Expect(3, Completed(), "badges"),
+            () => Shows("KIWI", "PEAR", "FIG"),
+            () => ShowsNone("LIME", "PLUM"),
+            () => ShowsColours("the badges", Colours.Current.Badge))),
+        Step("LIME found: one word left", () => stage.Find("LIME"), 2.0, () => All(
+            () => Expect(4, Completed(), "badges"),
+            () => Shows("KIWI", "PEAR", "FIG", "LIME"),
+            () => Expect(4, stage.Generator.siteMap.Count, "PLUM's tiles left on the board"))),
+    ];
+
+    private int Opened() => stage.Ctrl.finalPosition!.word2sMap.Values.Sum(w => w.letters.Count(l => l.IsOpened));
+
+    private int Completed() => stage.Ctrl.finalPosition!.word2sMap.Values.Count(w => w.IsCompleted);
+}

@@ -1,0 +1,50 @@
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Layout;
+using Tumblewords.Game.Play;
+using Tumblewords.Game.Tools;
+
+namespace Tumblewords.Cli.Scenes;
+
+/// <summary>
+/// The bonus words: the panel from the tool bar while empty, PEA spelled on the board (a dictionary
+/// word no slot asks for) flying to the bonus button with its "+1", and the panel listing it.
+/// </summary>
+public sealed class BonusPanelScene : SceneFixture
+{
+    private const int LEFT = StageHandler.WordConnAspect.LEFT;
+
+    private StageOnScreen stage = null!;
+
+    public override string Summary => "bonus words: the empty panel, PEA spelled and counted, the panel listing it";
+
+    private bool PanelShown => stage.Stage.GetComponentInChildren<BonusUICtrl>() is { Node.ActiveInHierarchy: true };
+
+    protected override void Build()
+    {
+        Scene.CreateNode("dictionary", Scene.Root).AddComponent<SqlUtils>();
+        stage = new StageOnScreen(Scene);
+    }
+
+    protected override IEnumerable<SceneStep> Script() =>
+    [
+        Step("a board laid", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => Expect(!PanelShown, "no panel yet")),
+        Step("the panel with no words yet", () => stage.Tools.bonusBtn!.Click(), 0.8, () => All(
+            () => Expect(PanelShown, "the panel"),
+            () => Shows("BONUS WORDS", BonusPanelLayout.EMPTY_NOTE))),
+        Step("closed again from its button", () => stage.Tools.bonusBtn!.Click(), 0.8, () => All(
+            () => Expect(!PanelShown, "the panel closed"),
+            () => ShowsNone("BONUS WORDS"))),
+        Step("PEA spelled: its letters fly to the bonus button, +1", () =>
+        {
+            stage.Hold(4, 2, LEFT, 2);
+            stage.Release();
+        }, Letter.BONUS_FLIGHT_SECONDS + 0.2, () => All(
+            () => Shows("+1"),
+            () => Expect("1", stage.Tools.bonusWordCountTxt!.Text, "the count on the bonus button"),
+            () => Expect(19, stage.Generator.siteMap.Count, "tiles on the board"))),
+        Step("the panel lists PEA", () => stage.Tools.bonusBtn!.Click(), 0.8, () => All(
+            () => Expect(PanelShown, "the panel"),
+            () => Shows("BONUS WORDS", "PEA"),
+            () => ShowsNone(BonusPanelLayout.EMPTY_NOTE))),
+    ];
+}

@@ -1,0 +1,39 @@
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Play;
+
+namespace Tumblewords.Cli.Scenes;
+
+/// <summary>A level's board and buttons in each palette, with a run held and a tile marked by the magnifier.</summary>
+public sealed class PalettesScene : SceneFixture
+{
+    private const int LEFT = StageHandler.WordConnAspect.LEFT;
+
+    private StageOnScreen stage = null!;
+
+    public override string Summary => "the three palettes on a board with a held run and a marked tile";
+
+    protected override void Build() => stage = new StageOnScreen(Scene);
+
+    protected override IEnumerable<SceneStep> Script() =>
+    [
+        Step("a board laid", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => Expect(19, stage.Generator.siteMap.Count, "tiles")),
+        Step(Colours.Standard.Name + ": PEAR held, a tile of KIWI marked", () =>
+        {
+            stage.Handler.SearchWord();
+            stage.Hold(4, 2, LEFT, 3);
+        }, 0.5, () => InPalette(Colours.Standard)),
+        Step(Colours.HighContrast.Name, () => Colours.Use(1, Scene.Root), 0.3, () => InPalette(Colours.HighContrast)),
+        Step(Colours.ColourBlindSafe.Name, () => Colours.Use(2, Scene.Root), 0.3, () => InPalette(Colours.ColourBlindSafe)),
+    ];
+
+    private string? InPalette(TilePalette palette) => All(
+        () => Expect(palette, Colours.Current, "the palette in use"),
+        () => Expect(Held().All(t => t.image!.Color == palette.Selected && t.letter!.Color == palette.SelectedLetter), "PEAR held in the selected colours"),
+        () => Expect(Marked() is { } m && m.image!.Color == palette.Marked && m.ShowsMarkShape == (palette.Mark != MarkShape.None), "the marked tile in its colour and shape"),
+        () => ShowsColours("tiles and buttons", palette.Rest, palette.RestLetter, palette.Selected, palette.Marked, palette.ButtonFace));
+
+    private IEnumerable<Letter> Held() => Enumerable.Range(1, 4).Select(x => stage.Tile(x, 2));
+
+    private Letter? Marked() => stage.Generator.siteMap.Values.FirstOrDefault(t => t.IsSearched && !Held().Contains(t));
+}

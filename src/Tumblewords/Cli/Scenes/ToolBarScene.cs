@@ -1,0 +1,52 @@
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
+
+namespace Tumblewords.Cli.Scenes;
+
+/// <summary>The tool bar under a level: its prices and gold, the idea, the magnifier, a refusal for want of gold, a paid rebuild.</summary>
+public sealed class ToolBarScene : SceneFixture
+{
+    private const int GOLD = 200;
+
+    private StageOnScreen stage = null!;
+
+    public override string Summary => "the tool bar: prices and gold, idea, magnifier, a refused tool, a paid rebuild";
+
+    private Storage Storage => Services.Get<Storage>();
+
+    protected override void Build()
+    {
+        Storage.AddGoldNum(GOLD);
+        stage = new StageOnScreen(Scene);
+    }
+
+    protected override IEnumerable<SceneStep> Script() =>
+    [
+        Step("the tools and their prices", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => All(
+            () => Shows("50", "75", "100", "200"),
+            () => Expect(stage.Tools.rebuildBtn!.Node.ActiveInHierarchy && stage.Tools.bonusBtn!.Node.ActiveInHierarchy, "the four tool buttons"),
+            () => ShowsColours("the buttons", Colours.Current.ButtonFace))),
+        Step("idea: a letter of the panel opens for 75 gold", () => stage.Tools.ideaBtn!.Click(), 1.5, () => All(
+            () => Expect(GOLD - Config.OPEN_GOLD_CONSUME, Storage.GetGoldNum(), "gold"),
+            () => Shows("125"),
+            () => Expect(1, OpenedSlots(), "panel slots opened"))),
+        Step("magnifier: a word's first tile marked for 100 gold", () => stage.Tools.searchBtn!.Click(), 1.5, () => All(
+            () => Expect(25, Storage.GetGoldNum(), "gold"),
+            () => Expect(1, stage.Generator.siteMap.Values.Count(t => t.IsSearched), "tiles marked"),
+            () => ShowsColours("the marked tile", Colours.Current.Marked))),
+        Step("rebuild with 25 gold: refused", () => stage.Tools.rebuildBtn!.Click(), 0.3, () => All(
+            () => Shows(PlayAnswers.NOT_ENOUGH_GOLD, "25"),
+            () => Expect(25, Storage.GetGoldNum(), "gold"))),
+        Step("gold earned, then a rebuild for 50", () =>
+        {
+            Storage.AddGoldNum(100);
+            Events.Trigger(Events.EventType.GOLD_CHANGE);
+            stage.Tools.rebuildBtn!.Click();
+        }, 2.5, () => All(
+            () => Expect(75, Storage.GetGoldNum(), "gold"),
+            () => Shows("75"),
+            () => Expect(19, stage.Generator.siteMap.Count, "tiles laid again"))),
+    ];
+
+    private int OpenedSlots() => stage.Ctrl.finalPosition!.word2sMap.Values.Sum(w => w.letters.Count(l => l.IsOpened));
+}
