@@ -33,7 +33,7 @@ public sealed class WindowStart : IDisposable
         SqlUtils.OpenInBackground = true;
         var worker = Task.Run(() =>
         {
-            var session = new EngineSession(options, exclusive: true, (assets, log) => new RaylibAudio(assets, log));
+            var session = new EngineSession(options, exclusive: true, (assets, log) => new RaylibAudio(assets, log), writeBehind: true);
             try
             {
                 GameStatics.Reset();
