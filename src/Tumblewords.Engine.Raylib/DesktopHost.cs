@@ -46,6 +46,26 @@ public sealed class DesktopHost : IDisposable
         (Key.R, KeyboardKey.R, KeyboardKey.Null),
     ];
 
+    /// <summary>The pad slots looked at for the first pad plugged in.</summary>
+    private const int PAD_SLOTS = 4;
+
+    /// <summary>Each pad button with the window library's name for it (its mapping database lays every known pad out alike).</summary>
+    private static readonly (PadButton Button, GamepadButton Raylib)[] PadMap =
+    [
+        (PadButton.Up, GamepadButton.LeftFaceUp),
+        (PadButton.Down, GamepadButton.LeftFaceDown),
+        (PadButton.Left, GamepadButton.LeftFaceLeft),
+        (PadButton.Right, GamepadButton.LeftFaceRight),
+        (PadButton.A, GamepadButton.RightFaceDown),
+        (PadButton.B, GamepadButton.RightFaceRight),
+        (PadButton.X, GamepadButton.RightFaceLeft),
+        (PadButton.Y, GamepadButton.RightFaceUp),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1),
+        (PadButton.RightShoulder, GamepadButton.RightTrigger1),
+        (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.Select, GamepadButton.MiddleLeft),
+    ];
+
     private readonly Device device;
 
     // Kept from frame to frame, so reading the key queue allocates nothing.
@@ -141,6 +161,7 @@ public sealed class DesktopHost : IDisposable
                 queued.Contains(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsMouseButtonPressed(MouseButton.Right),
                 PointerInWindow());
             SampleKeys(queued);
+            SamplePad(GameClock.ToMicros(dt));
             Scene.Frame(GameClock.ToMicros(dt));
             ApplyCursor();
             Scene.Services.Get<IAudio>().Update();
@@ -210,6 +231,37 @@ public sealed class DesktopHost : IDisposable
         }
 
         Input.SampleKeys(Presses(queued, gameKeys), repeats, down);
+    }
+
+    /// <summary>
+    /// The first pad plugged in, looked for anew each frame so that one plugged in or pulled out while
+    /// the game runs is taken up or let go; with none, nothing is held.
+    /// </summary>
+    private void SamplePad(long frameMicros)
+    {
+        PadButtons down = default;
+        var stick = Vec2.Zero;
+        for (var pad = 0; pad < PAD_SLOTS; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad))
+            {
+                continue;
+            }
+
+            foreach (var (button, raylibButton) in PadMap)
+            {
+                if (Raylib.IsGamepadButtonDown(pad, raylibButton))
+                {
+                    down = down.With(button);
+                }
+            }
+
+            // The window library's y grows downward; the game's upward.
+            stick = new Vec2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+            break;
+        }
+
+        Input.SamplePad(down, stick, frameMicros);
     }
 
     /// <summary>The window library's presses since the last frame, in order; the queue holds them until the next poll.</summary>

@@ -14,6 +14,9 @@ public sealed class HeadlessHost
     private bool inWindow;
     private KeySet keysPressed;
     private KeySet keysDown;
+    private PadButtons padHeld;
+    private PadButtons padOnce;
+    private Vec2 stick;
 
     public HeadlessHost(ServiceRegistry? services = null)
     {
@@ -36,6 +39,8 @@ public sealed class HeadlessHost
         {
             Input.Sample(pointer, down, wheel, back, secondary, inWindow);
             Input.SampleKeys(keysPressed, keysDown);
+            Input.SamplePad(new PadButtons(padHeld.Bits | padOnce.Bits), stick, GameClock.FixedStepMicros);
+            padOnce = default;
             wheel = 0;
             back = false;
             secondary = false;
@@ -109,6 +114,27 @@ public sealed class HeadlessHost
             Step();
         }
     }
+
+    /// <summary>Holds a pad button down for the next frame only; the frame after sees it go up.</summary>
+    public void PressPad(PadButton button) => padOnce = padOnce.With(button);
+
+    /// <summary>Presses pad buttons one after another, each down for a frame and up for the next.</summary>
+    public void Pad(params PadButton[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            PressPad(button);
+            Step(2);
+        }
+    }
+
+    /// <summary>Holds a pad button down from the next frame on until <see cref="ReleasePad"/>.</summary>
+    public void HoldPad(PadButton button) => padHeld = padHeld.With(button);
+
+    public void ReleasePad(PadButton button) => padHeld = new PadButtons(padHeld.Bits & ~PadButtons.Of(button).Bits);
+
+    /// <summary>Puts the left stick where it stays (each axis -1 to 1, y upward) until moved again.</summary>
+    public void Stick(Vec2 at) => stick = at;
 
     /// <summary>Clicks the secondary (right) button where the pointer is; the next frame sees it.</summary>
     public void RightClick() => secondary = true;

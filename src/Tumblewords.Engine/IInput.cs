@@ -3,7 +3,9 @@ namespace Tumblewords.Engine;
 /// <summary>
 /// The pointer as the game sees it, sampled once per frame. On the desktop the left mouse
 /// button is touch 0: pressed is began, held is moved or stationary, released is ended. The keys
-/// are sampled with it.
+/// are sampled with it, and the first game pad, whose buttons also count as the keys they stand
+/// for (the d-pad and stick as the arrows, A as Space and Enter, B as the back key, the shoulders,
+/// X and Y as keys 1 to 4).
 /// </summary>
 public interface IInput
 {
@@ -32,4 +34,10 @@ public interface IInput
 
     /// <summary>True while a key is held (Shift and Alt for the keys pressed with them).</summary>
     bool KeyDown(Key key);
+
+    /// <summary>True on the frame a pad button went down; the directions (d-pad or stick) also on each repeat while held.</summary>
+    bool PadPressed(PadButton button);
+
+    /// <summary>The device the player used last: a key, the pad, or the mouse moved or pressed over the window.</summary>
+    InputDevice LastDevice { get; }
 }
