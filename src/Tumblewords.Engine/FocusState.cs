@@ -4,8 +4,10 @@ namespace Tumblewords.Engine;
 /// The keyboard's focus: Tab and Shift+Tab move it over the buttons of the topmost screen (those
 /// the pointer would reach at their centre), in reading order; Enter or Space presses the focused
 /// one, or with none focused a default button. In a scrolling list Up and Down move it row by row
-/// and scroll it into view; Page Up, Page Down, Home and End scroll the list. The mouse's press
-/// takes the focus away.
+/// and scroll it into view; Page Up, Page Down, Home and End scroll the list. The pad's d-pad or
+/// stick moves it as Tab and Shift+Tab do (right and down forward), up and down row by row in a
+/// list, except while something else takes the arrows (the board). The mouse's press takes the
+/// focus away.
 /// </summary>
 public sealed class FocusState(Scene scene)
 {
@@ -34,6 +36,9 @@ public sealed class FocusState(Scene scene)
 
     public void Focus(Button? button) => Focused = button;
 
+    /// <summary>Asked each frame whether the arrows are taken (by the board's cursor): then the pad's directions leave the focus alone.</summary>
+    public Func<bool>? ArrowsTaken { get; set; }
+
     internal void Update(IInput input)
     {
         TookPress = false;
@@ -55,6 +60,18 @@ public sealed class FocusState(Scene scene)
         {
             Press(input.KeyPressed(Key.Enter));
         }
+        else if (PadStep(input) is var by && by != 0 && ArrowsTaken?.Invoke() != true)
+        {
+            var vertical = input.PadPressed(PadButton.Up) || input.PadPressed(PadButton.Down);
+            if (vertical && (Focused != null ? ListOf(Focused) : TopmostList()) != null)
+            {
+                StepInList(by);
+            }
+            else
+            {
+                Step(Pressables(), by);
+            }
+        }
         else if (input.KeyPressed(Key.Up) || input.KeyPressed(Key.Down))
         {
             StepInList(input.KeyPressed(Key.Down) ? 1 : -1);
@@ -64,6 +81,12 @@ public sealed class FocusState(Scene scene)
             ScrollPage(input);
         }
     }
+
+    /// <summary>The pad's direction this frame as a step through the buttons: 1 right or down, -1 left or up, 0 none.</summary>
+    private static int PadStep(IInput input) =>
+        input.PadPressed(PadButton.Right) || input.PadPressed(PadButton.Down) ? 1
+        : input.PadPressed(PadButton.Left) || input.PadPressed(PadButton.Up) ? -1
+        : 0;
 
     /// <summary>Pressable, or a row of a list on the topmost screen that is scrolled out of view.</summary>
     private bool StillFocusable(Button button) =>

@@ -9,6 +9,9 @@ public static class CheckInLayout
 {
     public const float COIN_SIZE = 120;
 
+    /// <summary>The gift's hint once the pad was used last.</summary>
+    public const string PAD_OPEN = "Press A to open!";
+
     /// <summary>Builds the panel hidden under the start page; the start page shows it on a gift day.</summary>
     public static CheckInGiftCtrl Build(Node page, Starter starter)
     {
@@ -21,8 +24,10 @@ public static class CheckInLayout
 
         var box = NodeBuilder.Node(scene, "giftBtn", new Vec2(0, 40), new Vec2(460, 460), panel);
         MenuPieces.Icon(box, "gift", Icons.Gift, Vec2.Zero, 460);
-        NodeBuilder.Text(box, "hint", "Tap to open!", new Vec2(0, -320), new Vec2(700, 80), 60, Palette.Text);
+        DevicePrompt.On(NodeBuilder.Text(box, "hint", "Tap to open!", new Vec2(0, -320), new Vec2(700, 80), 60, Palette.Text), PAD_OPEN);
         var giftBtn = box.AddComponent(new Button());
+        // Enter or A opens the gift as a tap does, as its hint says.
+        box.AddComponent(new DefaultButton());
 
         var gold = Coin(scene);
         gold.LocalPosition = new Vec2(0, 40);

@@ -17,6 +17,7 @@ namespace Tumblewords.Game.Layout;
 public sealed class FirstLevelLesson : Component, IFrameUpdate
 {
     public const string CAPTION = "Drag across the tiles to spell a word";
+    public const string PAD_CAPTION = "Press A, move along a word, press A again";
     public const string BACKWARDS = "Words can run backwards: start at the first letter";
     public const string LEVEL = "1-1";
     public const double PERIOD = 2.0;
@@ -101,7 +102,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         var backwards = Shown.IsWordReverse();
         caption = NodeBuilder.Node(Scene, "lessonCaption", captionAt, new Vec2(1000, backwards ? 150 : 90), Node);
         caption.AddComponent(new Fill { Color = Rgba.FromHex("#17214AE6"), CornerRadius = 40, RaycastTarget = false });
-        NodeBuilder.Text(caption, "text", CAPTION, new Vec2(0, backwards ? 30 : 0), new Vec2(940, 60), 42);
+        DevicePrompt.On(NodeBuilder.Text(caption, "text", CAPTION, new Vec2(0, backwards ? 30 : 0), new Vec2(940, 60), 42), PAD_CAPTION);
         if (backwards)
         {
             NodeBuilder.Text(caption, "backwards", BACKWARDS, new Vec2(0, -32), new Vec2(940, 56), 36, Palette.Accent);

@@ -29,7 +29,7 @@ public static class MenuLayout
         plus.Require<Fill>().RaycastTarget = false;
         MenuPieces.Icon(plus, "icon", Icons.Plus, Vec2.Zero, 40);
 
-        return bar.AddComponent(new MenuCtrl
+        var menu = bar.AddComponent(new MenuCtrl
         {
             backBtn = back,
             backBtnImage = MenuPieces.IconOf(back),
@@ -41,5 +41,7 @@ public static class MenuLayout
             goldText = goldText,
             stageListTemplate = StageListLayout.Template(),
         });
+        bar.AddComponent(new PadMenuButtons { menu = menu });
+        return menu;
     }
 }

@@ -30,6 +30,7 @@ public static class SettingsLayout
         var done = NodeBuilder.CaptionButton(card, "back2", "DONE", new Vec2(0, -370), new Vec2(560, 140), Palette.Button, Palette.ButtonDark, 72);
         var keys = NodeBuilder.Text(card, "keys", Settings.KEYS_HELP, new Vec2(0, -570), new Vec2(800, 190), 32, Palette.TextDim);
         keys.Wrap = true;
+        DevicePrompt.On(keys, Settings.PAD_HELP);
 
         var settings = panel.AddComponent(new Settings
         {

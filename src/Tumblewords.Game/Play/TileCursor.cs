@@ -97,6 +97,19 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
         handler?.stageCtrl is not { IsRevealed: false } && !Scene.HasModal
         && (Scene.TopBackKey is not { } top || top == ownBackKey);
 
+    /// <summary>While the board takes the keys, the pad's directions are its arrows rather than steps through the buttons.</summary>
+    protected override void Start() => Scene.Focus.ArrowsTaken = TakesArrows;
+
+    protected override void OnDestroy()
+    {
+        if (Scene.Focus.ArrowsTaken == (Func<bool>)TakesArrows)
+        {
+            Scene.Focus.ArrowsTaken = null;
+        }
+    }
+
+    private bool TakesArrows() => Node.ActiveInHierarchy && KeysReachBoard();
+
     public void Draw(IRenderer renderer)
     {
         if (ringAt is { } rect)

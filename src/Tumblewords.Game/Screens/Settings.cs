@@ -13,6 +13,8 @@ public sealed partial class Settings : Component
     public const string OFF = "Off";
     public const string KEYS_HELP = "Keys: arrows move, Space picks a tile and checks the word, Esc drops it; 1-4 the tools; "
         + "Tab and Enter the buttons; F11 full screen";
+    public const string PAD_HELP = "Pad: d-pad or stick moves, A picks a tile and checks the word, B drops it; LB, RB, X, Y the tools; "
+        + "Start the settings, Select the levels";
 
     public Button? back;
     public Button? back2;
