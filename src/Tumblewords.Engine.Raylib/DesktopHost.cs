@@ -46,6 +46,9 @@ public sealed class DesktopHost : IDisposable
         (Key.R, KeyboardKey.R, KeyboardKey.Null),
     ];
 
+    public const string PAD_FOUND = "game pad in use: ";
+    public const string PAD_GONE = "game pad let go";
+
     /// <summary>The pad slots looked at for the first pad plugged in.</summary>
     private const int PAD_SLOTS = 4;
 
@@ -70,6 +73,7 @@ public sealed class DesktopHost : IDisposable
 
     // Kept from frame to frame, so reading the key queue allocates nothing.
     private readonly List<KeyboardKey> queuedKeys = [];
+    private int padSlot = -1;
     private readonly List<Key> gameKeys = [];
     private RaylibRenderer? renderer;
     private bool focused = true;
@@ -241,12 +245,15 @@ public sealed class DesktopHost : IDisposable
     {
         PadButtons down = default;
         var stick = Vec2.Zero;
+        var found = -1;
         for (var pad = 0; pad < PAD_SLOTS; pad++)
         {
             if (!Raylib.IsGamepadAvailable(pad))
             {
                 continue;
             }
+
+            found = pad;
 
             foreach (var (button, raylibButton) in PadMap)
             {
@@ -261,7 +268,20 @@ public sealed class DesktopHost : IDisposable
             break;
         }
 
+        NotePad(found);
         Input.SamplePad(down, stick, frameMicros);
+    }
+
+    /// <summary>Logs a pad taken up or let go, once each time, so that a player's report says which pad the game saw.</summary>
+    private void NotePad(int slot)
+    {
+        if (slot == padSlot)
+        {
+            return;
+        }
+
+        padSlot = slot;
+        Scene.Services.TryGet<ILog>()?.Write(slot < 0 ? PAD_GONE : PAD_FOUND + Raylib.GetGamepadName_(slot));
     }
 
     /// <summary>The window library's presses since the last frame, in order; the queue holds them until the next poll.</summary>
