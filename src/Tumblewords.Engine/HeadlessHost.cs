@@ -14,7 +14,6 @@ public sealed class HeadlessHost
     private bool inWindow;
     private KeySet keysPressed;
     private KeySet keysDown;
-    private PadButtons padHeld;
     private PadButtons padOnce;
     private Vec2 stick;
 
@@ -39,7 +38,7 @@ public sealed class HeadlessHost
         {
             Input.Sample(pointer, down, wheel, back, secondary, inWindow);
             Input.SampleKeys(keysPressed, keysDown);
-            Input.SamplePad(new PadButtons(padHeld.Bits | padOnce.Bits), stick, GameClock.FixedStepMicros);
+            Input.SamplePad(padOnce, stick, GameClock.FixedStepMicros);
             padOnce = default;
             wheel = 0;
             back = false;
@@ -127,11 +126,6 @@ public sealed class HeadlessHost
             Step(2);
         }
     }
-
-    /// <summary>Holds a pad button down from the next frame on until <see cref="ReleasePad"/>.</summary>
-    public void HoldPad(PadButton button) => padHeld = padHeld.With(button);
-
-    public void ReleasePad(PadButton button) => padHeld = new PadButtons(padHeld.Bits & ~PadButtons.Of(button).Bits);
 
     /// <summary>Puts the left stick where it stays (each axis -1 to 1, y upward) until moved again.</summary>
     public void Stick(Vec2 at) => stick = at;
