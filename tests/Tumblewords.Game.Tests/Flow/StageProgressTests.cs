@@ -97,9 +97,12 @@ public sealed class StageProgressTests : IDisposable
         Assert.Equal("Stage Clear......", world.Log.Lines[^1]);
     }
 
-    [Fact]
-    public void TheOpeningScreenGrowsItsThemeAndRemovesItselfAfterItsTween()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOpeningScreenGrowsItsThemeAndStaysForTheWholeOpening(bool reducedMotion)
     {
+        world.Scene.ReducedMotion = reducedMotion;
         var screen = world.Node("open");
         var theme = world.Node("theme", screen).AddComponent(new Label());
         var open = screen.AddComponent(new StageOpenManager { themeDesc = theme });
