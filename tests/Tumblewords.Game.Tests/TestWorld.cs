@@ -60,6 +60,22 @@ public sealed class TestWorld : IDisposable
 
     public Node Node(string name = "node", Node? parent = null) => Scene.CreateNode(name, parent ?? Scene.Root);
 
+    public Wallet Wallet => Services.Get<Wallet>();
+
+    /// <summary>The component the test's own signal handlers belong to.</summary>
+    public TestListener Listener => listener ??= Node("listener").AddComponent(new TestListener());
+
+    private TestListener? listener;
+
+    /// <summary>The wallet's changes from now on, in order: "stocks" for a tool taken from its stock, "gold N" for N gold added (negative: charged).</summary>
+    public List<string> RecordWallet()
+    {
+        var seen = new List<string>();
+        Wallet.StocksChanged.Subscribe(Listener, () => seen.Add("stocks"));
+        Wallet.GoldChanged.Subscribe(Listener, change => seen.Add("gold " + change.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        return seen;
+    }
+
     /// <summary>A second host on the same store, log, device and assets, with game services of its own: a later run of the game.</summary>
     public HeadlessHost NewHost()
     {
@@ -85,7 +101,6 @@ public sealed class TestWorld : IDisposable
         }
 
         Dictionary?.CloseDatabase();
-        Events.Reset();
         if (AudioCtrl.Instance != null)
         {
             AudioCtrl.Instance.Node.Destroy();

@@ -119,5 +119,5 @@ public sealed partial class Letter : Component, IPointerDownHandler, IPaletted
         return other.gridPosition.Y < gridPosition.Y ? 1 : -1;
     }
 
-    public void OnPointerDown(Vec2 position) => Events.Trigger(Events.EventType.LETTER_CLICK_DOWN, gridPosition);
+    public void OnPointerDown(Vec2 position) => Services.Get<BoardSignals>().LetterPressed.Raise(gridPosition);
 }

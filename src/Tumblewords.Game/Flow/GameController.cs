@@ -41,11 +41,12 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
     {
         Services.Get<IDevice>().TargetFrameRate = 60;
         Storage.SetStageIndex(Storage.GetBestStageIndex());
-        Events.On(Events.EventType.STAGE_NEXT, OnStageNext);
-        Events.On(Events.EventType.STAGE_LIST_DISPLAY, OnStageListDisplay);
-        Events.On(Events.EventType.RECOVER_FROM_STAGE_LIST, OnRecoverFromStageList);
-        Events.On(Events.EventType.SKIP_TO_STAGE, OnSkipToStage);
-        Events.On(Events.EventType.BACK_TO_STARTER, OnBackToStarter);
+        Services.Get<FlowSignals>().NextStage.Subscribe(this, OnStageNext);
+        var menu = Services.Get<MenuSignals>();
+        menu.StageListShown.Subscribe(this, OnStageListDisplay);
+        menu.StageListClosed.Subscribe(this, OnRecoverFromStageList);
+        menu.SkipToStage.Subscribe(this, OnSkipToStage);
+        menu.BackToStarter.Subscribe(this, OnBackToStarter);
         InitData();
         device = Services.Get<IDevice>();
         device.FocusChanged += OnFocusChanged;
@@ -85,7 +86,7 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
             Storage.Transaction(() =>
             {
                 Storage.SetIsNewUser(1);
-                Storage.AddGoldNum(200);
+                Services.Get<Wallet>().AddGold(200);
             });
         }
 
@@ -106,21 +107,21 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
         Services.Get<ILog>().Write("离开游戏");
     }
 
-    private void OnStageNext(EventDetail? detail) => MakeStage();
+    private void OnStageNext() => MakeStage();
 
-    private void OnStageListDisplay(EventDetail? detail)
+    private void OnStageListDisplay()
     {
         currentStage?.SetActive(false);
         menuCtrl?.OnStageListDisplay();
     }
 
-    private void OnRecoverFromStageList(EventDetail? detail)
+    private void OnRecoverFromStageList()
     {
         currentStage?.SetActive(true);
         menuCtrl?.RecoverFromStageList();
     }
 
-    private void OnSkipToStage(EventDetail? detail)
+    private void OnSkipToStage(string index)
     {
         AudioCtrl.Play(Config.GAME_START);
         if (starter != null && starter.Node.ActiveInHierarchy)
@@ -128,7 +129,6 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
             starter.SkipToStage();
         }
 
-        var index = detail?.data as string ?? Storage.GetStageIndex();
         Services.Get<ILog>().Write("跳转到 ---" + index);
 
         // The stage left first: a win it still holds advances the progress before the chosen level becomes current.
@@ -137,7 +137,7 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
         MakeStage();
     }
 
-    private void OnBackToStarter(EventDetail? detail)
+    private void OnBackToStarter()
     {
         DestroyStage();
         starter?.ReActiveStarterPage();

@@ -56,8 +56,7 @@ public sealed class CheckInGiftCtrl : Component
     private void SendCoins()
     {
         StartRoutine(GetGold());
-        Storage.AddGoldNum(CHECK_IN_GOLD);
-        Events.Trigger(Events.EventType.GOLD_CHANGE);
+        Services.Get<Wallet>().AddGold(CHECK_IN_GOLD);
     }
 
     /// <summary>The coins are decoration: the gold was credited before the first one leaves.</summary>

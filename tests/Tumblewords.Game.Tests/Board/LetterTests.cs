@@ -121,8 +121,8 @@ public sealed class LetterTests : IDisposable
     public void APressOnATileRaisesItsCell()
     {
         var tile = Tile('A', 4, 2);
-        var raised = new List<object?>();
-        Events.On(Events.EventType.LETTER_CLICK_DOWN, d => raised.Add(d?.data));
+        var raised = new List<GridPosition>();
+        fixture.World.Services.Get<BoardSignals>().LetterPressed.Subscribe(fixture.World.Listener, raised.Add);
 
         fixture.World.Host.Tap(tile.Node.WorldPosition);
 

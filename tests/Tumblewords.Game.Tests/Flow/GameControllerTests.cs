@@ -1,6 +1,7 @@
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
+using Tumblewords.Game.Screens;
 using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Tests.Flow;
@@ -12,6 +13,8 @@ public sealed class GameControllerTests : IDisposable
     private readonly List<string> analytics = [];
 
     private Storage Storage => world.Storage;
+
+    private MenuSignals Menu => world.Services.Get<MenuSignals>();
 
     public GameControllerTests() => world.Analytics.Analytics = new Recorder(analytics);
 
@@ -36,7 +39,6 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal("tag:0, playerid:test-device, level_id:1, login", analytics.Single());
 
         // A second app run: a new scene on the same saved state.
-        Events.Reset();
         SceneLayout.Build(world.NewHost().Scene, TestWorld.NoAds);
         Assert.Equal(200, Storage.GetGoldNum());
         Assert.Equal(1, Config.USER_TAG);
@@ -90,7 +92,7 @@ public sealed class GameControllerTests : IDisposable
         Storage.SetBestStageIndex("1-5");
         Storage.SaveUncompletedStageData(new UncompletedStageData<WordBean>([new WordBean("CAT", [], 0, false)], 6, null, null, null));
         var controller = Start();
-        Events.Trigger(Events.EventType.SKIP_TO_STAGE, "1-2");
+        Menu.SkipToStage.Raise("1-2");
         Assert.Null(StageOf(controller).ReceivedSave);
 
         controller.InitStage();
@@ -103,11 +105,11 @@ public sealed class GameControllerTests : IDisposable
         var controller = Start();
         controller.InitStage();
         var first = controller.currentStage!;
-        Events.Trigger(Events.EventType.STAGE_LIST_DISPLAY);
+        Menu.StageListShown.Raise();
         Assert.False(first.ActiveInHierarchy);
 
-        Events.Trigger(Events.EventType.SKIP_TO_STAGE, "1-3");
-        Events.Trigger(Events.EventType.RECOVER_FROM_STAGE_LIST);
+        Menu.SkipToStage.Raise("1-3");
+        Menu.StageListClosed.Raise();
         Assert.True(first.IsDestroyed);
         Assert.True(controller.currentStage!.ActiveInHierarchy);
         Assert.Equal("1-3", Storage.GetStageIndex());
@@ -125,7 +127,7 @@ public sealed class GameControllerTests : IDisposable
         var controller = Start();
         controller.InitStage();
         var stage = controller.currentStage!;
-        Events.Trigger(Events.EventType.BACK_TO_STARTER);
+        Menu.BackToStarter.Raise();
         Assert.True(stage.IsDestroyed);
         Assert.Null(controller.currentStage);
         Assert.True(controller.starter!.Node.ActiveInHierarchy);
@@ -149,9 +151,9 @@ public sealed class GameControllerTests : IDisposable
         var controller = Start();
         controller.InitStage();
         var data = controller.bigStageData;
-        Events.Trigger(Events.EventType.SKIP_TO_STAGE, "1-2");
+        Menu.SkipToStage.Raise("1-2");
         Assert.Same(data, controller.bigStageData);
-        Events.Trigger(Events.EventType.SKIP_TO_STAGE, "2-1");
+        Menu.SkipToStage.Raise("2-1");
         Assert.NotSame(data, controller.bigStageData);
         Assert.Equal(2, controller.bigStageIndex);
     }

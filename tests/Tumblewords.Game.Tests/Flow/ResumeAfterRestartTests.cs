@@ -1,7 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
-using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Tests.Screens;
 
@@ -42,7 +41,6 @@ public sealed class ResumeAfterRestartTests
         var board = BoardText.Format(first.generator!);
 
         // A new run: a new scene on the same store.
-        Events.Reset();
         var host = game.World.NewHost();
         var again = Revealed(host, SceneLayout.Build(host.Scene, TestWorld.NoAds));
 

@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Play;
 
@@ -89,7 +90,7 @@ public sealed class GestureTests : IDisposable
     {
         Frame(B, down: true);
         Frame(B + Right(1), down: true);
-        Events.Trigger(Events.EventType.LETTER_CLICK_DOWN, new GridPosition(1, 2));
+        stage.World.Services.Get<BoardSignals>().LetterPressed.Raise(new GridPosition(1, 2));
 
         // Still one tile from where the drag started, now counted from E on row 2: E J join the run.
         Frame(B + Right(1), down: true);

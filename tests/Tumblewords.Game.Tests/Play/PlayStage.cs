@@ -58,18 +58,6 @@ internal sealed class PlayStage : IDisposable
 
     public IEnumerable<string> Analytics => Sinks.Analytics;
 
-    /// <summary>Kinds of bus events raised from now on, in order, with their data.</summary>
-    public List<(Events.EventType Kind, object? Data)> Record(params Events.EventType[] kinds)
-    {
-        var seen = new List<(Events.EventType, object?)>();
-        foreach (var kind in kinds)
-        {
-            Events.On(kind, d => seen.Add((kind, d?.data)));
-        }
-
-        return seen;
-    }
-
     /// <summary>The saved record of a board written out word by word.</summary>
     public static UncompletedStageData<WordBean> Saved(int columns, params string[] words) =>
         new([.. words.Select(ParseWord)], columns, null, null, null);

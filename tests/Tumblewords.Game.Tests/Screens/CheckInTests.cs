@@ -64,7 +64,7 @@ public sealed class CheckInTests
     public void OpeningTheGiftPays15GoldOnceWhenTheCoinHasGrownAndThePanelLeavesASecondAfterTheCoinsStart()
     {
         using var game = new GameScene(store => Preset(store, 20261222), Today);
-        var changes = game.Record(Events.EventType.GOLD_CHANGE);
+        var changes = game.World.RecordWallet();
         var gift = game.Gift!;
         var panel = gift.Node;
 

@@ -120,17 +120,17 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void TheGoldCounterFollowsEveryChangeOfTheStoredGold()
+    public void TheGoldCounterFollowsEveryChangeOfTheWalletsGold()
     {
         using var game = new GameScene();
         var text = game.Menu.goldText!;
         Assert.Equal("200", text.Text);
 
-        game.World.Storage.AddGoldNum(25);
+        game.World.Wallet.AddGold(25);
         Assert.Equal("225", text.Text);
-        game.World.Storage.ReduceGoldNum(75);
+        game.World.Wallet.Charge(Tool.Idea, 75);
         Assert.Equal("150", text.Text);
-        game.World.Storage.ReduceGoldNum(500); // refused: nothing written, nothing to show
+        game.World.Wallet.Charge(Tool.Idea, 500); // refused: nothing written, nothing to show
         Assert.Equal("150", text.Text);
     }
 

@@ -85,7 +85,6 @@ public sealed class SettingsTests
         game.Tap(game.Settings.soundMusic!.Node);
 
         // A new run over the same store.
-        Events.Reset();
         game.World.Audio.Played.Clear();
         var host = game.World.NewHost();
         var built = SceneLayout.Build(host.Scene, TestWorld.NoAds);

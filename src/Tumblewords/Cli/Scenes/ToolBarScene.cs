@@ -39,8 +39,7 @@ public sealed class ToolBarScene : SceneFixture
             () => Expect(25, Storage.GetGoldNum(), "gold"))),
         Step("gold earned, then a rebuild for 50", () =>
         {
-            Storage.AddGoldNum(100);
-            Events.Trigger(Events.EventType.GOLD_CHANGE);
+            Services.Get<Wallet>().AddGold(100);
             stage.Tools.rebuildBtn!.Click();
         }, 2.5, () => All(
             () => Expect(75, Storage.GetGoldNum(), "gold"),
