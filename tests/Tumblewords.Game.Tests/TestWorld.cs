@@ -101,11 +101,6 @@ public sealed class TestWorld : IDisposable
         }
 
         Dictionary?.CloseDatabase();
-        if (AudioCtrl.Instance != null)
-        {
-            AudioCtrl.Instance.Node.Destroy();
-        }
-
         try
         {
             Directory.Delete(dataDirectory, recursive: true);

@@ -62,25 +62,25 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
 
     private void InitData()
     {
-        Config.SUCCESS_TIMES = 0;
-        Config.FAILURE_TIMES = 0;
-        Config.CURRENT_STAGE_NUM = 0;
-        Config.USE_TOOL_TIMES = 0;
-        Config.USER_ID = Services.Get<IDevice>().DeviceId;
+        AnalyticsUtils.SuccessTimes = 0;
+        AnalyticsUtils.FailureTimes = 0;
+        AnalyticsUtils.CurrentStageNum = 0;
+        AnalyticsUtils.UseToolTimes = 0;
+        AnalyticsUtils.UserId = Services.Get<IDevice>().DeviceId;
         if (Storage.GetIsNewUser() != 0)
         {
-            Config.USER_TAG = 1;
+            AnalyticsUtils.UserTag = 1;
         }
         else if (Storage.HasStartedBefore())
         {
             // The flag lost or unreadable on a store the first start wrote to: a returning player, who had the gift.
-            Config.USER_TAG = 1;
+            AnalyticsUtils.UserTag = 1;
             Services.Get<ILog>().Write("stored new_user does not read 1 on a store with progress: a returning player, no first-run gift");
             Storage.SetIsNewUser(1);
         }
         else
         {
-            Config.USER_TAG = 0;
+            AnalyticsUtils.UserTag = 0;
 
             // The flag and the gift together: a kill between them would leave a player with neither the gold nor a second gift.
             Storage.Transaction(() =>
@@ -91,7 +91,7 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
         }
 
         var level = StageIndex.LevelNumber(Storage.GetBestStageIndex());
-        Config.FAILURE_STAGE_NUM = level;
+        AnalyticsUtils.FailureStageNum = level;
         AnalyticsUtils.UserLogin(level);
     }
 
@@ -123,7 +123,7 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
 
     private void OnSkipToStage(string index)
     {
-        AudioCtrl.Play(Config.GAME_START);
+        AudioCtrl.Play(Services, Config.GAME_START);
         if (starter != null && starter.Node.ActiveInHierarchy)
         {
             starter.SkipToStage();
@@ -179,7 +179,7 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
 
         var level = bigStageData.GetStageBean(l);
         var n = StageIndex.LevelNumber(s);
-        Config.FAILURE_STAGE_NUM = n;
+        AnalyticsUtils.FailureStageNum = n;
         var saved = Storage.GetBestStageIndex() == s ? Storage.GetUncompletedStageData() : null;
         initRoutine = saved != null
             ? Node.StartRoutine(stageCtrl.Init(n, level, saved))

@@ -29,28 +29,4 @@ public static class Config
     public const int WORD_SEARCH = 5;
     public const int WORD_HINT = 6;
     public const int STAGE_REBUILD = 7;
-
-    /// <summary>World position of the menu bar's gold icon, where flying coins go.</summary>
-    public static Vec2 GOLD_POSITION { get; set; } = Vec2.Zero;
-
-    public static string? USER_ID { get; set; }
-    public static int USER_TAG { get; set; }
-    public static int SUCCESS_TIMES { get; set; }
-    public static int FAILURE_TIMES { get; set; }
-    public static int USE_TOOL_TIMES { get; set; }
-    public static int FAILURE_STAGE_NUM { get; set; }
-    public static int CURRENT_STAGE_NUM { get; set; }
-
-    /// <summary>Puts the run-wide values back to how a new run starts (tests use it between runs).</summary>
-    public static void ResetRunValues()
-    {
-        GOLD_POSITION = Vec2.Zero;
-        USER_ID = null;
-        USER_TAG = 0;
-        SUCCESS_TIMES = 0;
-        FAILURE_TIMES = 0;
-        USE_TOOL_TIMES = 0;
-        FAILURE_STAGE_NUM = 0;
-        CURRENT_STAGE_NUM = 0;
-    }
 }

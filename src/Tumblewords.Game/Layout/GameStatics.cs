@@ -1,6 +1,5 @@
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Layout;
 
@@ -14,10 +13,7 @@ public static class GameStatics
 {
     public static void Reset()
     {
-        Config.ResetRunValues();
         BoardThread.Reset();
-        AudioCtrl.ForgetInstance();
-        UserOperator.bonusPos = default;
         Colours.Use(0);
     }
 }

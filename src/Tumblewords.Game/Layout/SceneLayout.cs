@@ -30,7 +30,7 @@ public static class SceneLayout
 
         var services = scene.CreateNode("services", root);
         services.AddComponent<AudioCtrl>();
-        services.AddComponent<SqlUtils>();
+        services.AddComponent(new SqlUtils { OpenInBackground = options.DictionaryInBackground });
 
         var controllerNode = scene.CreateNode("GameController");
         controllerNode.Pivot = Vec2.Zero;

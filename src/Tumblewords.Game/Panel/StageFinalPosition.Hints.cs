@@ -49,7 +49,7 @@ public sealed partial class StageFinalPosition
         }
 
         AnalyticsUtils.UseHint();
-        AudioCtrl.Play(Config.WORD_HINT);
+        AudioCtrl.Play(Services, Config.WORD_HINT);
         Services.Get<Wallet>().Charge(Tool.Idea, Config.OPEN_GOLD_CONSUME);
 
         openingWord.HintLetter(openingLetterIndex);

@@ -33,7 +33,7 @@ public sealed partial class StageHandler
             return;
         }
 
-        AudioCtrl.Play(Config.STAGE_REBUILD);
+        AudioCtrl.Play(Services, Config.STAGE_REBUILD);
         AnalyticsUtils.UseRebuild();
         Services.Get<Wallet>().Charge(Tool.Rebuild, Config.REBUILD_GOLD_CONSUME);
         RebuildCount++;
@@ -69,7 +69,7 @@ public sealed partial class StageHandler
         if (searchIndex + 1 < searchWord.GetLetters().Count)
         {
             AnalyticsUtils.UseMagnifier();
-            AudioCtrl.Play(Config.WORD_SEARCH);
+            AudioCtrl.Play(Services, Config.WORD_SEARCH);
             searchIndex++;
             searchWord.GetLetters()[searchIndex].BeSearched();
             Services.Get<Wallet>().Charge(Tool.Search, Config.SEARCH_GOLD_CONSUME);

@@ -69,7 +69,7 @@ public sealed class CheckInGiftCtrl : Component
                 var coin = coinTemplate.Instantiate(Node);
                 coin.WorldPosition = gold.WorldPosition;
                 coin.LocalScale = Vec2.One;
-                coin.TweenPosition(Config.GOLD_POSITION, 0.5).OnComplete(coin.Destroy);
+                coin.TweenPosition(Services.Get<GoldIconPlace>().Position, 0.5).OnComplete(coin.Destroy);
             }
 
             yield return Wait.Seconds(0.2);

@@ -109,7 +109,7 @@ public sealed class MenuCtrl : Component, IFrameUpdate
     {
         if (goldTransform != null)
         {
-            Config.GOLD_POSITION = goldTransform.WorldPosition;
+            Services.Get<GoldIconPlace>().Position = goldTransform.WorldPosition;
         }
 
         backParent = backBtn?.Node.Parent;

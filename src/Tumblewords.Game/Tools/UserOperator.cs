@@ -18,8 +18,8 @@ public sealed partial class UserOperator : Component
     public BonusUICtrl? BonusUICtrl;
     public IToolUser? handler;
 
-    /// <summary>Screen position of the bonus button, where bonus letters fly; one for the whole program.</summary>
-    internal static Vec2 bonusPos;
+    /// <summary>Screen position of the bonus button, where bonus letters fly.</summary>
+    public Vec2 BonusPosition { get; private set; }
 
     public List<string> bonusWords = [];
 
@@ -29,8 +29,6 @@ public sealed partial class UserOperator : Component
 
     /// <summary>A tool was pressed with none held and too little gold to pay for it.</summary>
     public event Action? ToolRefused;
-
-    public static Vec2 GetBonusPosition() => bonusPos;
 
     /// <summary>Refreshes the three tool displays from the wallet's stocks.</summary>
     public void GetAndShowOperatorNum()
@@ -97,7 +95,7 @@ public sealed partial class UserOperator : Component
     {
         if (bonusBtn != null)
         {
-            bonusPos = bonusBtn.Node.WorldPosition;
+            BonusPosition = bonusBtn.Node.WorldPosition;
         }
     }
 

@@ -34,14 +34,15 @@ public sealed class GameControllerTests : IDisposable
     {
         Start();
         Assert.Equal(200, Storage.GetGoldNum());
-        Assert.Equal(0, Config.USER_TAG);
-        Assert.Equal(1, Config.FAILURE_STAGE_NUM);
+        Assert.Equal(0, world.Analytics.UserTag);
+        Assert.Equal(1, world.Analytics.FailureStageNum);
         Assert.Equal("tag:0, playerid:test-device, level_id:1, login", analytics.Single());
 
         // A second app run: a new scene on the same saved state.
-        SceneLayout.Build(world.NewHost().Scene, TestWorld.NoAds);
+        var later = world.NewHost().Scene;
+        SceneLayout.Build(later, TestWorld.NoAds);
         Assert.Equal(200, Storage.GetGoldNum());
-        Assert.Equal(1, Config.USER_TAG);
+        Assert.Equal(1, later.Services.Get<AnalyticsUtils>().UserTag);
     }
 
     /// <summary>A new-player flag lost or unreadable on a store the first start wrote to pays no second gift.</summary>
@@ -65,7 +66,7 @@ public sealed class GameControllerTests : IDisposable
 
         Start();
 
-        Assert.Equal((after, 1, after == 200 ? 0 : 1), (Storage.GetGoldNum(), Storage.GetIsNewUser(), Config.USER_TAG));
+        Assert.Equal((after, 1, after == 200 ? 0 : 1), (Storage.GetGoldNum(), Storage.GetIsNewUser(), world.Analytics.UserTag));
     }
 
     [Fact]
@@ -75,7 +76,7 @@ public sealed class GameControllerTests : IDisposable
         Storage.SetStageIndex("1-4");
         var controller = Start();
         Assert.Equal("2-3", Storage.GetStageIndex());
-        Assert.Equal(13, Config.FAILURE_STAGE_NUM);
+        Assert.Equal(13, world.Analytics.FailureStageNum);
 
         controller.InitStage();
         world.Host.RunFor(1.0);
@@ -83,7 +84,7 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal(2, controller.bigStageIndex);
         Assert.Same(controller.bigStageData!.level_3, stage.ReceivedLevel);
         Assert.Equal(13, stage.stageNum);
-        Assert.Equal(13, Config.CURRENT_STAGE_NUM);
+        Assert.Equal(13, world.Analytics.CurrentStageNum);
     }
 
     [Fact]

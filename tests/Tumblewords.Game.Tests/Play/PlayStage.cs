@@ -54,7 +54,7 @@ internal sealed class PlayStage : IDisposable
     public static float W => StageUtils.GetLetterWidth();
 
     /// <summary>The effect sounds played so far, by their sound numbers.</summary>
-    public List<int> Sounds => [.. World.Audio.Played.Select(clip => Array.IndexOf(AudioCtrl.ClipFiles, clip)).Where(i => i > 0)];
+    public List<int> Sounds => [.. World.Audio.Played.Select(clip => AudioCtrl.ClipFiles.IndexOf(clip)).Where(i => i > 0)];
 
     public IEnumerable<string> Analytics => Sinks.Analytics;
 

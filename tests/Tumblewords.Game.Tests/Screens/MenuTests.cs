@@ -1,5 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Tests.Screens;
 
@@ -139,8 +140,9 @@ public sealed class MenuTests
     {
         using var game = new GameScene();
 
-        Assert.Equal(game.Menu.goldTransform!.WorldPosition, Config.GOLD_POSITION);
-        Assert.NotEqual(Vec2.Zero, Config.GOLD_POSITION);
+        var coinTarget = game.World.Services.Get<GoldIconPlace>().Position;
+        Assert.Equal(game.Menu.goldTransform!.WorldPosition, coinTarget);
+        Assert.NotEqual(Vec2.Zero, coinTarget);
     }
 
     [Fact]

@@ -122,7 +122,7 @@ public sealed class UserOperatorTests
     {
         using var stage = new ToolBarStage(0);
         var run = stage.Run("BEAD");
-        var bonusPos = UserOperator.GetBonusPosition();
+        var bonusPos = stage.Bar.BonusPosition;
         Assert.Equal(stage.BonusButton.Node.WorldPosition, bonusPos);
 
         stage.Drag(run);
