@@ -18,7 +18,6 @@ public sealed class RunWideStateTests
         "Tumblewords.Game.Board.BoardThread.sharedPool",
         "Tumblewords.Game.Board.BoardThread.ownGeometry",
         "Tumblewords.Game.Board.BoardThread.ownPool",
-        "Tumblewords.Game.Foundation.Colours.<Current>k__BackingField",
     ];
 
     private static readonly Type[] MutableCollections = [typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>)];

@@ -1,5 +1,3 @@
-using Tumblewords.Engine;
-
 namespace Tumblewords.Game.Foundation;
 
 /// <summary>The game's fixed numbers and a few run-wide values that several parts read and write.</summary>
@@ -16,9 +14,6 @@ public static class Config
     public const int OVER_STAGE_REWARD = 25;
 
     // A tile's face in its three states, in the palette in use.
-    public static Rgba TEXT_BOX_SELECTED_COLOR => Colours.Current.Selected;
-    public static Rgba TEXT_BOX_UNSELECTED_COLOR => Colours.Current.Rest;
-    public static Rgba TEXT_BOX_SEARCHED_COLOR => Colours.Current.Marked;
     public const float BOTTOM_HEIGHT_FACTOR = 0.1f;
 
     // Sound numbers: indices into the audio controller's clips (0 is the music).

@@ -14,6 +14,5 @@ public static class GameStatics
     public static void Reset()
     {
         BoardThread.Reset();
-        Colours.Use(0);
     }
 }

@@ -66,18 +66,18 @@ public sealed class LetterTests : IDisposable
         var tile = Tile();
         Rgba Color() => tile.image!.Color;
 
-        Assert.Equal(Config.TEXT_BOX_UNSELECTED_COLOR, Color());
+        Assert.Equal(Colours.Standard.Rest, Color());
         tile.HightLight();
-        Assert.Equal(Config.TEXT_BOX_SELECTED_COLOR, Color());
+        Assert.Equal(Colours.Standard.Selected, Color());
         tile.CancelHightLight();
-        Assert.Equal(Config.TEXT_BOX_UNSELECTED_COLOR, Color());
+        Assert.Equal(Colours.Standard.Rest, Color());
 
         tile.BeSearched();
-        Assert.Equal(Config.TEXT_BOX_SEARCHED_COLOR, Color());
+        Assert.Equal(Colours.Standard.Marked, Color());
         tile.HightLight();
-        Assert.Equal(Config.TEXT_BOX_SELECTED_COLOR, Color());
+        Assert.Equal(Colours.Standard.Selected, Color());
         tile.CancelHightLight();
-        Assert.Equal(Config.TEXT_BOX_SEARCHED_COLOR, Color());
+        Assert.Equal(Colours.Standard.Marked, Color());
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class BoardScreenshotTests : IDisposable
             // The face of the tile in cell (1, 1), beside its letter, is the resting tile colour.
             var cell = StageUtils.CoordinateConvert(1, 1);
             var w = StageUtils.GetLetterWidth();
-            AssertNear(Config.TEXT_BOX_UNSELECTED_COLOR, At(cell.X + w * 0.36f, cell.Y - w * 0.3f));
+            AssertNear(Colours.Standard.Rest, At(cell.X + w * 0.36f, cell.Y - w * 0.3f));
 
             // The first panel row lies one pitch below the panel's top line, in the empty cell colour.
             var rowY = 960 + StageLayout.PANEL_TOP - 100 + 20;

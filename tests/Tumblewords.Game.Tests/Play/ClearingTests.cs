@@ -127,6 +127,6 @@ public sealed class ClearingTests : IDisposable
         Assert.Equal(1, stage.Handler.RebuildCount);
         Assert.Equal(["BUS", "NAP"], stage.Generator.wordsMap.Keys);
         Assert.Empty(stage.Handler.Selection);
-        Assert.All(run, t => Assert.Equal(Config.TEXT_BOX_UNSELECTED_COLOR, t.image!.Color));
+        Assert.All(run, t => Assert.Equal(Colours.Standard.Rest, t.image!.Color));
     }
 }
