@@ -11,15 +11,10 @@ namespace Tumblewords.Game.Tools;
 /// </summary>
 public sealed class GoldConsume : Component
 {
-    public Label? goldText;
+    /// <summary>The label it writes the gold into, given when it is made.</summary>
+    public required Label goldText { get; init; }
 
-    public void WidgetInit()
-    {
-        if (goldText != null)
-        {
-            goldText.Text = Services.Get<Wallet>().Gold.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    public void WidgetInit() => goldText.Text = Services.Get<Wallet>().Gold.ToString(CultureInfo.InvariantCulture);
 
     protected override void OnAttach()
     {
