@@ -9,16 +9,20 @@ using Raylib = Raylib_cs.Raylib;
 /// One typeface in the sprite atlas, rasterised at each size as it is first drawn (sizes rounded
 /// up a step of at most a quarter, so a glyph is never shrunk more than that and needs no
 /// mipmaps). Text is laid out with the metrics of one reference size, whatever size its glyphs
-/// come from, so a label measures the same at every window size.
+/// come from, so a label measures the same at every window size. A size that no longer fits in the
+/// atlas (a large window's) goes to a glyph page of its own texture, made when first needed.
 /// </summary>
-public sealed unsafe class AtlasFont
+public sealed unsafe class AtlasFont : IDisposable
 {
+    /// <summary>At most this many glyph pages besides the atlas: room for every size a window of 2160×3840 draws.</summary>
+    private const int MAX_PAGES = 4;
+
     private const int REFERENCE_SIZE = 96;
 
     /// <summary>Transparent texels kept round each glyph, as raylib's own atlas does.</summary>
     private const int PADDING = 1;
 
-    private static readonly int[] Sizes = [8, 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128];
+    private static readonly int[] Sizes = [8, 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160, 200, 250];
 
     private readonly SpriteAtlas atlas;
     private readonly byte[] file;
@@ -26,6 +30,7 @@ public sealed unsafe class AtlasFont
     private readonly Dictionary<int, int> indexOf = [];
     private readonly float[] advances;
     private readonly Dictionary<int, Glyphs?> bySize = [];
+    private readonly List<GlyphPage> pages = [];
 
     /// <summary>Glyph images of the sizes up to <see cref="PREPARED_UP_TO"/>, rasterised on a worker from the start, so a size first drawn only needs uploading.</summary>
     private readonly Task<Dictionary<int, nint>> prepared;
@@ -75,12 +80,75 @@ public sealed unsafe class AtlasFont
             return;
         }
 
-        var k = size / glyphs.Size;
-        var penX = topLeft.X;
-        Rlgl.SetTexture(atlas.Texture.Id);
+        Rlgl.SetTexture(glyphs.Texture);
         Rlgl.CheckRenderBatchLimit(4 * text.Length);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var sink = new BatchSink();
+        Lay(text, topLeft, size, glyphs, ref sink);
+        Rlgl.End();
+    }
+
+    /// <summary>The texture the glyphs for <paramref name="windowSize"/> window pixels are drawn from.</summary>
+    public uint TextureFor(float windowSize) => GlyphsFor(windowSize)?.Texture ?? atlas.Texture.Id;
+
+    /// <summary>The size the glyphs for <paramref name="windowSize"/> window pixels are rasterised at, or null when none could be packed.</summary>
+    public int? SizeDrawnFor(float windowSize) => GlyphsFor(windowSize)?.Size;
+
+    public void Dispose()
+    {
+        foreach (var page in pages)
+        {
+            page.Dispose();
+        }
+
+        pages.Clear();
+    }
+
+    /// <summary>The quads <see cref="Draw"/> would send for a line of text, in the same units, with their texture coordinates.</summary>
+    public void Quads(string text, Vector2 topLeft, float size, float windowSize, List<GlyphQuad> into)
+    {
+        if (GlyphsFor(windowSize) is { } glyphs)
+        {
+            var sink = new ListSink(into);
+            Lay(text, topLeft, size, glyphs, ref sink);
+        }
+    }
+
+    /// <summary>One glyph's quad: its corners and the corners of its texels in the atlas (0 to 1).</summary>
+    public readonly record struct GlyphQuad(float X0, float Y0, float X1, float Y1, float U0, float V0, float U1, float V1);
+
+    private interface IGlyphSink
+    {
+        void Add(in GlyphQuad quad);
+    }
+
+    private readonly struct BatchSink : IGlyphSink
+    {
+        public void Add(in GlyphQuad q)
+        {
+            Rlgl.TexCoord2f(q.U0, q.V0);
+            Rlgl.Vertex2f(q.X0, q.Y0);
+            Rlgl.TexCoord2f(q.U0, q.V1);
+            Rlgl.Vertex2f(q.X0, q.Y1);
+            Rlgl.TexCoord2f(q.U1, q.V1);
+            Rlgl.Vertex2f(q.X1, q.Y1);
+            Rlgl.TexCoord2f(q.U1, q.V0);
+            Rlgl.Vertex2f(q.X1, q.Y0);
+        }
+    }
+
+    private readonly struct ListSink(List<GlyphQuad> list) : IGlyphSink
+    {
+        public void Add(in GlyphQuad quad) => list.Add(quad);
+    }
+
+    /// <summary>Lays the glyphs along the line, handing each visible one's quad to <paramref name="sink"/> (a struct, so drawing calls it without allocating).</summary>
+    private void Lay<TSink>(string text, Vector2 topLeft, float size, Glyphs glyphs, ref TSink sink)
+        where TSink : struct, IGlyphSink
+    {
+        var k = size / glyphs.Size;
+        var penX = topLeft.X;
         foreach (var ch in text)
         {
             var i = Index(ch);
@@ -89,26 +157,13 @@ public sealed unsafe class AtlasFont
             {
                 var x0 = penX + (g.OffsetX - PADDING) * k;
                 var y0 = topLeft.Y + (g.OffsetY - PADDING) * k;
-                var x1 = x0 + (g.W + 2 * PADDING) * k;
-                var y1 = y0 + (g.H + 2 * PADDING) * k;
-                var u0 = (g.X - PADDING) / (float)SpriteAtlas.WIDTH;
-                var v0 = (g.Y - PADDING) / (float)SpriteAtlas.HEIGHT;
-                var u1 = (g.X + g.W + PADDING) / (float)SpriteAtlas.WIDTH;
-                var v1 = (g.Y + g.H + PADDING) / (float)SpriteAtlas.HEIGHT;
-                Rlgl.TexCoord2f(u0, v0);
-                Rlgl.Vertex2f(x0, y0);
-                Rlgl.TexCoord2f(u0, v1);
-                Rlgl.Vertex2f(x0, y1);
-                Rlgl.TexCoord2f(u1, v1);
-                Rlgl.Vertex2f(x1, y1);
-                Rlgl.TexCoord2f(u1, v0);
-                Rlgl.Vertex2f(x1, y0);
+                sink.Add(new GlyphQuad(x0, y0, x0 + (g.W + 2 * PADDING) * k, y0 + (g.H + 2 * PADDING) * k,
+                    (g.X - PADDING) / glyphs.Width, (g.Y - PADDING) / glyphs.Height,
+                    (g.X + g.W + PADDING) / glyphs.Width, (g.Y + g.H + PADDING) / glyphs.Height));
             }
 
             penX += advances[i] * size;
         }
-
-        Rlgl.End();
     }
 
     private int Index(char ch) => indexOf.TryGetValue(ch, out var i) ? i : indexOf.GetValueOrDefault('?');
@@ -132,33 +187,58 @@ public sealed unsafe class AtlasFont
             bySize[size] = glyphs;
         }
 
-        return glyphs ?? bySize.Where(p => p.Value != null).OrderBy(p => Math.Abs(p.Key - size)).Select(p => p.Value).FirstOrDefault();
+        return glyphs ?? Nearest(size);
     }
 
+    /// <summary>The packed size nearest <paramref name="size"/>; in a method of its own, as the lambda's closure would otherwise be allocated on every call of <see cref="GlyphsFor"/>.</summary>
+    private Glyphs? Nearest(int size) =>
+        bySize.Where(p => p.Value != null).OrderBy(p => Math.Abs(p.Key - size)).Select(p => p.Value).FirstOrDefault();
+
+    /// <summary>The glyphs of a size, in the atlas while they fit there, else on the last glyph page or a new one.</summary>
     private Glyphs? Pack(int size)
     {
         var infos = prepared.IsCompletedSuccessfully && prepared.Result.Remove(size, out var ready) ? (GlyphInfo*)ready : Rasterise(size);
         try
         {
-            var places = new Place[codepoints.Length];
-            foreach (var i in Enumerable.Range(0, codepoints.Length).OrderByDescending(i => infos[i].Image.Height))
+            var order = Enumerable.Range(0, codepoints.Length).OrderByDescending(i => infos[i].Image.Height).ToArray();
+            var glyphs = PackInto(size, infos, order, (w, h, c) => atlas.Add(w, h, c), atlas.Texture.Id, SpriteAtlas.WIDTH, SpriteAtlas.HEIGHT);
+            if (glyphs == null && pages.Count > 0)
             {
-                var image = infos[i].Image;
-                var spot = atlas.Add(image.Width + 2 * PADDING, image.Height + 2 * PADDING, Padded(image));
-                if (spot is not { } s)
-                {
-                    return null;
-                }
-
-                places[i] = new Place(s.X + PADDING, s.Y + PADDING, image.Width, image.Height, infos[i].OffsetX, infos[i].OffsetY);
+                glyphs = PackInto(size, infos, order, (w, h, c) => pages[^1].Add(w, h, c), pages[^1].Texture.Id, GlyphPage.WIDTH, GlyphPage.HEIGHT);
             }
 
-            return new Glyphs(size, places);
+            if (glyphs == null && pages.Count < MAX_PAGES)
+            {
+                var page = new GlyphPage();
+                pages.Add(page);
+                glyphs = PackInto(size, infos, order, (w, h, c) => page.Add(w, h, c), page.Texture.Id, GlyphPage.WIDTH, GlyphPage.HEIGHT);
+            }
+
+            return glyphs;
         }
         finally
         {
             Raylib.UnloadFontData(infos, codepoints.Length);
         }
+    }
+
+    /// <summary>Places every glyph of a size with <paramref name="add"/>; null as soon as one does not fit (the room the others took stays used).</summary>
+    private Glyphs? PackInto(int size, GlyphInfo* infos, int[] order, Func<int, int, byte[], (int X, int Y)?> add, uint texture, int width, int height)
+    {
+        var places = new Place[codepoints.Length];
+        foreach (var i in order)
+        {
+            var image = infos[i].Image;
+            var spot = add(image.Width + 2 * PADDING, image.Height + 2 * PADDING, Padded(image));
+            if (spot is not { } s)
+            {
+                return null;
+            }
+
+            places[i] = new Place(s.X + PADDING, s.Y + PADDING, image.Width, image.Height, infos[i].OffsetX, infos[i].OffsetY);
+        }
+
+        return new Glyphs(size, places, texture, width, height);
     }
 
     /// <summary>A glyph's grey coverage with a clear border of <see cref="PADDING"/> texels.</summary>
@@ -186,5 +266,5 @@ public sealed unsafe class AtlasFont
 
     private readonly record struct Place(int X, int Y, int W, int H, int OffsetX, int OffsetY);
 
-    private sealed record Glyphs(int Size, Place[] Places);
+    private sealed record Glyphs(int Size, Place[] Places, uint Texture, float Width, float Height);
 }

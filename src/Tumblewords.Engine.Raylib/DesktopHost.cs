@@ -133,7 +133,7 @@ public sealed class DesktopHost : IDisposable
                 break;
             }
 
-            Window.Track();
+            DesktopWindow.Track();
 
             var mouse = r.ToLogical(Raylib.GetMousePosition());
             var queued = DrainKeyQueue();
@@ -168,7 +168,19 @@ public sealed class DesktopHost : IDisposable
         // A close between two frames, or before the first (a signal while the game starts), keeps
         // where the window was last moved to all the same.
         Raylib.PollInputEvents();
-        Window.Track();
+        DesktopWindow.Track();
+    }
+
+    /// <summary>Moves the mouse pointer to a point of the scene, as a player's hand would; the bench sweeps it over the window.</summary>
+    public void MovePointer(Vec2 logical)
+    {
+        if (renderer == null)
+        {
+            return;
+        }
+
+        var w = renderer.ToWindow(logical);
+        Raylib.SetMousePosition((int)w.X, (int)w.Y);
     }
 
     public void Dispose()

@@ -34,8 +34,8 @@ public sealed class DesktopWindow
 
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>The last placement while not fullscreen: what the window comes back to.</summary>
-    public WindowPlacement Placement => windowed;
+    /// <summary>Where the window stands now, or while fullscreen the last placement before: what the window comes back to.</summary>
+    public WindowPlacement Placement => IsFullscreen ? windowed : Current();
 
     /// <summary>
     /// Puts the window where it was last time, within a monitor's work area; or, the first time,
@@ -62,26 +62,32 @@ public sealed class DesktopWindow
 
     public void ToggleFullscreen()
     {
+        if (!IsFullscreen)
+        {
+            windowed = Current();
+        }
+
         Raylib.ToggleBorderlessWindowed();
         FullscreenChanged?.Invoke(IsFullscreen);
     }
 
-    /// <summary>Once a frame: holds the minimum size and remembers the placement while not fullscreen.</summary>
-    internal void Track()
+    /// <summary>
+    /// Once a frame: holds the minimum size while not fullscreen. Only the size is read here (raylib
+    /// keeps it): the window's position is a round trip to the display server, so it is asked for
+    /// only when the placement is wanted and before going fullscreen.
+    /// </summary>
+    internal static void Track()
     {
         if (IsFullscreen)
         {
             return;
         }
 
-        var now = Current();
-        if (now.Width < MIN_WIDTH || now.Height < MIN_HEIGHT)
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (width < MIN_WIDTH || height < MIN_HEIGHT)
         {
-            Raylib.SetWindowSize(Math.Max(now.Width, MIN_WIDTH), Math.Max(now.Height, MIN_HEIGHT));
-            return;
+            Raylib.SetWindowSize(Math.Max(width, MIN_WIDTH), Math.Max(height, MIN_HEIGHT));
         }
-
-        windowed = now;
     }
 
     /// <summary>The game's own tile logo as the window's icon, when the file is there.</summary>

@@ -63,6 +63,8 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
 
     public static void EndFrame() => Raylib.EndMode2D();
 
+    public float Pixel => shapes.Pixel;
+
     public bool DrawCachedLayer()
     {
         if (layer is not { } l || l.Texture.Width != windowWidth || l.Texture.Height != windowHeight)
@@ -108,6 +110,10 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, scale));
         DrawCachedLayer();
     }
+
+    /// <summary>Maps a point of the logical screen (y upward) to a window pixel.</summary>
+    public Vector2 ToWindow(Vec2 logical) =>
+        new(offset.X + logical.X * scale, offset.Y + (Device.LOGICAL_HEIGHT - logical.Y) * scale);
 
     /// <summary>Maps a window pixel to the logical screen (y upward).</summary>
     public Vec2 ToLogical(Vector2 window) =>
@@ -188,7 +194,47 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
 
     public void Text(string text, Vec2 anchor, float size, Rgba color, TextAlign align)
     {
-        Use(atlas.Texture.Id);
+        Use(font.TextureFor(size * scale));
+        font.Draw(text, TopLeft(text, anchor, size, align), size, size * scale, ToColor(color));
+    }
+
+    /// <summary>The glyph quads <see cref="Text"/> draws, in window pixels (y downward).</summary>
+    public void TextQuads(string text, Vec2 anchor, float size, TextAlign align, List<AtlasFont.GlyphQuad> into)
+    {
+        var first = into.Count;
+        font.Quads(text, TopLeft(text, anchor, size, align), size, size * scale, into);
+        for (var i = first; i < into.Count; i++)
+        {
+            var q = into[i];
+            into[i] = q with
+            {
+                X0 = offset.X + q.X0 * scale,
+                Y0 = offset.Y + q.Y0 * scale,
+                X1 = offset.X + q.X1 * scale,
+                Y1 = offset.Y + q.Y1 * scale,
+            };
+        }
+    }
+
+    /// <summary>The atlas as it stands, saved as a PNG: the one texture a plain program drawing the same screen needs.</summary>
+    public void SaveAtlas(string path)
+    {
+        var image = Raylib.LoadImageFromTexture(atlas.Texture);
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>Where the atlas's solid block lies, in texels: the texture a plain program's flat shapes sample.</summary>
+    public Rectangle SolidTexels => new(atlas.SolidU * SpriteAtlas.WIDTH - 1, atlas.SolidV * SpriteAtlas.HEIGHT - 1, 2, 2);
+
+    /// <summary>The disc sprite the game cuts a corner of <paramref name="windowRadius"/> window pixels from: its corner in the atlas and its radius in texels.</summary>
+    public (int X, int Y, int Radius) DiscFor(float windowRadius) => atlas.Disc(windowRadius);
+
+    /// <summary>The window's scale and offset: logical pixels (raylib's y downward) to window pixels.</summary>
+    public (float Scale, Vector2 Offset) WindowMapping => (scale, offset);
+
+    private Vector2 TopLeft(string text, Vec2 anchor, float size, TextAlign align)
+    {
         var width = font.Measure(text, size);
         var x = align switch
         {
@@ -196,8 +242,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
             TextAlign.Right => anchor.X - width,
             _ => anchor.X - width / 2,
         };
-        var top = Device.LOGICAL_HEIGHT - anchor.Y - size / 2;
-        font.Draw(text, new Vector2(x, top), size, size * scale, ToColor(color));
+        return new Vector2(x, Device.LOGICAL_HEIGHT - anchor.Y - size / 2);
     }
 
     public Vec2 MeasureText(string text, float size) => new(font.Measure(text, size), size);
@@ -249,8 +294,12 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
             Raylib.UnloadRenderTexture(l);
         }
 
+        font.Dispose();
         atlas.Dispose();
     }
+
+    /// <summary>The size the glyphs of text <paramref name="size"/> logical pixels high are rasterised at in this window, or null when none could be packed.</summary>
+    public int? GlyphSizeFor(float size) => font.SizeDrawnFor(size * scale);
 
     private static RlColor ToColor(Rgba c) =>
         new((byte)Math.Clamp(c.R * 255, 0, 255), (byte)Math.Clamp(c.G * 255, 0, 255), (byte)Math.Clamp(c.B * 255, 0, 255),

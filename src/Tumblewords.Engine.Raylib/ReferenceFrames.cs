@@ -22,7 +22,7 @@ public static class ReferenceFrames
     {
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
-        var still = cacheStill ? Math.Max(0, list.DimIndex) : 0;
+        var still = cacheStill && list.DimIndex >= 0 ? list.DimIndex + 1 : 0;
         RenderTexture2D? layer = null;
         if (still > 0)
         {

@@ -65,7 +65,10 @@ public sealed unsafe class SpriteAtlas : IDisposable
     }
 
     /// <summary>Finds room for a w×h block of coverage and uploads it; null when the atlas is full.</summary>
-    public (int X, int Y)? Add(int w, int h, ReadOnlySpan<byte> coverage)
+    public (int X, int Y)? Add(int w, int h, ReadOnlySpan<byte> coverage) => Upload(Texture, packer, w, h, coverage);
+
+    /// <summary>Places a w×h block of coverage with <paramref name="packer"/> and uploads it to <paramref name="texture"/> as white with that alpha.</summary>
+    internal static (int X, int Y)? Upload(Texture2D texture, AtlasPacker packer, int w, int h, ReadOnlySpan<byte> coverage)
     {
         var place = packer.Place(w, h);
         if (place is not { } p || w == 0 || h == 0)
@@ -82,7 +85,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
 
         fixed (byte* data = block)
         {
-            Raylib.UpdateTextureRec(Texture, new Rectangle(p.X, p.Y, w, h), data);
+            Raylib.UpdateTextureRec(texture, new Rectangle(p.X, p.Y, w, h), data);
         }
 
         return p;

@@ -28,8 +28,11 @@ public sealed class DrawTape(IRenderer measurer) : IRenderer
 
     public void Clear() => ops.Clear();
 
-    /// <summary>Whether both tapes hold the same draws in the same order.</summary>
-    public bool SameAs(DrawTape other)
+    /// <summary>
+    /// Whether both tapes hold the same draws in the same order, their places and sizes apart by
+    /// less than <paramref name="tolerance"/> (colours, texts and kinds exactly the same).
+    /// </summary>
+    public bool SameAs(DrawTape other, float tolerance = 0)
     {
         if (other.ops.Count != ops.Count)
         {
@@ -38,7 +41,7 @@ public sealed class DrawTape(IRenderer measurer) : IRenderer
 
         for (var i = 0; i < ops.Count; i++)
         {
-            if (!ops[i].Equals(other.ops[i]))
+            if (!Close(ops[i], other.ops[i], tolerance))
             {
                 return false;
             }
@@ -46,6 +49,20 @@ public sealed class DrawTape(IRenderer measurer) : IRenderer
 
         return true;
     }
+
+    private static bool Close(in Op a, in Op b, float tolerance)
+    {
+        if (tolerance <= 0 || a.Kind != b.Kind || a.Color != b.Color || a.Other != b.Other || a.Align != b.Align
+            || a.Text != b.Text)
+        {
+            return a.Equals(b);
+        }
+
+        return Near(a.A, b.A, tolerance) && Near(a.B, b.B, tolerance) && Near(a.C, b.C, tolerance) && Near(a.D, b.D, tolerance)
+            && MathF.Abs(a.F - b.F) < tolerance && MathF.Abs(a.G - b.G) < tolerance;
+    }
+
+    private static bool Near(Vec2 a, Vec2 b, float tolerance) => MathF.Abs(a.X - b.X) < tolerance && MathF.Abs(a.Y - b.Y) < tolerance;
 
     public void Replay(IRenderer r)
     {

@@ -16,9 +16,11 @@ public sealed class EmptyListNote : Component, IFrameUpdate
         }
 
         var empty = true;
-        foreach (var child in content.Children)
+        // An index loop: this runs every frame, and an interface enumerator would be allocated each time.
+        var children = content.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.ActiveSelf)
+            if (children[i].ActiveSelf)
             {
                 empty = false;
                 break;

@@ -9,6 +9,7 @@ public sealed class EngineSession : IDisposable
 {
     private readonly DataFolder folder;
     private readonly SqliteKeyValueStore? store;
+    private readonly OrderedStoreWriter? writer;
     private readonly FileLog? log;
     private readonly IAudio? audio;
 
@@ -16,7 +17,12 @@ public sealed class EngineSession : IDisposable
     /// True for a run that writes progress (the game, autoplay, prefs set): it holds the data
     /// directory's lock, and a second such run on the same directory is refused.
     /// </param>
-    public EngineSession(HostOptions options, bool exclusive, Func<IAssets, ILog, IAudio>? audioFactory = null, string? assetsRoot = null)
+    /// <param name="writeBehind">
+    /// True for a run in a window: the store's durable writes are made in order on a thread of
+    /// their own (<see cref="OrderedStoreWriter"/>), so a frame never waits for the disk.
+    /// </param>
+    public EngineSession(HostOptions options, bool exclusive, Func<IAssets, ILog, IAudio>? audioFactory = null, string? assetsRoot = null,
+        bool writeBehind = false)
     {
         folder = DataFolder.Open(options.ResolveDataDirectory(), exclusive);
         try
@@ -30,7 +36,8 @@ public sealed class EngineSession : IDisposable
             var assets = new FolderAssets(assetsRoot ?? FolderAssets.DefaultRoot, DataDirectory);
             audio = audioFactory?.Invoke(assets, log) ?? new RecordingAudio();
             Services.Add<ILog>(log);
-            Services.Add<IKeyValueStore>(store);
+            writer = writeBehind ? new OrderedStoreWriter(store) : null;
+            Services.Add<IKeyValueStore>(writer ?? (IKeyValueStore)store);
             Services.Add<IDevice>(Device);
             Services.Add<IAssets>(assets);
             SwitchedRandom.AddTo(Services, options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom());
@@ -53,8 +60,16 @@ public sealed class EngineSession : IDisposable
     {
         Services.Clear();
         (audio as IDisposable)?.Dispose();
-        store?.Dispose();
-        log?.Dispose();
-        folder.Dispose();
+        try
+        {
+            // The writes still waiting are made before the store closes; a failure among them goes to the caller.
+            writer?.Dispose();
+        }
+        finally
+        {
+            store?.Dispose();
+            log?.Dispose();
+            folder.Dispose();
+        }
     }
 }

@@ -64,9 +64,11 @@ public sealed class HoverGlow : Component, ILayoutPass
             return own;
         }
 
-        foreach (var child in node.Children)
+        // An index loop: the glow asks every frame, and an interface enumerator would be allocated each time.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.ActiveInHierarchy && child.GetComponent<Fill>() is { LipDrop: 0, Color.A: > 0 } plain)
+            if (children[i].ActiveInHierarchy && children[i].GetComponent<Fill>() is { LipDrop: 0, Color.A: > 0 } plain)
             {
                 return plain;
             }

@@ -6,6 +6,9 @@ namespace Tumblewords.Engine;
 /// </summary>
 public interface ILayerCache
 {
+    /// <summary>One window pixel in the scene's units: a layer whose draws have moved less than that since its picture was made still counts as the same.</summary>
+    float Pixel { get; }
+
     /// <summary>Draws the kept picture of the layer; false when there is none to draw (the window changed size).</summary>
     bool DrawCachedLayer();
 

@@ -230,19 +230,16 @@ public sealed class Node
     /// <summary>Finds a descendant by a slash-separated path of child names, or null.</summary>
     public Node? Find(string path)
     {
+        // A single name, as the hover glow asks for every frame, is looked up without splitting the path.
+        if (!path.Contains('/', StringComparison.Ordinal))
+        {
+            return path.Length == 0 ? this : ChildNamed(path);
+        }
+
         var node = this;
         foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
-            Node? next = null;
-            foreach (var child in node.ChildList)
-            {
-                if (child.Name == part)
-                {
-                    next = child;
-                    break;
-                }
-            }
-
+            var next = node.ChildNamed(part);
             if (next == null)
             {
                 return null;
@@ -252,6 +249,19 @@ public sealed class Node
         }
 
         return node;
+    }
+
+    private Node? ChildNamed(string name)
+    {
+        foreach (var child in ChildList)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Destroys the node and everything under it; its routines and tweens die with it.</summary>

@@ -131,17 +131,21 @@ public sealed class PointerDispatch(Scene scene)
             return;
         }
 
-        foreach (var child in node.Children)
+        // Index loops: hit-testing runs every frame the pointer moves, and enumerating the lists
+        // through their interfaces would allocate an enumerator for every node.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child, point, ref hit);
+            Visit(children[i], point, ref hit);
         }
     }
 
     private static bool CatchesPointer(Node node)
     {
-        foreach (var c in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is IRaycastTarget { RaycastTarget: true })
+            if (components[i] is IRaycastTarget { RaycastTarget: true })
             {
                 return true;
             }

@@ -9,8 +9,8 @@ public sealed partial class Scene
     /// </summary>
     /// <remarks>
     /// A renderer that can keep layers (<see cref="ILayerCache"/>) is given what stands under the
-    /// last dimmed screen as a layer: once its draws are the same two frames running it is kept as a
-    /// picture, shown until they differ.
+    /// last dimmed screen, with the dimming fill itself, as a layer: once its draws are the same two
+    /// frames running it is kept as a picture, shown until they differ.
     /// </remarks>
     public void Render(IRenderer renderer)
     {
@@ -21,8 +21,10 @@ public sealed partial class Scene
         var from = cover;
         if (renderer is ILayerCache cache && dim > cover)
         {
-            DrawLayer(renderer, cache, cover, dim);
-            from = dim;
+            // The dimmed screen's own fill goes into the picture too: while it stands still, a full
+            // screen of blending a frame is saved.
+            DrawLayer(renderer, cache, cover, dim + 1);
+            from = dim + 1;
         }
         else
         {
@@ -38,11 +40,19 @@ public sealed partial class Scene
     public const int MIN_LAYER_DRAWS = 100;
 
     private DrawTape? layer;
+
+    /// <summary>The last frame's layer while it moves; the picture's own draws while a picture is kept.</summary>
     private DrawTape? lastLayer;
 
     /// <summary>Whether the renderer's picture shows the last layer drawn.</summary>
     private bool pictureKept;
 
+    /// <remarks>
+    /// A layer counts as the same while its draws stand within a window pixel of the frame they are
+    /// compared with, so tiles still settling by hundredths of a pixel do not keep it from being kept.
+    /// Once a picture is kept the comparison is with the picture's own draws, so a slow drift is
+    /// drawn again as soon as it adds up to a pixel.
+    /// </remarks>
     private void DrawLayer(IRenderer renderer, ILayerCache cache, int from, int to)
     {
         layer ??= new DrawTape(renderer);
@@ -50,13 +60,18 @@ public sealed partial class Scene
         layer.Clear();
         var drawables = 0;
         Draw(Root, layer, null, from, to, ref drawables);
-        if (layer.Count < MIN_LAYER_DRAWS || !layer.SameAs(lastLayer))
+        if (layer.Count < MIN_LAYER_DRAWS || !layer.SameAs(lastLayer, cache.Pixel))
         {
             // Still moving, or too little to be worth a copy of the whole screen: drawn straight away.
             layer.Replay(renderer);
             pictureKept = false;
         }
-        else if (!pictureKept || !cache.DrawCachedLayer())
+        else if (pictureKept && cache.DrawCachedLayer())
+        {
+            // The picture still shows it: its draws stay the ones compared with.
+            return;
+        }
+        else
         {
             // The same for two frames: kept as a picture from now on.
             cache.BeginLayer();

@@ -16,8 +16,11 @@ public sealed class VerticalLayoutGroup : Component, ILayoutPass
     {
         var y = Node.Size.Y * (1 - Node.Pivot.Y) - PaddingTop;
         var first = true;
-        foreach (var child in Node.Children)
+        // An index loop: this runs every frame, and an interface enumerator would be allocated each time.
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveSelf)
             {
                 continue;

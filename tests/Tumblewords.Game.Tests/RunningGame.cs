@@ -38,7 +38,10 @@ public sealed class RunningGame : IDisposable
         }
     }
 
-    public static RunningGame Start(params string[] args)
+    public static RunningGame Start(params string[] args) => StartWith(null, args);
+
+    /// <summary>Starts the game with its start changed first (its environment, or a program it runs under).</summary>
+    public static RunningGame StartWith(Action<ProcessStartInfo>? setUp, params string[] args)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "tumblewords.dll");
         var start = new ProcessStartInfo("dotnet", [exe, .. args])
@@ -46,6 +49,7 @@ public sealed class RunningGame : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        setUp?.Invoke(start);
         return new RunningGame(Process.Start(start)!);
     }
 

@@ -3,7 +3,10 @@
 #   tumblewords-linux-x64.tar.gz   the game's folder with a launcher (install.sh adds it to the menu)
 #   tumblewords-win-x64.zip        the game's folder, tumblewords.exe with the icon
 #   tumblewords-osx-arm64.zip      Tumblewords.app
-# Each is self-contained (no .NET needed to play), ReadyToRun and trimmed.
+# Each is self-contained (no .NET needed to play). The Linux one is compiled to native code ahead of
+# time (Native AOT: it starts in about two thirds of the time, with less memory, in half the space;
+# it needs clang); Native AOT cannot compile for another operating system, so the Windows and macOS
+# ones are ReadyToRun and trimmed.
 # Usage: tools/release/build.sh [OUT_DIR] [RID ...]   (default artifacts/release, all three)
 # VERSION=1.2.3 sets the programs' version and the one the macOS bundle shows.
 # tools/release/installers.sh then makes the .deb and the Windows installer from these archives.
@@ -19,12 +22,14 @@ version=${VERSION:-1.0.0}
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-# publish RID DIR [MSBUILD ARGS...]: a trimmed, self-contained, ReadyToRun build into DIR.
+# publish RID DIR [MSBUILD ARGS...]: a self-contained build into DIR, native (Native AOT) for this
+# machine's system, else trimmed and ReadyToRun.
 publish() {
-  local rid=$1 dir=$2
+  local rid=$1 dir=$2 compiled=(-p:PublishTrimmed=true -p:PublishReadyToRun=true)
   shift 2
+  [ "$rid" = linux-x64 ] && compiled=(-p:PublishAot=true)
   dotnet publish "$project" -c Release -r "$rid" --self-contained -o "$dir" -nologo -v quiet \
-    -p:PublishTrimmed=true -p:PublishReadyToRun=true -p:DebugType=none -p:DebugSymbols=false -p:Version="$version" "$@"
+    "${compiled[@]}" -p:DebugType=none -p:DebugSymbols=false -p:Version="$version" "$@"
   # What only a debugger, a crash dump, event tracing or another garbage collector loads: the game never does.
   find "$dir" -maxdepth 1 \( -name 'createdump*' -o -name '*mscordaccore*' -o -name '*mscordbi*' \
     -o -name 'libcoreclrtraceptprovider.so' -o -name 'Microsoft.DiaSymReader.Native.*' \

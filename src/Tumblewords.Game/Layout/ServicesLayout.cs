@@ -33,7 +33,7 @@ public static class ServicesLayout
         // The login card lies over the advert cards.
         var loginLayer = CardPieces.Layer(overlays, "LoginLayer");
         var social = loginLayer.AddComponent(
-            new SocialLoginStandIn(file, SocialLoginStandIn.UserIdFor(registry.Get<IDevice>().DeviceId))
+            new SocialLoginStandIn(file, () => SocialLoginStandIn.UserIdFor(registry.Get<IDevice>().DeviceId))
             {
                 card = LoginCardLayout.Build(loginLayer),
             });

@@ -10,9 +10,11 @@ namespace Tumblewords.Game.Services;
 /// card is up the game is told it is hidden; its timing is unscaled, as the game's time stands
 /// still behind it. Continue logs in with a user id that stays the same for the data directory;
 /// Cancel ends the login as cancelled and leaves the player logged out. App events go to
-/// <see cref="AnalyticsLogFile"/>, kept until the service is initialised.
+/// <see cref="AnalyticsLogFile"/>, kept until the service is initialised. The user id is worked out
+/// when it is first asked for, at a login: its hash needs the cryptography library, which a run
+/// without a login then never loads.
 /// </summary>
-public sealed class SocialLoginStandIn(AnalyticsLogFile file, string userId) : Component, ISocialLoginSdk
+public sealed class SocialLoginStandIn(AnalyticsLogFile file, Func<string> userId) : Component, ISocialLoginSdk
 {
     public const double INIT_SECONDS = 0.3;
     public const double SIGN_IN_SECONDS = 0.6;
@@ -29,7 +31,9 @@ public sealed class SocialLoginStandIn(AnalyticsLogFile file, string userId) : C
     public AccessToken? CurrentAccessToken { get; private set; }
     public int Activations { get; private set; }
     public bool IsShowing => card?.Root.ActiveSelf == true;
-    public string UserId { get; } = userId;
+    public string UserId => knownUserId ??= userId();
+
+    private string? knownUserId;
 
     /// <summary>A numeric user id derived from the device id, so it stays the same for one data directory.</summary>
     public static string UserIdFor(string deviceId)

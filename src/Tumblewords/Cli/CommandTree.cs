@@ -95,7 +95,7 @@ public static class CommandTree
 
     private static Command Bench() =>
         Define("bench", "Frame times, start-up and memory of the game in the window.", line => BenchCommand.Run(line, Console.Out),
-            CliOptions.Text("--scene", "NAME", "busiest (default), level, level-load, stage-list, confetti or start"),
+            CliOptions.Text("--scene", "NAME", "busiest (default), level, level-load, stage-list or start"),
             CliOptions.Whole("--frames", $"frames to measure (default {BenchCommand.DEFAULT_FRAMES})"),
             CliOptions.Flag("--reference", "also replay the frame drawn the cheapest way and print the ratios"),
             CliOptions.Flag("--empty-window", "time an empty window opened with the game's flags"),

@@ -31,7 +31,7 @@ public sealed class WindowStart : IDisposable
         WindowAssets.Require(FolderAssets.DefaultRoot);
         var worker = Task.Run(() =>
         {
-            var session = new EngineSession(options, exclusive: true, (assets, log) => new RaylibAudio(assets, log));
+            var session = new EngineSession(options, exclusive: true, (assets, log) => new RaylibAudio(assets, log), writeBehind: true);
             try
             {
                 GameStatics.Reset();

@@ -64,6 +64,20 @@ public sealed partial class BenchCommandTests
         }
     }
 
+    /// <summary>The reference run draws the busiest frame again with the game's renderer and in the plain raylib program, and compares.</summary>
+    [DisplayFact]
+    public void TheReferenceRunReplaysTheFrameAndRunsThePlainProgramOnIt()
+    {
+        var result = GameProcess.Run("bench", "--frames", "10", "--reference");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains("replay: the same ", result.Output);
+        Assert.Contains("lean: the same screen drawn by a plain raylib program", result.Output);
+        var ratios = Ratios().Match(result.Output);
+        Assert.True(ratios.Success, result.Output);
+        Assert.All(Enumerable.Range(1, 4), i => Assert.True(double.Parse(ratios.Groups[i].Value, CultureInfo.InvariantCulture) > 0, result.Output));
+    }
+
     [DisplayTheory]
     [InlineData("stage-list", "stage list with")]
     [InlineData("level-load", "level 1 of a fresh run")]
@@ -88,6 +102,9 @@ public sealed partial class BenchCommandTests
 
     [GeneratedRegex(@"median_ms=([\d.]+) .*worst_ms=([\d.]+) start_ms=\d+ peak_rss_mb=[\d.]+")]
     private static partial Regex Figures();
+
+    [GeneratedRegex(@"ratio_median=([\d.]+) replay_ratio_median=([\d.]+) start=([\d.]+) peak_rss=([\d.]+)")]
+    private static partial Regex Ratios();
 
     [GeneratedRegex(@"frames=(\d+) median_ms=([\d.]+) p99_ms=([\d.]+) batches=(\d+) batches_max=(\d+)")]
     private static partial Regex Numbers();

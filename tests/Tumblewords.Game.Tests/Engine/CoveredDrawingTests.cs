@@ -41,8 +41,11 @@ public sealed class CoveredDrawingTests : IDisposable
     }
 
     /// <summary>
-    /// Under a dimmed screen the layer is drawn straight while it changes, kept as the renderer's
-    /// picture once it stands still for two frames and shown from it; a change draws it straight again.
+    /// Under a dimmed screen the layer, the dimming fill with it, is drawn straight while it changes,
+    /// kept as the renderer's picture once it stands still for two frames and shown from it; a change
+    /// draws it straight again.
+    /// Moves of less than a window pixel from the picture (tiles settling) leave the picture kept, until
+    /// they add up to a pixel.
     /// </summary>
     [Fact]
     public void WhatStandsUnderADimmedScreenIsDrawnAgainOnlyWhenItChanges()
@@ -64,21 +67,37 @@ public sealed class CoveredDrawingTests : IDisposable
         under.LocalPosition += new Vec2(10, 0);
         world.Scene.Render(renderer);
         world.Scene.Render(renderer);
+        for (var i = 0; i < 3; i++)
+        {
+            under.LocalPosition += new Vec2(0, 0.4f * LayerRecorder.PIXEL);
+            world.Scene.Render(renderer);
+        }
+
+        world.Scene.Render(renderer);
 
         Assert.Equal(
             [
                 "page", "small", "dim", "over",
-                "begin", "page", "small", "end", "dim", "over",
-                "cached", "dim", "over",
+                "begin", "page", "small", "dim", "end", "over",
+                "cached", "over",
                 "page", "small", "dim", "over",
-                "begin", "page", "small", "end", "dim", "over",
+                "begin", "page", "small", "dim", "end", "over",
+                "cached", "over",
+                "cached", "over",
+                "page", "small", "dim", "over",
+                "begin", "page", "small", "dim", "end", "over",
             ],
             renderer.Events);
     }
 
     private sealed class LayerRecorder : DrawRecorder, ILayerCache
     {
+        /// <summary>A window of half the scene's size: a window pixel is two units.</summary>
+        public const float PIXEL = 2;
+
         public List<string> Events { get; } = [];
+
+        public float Pixel => PIXEL;
 
         public bool DrawCachedLayer()
         {

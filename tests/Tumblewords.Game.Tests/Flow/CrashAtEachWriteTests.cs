@@ -10,6 +10,7 @@ namespace Tumblewords.Game.Tests.Flow;
 /// The game killed at each of its durable writes in turn, over a short scripted run: the first-run
 /// gift, a magnifier, an idea, the chapter reward and a paying bonus word. After every kill the
 /// store holds a state the player saw, and finishing the run leaves the gold of a run never killed.
+/// The writes go through the ordered writer a window run uses, so the kill lands behind the game.
 /// </summary>
 public sealed class CrashAtEachWriteTests : IDisposable
 {
@@ -75,17 +76,21 @@ public sealed class CrashAtEachWriteTests : IDisposable
     {
         var file = new SqliteKeyValueStore(path);
         var store = new CrashingStore(file, crashAt);
-        using var world = new TestWorld(store: store);
+
+        // As in a window: the durable writes are made in order behind the game, which reads what it wrote.
+        var writer = new OrderedStoreWriter(store);
+        using var world = new TestWorld(store: writer);
         world.Assets.Source = new FolderAssets(FolderAssets.DefaultRoot, dir);
         try
         {
             var built = world.BuildScene();
             if (seen != null)
             {
-                world.Node("witness").AddComponent(new Witness(() => seen.Add(Snapshot(store))));
+                world.Node("witness").AddComponent(new Witness(() => seen.Add(Snapshot(writer))));
             }
 
-            Play(world.Host, built, () => seen?.Add(Snapshot(store)));
+            Play(world.Host, built, () => seen?.Add(Snapshot(writer)));
+            writer.Dispose();
         }
         catch (SimulatedCrashException)
         {
@@ -94,6 +99,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
         finally
         {
             // The killed process takes its open transaction with it; what follows only clears the test's scene.
+            writer.Dispose();
             file.Dispose();
         }
 

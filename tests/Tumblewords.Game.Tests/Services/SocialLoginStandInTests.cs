@@ -86,6 +86,27 @@ public sealed class SocialLoginStandInTests : IDisposable
         Assert.Matches("^[1-9][0-9]{15}$", id);
     }
 
+    /// <summary>The id's hash loads the cryptography library: a run in which the player never logs in must not work it out.</summary>
+    [Fact]
+    public void TheUserIdIsWorkedOutOnlyWhenFirstAskedFor()
+    {
+        var derivations = 0;
+        var file = new AnalyticsLogFile(Path.Combine(world.DataDirectory, AnalyticsLogFile.FILE_NAME), world.Log);
+        var social = world.Node("social").AddComponent(new SocialLoginStandIn(file, () =>
+        {
+            derivations++;
+            return "1234567890123456";
+        }));
+        social.Init(() => { }, _ => { });
+        world.Host.RunFor(SocialLoginStandIn.INIT_SECONDS + 1);
+        Assert.True(social.IsInitialized);
+        Assert.Equal(0, derivations);
+
+        Assert.Equal("1234567890123456", social.UserId);
+        Assert.Equal("1234567890123456", social.UserId);
+        Assert.Equal(1, derivations);
+    }
+
     [Fact]
     public void ALoginBeforeTheServiceIsReadyEndsAtOnceWithoutACard()
     {

@@ -27,7 +27,6 @@ public static class BenchCommand
         ["level"] = (built, frames) => new LevelBench(built, frames),
         ["level-load"] = (built, frames) => new LevelLoadBench(built, frames),
         ["stage-list"] = (built, frames) => new StageListBench(built, frames),
-        ["confetti"] = (built, frames) => new ConfettiBench(built, frames),
         ["start"] = (built, frames) => new StartPageBench(built, frames),
     };
 
@@ -103,6 +102,8 @@ public static class BenchCommand
             var scene = Factories[name](window.Built, frames);
             var renderer = host.Renderer(window.Session.Services.Get<IAssets>());
             var start = 0.0;
+            var frame = 0;
+
             host.Run(window.Session.Services.Get<IAssets>(), null, screenshot != null ? Path.GetFullPath(screenshot) : null,
                 ms =>
                 {
@@ -112,6 +113,7 @@ public static class BenchCommand
                     }
 
                     scene.AfterFrame(ms, renderer.Batches);
+                    host.MovePointer(PointerSweep.At(frame++));
                 },
                 () => scene.Measured);
             if (!scene.Measured)
@@ -121,10 +123,12 @@ public static class BenchCommand
             }
 
             output.WriteLine("bench: " + scene.Describe());
-            output.WriteLine(Figures(scene.Times, scene.Batches, start));
+            output.WriteLine(Figures(scene.Times, scene.Batches, start) + string.Create(CultureInfo.InvariantCulture,
+                $" alloc_bytes_per_frame={scene.AllocatedBytes / (double)Math.Max(1, scene.Times.Count - 1):0}"));
             if (line.Has("--reference"))
             {
-                CompareWithReference(scene, renderer, host, frames, output);
+                CompareWithReference(scene, renderer, host, window.Session.Services.Get<IAssets>(), frames, start,
+                    Path.Combine(Path.GetTempPath(), "tumblewords-lean-" + Guid.NewGuid().ToString("N")), output);
             }
 
             return 0;
@@ -139,24 +143,29 @@ public static class BenchCommand
     }
 
     /// <summary>
-    /// Records the last frame and draws it again with no scene behind it: every draw every frame,
-    /// then the cheapest way (what stands under a dimmed screen drawn once into a render texture).
+    /// Records the last frame and draws it again: in this window with the game's renderer and no
+    /// scene behind it (what stands under a dimmed screen drawn once into a render texture), then in
+    /// the plain raylib program, the cheapest way of drawing the same screen.
     /// </summary>
-    private static void CompareWithReference(BenchScene scene, RaylibRenderer renderer, DesktopHost host, int frames, TextWriter output)
+    private static void CompareWithReference(BenchScene scene, RaylibRenderer renderer, DesktopHost host, IAssets assets, int frames,
+        double start, string folder, TextWriter output)
     {
         var list = new DrawList(renderer);
         scene.RenderInto(list);
         var c = CultureInfo.InvariantCulture;
         var game = FrameStats.Median(scene.Times);
-        foreach (var cacheStill in new[] { false, true })
-        {
-            var (times, batches) = ReferenceFrames.Replay(renderer, list, host.ClearColor, frames, cacheStill);
-            output.WriteLine(cacheStill
-                ? $"reference: the same {list.Count} draws, what stands under the dimmed screen drawn once into a render texture"
-                : $"replay: the same {list.Count} draws, all of them every frame, no scene");
-            output.WriteLine(Figures(times, batches, null));
-            output.WriteLine(string.Create(c, $"ratio_median={game / FrameStats.Median(times):0.00}"));
-        }
+        var (times, batches) = ReferenceFrames.Replay(renderer, list, host.ClearColor, frames, cacheStill: true);
+        var replay = FrameStats.Median(times);
+        output.WriteLine($"replay: the same {list.Count} draws by the game's renderer, no scene, what stands under the dimmed screen drawn once into a render texture");
+        output.WriteLine(Figures(times, batches, null));
+        output.WriteLine(string.Create(c, $"ratio_median={game / replay:0.00}"));
+        var peak = ProcessFigures.PeakResidentKib() / 1024.0;
+        var lean = LeanComparison.Run(list, renderer, assets, host, frames, folder);
+        output.WriteLine("lean: the same screen drawn by a plain raylib program from the same atlas, no fringes, the still part drawn once");
+        output.WriteLine(lean.Line);
+        output.WriteLine(string.Create(c,
+            $"ratio_median={game / lean.Median:0.00} replay_ratio_median={replay / lean.Median:0.00} start={start / lean.Start:0.00} " +
+            $"peak_rss={peak / lean.PeakMib:0.00}"));
     }
 
     /// <summary>The figures line: frames, median, 99th percentile, worst, batches, and for a whole run its start-up and peak memory.</summary>

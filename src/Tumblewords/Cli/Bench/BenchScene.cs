@@ -14,8 +14,14 @@ public abstract class BenchScene(SceneLayout.Built built, int frames)
     /// <summary>The frames asked for; a scene that ends by itself (the level load) may keep fewer or more.</summary>
     protected int Frames { get; } = frames;
 
-    public List<double> Times { get; } = [];
-    public List<int> Batches { get; } = [];
+    // Room for the frames asked for, so that keeping them allocates nothing while they are timed.
+    public List<double> Times { get; } = new(frames + 1);
+    public List<int> Batches { get; } = new(frames + 1);
+
+    /// <summary>Bytes the frame thread allocated over the frames kept, from the first kept frame's end to the last's.</summary>
+    public long AllocatedBytes { get; private set; }
+
+    private long allocatedAtFirst;
 
     /// <summary>True once the frames are measured; one more frame is drawn for the screenshot.</summary>
     public virtual bool Measured => Times.Count >= Frames;
@@ -33,6 +39,13 @@ public abstract class BenchScene(SceneLayout.Built built, int frames)
             Times.Add(milliseconds + pendingMilliseconds);
             Batches.Add(batches);
             pendingMilliseconds = 0;
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            if (Times.Count == 1)
+            {
+                allocatedAtFirst = allocated;
+            }
+
+            AllocatedBytes = allocated - allocatedAtFirst;
         }
 
         Steer();

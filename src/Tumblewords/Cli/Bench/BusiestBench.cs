@@ -1,24 +1,30 @@
+using Tumblewords.Engine;
 using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
 
 /// <summary>
-/// The busiest screen: the bench level standing with its full panel, tool bar and gold, and over
-/// it the stage-over screen with its confetti falling and its letters jumping. (A real win clears
-/// the board and hides the tools first; this keeps them to draw the most.)
+/// The busiest screen a player sees: the bench level won the real way (its stage-over path clears
+/// the board and hides the tools), its full panel and gold standing under the stage-over screen,
+/// confetti falling and letters jumping over it.
 /// </summary>
 public sealed class BusiestBench(SceneLayout.Built built, int frames) : PlayedLevelBench(built, frames)
 {
+    private bool overShown;
+
     protected override bool Measuring => OverInTheAir;
 
-    public override string Describe() =>
-        $"{LevelDescription}, tool bar and gold, stage-over screen with confetti and jumping letters";
+    public override string Describe() => $"{LevelDescription} won: board cleared, stage-over screen with confetti and jumping letters";
 
-    protected override void OnSettled()
+    protected override void OnSettled() => Stage!.Node.StartRoutine(Stage.HandleStageOver(0));
+
+    protected override void Steer()
     {
-        var over = Stage!.Over!;
-        over.Node.SetActive(true);
-        over.ShowStageOver(Stage.stageNum);
-        OverShown();
+        base.Steer();
+        if (!overShown && Stage is { IsStageOver: true })
+        {
+            overShown = true;
+            OverShown();
+        }
     }
 }

@@ -8,6 +8,7 @@ namespace Tumblewords.Cli;
 /// <summary>
 /// The bench level played through the stage template: a level of twelve columns and 79 tiles,
 /// laid again until the layout comes out twelve columns wide, left to settle after its reveal.
+/// The player is past the first level's lesson (its hand shows only until a first word is found).
 /// What is shown over it once it stands is the scene's own.
 /// </summary>
 public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : BenchScene(built, frames)
@@ -115,6 +116,7 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
         }
 
         var controller = Built.GameController;
+        controller.Services.Get<Storage>().SetTutorialDone();
         var node = controller.stageTemplate!.Instantiate(controller.Node);
         node.SetAsFirstSibling();
         Stage = node.Require<StageCtrl>();

@@ -91,7 +91,7 @@ public sealed class WindowStateTests
     public void ASignalClosesTheWindowCleanlyAndKeepsItsPlace(string signal)
     {
         var data = GameProcess.TempDir();
-        using (var game = Run(data))
+        using (var game = RunningGame.StartWith(WithDefaultSignals, "--data-dir", data, "--seed", "5", "--ads", "off"))
         {
             var window = Window(game);
 
@@ -118,6 +118,17 @@ public sealed class WindowStateTests
         }
 
         Assert.Equal("90,40,400,700", Saved(data, Storage.Key.WINDOW));
+    }
+
+    /// <summary>
+    /// Runs the game with the signals' default handling: a program started in the background by a
+    /// script (a CI step, say) inherits Ctrl+C ignored, and the game rightly keeps it so.
+    /// </summary>
+    private static void WithDefaultSignals(System.Diagnostics.ProcessStartInfo start)
+    {
+        start.ArgumentList.Insert(0, start.FileName);
+        start.ArgumentList.Insert(0, "--default-signal=INT,TERM");
+        start.FileName = "env";
     }
 
     [DisplayFact]
