@@ -11,15 +11,6 @@ namespace Tumblewords.Game.Tests;
 /// </summary>
 public sealed class RunWideStateTests
 {
-    /// <summary>Class-wide state that is still to move into the scene; the list only shrinks.</summary>
-    private static readonly string[] StillToMove =
-    [
-        "Tumblewords.Game.Board.BoardThread.sharedGeometry",
-        "Tumblewords.Game.Board.BoardThread.sharedPool",
-        "Tumblewords.Game.Board.BoardThread.ownGeometry",
-        "Tumblewords.Game.Board.BoardThread.ownPool",
-    ];
-
     private static readonly Type[] MutableCollections = [typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>)];
 
     [Fact]
@@ -31,8 +22,7 @@ public sealed class RunWideStateTests
             .Where(f => !f.IsLiteral && (!f.IsInitOnly || IsMutableTable(f.FieldType)))
             .Select(f => f.DeclaringType!.FullName + "." + f.Name)
             .ToList();
-        Assert.Empty(found.Except(StillToMove));
-        Assert.Empty(StillToMove.Except(found)); // moved: off the list
+        Assert.Empty(found);
     }
 
     private static bool IsMutableTable(Type t) =>

@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Services;
@@ -20,7 +21,6 @@ public sealed class TestWorld : IDisposable
 
     public TestWorld(IRandomSource? random = null, DateTime? today = null, IKeyValueStore? store = null)
     {
-        GameStatics.Reset();
         dataDirectory = Path.Combine(Path.GetTempPath(), "tumblewords-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDirectory);
         Today = today ?? new DateTime(2026, 12, 23);
@@ -61,6 +61,8 @@ public sealed class TestWorld : IDisposable
     public Node Node(string name = "node", Node? parent = null) => Scene.CreateNode(name, parent ?? Scene.Root);
 
     public Wallet Wallet => Services.Get<Wallet>();
+
+    public BoardGeometry Geometry => Services.Get<BoardGeometry>();
 
     /// <summary>The component the test's own signal handlers belong to.</summary>
     public TestListener Listener => listener ??= Node("listener").AddComponent(new TestListener());

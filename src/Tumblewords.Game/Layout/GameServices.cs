@@ -21,6 +21,7 @@ public static class GameServices
         services.Add(new Wallet(storage));
         services.Add(new PaletteInUse());
         services.Add(new BoardSignals());
+        services.Add(new BoardGeometry());
         services.Add(new MenuSignals());
         services.Add(new GoldIconPlace());
         services.Add(new FlowSignals());

@@ -79,7 +79,7 @@ public sealed partial class StageHandler
     {
         if (letterWidth < 1.0f)
         {
-            letterWidth = StageUtils.GetLetterWidth();
+            letterWidth = Services.Get<BoardGeometry>().GetLetterWidth();
         }
 
         return letterWidth;

@@ -34,7 +34,6 @@ public sealed class WindowStart : IDisposable
             var session = new EngineSession(options, exclusive: true, (assets, log) => new RaylibAudio(assets, log), writeBehind: true);
             try
             {
-                GameStatics.Reset();
                 var scene = new Scene(new PointerState(), GameServices.AddTo(session.Services));
                 var built = SceneLayout.Build(scene, serviceOptions with { DictionaryInBackground = true });
                 built.GameController.Node.AddComponent(new LevelLoadWarmUp { controller = built.GameController, starter = built.Starter });

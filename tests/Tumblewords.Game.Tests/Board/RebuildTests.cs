@@ -31,8 +31,8 @@ public sealed class RebuildTests : IDisposable
             var g = fixture.Generator;
             widths.Add(g.column);
             Assert.Null(BoardProperties.FindViolation(g));
-            Assert.Equal(112.5f, StageUtils.GetLetterWidth());
-            Assert.Equal(112.5f * (8 - g.column) * 0.5f, StageUtils.deltaX, 3);
+            Assert.Equal(112.5f, fixture.World.Geometry.GetLetterWidth());
+            Assert.Equal(112.5f * (8 - g.column) * 0.5f, fixture.World.Geometry.DeltaX, 3);
             Assert.Same(g.siteMap, fixture.Handler.siteMap);
             Assert.Equal(g.wordsMap.Keys.Where(w => g.wordsMap[w].IsInLine()), fixture.Handler.availableWords.Keys);
             foreach (var child in g.Node.Children.ToArray())

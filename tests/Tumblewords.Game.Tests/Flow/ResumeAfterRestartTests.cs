@@ -45,7 +45,7 @@ public sealed class ResumeAfterRestartTests
         var again = Revealed(host, SceneLayout.Build(host.Scene, TestWorld.NoAds));
 
         Assert.Equal(board, BoardText.Format(again.generator!));
-        Assert.All(again.generator!.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.All(again.generator!.siteMap, e => Assert.Equal(again.generator!.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
         Assert.All(level, w => Assert.Equal(found.Contains(w), again.finalPosition!.GetWord2ByContent(w)!.IsCompleted));
         Assert.Equal(hinted[0] + new string('.', hinted.Length - 1), Opened(again, hinted));
     }

@@ -1,4 +1,3 @@
-using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Play;
@@ -66,7 +65,7 @@ public sealed class ClearingTests : IDisposable
 
         // The model moves at once; the tiles catch up within their one-second move.
         stage.Host.RunFor(1.0);
-        Assert.All(stage.Generator.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.All(stage.Generator.siteMap, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
     }
 
     [Fact]
@@ -113,7 +112,7 @@ public sealed class ClearingTests : IDisposable
 
         // The tiles that were falling when the board was found stuck end up drawn in their new cells.
         stage.Host.RunFor(1.0);
-        Assert.All(stage.Generator.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.All(stage.Generator.siteMap, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class GestureTests : IDisposable
 
     private Vec2 B => stage.Tile(1, 1).Node.WorldPosition;
 
-    private static Vec2 Right(double tiles) => new((float)(tiles * PlayStage.W), 0);
+    private Vec2 Right(double tiles) => new((float)(tiles * stage.W), 0);
 
     /// <summary>One frame with this pointer sample; with <paramref name="tick"/> false no fixed step falls into it.</summary>
     private void Frame(Vec2 pointer, bool down, bool tick = true)
@@ -107,7 +107,7 @@ public sealed class GestureTests : IDisposable
         var seen = new List<string>();
         for (var i = 1; i <= 6; i++)
         {
-            stage.Host.PointerMove(m + new Vec2(0, PlayStage.W * i / 2));
+            stage.Host.PointerMove(m + new Vec2(0, stage.W * i / 2));
             stage.Host.Step();
             seen.Add(stage.Handler.SelectedContent);
         }

@@ -30,7 +30,6 @@ internal sealed class PlayStage : IDisposable
 
     public PlayStage(Action<TestWorld>? arrange = null)
     {
-        StageUtils.Reset();
         World = new TestWorld(new SeededRandom(3));
         World.Storage.SetIsBkgAudioPlay(0);
         arrange?.Invoke(World);
@@ -51,7 +50,7 @@ internal sealed class PlayStage : IDisposable
     public StageHandler Handler => Ctrl.Handler!;
     public StageFinalPosition Panel => Ctrl.finalPosition!;
     public HeadlessHost Host => World.Host;
-    public static float W => StageUtils.GetLetterWidth();
+    public float W => World.Geometry.GetLetterWidth();
 
     /// <summary>The effect sounds played so far, by their sound numbers.</summary>
     public List<int> Sounds => [.. World.Audio.Played.Select(clip => AudioCtrl.ClipFiles.IndexOf(clip)).Where(i => i > 0)];
@@ -138,7 +137,6 @@ internal sealed class PlayStage : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        StageUtils.Reset();
     }
 
     private static WordBean ParseWord(string line)

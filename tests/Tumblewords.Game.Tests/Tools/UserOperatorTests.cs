@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tumblewords.Engine;
-using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Play;
 using Tumblewords.Game.Tests.Play;
@@ -173,7 +172,7 @@ public sealed class UserOperatorTests
                 "BUTTERFLY 2 (1,1) (2,1) (3,1) (4,1) (5,1) (6,1) (7,1) (8,1) (9,1)", "ORANGE 4 (9,2) (9,3) (9,4) (9,5) (9,6) (9,7)");
             // The board is laid at 1.0 s, column 6 lands at 2.3 s and the reveal comes at 2.35 s.
             stage.Host.RunFor(2.32);
-            Assert.Equal(StageUtils.CoordinateConvert(6, 1), stage.Tile(6, 1).Node.WorldPosition);
+            Assert.Equal(stage.World.Geometry.CoordinateConvert(6, 1), stage.Tile(6, 1).Node.WorldPosition);
             Assert.False(stage.Ctrl.IsRevealed);
 
             stage.Select(1, 1, StageHandler.WordConnAspect.RIGHT, 5);
