@@ -40,10 +40,6 @@ public static class GameProcess
         return new Result(p.ExitCode, output.Result, error.Result);
     }
 
-    public static string TempDir()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "tw-run-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
-    }
+    /// <summary>A new data directory of the run's own, removed with the others when the run ends.</summary>
+    public static string TempDir() => TestFolders.New("tw-run-");
 }

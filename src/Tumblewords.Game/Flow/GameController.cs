@@ -171,6 +171,16 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
         var s = Storage.GetStageIndex();
         Services.Get<ILog>().Write(s + " 关卡数据: " + bigStageIndex);
         var (c, l) = StageIndex.Split(s);
+        var shipped = ChapterLoader.ShippedCount(Services.Get<IAssets>());
+        if (c > shipped)
+        {
+            // Only a game that once shipped more chapters, or an edited store, can point past the files.
+            Services.Get<ILog>().Write($"level {s} lies past the {shipped} chapters shipped, playing {StageIndex.Compose(1, 1)}");
+            s = StageIndex.Compose(1, 1);
+            Storage.SetStageIndex(s);
+            (c, l) = (1, 1);
+        }
+
         if (c != bigStageIndex || bigStageData == null)
         {
             bigStageIndex = c;

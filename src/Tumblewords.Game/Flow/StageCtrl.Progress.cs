@@ -5,8 +5,8 @@ namespace Tumblewords.Game.Flow;
 
 public sealed partial class StageCtrl
 {
-    /// <summary>The index after a cleared level: the next level, the next chapter, or back to 1-1 after the last.</summary>
-    public static string NextIndex(string index)
+    /// <summary>The index after a cleared level: the next level, the next chapter, or back to 1-1 after the last of <paramref name="chapters"/>.</summary>
+    public static string NextIndex(string index, int chapters)
     {
         var (c, l) = StageIndex.Split(index);
         if (l < Config.SMALL_STAGE_NUM)
@@ -14,7 +14,7 @@ public sealed partial class StageCtrl
             return StageIndex.Compose(c, l + 1);
         }
 
-        return StageIndex.Compose(c < Config.BIG_STAGE_NUM ? c + 1 : 1, 1);
+        return StageIndex.Compose(c < chapters ? c + 1 : 1, 1);
     }
 
     /// <summary>Advances the progress: drops the furthest level's save when it was the one cleared, raises the best index.</summary>
@@ -27,7 +27,7 @@ public sealed partial class StageCtrl
             Storage.ClearStageData();
         }
 
-        var next = NextIndex(s);
+        var next = NextIndex(s, ChapterLoader.ShippedCount(Services.Get<IAssets>()));
         Storage.SetStageIndex(next);
         var (nc, nl) = StageIndex.Split(next);
         var (bc, bl) = StageIndex.Split(b);

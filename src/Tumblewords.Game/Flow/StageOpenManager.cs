@@ -7,6 +7,9 @@ public sealed class StageOpenManager : Component
 {
     public Label? themeDesc;
 
+    // When the screen goes, on the game's clock; negative until the opening starts.
+    private long endMicros = -1;
+
     public void AnimOpen(float duration, string theme)
     {
         if (themeDesc == null)
@@ -17,6 +20,27 @@ public sealed class StageOpenManager : Component
 
         themeDesc.Text = theme;
         themeDesc.Node.LocalScale = new Vec2(0.7f, 0.7f);
-        themeDesc.Node.TweenScale(1f, duration, Ease.OutElastic).OnComplete(Node.Destroy);
+        themeDesc.Node.TweenScale(1f, duration, Ease.OutElastic);
+
+        // The screen stays for the opening's whole wait, not for its tween: reduced motion shortens the
+        // growth to a flick, and the theme would vanish with it.
+        endMicros = Scene.Clock.NowMicros + (long)(duration * GameClock.MicrosPerSecond);
+        StartRoutine(RemoveAtTheEnd());
+    }
+
+    // Hiding the screen stops its routines: shown again, it waits for what is left of its time.
+    protected override void OnEnable()
+    {
+        if (endMicros >= 0)
+        {
+            StartRoutine(RemoveAtTheEnd());
+        }
+    }
+
+    private IEnumerator<object?> RemoveAtTheEnd()
+    {
+        var clock = Scene.Clock;
+        yield return Wait.Until(() => clock.NowMicros >= endMicros);
+        Node.Destroy();
     }
 }

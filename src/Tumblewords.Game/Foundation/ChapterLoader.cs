@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json;
 using Tumblewords.Engine;
@@ -13,7 +14,28 @@ public static class ChapterLoader
     public const int MIN_WORD_LENGTH = 3;
     public const int MAX_WORD_LENGTH = 16;
 
+    /// <summary>The chapters the stage list shows; the shipped files fill them from the first.</summary>
+    public const int MAX_CHAPTERS = 400;
+
+    /// <summary>Shipped chapter counts by assets folder: found once, by whether each file is there, without reading any.</summary>
+    private static readonly ConcurrentDictionary<string, int> shipped = new(StringComparer.Ordinal);
+
     public static string AssetPath(int chapter) => "Datas/data-" + chapter.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// How many chapters ship: the files data-1, data-2, … up to the first one missing (at most
+    /// <see cref="MAX_CHAPTERS"/>). Play goes on to the next chapter up to this one and wraps after it.
+    /// </summary>
+    public static int ShippedCount(IAssets assets) => shipped.GetOrAdd(assets.AssetsRoot, _ =>
+    {
+        var count = 0;
+        while (count < MAX_CHAPTERS && assets.Exists(AssetPath(count + 1) + ".json"))
+        {
+            count++;
+        }
+
+        return count;
+    });
 
     public static CurrentBigStageData Load(IAssets assets, int chapter)
     {

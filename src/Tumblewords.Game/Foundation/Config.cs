@@ -4,6 +4,7 @@ namespace Tumblewords.Game.Foundation;
 public static class Config
 {
     public const int SMALL_STAGE_NUM = 10;
+    /// <summary>The hand-made chapters, which every saved game of the first releases lies in; the level check lays them out in full.</summary>
     public const int BIG_STAGE_NUM = 3;
     public const float BOTTOM_HEIGHT = 360.0f;
     public const int REBUILD_GOLD_CONSUME = 50;

@@ -8,7 +8,7 @@ public static class StageIndex
     public static string Compose(int chapter, int level) =>
         chapter.ToString(CultureInfo.InvariantCulture) + "-" + level.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Splits an index into chapter and level; false unless both are in the game's range.</summary>
+    /// <summary>Splits an index into chapter and level; false unless both are in the stage list's range.</summary>
     public static bool TryParse(string? index, out int chapter, out int level)
     {
         chapter = 0;
@@ -30,7 +30,7 @@ public static class StageIndex
             return false;
         }
 
-        return chapter is >= 1 and <= Config.BIG_STAGE_NUM && level is >= 1 and <= Config.SMALL_STAGE_NUM;
+        return chapter is >= 1 and <= ChapterLoader.MAX_CHAPTERS && level is >= 1 and <= Config.SMALL_STAGE_NUM;
     }
 
     /// <summary>Splits a well-formed index (one the game wrote).</summary>

@@ -49,8 +49,8 @@ public sealed class StageItemSubs : Component
         itemDarkItemBkg = new Rgba(0, 0, 0, 0.8f);
         itemLightItemBkg = new Rgba(0, 0, 0, 0);
 
-        // Only the game's own chapters have data; later chapters are never unlocked.
-        if (thisBigStageIndex is >= 1 and <= Config.BIG_STAGE_NUM)
+        // Only shipped chapters have data; the list's later rows are never unlocked. A chapter is read when its row first opens.
+        if (thisBigStageIndex >= 1 && thisBigStageIndex <= ChapterLoader.ShippedCount(Services.Get<IAssets>()))
         {
             thisStagesData = ChapterLoader.Load(Services.Get<IAssets>(), thisBigStageIndex);
         }

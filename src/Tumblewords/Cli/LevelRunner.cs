@@ -11,14 +11,13 @@ namespace Tumblewords.Cli;
 /// </summary>
 public sealed class LevelRunner
 {
-    private readonly List<(int Chapter, int Level, StageBean Bean)> levels = [];
+    private readonly List<(int Chapter, int Level, StageBean Bean, int Layouts)> levels = [];
     /// <summary>Parts a level's layouts are shared out in, so that the cores stay busy to the end.</summary>
     private const int PARTS = 8;
 
     private readonly TaskCompletionSource<Outcome>[] outcomes;
     private readonly Outcome?[][] parts;
     private readonly int[] partsLeft;
-    private readonly int layouts;
     private readonly bool report;
 
     /// <summary>Each part lays its boards in a scene of its own, with services (and a random source) of its own.</summary>
@@ -34,17 +33,19 @@ public sealed class LevelRunner
     private volatile bool stopping;
     private Task running = Task.CompletedTask;
 
-    public LevelRunner(IReadOnlyList<CurrentBigStageData> chapters, int layouts, bool report, Func<ServiceRegistry> servicesForPart)
+    /// <param name="layoutsOf">The layouts a level of a chapter gets (the check samples fewer past the hand-made chapters).</param>
+    public LevelRunner(IReadOnlyList<CurrentBigStageData> chapters, Func<int, int> layoutsOf, bool report, Func<ServiceRegistry> servicesForPart)
     {
         for (var c = 1; c <= chapters.Count; c++)
         {
             for (var l = 1; l <= Config.SMALL_STAGE_NUM; l++)
             {
-                levels.Add((c, l, chapters[c - 1].GetStageBean(l)));
+                levels.Add((c, l, chapters[c - 1].GetStageBean(l), layoutsOf(c)));
             }
         }
 
-        this.layouts = layouts;
+        PartCount = Math.Clamp(levels.Count == 0 ? 1 : levels.Min(l => l.Layouts), 1, PARTS);
+
         this.report = report;
         this.servicesForPart = servicesForPart;
         outcomes = [.. levels.Select(_ => new TaskCompletionSource<Outcome>(TaskCreationOptions.RunContinuationsAsynchronously))];
@@ -60,9 +61,10 @@ public sealed class LevelRunner
     /// <summary>Layouts checked or played so far, out of <see cref="TotalSteps"/>.</summary>
     public long Steps => Interlocked.Read(ref steps);
 
-    public long TotalSteps => (long)levels.Count * layouts * (report ? 2 : 1);
+    public long TotalSteps => levels.Sum(l => (long)l.Layouts) * (report ? 2 : 1);
 
-    private int PartCount => Math.Clamp(layouts, 1, PARTS);
+    /// <summary>The same for every level, so that part k belongs to level k / parts.</summary>
+    private int PartCount { get; }
 
     /// <summary>Starts the levels' parts on the thread pool, at most one a core, each core taking the next part when it is done.</summary>
     public void Start(int? cores = null)
@@ -99,7 +101,7 @@ public sealed class LevelRunner
     private void RunPart(int k)
     {
         var (i, part) = Math.DivRem(k, PartCount);
-        var (chapter, level, bean) = levels[i];
+        var (chapter, level, bean, layouts) = levels[i];
         if (stopping)
         {
             outcomes[i].TrySetCanceled();

@@ -6,8 +6,9 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Cli;
 
 /// <summary>
-/// `levels check [--layouts N]`: loads the three chapter files with the game's own checks, checks
-/// the shipped levels' promises, then lays every level out N times (default 1000) with rebuilds
+/// `levels check [--layouts N]`: loads every shipped chapter file with the game's own checks, checks
+/// the shipped levels' promises, then lays every level out N times (default 1000; at most
+/// <see cref="SAMPLED_LAYOUTS"/> past the hand-made chapters) with rebuilds
 /// and checks every board, its layout and that it stays below the level's panel. One line per
 /// level (with the highest board top and the panel's bottom edge) and a summary; exit 1 on the
 /// first violation. The levels run in parallel (<see cref="LevelRunner"/>); `--report` adds how
@@ -17,6 +18,16 @@ public static class LevelsCheckCommand
 {
     public const int DEFAULT_LAYOUTS = 1000;
     public const int MAX_LAYOUTS = 1_000_000;
+
+    /// <summary>
+    /// Layouts a level past the hand-made chapters gets at most: enough for the report's figures,
+    /// few enough that the whole game is checked in a minute or two. The level maker scores
+    /// levels with the same number and seeds, so the check prints the figures the curve was made from.
+    /// </summary>
+    public const int SAMPLED_LAYOUTS = 100;
+
+    /// <summary>The layouts a level of <paramref name="chapter"/> gets when the check asks for <paramref name="layouts"/>.</summary>
+    public static int LayoutsFor(int chapter, int layouts) => chapter <= Config.BIG_STAGE_NUM ? layouts : Math.Min(layouts, SAMPLED_LAYOUTS);
 
     /// <summary>The check's layouts a level and report options; a line it cannot run throws a <see cref="UsageException"/>.</summary>
     public static (int Layouts, ReportOptions Options) Read(CommandLine line)
@@ -43,7 +54,13 @@ public static class LevelsCheckCommand
         var chapters = new List<CurrentBigStageData>();
         try
         {
-            for (var c = 1; c <= Config.BIG_STAGE_NUM; c++)
+            var shipped = ChapterLoader.ShippedCount(assets);
+            if (shipped == 0)
+            {
+                throw new ChapterDataException($"no chapter file {ChapterLoader.AssetPath(1)}.json in {assets.AssetsRoot}");
+            }
+
+            for (var c = 1; c <= shipped; c++)
             {
                 chapters.Add(ChapterLoader.Load(assets, c));
             }
@@ -61,7 +78,7 @@ public static class LevelsCheckCommand
             return 1;
         }
 
-        var runner = new LevelRunner(chapters, layouts, options.Report, () => ToolServices.SetUp(line));
+        var runner = new LevelRunner(chapters, c => LayoutsFor(c, layouts), options.Report, () => ToolServices.SetUp(line));
         runner.Start(options.Cores);
         var total = new List<LayoutSweep.Result>();
         var figures = new List<LevelReport.Figures>();

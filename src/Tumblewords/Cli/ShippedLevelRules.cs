@@ -5,8 +5,11 @@ namespace Tumblewords.Cli;
 
 /// <summary>
 /// What the shipped levels promise beyond what the board can lay out: a theme, 4 to 9 distinct
-/// words in capitals of 3 to 11 letters, none hidden in another of its level, no word in two
-/// levels, and chapters that grow in word count and length.
+/// words in capitals of 3 to 11 letters, none hidden in another of its level, no word twice in a
+/// chapter, and chapters that grow: the hand-made ones in word count and word length; the later
+/// ones, whose rise up to <see cref="BAND_CHAPTER"/> the level report measures, with at least
+/// <see cref="MIN_LATER_WORDS"/> words a level on average (the panel's two rows hold about 32
+/// letters and the board's columns stand below it, so more words must be shorter ones).
 /// </summary>
 public static class ShippedLevelRules
 {
@@ -15,14 +18,20 @@ public static class ShippedLevelRules
     public const int MIN_LETTERS = 3;
     public const int MAX_LETTERS = 11;
 
+    /// <summary>The last chapter of the game's rise; later chapters hold a band.</summary>
+    public const int BAND_CHAPTER = 40;
+
+    /// <summary>The fewest words a level on average in a chapter after the hand-made ones.</summary>
+    public const double MIN_LATER_WORDS = 6;
+
     /// <summary>The first broken promise, naming the chapter, level and word; null when all hold.</summary>
     public static string? FindProblem(IReadOnlyList<CurrentBigStageData> chapters)
     {
         var previousWords = 0.0;
         var previousLetters = 0.0;
-        var firstLevelOf = new Dictionary<string, string>(StringComparer.Ordinal);
         for (var c = 0; c < chapters.Count; c++)
         {
+            var firstLevelOf = new Dictionary<string, string>(StringComparer.Ordinal);
             var levels = chapters[c].Levels;
             for (var l = 0; l < levels.Count; l++)
             {
@@ -36,9 +45,15 @@ public static class ShippedLevelRules
 
             var words = levels.Average(b => b.Content.Length);
             var letters = levels.SelectMany(b => b.Content).Average(w => w.Length);
-            if (words < previousWords || letters < previousLetters)
+            var chapter = c + 1;
+            if (chapter <= Config.BIG_STAGE_NUM && (words < previousWords || letters < previousLetters))
             {
-                return $"chapter {N(c + 1)} has fewer or shorter words on average ({words:0.0} words of {letters:0.0} letters) than chapter {N(c)}";
+                return $"chapter {N(chapter)} has fewer or shorter words on average ({words:0.0} words of {letters:0.0} letters) than chapter {N(c)}";
+            }
+
+            if (chapter > Config.BIG_STAGE_NUM && words < MIN_LATER_WORDS)
+            {
+                return $"chapter {N(chapter)} has {words:0.0} words a level on average; chapters after {N(Config.BIG_STAGE_NUM)} have {MIN_LATER_WORDS:0} or more";
             }
 
             previousWords = words;

@@ -151,7 +151,7 @@ public sealed class BoardCommandTests : IDisposable
     [Theory]
     [InlineData("board")]
     [InlineData("board", "--level", "1-1", "--words", "CAT")]
-    [InlineData("board", "--level", "4-1")]
+    [InlineData("board", "--level", "401-1")]
     [InlineData("board", "--level", "1-1", "extra")]
     [InlineData("board", "--words", "CAT,DOG", "--draws", "0.5,x")]
     public void AMalformedCommandIsAUsageError(params string[] args) =>

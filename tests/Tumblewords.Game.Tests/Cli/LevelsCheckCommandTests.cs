@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Tumblewords.Cli;
 using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Cli;
 
@@ -15,10 +16,17 @@ public sealed class LevelsCheckCommandTests : IDisposable
     public LevelsCheckCommandTests()
     {
         assets = Path.Combine(world.DataDirectory, "assets");
+        Copy(Config.BIG_STAGE_NUM);
+    }
+
+    /// <summary>A game of the first <paramref name="chapters"/> shipped chapters, so the check stays quick.</summary>
+    private void Copy(int chapters)
+    {
         Directory.CreateDirectory(Path.Combine(assets, "Datas"));
-        foreach (var file in Directory.GetFiles(Path.Combine(FolderAssets.DefaultRoot, "Datas")))
+        for (var c = 1; c <= chapters; c++)
         {
-            File.Copy(file, Path.Combine(assets, "Datas", Path.GetFileName(file)));
+            var name = $"data-{c.ToString(CultureInfo.InvariantCulture)}.json";
+            File.Copy(Path.Combine(FolderAssets.DefaultRoot, "Datas", name), Path.Combine(assets, "Datas", name), overwrite: true);
         }
     }
 
@@ -61,7 +69,7 @@ public sealed class LevelsCheckCommandTests : IDisposable
         { 3, "level_2", ["TREE", "MOSS", "FERN", "ACORNSANDOAKS"], "chapter 3, level 2: word \"ACORNSANDOAKS\" is not 3 to 11 capital letters" },
         { 1, "level_2", ["COW", "PIG", "GOAT"], "chapter 1, level 2: the level has 3 words" },
         { 2, "level_4", ["SUN", "FLOWER", "SUNFLOWER", "ROSE", "TULIP"], "chapter 2, level 4: word \"SUN\" is part of \"SUNFLOWER\"" },
-        { 3, "level_3", ["ROCKET", "ORBIT", "ALIEN", "BREAD", "SPACE", "LUNAR"], "chapter 3, level 3: word \"BREAD\" is also in chapter 1, level 1" },
+        { 3, "level_3", ["ROCKET", "ORBIT", "ALIEN", "CANDLE", "SPACE", "LUNAR"], "chapter 3, level 3: word \"CANDLE\" is also in chapter 3, level 1" },
     };
 
     [Theory]
@@ -108,6 +116,21 @@ public sealed class LevelsCheckCommandTests : IDisposable
         {
             Assert.StartsWith("levels check: " + report, error.ToString().ReplaceLineEndings("\n"));
         }
+    }
+
+    [Fact]
+    public void ALongerGameIsCheckedWholeWithFewerLayoutsPastTheHandMadeChapters()
+    {
+        Copy(5);
+
+        Assert.Equal(0, LevelsCheckCommand.Run(CommandLine.Parse(["levels", "check", "--layouts", "120", "--assets", assets]), output, error));
+
+        var lines = output.ToString().TrimEnd().Split('\n');
+        Assert.Equal(51, lines.Length);
+        Assert.Contains(" layouts=120 ", lines.Single(l => l.StartsWith("3-10 ", StringComparison.Ordinal)));
+        Assert.Contains($" layouts={LevelsCheckCommand.SAMPLED_LAYOUTS} ", lines.Single(l => l.StartsWith("4-1 ", StringComparison.Ordinal)));
+        Assert.Contains($" layouts={LevelsCheckCommand.SAMPLED_LAYOUTS} ", lines.Single(l => l.StartsWith("5-10 ", StringComparison.Ordinal)));
+        Assert.Empty(error.ToString());
     }
 
     [Fact]

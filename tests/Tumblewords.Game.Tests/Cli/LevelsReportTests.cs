@@ -19,8 +19,19 @@ public sealed partial class LevelsReportTests : IDisposable
         world.Dispose();
     }
 
-    private int Check(params string[] args) =>
-        LevelsCheckCommand.Run(CommandLine.Parse(["levels", "check", .. args]), output, error);
+    /// <summary>The check of the three hand-made chapters, so the report's figures stay quick to make.</summary>
+    private int Check(params string[] args)
+    {
+        var assets = Path.Combine(world.DataDirectory, "assets");
+        Directory.CreateDirectory(Path.Combine(assets, "Datas"));
+        for (var c = 1; c <= Config.BIG_STAGE_NUM; c++)
+        {
+            var name = $"data-{c.ToString(CultureInfo.InvariantCulture)}.json";
+            File.Copy(Path.Combine(FolderAssets.DefaultRoot, "Datas", name), Path.Combine(assets, "Datas", name), overwrite: true);
+        }
+
+        return LevelsCheckCommand.Run(CommandLine.Parse(["levels", "check", "--assets", assets, .. args]), output, error);
+    }
 
     [Fact]
     public void EveryLevelLineIsFollowedByItsReportAndEveryChapterBySummary()

@@ -1,3 +1,4 @@
+using Tumblewords.Engine;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
@@ -157,5 +158,27 @@ public sealed class GameControllerTests : IDisposable
         Menu.SkipToStage.Raise("2-1");
         Assert.NotSame(data, controller.bigStageData);
         Assert.Equal(2, controller.bigStageIndex);
+    }
+
+    public static TheoryData<string, int, int, string> PastTheHandMadeChapters => new()
+    {
+        { "4-2", 4, 2, "4-2" },
+        { StageIndex.Compose(ChapterLoader.ShippedCount(new FolderAssets(FolderAssets.DefaultRoot, Path.GetTempPath())) + 1, 7), 1, 1, "1-1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PastTheHandMadeChapters))]
+    public void ALevelPastTheHandMadeChaptersLoadsItsFileAndOnePastTheShippedOnesPlaysTheFirst(string index, int chapter, int level, string played)
+    {
+        Storage.SetBestStageIndex(index);
+        var controller = Start();
+
+        controller.InitStage();
+        world.Host.RunFor(1.0);
+
+        Assert.Equal(chapter, controller.bigStageIndex);
+        Assert.Same(controller.bigStageData!.GetStageBean(level), StageOf(controller).ReceivedLevel);
+        Assert.Equal(played, Storage.GetStageIndex());
+        Assert.Equal(index, Storage.GetBestStageIndex());
     }
 }

@@ -18,7 +18,7 @@ public sealed class StageProgressTests : IDisposable
     [InlineData("1-3", "1-3", "1-4", "1-4", true)]
     [InlineData("1-10", "1-10", "2-1", "2-1", true)]
     [InlineData("2-10", "2-10", "3-1", "3-1", true)]
-    [InlineData("3-10", "3-10", "1-1", "3-10", true)]
+    [InlineData("3-10", "3-10", "4-1", "4-1", true)]
     [InlineData("1-7", "2-4", "1-8", "2-4", false)]
     [InlineData("2-4", "2-4", "2-5", "2-5", true)]
     public void ClearingALevelAdvancesTheIndicesAndDropsOnlyTheFurthestSave(
@@ -34,11 +34,27 @@ public sealed class StageProgressTests : IDisposable
         Assert.Equal("最高关卡---" + nextBest, world.Log.Lines[^1]);
     }
 
+    [Fact]
+    public void AfterTheLastShippedLevelPlayGoesBackToTheFirstAndTheBestStays()
+    {
+        var last = StageIndex.Compose(ChapterLoader.ShippedCount(world.Assets), Config.SMALL_STAGE_NUM);
+        Storage.SetStageIndex(last);
+        Storage.SetBestStageIndex(last);
+
+        Stage().StageClear();
+
+        Assert.Equal("1-1", Storage.GetStageIndex());
+        Assert.Equal(last, Storage.GetBestStageIndex());
+        Assert.Equal("4-1", StageCtrl.NextIndex("3-10", 4));
+        Assert.Equal("1-1", StageCtrl.NextIndex("3-10", 3));
+    }
+
     [Theory]
     [InlineData(13, "2-4", "3/10", 0.3f, 0, "LEVEL 14")]
     [InlineData(20, "3-1", "10/10", 1f, 25, "LEVEL 21")]
     [InlineData(1, "1-2", "1/10", 0.1f, 0, "LEVEL 2")]
     [InlineData(30, "1-1", "10/10", 1f, 25, "LEVEL 1")]
+    [InlineData(30, "4-1", "10/10", 1f, 25, "LEVEL 31")]
     public void TheStageOverScreenShowsProgressAndNamesTheNextLevelAndTheWinPaysTheChapterReward(
         int completed, string advancedIndex, string slider, float value, int reward, string next)
     {
@@ -81,9 +97,12 @@ public sealed class StageProgressTests : IDisposable
         Assert.Equal("Stage Clear......", world.Log.Lines[^1]);
     }
 
-    [Fact]
-    public void TheOpeningScreenGrowsItsThemeAndRemovesItselfAfterItsTween()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOpeningScreenGrowsItsThemeAndStaysForTheWholeOpening(bool reducedMotion)
     {
+        world.Scene.ReducedMotion = reducedMotion;
         var screen = world.Node("open");
         var theme = world.Node("theme", screen).AddComponent(new Label());
         var open = screen.AddComponent(new StageOpenManager { themeDesc = theme });

@@ -77,7 +77,24 @@ public sealed class ChapterLoaderTests : IDisposable
         }
     }
 
+    /// <summary>The chapters that ship are the files from data-1 up to the first gap, found without reading any.</summary>
+    [Theory]
+    [InlineData(new[] { 1, 2, 4 }, 2)]
+    [InlineData(new[] { 2, 3 }, 0)]
+    [InlineData(new[] { 1, 2, 3, 4, 5 }, 5)]
+    public void TheShippedChaptersAreTheFilesUpToTheFirstGap(int[] files, int shipped)
+    {
+        var root = Path.Combine(world.DataDirectory, "assets-" + string.Join('-', files));
+        Directory.CreateDirectory(Path.Combine(root, "Datas"));
+        foreach (var c in files)
+        {
+            File.WriteAllText(Path.Combine(root, "Datas", $"data-{c}.json"), "not read");
+        }
+
+        Assert.Equal(shipped, ChapterLoader.ShippedCount(new Tumblewords.Engine.FolderAssets(root, world.DataDirectory)));
+    }
+
     [Fact]
     public void AMissingChapterFileIsAClearError() =>
-        Assert.Contains("Datas/data-9", Assert.Throws<ChapterDataException>(() => ChapterLoader.Load(world.Assets, 9)).Message);
+        Assert.Contains("Datas/data-401", Assert.Throws<ChapterDataException>(() => ChapterLoader.Load(world.Assets, ChapterLoader.MAX_CHAPTERS + 1)).Message);
 }

@@ -151,7 +151,8 @@ public sealed class StorageTests : IDisposable
     [InlineData("2-7", "2-7")]
     [InlineData("3-10", "3-10")]
     [InlineData("garbage", "1-1")]
-    [InlineData("4-1", "1-1")]
+    [InlineData("57-3", "57-3")]
+    [InlineData("401-1", "1-1")]
     [InlineData("1-11", "1-1")]
     [InlineData("01-2", "1-1")]
     public void AStoredIndexOutOfFormReadsAsTheFirstLevel(string stored, string read)

@@ -14,6 +14,9 @@ public sealed class StageListTests
     [InlineData("2-5", "2-5", 3, 0, 0, true)]
     [InlineData("3-10", "3-10", 3, 10, 10, false)]
     [InlineData("3-10", "3-10", 4, 0, 0, true)]
+    [InlineData("4-2", "4-2", 3, 10, 0, false)]
+    [InlineData("4-2", "4-2", 4, 2, 2, false)]
+    [InlineData("4-2", "3-1", 4, 2, 0, false)]
     [InlineData("2-5", "1-4", 1, 10, 4, false)]
     public void AChapterUnlocksItsLevelsUpToTheBestOne(string best, string current, int chapter, int unlocked, int marked,
         bool chapterLocked)

@@ -33,7 +33,8 @@ public sealed class ShippedDictionaryTests : IDisposable
     {
         var missing = new List<string>();
         var count = 0;
-        for (var chapter = 1; chapter <= 3; chapter++)
+        var shipped = ChapterLoader.ShippedCount(world.Assets);
+        for (var chapter = 1; chapter <= shipped; chapter++)
         {
             foreach (var level in ChapterLoader.Load(world.Assets, chapter).Levels)
             {
@@ -48,7 +49,8 @@ public sealed class ShippedDictionaryTests : IDisposable
             }
         }
 
-        Assert.True(count >= 30 * 3, $"only {count} target words were read");
+        Assert.True(shipped >= Config.BIG_STAGE_NUM, $"{shipped} chapters ship");
+        Assert.True(count >= shipped * Config.SMALL_STAGE_NUM * 4, $"only {count} target words were read");
         Assert.Empty(missing);
     }
 }
