@@ -1,8 +1,9 @@
 namespace Tumblewords.Engine;
 
 /// <summary>
-/// String keys to 32-bit ints or strings. A write outside a batch is durable when the call returns;
-/// the writes of a batch become durable together when the outermost batch ends.
+/// String keys to 32-bit ints or strings. A write outside a batch is one unit, and the writes of a
+/// batch become one unit when the outermost batch ends. The file store makes a unit durable before
+/// the call returns; the ordered writer over it does so shortly after, in order, each unit whole.
 /// </summary>
 public interface IKeyValueStore
 {

@@ -12,7 +12,9 @@ namespace Tumblewords.Engine;
 /// units still waiting, the last frame or two of play.
 /// </summary>
 /// <remarks>
-/// A unit the store below refuses (a full disk) stops the writer: the failure is thrown again on
+/// When the store below meets damage and begins anew (<see cref="IRenewingStore"/>), the writer puts
+/// back, in one batch, the whole store as its units had left it, so the player's progress survives
+/// the damage rather than a mix of old and new. A unit the store below refuses (a full disk) stops the writer: the failure is thrown again on
 /// the game's thread by the next call, as the store below would have thrown it, and nothing after
 /// it is written. <see cref="Dispose"/> waits for the units still waiting (and throws a failure no
 /// call has thrown yet); the store below stays its owner's to close.
@@ -23,6 +25,9 @@ public sealed class OrderedStoreWriter : IKeyValueStore, IDisposable
 
     private readonly IKeyValueStore inner;
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+
+    /// <summary>The store below as the written units left it: the writer thread's own.</summary>
+    private readonly Dictionary<string, object> written = new(StringComparer.Ordinal);
     private readonly Queue<List<Op>> units = new();
     private readonly Thread thread;
 
@@ -42,6 +47,7 @@ public sealed class OrderedStoreWriter : IKeyValueStore, IDisposable
         foreach (var (key, value) in inner.Entries())
         {
             values[key] = value;
+            written[key] = value;
         }
 
         thread = new Thread(WriteUnits) { IsBackground = true, Name = "store writer" };
@@ -235,19 +241,60 @@ public sealed class OrderedStoreWriter : IKeyValueStore, IDisposable
 
     private void WriteUnit(List<Op> unit)
     {
+        var renewals = Renewals;
         if (unit.Count == 1)
         {
             Apply(unit[0]);
-            return;
+        }
+        else
+        {
+            inner.BeginBatch();
+            var done = false;
+            try
+            {
+                foreach (var op in unit)
+                {
+                    Apply(op);
+                }
+
+                done = true;
+            }
+            finally
+            {
+                inner.EndBatch(done);
+            }
         }
 
+        foreach (var op in unit)
+        {
+            if (op.Value == Deleted)
+            {
+                written.Remove(op.Key);
+            }
+            else
+            {
+                written[op.Key] = op.Value;
+            }
+        }
+
+        if (Renewals != renewals)
+        {
+            PutBack();
+        }
+    }
+
+    private int Renewals => inner is IRenewingStore renewing ? renewing.Renewals : 0;
+
+    /// <summary>The new store below is given, in one batch, everything the units had written to the old one.</summary>
+    private void PutBack()
+    {
         inner.BeginBatch();
         var done = false;
         try
         {
-            foreach (var op in unit)
+            foreach (var (key, value) in written)
             {
-                Apply(op);
+                Apply(new Op(key, value));
             }
 
             done = true;

@@ -8,7 +8,7 @@ namespace Tumblewords.Engine;
 /// full synchronisation, so a kill right after a write loses nothing; a batch is a transaction,
 /// its inner batches savepoints, so a kill before its end leaves none of its writes.
 /// </summary>
-public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
+public sealed class SqliteKeyValueStore : IKeyValueStore, IRenewingStore, IDisposable
 {
     private const int SQLITE_CORRUPT = StoreSchema.SQLITE_CORRUPT;
     private const int SQLITE_NOTADB = 26;
@@ -24,6 +24,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private SqliteConnection connection;
     private int batchDepth;
+    private int renewals;
 
     /// <summary>How long opening waits for another program's lock on the file before giving up.</summary>
     private const int OPEN_TIMEOUT_SECONDS = 2;
@@ -206,6 +207,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
+    public int Renewals => Volatile.Read(ref renewals);
+
     /// <summary>
     /// Damage met in play: the file is closed and set aside, a new store opened in its place, and the
     /// batches open at the time opened again on it, so the action in hand ends as it would have.
@@ -215,6 +218,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         connection.Dispose();
         SetAside(path, e, recoveryLog!);
         connection = Connect(checkAtOpen: true);
+        Volatile.Write(ref renewals, renewals + 1);
         for (var depth = 0; depth < batchDepth; depth++)
         {
             Execute("SAVEPOINT batch" + depth.ToString(CultureInfo.InvariantCulture));

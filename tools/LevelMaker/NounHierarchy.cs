@@ -2,12 +2,6 @@ using System.Globalization;
 
 namespace LevelMaker;
 
-/// <summary>One noun synset of WordNet's data.noun: its lemmas, gloss and the synsets below it.</summary>
-/// <param name="Lemmas">Lemmas as written (collocations joined with '_', names capitalised).</param>
-/// <param name="Hyponyms">Kinds of this synset ("~" pointers).</param>
-/// <param name="Instances">Named instances of it ("~i" pointers): people, places, works.</param>
-public sealed record NounSynset(long Offset, string[] Lemmas, string Gloss, long[] Hyponyms, long[] Instances);
-
 /// <summary>
 /// WordNet's noun synsets with their hyponym pointers (wndb(5)), which the dictionary builder's
 /// reader leaves out. Lines beginning with two spaces (the licence header) are skipped.

@@ -14,7 +14,7 @@ public sealed class StageList : Component
     private Storage Storage => Services.Get<Storage>();
 
     public const int FIRST_BATCH = 50;
-    public const int CHAPTER_COUNT = 400;
+    public const int CHAPTER_COUNT = ChapterLoader.MAX_CHAPTERS;
     public const int BATCH_SIZE = 50;
     public const float BATCH_DELAY = 1.0f;
     public const float MOVE_SECONDS = 0.5f;

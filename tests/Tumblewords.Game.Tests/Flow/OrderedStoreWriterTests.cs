@@ -14,7 +14,7 @@ public sealed class OrderedStoreWriterTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    /// <summary>Five units: a write; a batch with a dropped inner batch; a delete; a batch dropped whole (no unit); a batch of one write.</summary>
+    /// <summary>Four units: a write; a batch with a dropped inner batch; a delete; a batch dropped whole (no unit); a batch of one write.</summary>
     private static void Play(IKeyValueStore store)
     {
         store.SetInt("gold", 200);
@@ -103,6 +103,83 @@ public sealed class OrderedStoreWriterTests : IDisposable
             file.Dispose();
             using var reopened = new SqliteKeyValueStore(path);
             Assert.Equal(states[k - 1], Text(reopened));
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void DamageTheStoreBelowMeetsInPlayLosesNothingTheUnitsHadWritten(int damagedAtWrite)
+    {
+        var below = new RenewingStore(damagedAtWrite);
+        below.SetString("best_stage", "2-4");
+        using var writer = new OrderedStoreWriter(below);
+        Play(writer);
+        writer.Flush();
+
+        var direct = new MemoryKeyValueStore();
+        direct.SetString("best_stage", "2-4");
+        Play(direct);
+        Assert.Equal(1, below.Renewals);
+        Assert.Equal(Text(direct), Text(below));
+        Assert.Equal(Text(writer), Text(below));
+    }
+
+    /// <summary>
+    /// A store in memory that, at one write, meets damage as the file store does: it begins anew,
+    /// empty, and makes the write there.
+    /// </summary>
+    private sealed class RenewingStore(int damagedAtWrite) : IKeyValueStore, IRenewingStore
+    {
+        private MemoryKeyValueStore current = new();
+        private int writes;
+        private int depth;
+
+        public int Renewals { get; private set; }
+
+        public bool HasKey(string key) => current.HasKey(key);
+
+        public int GetInt(string key, int defaultValue) => current.GetInt(key, defaultValue);
+
+        public string GetString(string key, string defaultValue) => current.GetString(key, defaultValue);
+
+        public void SetInt(string key, int value) => Write(s => s.SetInt(key, value));
+
+        public void SetString(string key, string value) => Write(s => s.SetString(key, value));
+
+        public void Delete(string key) => Write(s => s.Delete(key));
+
+        public void BeginBatch()
+        {
+            depth++;
+            current.BeginBatch();
+        }
+
+        public void EndBatch(bool keep)
+        {
+            depth--;
+            current.EndBatch(keep);
+        }
+
+        public IReadOnlyList<KeyValuePair<string, object>> Entries() => current.Entries();
+
+        private void Write(Action<MemoryKeyValueStore> write)
+        {
+            // The store's own first write, before the writer opens, does not count.
+            if (++writes == damagedAtWrite + 1)
+            {
+                current = new MemoryKeyValueStore();
+                for (var i = 0; i < depth; i++)
+                {
+                    current.BeginBatch();
+                }
+
+                Renewals++;
+            }
+
+            write(current);
         }
     }
 
