@@ -12,7 +12,6 @@ public static class Quiet
     /// <summary>A fresh headless host on those services; <paramref name="data"/> is the data directory to delete afterwards.</summary>
     public static HeadlessHost SetUp(out string data)
     {
-        GameStatics.Reset();
         data = Path.Combine(Path.GetTempPath(), "tumblewords-benchmarks-" + Environment.ProcessId);
         Directory.CreateDirectory(data);
         var services = new ServiceRegistry();

@@ -9,6 +9,7 @@ public abstract class Component
 {
     private Node? node;
     private bool started;
+    private List<Action>? onDestroyed;
 
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node");
     public Scene Scene => Node.Scene;
@@ -45,7 +46,24 @@ public abstract class Component
         OnDisable();
     }
 
-    internal void RaiseDestroy() => OnDestroy();
+    internal void RaiseDestroy()
+    {
+        OnDestroy();
+        if (onDestroyed == null)
+        {
+            return;
+        }
+
+        var ending = onDestroyed;
+        onDestroyed = null;
+        foreach (var end in ending)
+        {
+            end();
+        }
+    }
+
+    /// <summary>Runs <paramref name="end"/> once this component is destroyed, after its own <see cref="OnDestroy"/>.</summary>
+    internal void WhenDestroyed(Action end) => (onDestroyed ??= []).Add(end);
 
     /// <summary>Runs when the component is added to its node, before any other hook.</summary>
     protected virtual void OnAttach()

@@ -32,6 +32,16 @@ public sealed class ServiceRegistry
     public bool Has<T>()
         where T : class => services.ContainsKey(typeof(T));
 
+    /// <summary>Takes a service away, if it is the one held under <typeparamref name="T"/> (a component that served its scene and is gone).</summary>
+    public void Remove<T>(T service)
+        where T : class
+    {
+        if (services.TryGetValue(typeof(T), out var held) && ReferenceEquals(held, service))
+        {
+            services.Remove(typeof(T));
+        }
+    }
+
     /// <summary>Forgets every service (a session that ends), so a scene that outlives it fails clearly instead of using closed ones.</summary>
     public void Clear() => services.Clear();
 }

@@ -1,8 +1,7 @@
-// Each test's scene has services of its own, but the game keeps a few values class-wide by design
-// (the event bus, the run's counters in Config, the board geometry, the audio controller, the
-// controller's node, the bonus letters' target; see GameStatics), as only one game is on the screen
-// at a time. The tests that play in this process therefore share one collection and run one at a
-// time; the tests that only start the game as a process of its own (GameProcess.COLLECTION) run
-// beside them, except those that open windows on the display the window tests share: a window
-// that opens takes the keyboard and may cover another, so those run here, one at a time too.
-[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
+// Each test builds its own scene on services of its own, and the game keeps nothing class-wide, so
+// the test classes run in parallel, each a collection of its own. Two groups share something real
+// and run one at a time, each in a collection of its own: the tests that open windows on the one
+// display the window tests share (OneDisplay.COLLECTION: a window that opens takes the keyboard and
+// may cover another), and the tests that start the game as a process of its own
+// (GameProcess.COLLECTION: they wait on the built game's files, its exits and its locks).
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

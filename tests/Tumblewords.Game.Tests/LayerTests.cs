@@ -78,6 +78,42 @@ public sealed class LayerTests
         AssertPassed(result, "raylib is used outside " + backend);
     }
 
+    /// <summary>
+    /// A signal is declared by the layer that raises it, in a holder the scene's services keep; only
+    /// that layer and those above it may raise or handle it. Each carries a payload type of its own.
+    /// </summary>
+    [Fact]
+    public void NoTypeRaisesOrHandlesASignalOfALayerAboveIt()
+    {
+        var game = Assemblies.SelectMany(a => a.GetTypes()).ToList();
+        var holders = game.Where(t => SignalsOf(t).Any()).ToList();
+        Assert.Contains(typeof(Tumblewords.Game.Board.BoardSignals), holders);
+        var problems = new List<string>();
+        foreach (var holder in holders)
+        {
+            var height = LayerOf(holder);
+            problems.AddRange(SignalsOf(holder).Where(p => p.GetGetMethod()!.IsStatic || p.PropertyType.GetGenericArguments().Contains(typeof(object)))
+                .Select(p => $"  {holder.FullName}.{p.Name}: a signal is an instance member with a payload type of its own"));
+            var users = Types.InAssemblies(Assemblies).That().HaveDependencyOnAny(holder.FullName!).GetTypes().Select(t => t.ReflectionType);
+            problems.AddRange(users.Where(u => u != holder && LayerOf(u) < height)
+                .Select(u => $"  {u.FullName} uses {holder.FullName}, a layer above it"));
+        }
+
+        Assert.True(problems.Count == 0, "signals:\n" + string.Join("\n", problems));
+    }
+
+    private static IEnumerable<PropertyInfo> SignalsOf(Type t) =>
+        t.GetProperties(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly)
+            .Where(p => p.PropertyType == typeof(Signal) || (p.PropertyType.IsGenericType && p.PropertyType.GetGenericTypeDefinition() == typeof(Signal<>)));
+
+    /// <summary>The index of the layer a type belongs to: the longest layer name its namespace starts with.</summary>
+    private static int LayerOf(Type t)
+    {
+        var ns = t.Namespace ?? "";
+        return Layers.Select((layer, i) => (layer, i)).Where(l => ns == l.layer || ns.StartsWith(l.layer + ".", StringComparison.Ordinal))
+            .Select(l => l.i).DefaultIfEmpty(-1).Max();
+    }
+
     private static PredicateList TypesIn(string ns) => Types.InAssemblies(Assemblies).That().ResideInNamespace(ns);
 
     private static void AssertPassed(TestResult result, string what)

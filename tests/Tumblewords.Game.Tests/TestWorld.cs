@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Services;
@@ -20,7 +21,6 @@ public sealed class TestWorld : IDisposable
 
     public TestWorld(IRandomSource? random = null, DateTime? today = null, IKeyValueStore? store = null)
     {
-        GameStatics.Reset();
         dataDirectory = Path.Combine(Path.GetTempPath(), "tumblewords-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDirectory);
         Today = today ?? new DateTime(2026, 12, 23);
@@ -60,6 +60,24 @@ public sealed class TestWorld : IDisposable
 
     public Node Node(string name = "node", Node? parent = null) => Scene.CreateNode(name, parent ?? Scene.Root);
 
+    public Wallet Wallet => Services.Get<Wallet>();
+
+    public BoardGeometry Geometry => Services.Get<BoardGeometry>();
+
+    /// <summary>The component the test's own signal handlers belong to.</summary>
+    public TestListener Listener => listener ??= Node("listener").AddComponent(new TestListener());
+
+    private TestListener? listener;
+
+    /// <summary>The wallet's changes from now on, in order: "stocks" for a tool taken from its stock, "gold N" for N gold added (negative: charged).</summary>
+    public List<string> RecordWallet()
+    {
+        var seen = new List<string>();
+        Wallet.StocksChanged.Subscribe(Listener, () => seen.Add("stocks"));
+        Wallet.GoldChanged.Subscribe(Listener, change => seen.Add("gold " + change.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        return seen;
+    }
+
     /// <summary>A second host on the same store, log, device and assets, with game services of its own: a later run of the game.</summary>
     public HeadlessHost NewHost()
     {
@@ -85,12 +103,6 @@ public sealed class TestWorld : IDisposable
         }
 
         Dictionary?.CloseDatabase();
-        Events.Reset();
-        if (AudioCtrl.Instance != null)
-        {
-            AudioCtrl.Instance.Node.Destroy();
-        }
-
         try
         {
             Directory.Delete(dataDirectory, recursive: true);

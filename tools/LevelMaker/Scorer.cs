@@ -1,6 +1,5 @@
 using Tumblewords.Cli;
 using Tumblewords.Engine;
-using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 
 namespace LevelMaker;
@@ -20,7 +19,6 @@ public static class Scorer
         Parallel.For(0, levels.Count, i =>
         {
             var (chapter, level, bean) = levels[i];
-            using var own = BoardThread.Own();
             var host = new HeadlessHost(ToolServices.SetUp(CommandLine.Parse(["levels", "check"])));
             try
             {

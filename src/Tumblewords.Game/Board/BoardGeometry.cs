@@ -1,17 +1,61 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+
 namespace Tumblewords.Game.Board;
 
-/// <summary>Where one board's cells sit on the screen; read through <see cref="StageUtils"/>.</summary>
+/// <summary>
+/// Where the board's cells sit on the screen, and the pool of columns not yet given to a vertical
+/// word. One per scene, in its services: each stage generator sets it up again for its level.
+/// </summary>
 public sealed class BoardGeometry
 {
+    /// <summary>Margin kept free on each side of a full board: screen width / 12.</summary>
     public float MarginRight { get; set; }
 
+    /// <summary>Side of one cell, the distance between neighbouring tile centres.</summary>
     public float LetterWidth { get; set; }
 
+    /// <summary>Gap between the bottom band and the first row, in pixels.</summary>
     public float MarginBottom { get; set; }
 
+    /// <summary>The column count the cell size was computed for.</summary>
     public int RealColumn { get; set; }
 
+    /// <summary>Horizontal shift of every tile, centring a board narrower than <see cref="RealColumn"/>.</summary>
     public float DeltaX { get; set; }
 
+    /// <summary>The board object's horizontal world scale (reference units to pixels).</summary>
     public float Scale { get; set; }
+
+    public void InitInStage(int columnNum, float scale, float screenWidth)
+    {
+        RealColumn = columnNum;
+        MarginBottom = 20;
+        MarginRight = screenWidth / 12f;
+        LetterWidth = (screenWidth - 2 * MarginRight) / columnNum;
+        DeltaX = 0;
+        Scale = scale;
+    }
+
+    /// <summary>Shifts the board by half a cell per column it lacks (or, when negative, has in excess).</summary>
+    public void SetDeltaX(int deltaNum) => DeltaX = LetterWidth * deltaNum * 0.5f;
+
+    public int GetRealColumn() => RealColumn;
+
+    public float GetLetterWidth() =>
+        LetterWidth != 0 ? LetterWidth : throw new InvalidOperationException(StageUtils.NOT_INITIALISED);
+
+    /// <summary>The screen position of the centre of cell (px, py); (0, 0) before any set-up.</summary>
+    public Vec2 CoordinateConvert(int px, int py)
+    {
+        var w = LetterWidth;
+        var x = DeltaX + w * (px - 1) + MarginRight + w / 2;
+        var y = w * (py - 1) + w / 2 + MarginBottom + Scale * Config.BOTTOM_HEIGHT;
+        return new Vec2(x, y);
+    }
+
+    public Vec2 CoordinateConvert(GridPosition p) => CoordinateConvert(p.X, p.Y);
+
+    /// <summary>Pool of columns not yet given to a vertical word.</summary>
+    public List<int> ColumnPool { get; set; } = [];
 }

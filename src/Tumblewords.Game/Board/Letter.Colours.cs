@@ -15,7 +15,7 @@ public sealed partial class Letter
 
     private void ShowColours()
     {
-        var palette = Colours.Current;
+        var palette = Services.Get<PaletteInUse>().Current;
         var (face, text) = highlighted ? (palette.Selected, palette.SelectedLetter)
             : IsSearched ? (palette.Marked, palette.MarkedLetter)
             : (palette.Rest, palette.RestLetter);
@@ -59,9 +59,9 @@ public sealed partial class Letter
         markShape.SetActive(true);
     }
 
-    private static void PaintMark(IRenderer renderer, ScreenRect face, Rgba color)
+    private void PaintMark(IRenderer renderer, ScreenRect face, Rgba color)
     {
-        if (Colours.Current.Mark == MarkShape.Underline)
+        if (Services.Get<PaletteInUse>().Current.Mark == MarkShape.Underline)
         {
             renderer.FillRect(new ScreenRect(face.X + face.Width * 0.25f, face.Y + face.Height * 0.1f, face.Width * 0.5f, face.Height * 0.07f),
                 color, face.Height * 0.035f);

@@ -24,13 +24,13 @@ public sealed partial class Letter
     public void AnimDownByPositionY(int deltaY)
     {
         gridPosition = new GridPosition(gridPosition.X, gridPosition.Y - deltaY);
-        StartMove(StageUtils.CoordinateConvert(gridPosition));
+        StartMove(Services.Get<BoardGeometry>().CoordinateConvert(gridPosition));
     }
 
     public void MoveTo(GridPosition position)
     {
         gridPosition = position;
-        StartMove(StageUtils.CoordinateConvert(position));
+        StartMove(Services.Get<BoardGeometry>().CoordinateConvert(position));
     }
 
     /// <summary>
@@ -102,7 +102,7 @@ public sealed partial class Letter
         }
 
         doingMoveToOriginPosition = false;
-        tweener = Node.TweenPosition(StageUtils.CoordinateConvert(gridPosition), MOVE_SECONDS, Ease.InExpo);
+        tweener = Node.TweenPosition(Services.Get<BoardGeometry>().CoordinateConvert(gridPosition), MOVE_SECONDS, Ease.InExpo);
     }
 
     protected override void OnEnable()

@@ -31,7 +31,7 @@ public sealed partial class Letter
             wrongTint.SiblingIndex = image.Node.SiblingIndex + 1;
         }
 
-        wrongTint.Require<Fill>().Color = Colours.Current.Wrong;
+        wrongTint.Require<Fill>().Color = Services.Get<PaletteInUse>().Current.Wrong;
 
         wrongTint.SetActive(true);
         foreach (var part in Node.Children)

@@ -61,14 +61,14 @@ public sealed partial class Letter : Component, IPointerDownHandler, IPaletted
     {
         StopMove();
         gridPosition = new GridPosition(px, py);
-        Node.WorldPosition = StageUtils.CoordinateConvert(px, py);
+        Node.WorldPosition = Services.Get<BoardGeometry>().CoordinateConvert(px, py);
         if (width == -1)
         {
             // Measured once, at the template's own size, so later placements keep the same scale.
             width = Node.Size.X * Node.WorldScale.X;
         }
 
-        var s = StageUtils.GetLetterWidth() / width * 1.5f;
+        var s = Services.Get<BoardGeometry>().GetLetterWidth() / width * 1.5f;
         Node.LocalScale = new Vec2(s, s);
     }
 
@@ -80,7 +80,7 @@ public sealed partial class Letter : Component, IPointerDownHandler, IPaletted
     {
         StopMove();
         gridPosition = new GridPosition(px, py);
-        Node.WorldPosition = StageUtils.CoordinateConvert(gridPosition);
+        Node.WorldPosition = Services.Get<BoardGeometry>().CoordinateConvert(gridPosition);
     }
 
     public void HightLight()
@@ -119,5 +119,5 @@ public sealed partial class Letter : Component, IPointerDownHandler, IPaletted
         return other.gridPosition.Y < gridPosition.Y ? 1 : -1;
     }
 
-    public void OnPointerDown(Vec2 position) => Events.Trigger(Events.EventType.LETTER_CLICK_DOWN, gridPosition);
+    public void OnPointerDown(Vec2 position) => Services.Get<BoardSignals>().LetterPressed.Raise(gridPosition);
 }

@@ -31,18 +31,19 @@ public sealed partial class StageGenerator
         }
     }
 
-    /// <summary>Takes a random column out of the pool.</summary>
-    public static int GetColumnPositionX(IRandomSource random)
+    /// <summary>Takes a random column out of the scene's pool.</summary>
+    public static int GetColumnPositionX(BoardGeometry geometry, IRandomSource random)
     {
-        var i = random.Range(0, COLUMN_POSITION_X.Count);
-        if (i >= COLUMN_POSITION_X.Count)
+        var pool = geometry.ColumnPool;
+        var i = random.Range(0, pool.Count);
+        if (i >= pool.Count)
         {
             // The frames never lay more vertical words than columns; reaching here is a fault of the generator.
             throw new InvalidOperationException("the column pool is empty: more vertical words than columns");
         }
 
-        var x = COLUMN_POSITION_X[i];
-        COLUMN_POSITION_X.RemoveAt(i);
+        var x = pool[i];
+        pool.RemoveAt(i);
         return x;
     }
 
@@ -52,11 +53,11 @@ public sealed partial class StageGenerator
         if (!utilsHasInited)
         {
             // The cell size is fixed by the level's first layout, for at least MIN_COLUMN columns.
-            StageUtils.InitInStage(Math.Max(column, MIN_COLUMN), Node.WorldScale.X, Services.Get<IDevice>().ScreenWidth);
+            Geometry.InitInStage(Math.Max(column, MIN_COLUMN), Node.WorldScale.X, Services.Get<IDevice>().ScreenWidth);
             utilsHasInited = true;
         }
 
-        StageUtils.SetDeltaX(StageUtils.GetRealColumn() - column);
+        Geometry.SetDeltaX(Geometry.GetRealColumn() - column);
         foreach (var word in wordsMap.Values)
         {
             word.PositionLetter(column);

@@ -35,11 +35,11 @@ public sealed partial class StageGenerator
         column = record.Column;
         if (!utilsHasInited)
         {
-            StageUtils.InitInStage(Math.Max(column, MIN_COLUMN), Node.WorldScale.X, Services.Get<IDevice>().ScreenWidth);
+            Geometry.InitInStage(Math.Max(column, MIN_COLUMN), Node.WorldScale.X, Services.Get<IDevice>().ScreenWidth);
             utilsHasInited = true;
         }
 
-        StageUtils.SetDeltaX(StageUtils.GetRealColumn() - column);
+        Geometry.SetDeltaX(Geometry.GetRealColumn() - column);
         GenerateStageFromLastStage(record.Target);
         LayoutAttempts = 1;
         LayoutFellBack = false;

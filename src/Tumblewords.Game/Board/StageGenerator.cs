@@ -23,8 +23,11 @@ public sealed partial class StageGenerator : Component
     /// <summary>Every tile of the board, in the order the tiles were made or re-laid; this order drives the stacking.</summary>
     public List<Letter> ALL_LETTERS = [];
 
+    /// <summary>Where the board's cells sit, the scene's.</summary>
+    public BoardGeometry Geometry => Services.Get<BoardGeometry>();
+
     /// <summary>Pool of columns not yet given to a vertical word.</summary>
-    public static List<int> COLUMN_POSITION_X { get => BoardThread.ColumnPool; set => BoardThread.ColumnPool = value; }
+    public List<int> COLUMN_POSITION_X { get => Geometry.ColumnPool; set => Geometry.ColumnPool = value; }
 
     public Dictionary<GridPosition, Letter> siteMap = [];
     public Dictionary<int, List<Letter>> columnSiteMap = [];

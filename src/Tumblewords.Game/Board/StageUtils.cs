@@ -5,62 +5,12 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Board;
 
 /// <summary>
-/// Where the board's cells sit on the screen, and a few small helpers of the stage flow and the
-/// panel. The values are class-wide: only one board exists at a time, and each new stage
-/// generator sets them up again for its level.
+/// A few small helpers of the stage flow and the panel; where the board's cells sit is the scene's
+/// <see cref="BoardGeometry"/>.
 /// </summary>
 public static class StageUtils
 {
     public const string NOT_INITIALISED = "在使用之前，请先初始化该 Utils";
-
-    /// <summary>Margin kept free on each side of a full board: screen width / 12.</summary>
-    public static float marginRight { get => Geometry.MarginRight; set => Geometry.MarginRight = value; }
-
-    /// <summary>Side of one cell, the distance between neighbouring tile centres.</summary>
-    public static float letterWidth { get => Geometry.LetterWidth; set => Geometry.LetterWidth = value; }
-
-    /// <summary>Gap between the bottom band and the first row, in pixels.</summary>
-    public static float marginBottom { get => Geometry.MarginBottom; set => Geometry.MarginBottom = value; }
-
-    /// <summary>The column count the cell size was computed for.</summary>
-    public static int realColumn { get => Geometry.RealColumn; set => Geometry.RealColumn = value; }
-
-    /// <summary>Horizontal shift of every tile, centring a board narrower than <see cref="realColumn"/>.</summary>
-    public static float deltaX { get => Geometry.DeltaX; set => Geometry.DeltaX = value; }
-
-    /// <summary>The board object's horizontal world scale (reference units to pixels).</summary>
-    public static float SCALE { get => Geometry.Scale; set => Geometry.Scale = value; }
-
-    private static BoardGeometry Geometry => BoardThread.Geometry;
-
-    public static void InitInStage(int columnNum, float scale, float screenWidth)
-    {
-        realColumn = columnNum;
-        marginBottom = 20;
-        marginRight = screenWidth / 12f;
-        letterWidth = (screenWidth - 2 * marginRight) / columnNum;
-        deltaX = 0;
-        SCALE = scale;
-    }
-
-    /// <summary>Shifts the board by half a cell per column it lacks (or, when negative, has in excess).</summary>
-    public static void SetDeltaX(int deltaNum) => deltaX = letterWidth * deltaNum * 0.5f;
-
-    public static int GetRealColumn() => realColumn;
-
-    public static float GetLetterWidth() =>
-        letterWidth != 0 ? letterWidth : throw new InvalidOperationException(NOT_INITIALISED);
-
-    /// <summary>The screen position of the centre of cell (px, py); (0, 0) before any set-up.</summary>
-    public static Vec2 CoordinateConvert(int px, int py)
-    {
-        var w = letterWidth;
-        var x = deltaX + w * (px - 1) + marginRight + w / 2;
-        var y = w * (py - 1) + w / 2 + marginBottom + SCALE * Config.BOTTOM_HEIGHT;
-        return new Vec2(x, y);
-    }
-
-    public static Vec2 CoordinateConvert(GridPosition p) => CoordinateConvert(p.X, p.Y);
 
     /// <summary>The stage index chapter-level; note the level comes first among the arguments.</summary>
     public static string ComposeStageIndex(int smallStageIndex, int bigStageIndex) =>
@@ -91,9 +41,6 @@ public static class StageUtils
         rect.OffsetMin = min;
         rect.OffsetMax = max;
     }
-
-    /// <summary>Back to the state before any set-up (tests start from it): a fresh shared geometry and column pool.</summary>
-    internal static void Reset() => BoardThread.Reset();
 
     /// <summary>Draws one of the words of the shortest (or longest) length, counted in list order.</summary>
     private static string PickByLength(List<string> contents, bool shorter, IRandomSource random)

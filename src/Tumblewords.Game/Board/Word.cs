@@ -125,7 +125,7 @@ public sealed class Word : Component
         }
         else if (IsVertical(orientation))
         {
-            positionX = StageGenerator.GetColumnPositionX(Services.Get<IRandomSource>());
+            positionX = StageGenerator.GetColumnPositionX(Services.Get<BoardGeometry>(), Services.Get<IRandomSource>());
         }
     }
 
@@ -133,7 +133,7 @@ public sealed class Word : Component
     public void PositionLetter(int columnNum)
     {
         CalculatePosX(columnNum);
-        Node.WorldPosition = StageUtils.CoordinateConvert(positionX, 1);
+        Node.WorldPosition = Services.Get<BoardGeometry>().CoordinateConvert(positionX, 1);
         if (IsVertical(orientation))
         {
             for (var k = 0; k < letters.Count; k++)

@@ -41,11 +41,12 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
     {
         Services.Get<IDevice>().TargetFrameRate = 60;
         Storage.SetStageIndex(Storage.GetBestStageIndex());
-        Events.On(Events.EventType.STAGE_NEXT, OnStageNext);
-        Events.On(Events.EventType.STAGE_LIST_DISPLAY, OnStageListDisplay);
-        Events.On(Events.EventType.RECOVER_FROM_STAGE_LIST, OnRecoverFromStageList);
-        Events.On(Events.EventType.SKIP_TO_STAGE, OnSkipToStage);
-        Events.On(Events.EventType.BACK_TO_STARTER, OnBackToStarter);
+        Services.Get<FlowSignals>().NextStage.Subscribe(this, OnStageNext);
+        var menu = Services.Get<MenuSignals>();
+        menu.StageListShown.Subscribe(this, OnStageListDisplay);
+        menu.StageListClosed.Subscribe(this, OnRecoverFromStageList);
+        menu.SkipToStage.Subscribe(this, OnSkipToStage);
+        menu.BackToStarter.Subscribe(this, OnBackToStarter);
         InitData();
         device = Services.Get<IDevice>();
         device.FocusChanged += OnFocusChanged;
@@ -61,36 +62,36 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
 
     private void InitData()
     {
-        Config.SUCCESS_TIMES = 0;
-        Config.FAILURE_TIMES = 0;
-        Config.CURRENT_STAGE_NUM = 0;
-        Config.USE_TOOL_TIMES = 0;
-        Config.USER_ID = Services.Get<IDevice>().DeviceId;
+        AnalyticsUtils.SuccessTimes = 0;
+        AnalyticsUtils.FailureTimes = 0;
+        AnalyticsUtils.CurrentStageNum = 0;
+        AnalyticsUtils.UseToolTimes = 0;
+        AnalyticsUtils.UserId = Services.Get<IDevice>().DeviceId;
         if (Storage.GetIsNewUser() != 0)
         {
-            Config.USER_TAG = 1;
+            AnalyticsUtils.UserTag = 1;
         }
         else if (Storage.HasStartedBefore())
         {
             // The flag lost or unreadable on a store the first start wrote to: a returning player, who had the gift.
-            Config.USER_TAG = 1;
+            AnalyticsUtils.UserTag = 1;
             Services.Get<ILog>().Write("stored new_user does not read 1 on a store with progress: a returning player, no first-run gift");
             Storage.SetIsNewUser(1);
         }
         else
         {
-            Config.USER_TAG = 0;
+            AnalyticsUtils.UserTag = 0;
 
             // The flag and the gift together: a kill between them would leave a player with neither the gold nor a second gift.
             Storage.Transaction(() =>
             {
                 Storage.SetIsNewUser(1);
-                Storage.AddGoldNum(200);
+                Services.Get<Wallet>().AddGold(200);
             });
         }
 
         var level = StageIndex.LevelNumber(Storage.GetBestStageIndex());
-        Config.FAILURE_STAGE_NUM = level;
+        AnalyticsUtils.FailureStageNum = level;
         AnalyticsUtils.UserLogin(level);
     }
 
@@ -106,29 +107,28 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
         Services.Get<ILog>().Write("离开游戏");
     }
 
-    private void OnStageNext(EventDetail? detail) => MakeStage();
+    private void OnStageNext() => MakeStage();
 
-    private void OnStageListDisplay(EventDetail? detail)
+    private void OnStageListDisplay()
     {
         currentStage?.SetActive(false);
         menuCtrl?.OnStageListDisplay();
     }
 
-    private void OnRecoverFromStageList(EventDetail? detail)
+    private void OnRecoverFromStageList()
     {
         currentStage?.SetActive(true);
         menuCtrl?.RecoverFromStageList();
     }
 
-    private void OnSkipToStage(EventDetail? detail)
+    private void OnSkipToStage(string index)
     {
-        AudioCtrl.Play(Config.GAME_START);
+        AudioCtrl.Play(Services, Config.GAME_START);
         if (starter != null && starter.Node.ActiveInHierarchy)
         {
             starter.SkipToStage();
         }
 
-        var index = detail?.data as string ?? Storage.GetStageIndex();
         Services.Get<ILog>().Write("跳转到 ---" + index);
 
         // The stage left first: a win it still holds advances the progress before the chosen level becomes current.
@@ -137,7 +137,7 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
         MakeStage();
     }
 
-    private void OnBackToStarter(EventDetail? detail)
+    private void OnBackToStarter()
     {
         DestroyStage();
         starter?.ReActiveStarterPage();
@@ -189,7 +189,7 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
 
         var level = bigStageData.GetStageBean(l);
         var n = StageIndex.LevelNumber(s);
-        Config.FAILURE_STAGE_NUM = n;
+        AnalyticsUtils.FailureStageNum = n;
         var saved = Storage.GetBestStageIndex() == s ? Storage.GetUncompletedStageData() : null;
         initRoutine = saved != null
             ? Node.StartRoutine(stageCtrl.Init(n, level, saved))

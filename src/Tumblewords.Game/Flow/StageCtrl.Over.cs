@@ -85,7 +85,7 @@ public sealed partial class StageCtrl
         LevelWon();
         if (fanfare)
         {
-            AudioCtrl.Play(Config.GAME_WIN);
+            AudioCtrl.Play(Services, Config.GAME_WIN);
         }
     }
 }

@@ -40,12 +40,11 @@ public sealed partial class StageCtrl
     }
 
     /// <summary>The chapter reward, paid whenever the tenth level of a chapter is completed, replays included.</summary>
-    public static void PayChapterReward(Storage storage, int completedStageNum)
+    public static void PayChapterReward(Wallet wallet, int completedStageNum)
     {
         if (completedStageNum % StageOverManager.SMALL_STAGE_NUM_IN_BIGSTAGE == 0)
         {
-            storage.AddGoldNum(Config.OVER_STAGE_REWARD);
-            Events.Trigger(Events.EventType.GOLD_CHANGE);
+            wallet.AddGold(Config.OVER_STAGE_REWARD);
         }
     }
 
@@ -53,13 +52,13 @@ public sealed partial class StageCtrl
     private void RecordWin() => Storage.Transaction(() =>
     {
         StageClear();
-        PayChapterReward(Storage, stageNum);
+        PayChapterReward(Services.Get<Wallet>(), stageNum);
     });
 
     /// <summary>Asks for the next level, then removes this stage object.</summary>
     public void RequestNextStage()
     {
-        Events.Trigger(Events.EventType.STAGE_NEXT);
+        Services.Get<FlowSignals>().NextStage.Raise();
         Services.Get<ILog>().Write("Stage Clear......");
         Node.Destroy();
     }

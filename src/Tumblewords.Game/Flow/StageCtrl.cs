@@ -70,7 +70,7 @@ public sealed partial class StageCtrl : Component, IStageProgress
             stageNameText.Text = stageBean.Theme;
         }
 
-        Config.CURRENT_STAGE_NUM = stageNum;
+        AnalyticsUtils.CurrentStageNum = stageNum;
         if (uncompletedStageBean != null)
         {
             generator?.Init(stageBean, uncompletedStageBean);

@@ -52,7 +52,7 @@ public sealed class StageOverManager : Component
         nextBtn?.AddListener(() =>
         {
             stageCtrl?.RequestNextStage();
-            AudioCtrl.Play(Config.GAME_START);
+            AudioCtrl.Play(Services, Config.GAME_START);
         });
     }
 

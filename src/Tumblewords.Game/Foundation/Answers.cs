@@ -23,7 +23,7 @@ public static class Answers
 
     /// <summary>A band across the stage, about two seconds long.</summary>
     public static Toast Banner(Node parent, string text, Vec2 at) =>
-        Engine.Toast.Show(parent, text, at, BannerLook with { Background = Colours.Current.ButtonFace }, BANNER_SECONDS);
+        Engine.Toast.Show(parent, text, at, BannerLook with { Background = parent.Scene.Services.Get<PaletteInUse>().Current.ButtonFace }, BANNER_SECONDS);
 
     /// <summary>A figure ("+1", "−50") rising from where it was earned or paid.</summary>
     public static Toast Figure(Node parent, string text, Vec2 at, Rgba? color = null) =>

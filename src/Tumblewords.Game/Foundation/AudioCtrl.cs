@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tumblewords.Engine;
 
 namespace Tumblewords.Game.Foundation;
@@ -11,7 +12,7 @@ public sealed class AudioCtrl : Component
     private Storage Storage => Services.Get<Storage>();
 
     /// <summary>Clip files by sound number; 0 is the music.</summary>
-    public static readonly string[] ClipFiles =
+    public static readonly ImmutableArray<string> ClipFiles =
     [
         "Audio/music.wav", "Audio/word_valid.wav", "Audio/word_invalid.wav", "Audio/game_start.wav",
         "Audio/game_win.wav", "Audio/word_search.wav", "Audio/word_hint.wav", "Audio/stage_rebuild.wav",
@@ -20,8 +21,6 @@ public sealed class AudioCtrl : Component
     private IAudioClip[] clips = [];
     private IAudioSource? source;
     private IAudioSource? bkgSource;
-
-    public static AudioCtrl? Instance { get; private set; }
 
     public bool isSoundPlay { get; private set; }
 
@@ -86,13 +85,11 @@ public sealed class AudioCtrl : Component
         source.Play();
     }
 
-    /// <summary>Plays an effect through the one audio controller, when the scene has one.</summary>
-    public static void Play(int sound) => Instance?.PlayAudio(sound);
+    /// <summary>Plays an effect through the scene's audio controller, when the scene has one.</summary>
+    public static void Play(ServiceRegistry services, int sound) => services.TryGet<AudioCtrl>()?.PlayAudio(sound);
 
-    /// <summary>Forgets the controller of an earlier scene (a new session).</summary>
-    internal static void ForgetInstance() => Instance = null;
-
-    protected override void OnAttach() => Instance = this;
+    /// <summary>The scene's one audio controller serves it from its services while it lives.</summary>
+    protected override void OnAttach() => Services.Add(this);
 
     protected override void Start()
     {
@@ -108,11 +105,5 @@ public sealed class AudioCtrl : Component
         isSoundPlay = Storage.IsEffectAudioPlay() == 1;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Services.Remove(this);
 }

@@ -62,40 +62,4 @@ public static class Colours
 
     /// <summary>In the order the settings offer them; the stored palette number is the index.</summary>
     public static readonly IReadOnlyList<TilePalette> All = [Standard, HighContrast, ColourBlindSafe];
-
-    public static TilePalette Current { get; private set; } = Standard;
-
-    /// <summary>
-    /// Puts a palette in use. What is already built is repainted by walking <paramref name="repaint"/>'s
-    /// tree once, rather than by every tile listening to a class-wide event: thousands of tiles laid
-    /// on many threads by the level check made such an event's list grow without end and its every
-    /// change contended.
-    /// </summary>
-    public static void Use(int index, Node? repaint = null)
-    {
-        var next = All[Math.Clamp(index, 0, All.Count - 1)];
-        if (next == Current)
-        {
-            return;
-        }
-
-        Current = next;
-        if (repaint != null)
-        {
-            Repaint(repaint);
-        }
-    }
-
-    private static void Repaint(Node node)
-    {
-        foreach (var c in node.Components)
-        {
-            (c as IPaletted)?.ShowPalette();
-        }
-
-        foreach (var child in node.Children)
-        {
-            Repaint(child);
-        }
-    }
 }

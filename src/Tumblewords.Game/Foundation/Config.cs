@@ -1,5 +1,3 @@
-using Tumblewords.Engine;
-
 namespace Tumblewords.Game.Foundation;
 
 /// <summary>The game's fixed numbers and a few run-wide values that several parts read and write.</summary>
@@ -17,9 +15,6 @@ public static class Config
     public const int OVER_STAGE_REWARD = 25;
 
     // A tile's face in its three states, in the palette in use.
-    public static Rgba TEXT_BOX_SELECTED_COLOR => Colours.Current.Selected;
-    public static Rgba TEXT_BOX_UNSELECTED_COLOR => Colours.Current.Rest;
-    public static Rgba TEXT_BOX_SEARCHED_COLOR => Colours.Current.Marked;
     public const float BOTTOM_HEIGHT_FACTOR = 0.1f;
 
     // Sound numbers: indices into the audio controller's clips (0 is the music).
@@ -30,28 +25,4 @@ public static class Config
     public const int WORD_SEARCH = 5;
     public const int WORD_HINT = 6;
     public const int STAGE_REBUILD = 7;
-
-    /// <summary>World position of the menu bar's gold icon, where flying coins go.</summary>
-    public static Vec2 GOLD_POSITION { get; set; } = Vec2.Zero;
-
-    public static string? USER_ID { get; set; }
-    public static int USER_TAG { get; set; }
-    public static int SUCCESS_TIMES { get; set; }
-    public static int FAILURE_TIMES { get; set; }
-    public static int USE_TOOL_TIMES { get; set; }
-    public static int FAILURE_STAGE_NUM { get; set; }
-    public static int CURRENT_STAGE_NUM { get; set; }
-
-    /// <summary>Puts the run-wide values back to how a new run starts (tests use it between runs).</summary>
-    public static void ResetRunValues()
-    {
-        GOLD_POSITION = Vec2.Zero;
-        USER_ID = null;
-        USER_TAG = 0;
-        SUCCESS_TIMES = 0;
-        FAILURE_TIMES = 0;
-        USE_TOOL_TIMES = 0;
-        FAILURE_STAGE_NUM = 0;
-        CURRENT_STAGE_NUM = 0;
-    }
 }

@@ -21,12 +21,6 @@ public sealed partial class Storage
         this.log = log;
     }
 
-    /// <summary>
-    /// Raised after every write of the gold balance, gains and deductions alike, with the new
-    /// balance, so that a gold display outside the level (the menu bar) never lags behind.
-    /// </summary>
-    public event Action<int>? GoldChanged;
-
     // Gold
     public int GetGoldNum() => ReadCount(Key.GOLD_NUM);
 
@@ -34,7 +28,6 @@ public sealed partial class Storage
     {
         var balance = Saturated(GetGoldNum(), num);
         store.SetInt(Key.GOLD_NUM, balance);
-        GoldChanged?.Invoke(balance);
         return balance;
     }
 
@@ -47,7 +40,6 @@ public sealed partial class Storage
         }
 
         store.SetInt(Key.GOLD_NUM, balance - num);
-        GoldChanged?.Invoke(balance - num);
         return balance - num;
     }
 

@@ -68,7 +68,7 @@ public static class AdCardLayout
             var tile = NodeBuilder.Node(parent.Scene, "tile" + i, new Vec2(x0 + i * step, center.Y), new Vec2(size, size), parent);
             NodeBuilder.Box(tile, "shadow", new Vec2(0, -12), new Vec2(size, size), Palette.Shadow, 40);
             var face = NodeBuilder.Box(tile, "face", Vec2.Zero, new Vec2(size, size),
-                i % 2 == 0 ? Config.TEXT_BOX_UNSELECTED_COLOR : Palette.Accent, 40);
+                i % 2 == 0 ? parent.Scene.Services.Get<PaletteInUse>().Current.Rest : Palette.Accent, 40);
             face.Rotation = Quat.FromAngleZ(i % 2 == 0 ? -6 : 6);
             NodeBuilder.Text(tile, "letter", letters[i].ToString(), Vec2.Zero, new Vec2(size, size), 150);
         }

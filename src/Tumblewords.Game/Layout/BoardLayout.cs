@@ -46,7 +46,7 @@ public static class BoardLayout
         const float radius = 22;
         var lip = NodeBuilder.Lip(node, "mask", Vec2.Zero, new Vec2(FACE_SIZE, FACE_SIZE), 7, Palette.TileLip, radius);
         lip.Require<Fill>().RaycastTarget = false;
-        var face = NodeBuilder.Box(node, "image", Vec2.Zero, new Vec2(FACE_SIZE, FACE_SIZE), Config.TEXT_BOX_UNSELECTED_COLOR, radius);
+        var face = NodeBuilder.Box(node, "image", Vec2.Zero, new Vec2(FACE_SIZE, FACE_SIZE), scene.Services.Get<PaletteInUse>().Current.Rest, radius);
         var letter = NodeBuilder.Text(node, "letter", "", new Vec2(0, 2), new Vec2(FACE_SIZE, FACE_SIZE), 66);
         node.AddComponent(new Letter { mask = lip, image = face.Require<Fill>(), letter = letter });
         return node;

@@ -23,7 +23,7 @@ public static class CheckInLayout
         MenuPieces.Icon(panel, "rays", Icons.Rays, new Vec2(0, 40), 1000, Palette.Accent.WithAlpha(0.06f));
 
         var box = NodeBuilder.Node(scene, "giftBtn", new Vec2(0, 40), new Vec2(460, 460), panel);
-        MenuPieces.Icon(box, "gift", Icons.Gift, Vec2.Zero, 460);
+        MenuPieces.Icon(box, "gift", Icons.Gift, Vec2.Zero, 460).Node.AddComponent(new PaletteTint());
         DevicePrompt.On(NodeBuilder.Text(box, "hint", "Tap to open!", new Vec2(0, -320), new Vec2(700, 80), 60, Palette.Text), PAD_OPEN);
         var giftBtn = box.AddComponent(new Button());
         // Enter or A opens the gift as a tap does, as its hint says.

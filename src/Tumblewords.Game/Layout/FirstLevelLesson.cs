@@ -38,7 +38,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     private Node? caption;
     private bool begun;
     private bool held;
-    private Events.Callback? onPress;
+    private Subscription? onPress;
 
     public bool IsShowing => caption != null;
 
@@ -79,8 +79,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
 
     private void Begin()
     {
-        onPress = _ => OnPress();
-        Events.On(Events.EventType.LETTER_CLICK_DOWN, onPress);
+        onPress = Services.Get<BoardSignals>().LetterPressed.Subscribe(this, _ => OnPress());
         handler!.WordFound += OnWordFound;
         handler.BoardTaken += Pick;
         handler.SelectionEnded += OnSelectionEnded;
@@ -159,11 +158,8 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
 
     private void Finish(bool learnt)
     {
-        if (onPress != null)
-        {
-            Events.Off(Events.EventType.LETTER_CLICK_DOWN, onPress);
-            onPress = null;
-        }
+        onPress?.Dispose();
+        onPress = null;
 
         if (handler != null)
         {

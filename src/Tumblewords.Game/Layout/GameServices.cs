@@ -1,12 +1,15 @@
 using Tumblewords.Engine;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Screens;
 using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Layout;
 
 /// <summary>
 /// The game's own services, added beside the engine's (which must hold the store and the log)
-/// before the scene is built: the storage gateway, the analytics texts and the advertising service.
+/// before the scene is built: the storage gateway, the wallet, the signals of each layer, the analytics texts and the advertising service.
 /// The dictionary joins when the scene layout makes it.
 /// </summary>
 public static class GameServices
@@ -14,7 +17,14 @@ public static class GameServices
     public static ServiceRegistry AddTo(ServiceRegistry services)
     {
         var log = services.Get<ILog>();
-        services.Add(new Storage(services.Get<IKeyValueStore>(), log));
+        var storage = services.Add(new Storage(services.Get<IKeyValueStore>(), log));
+        services.Add(new Wallet(storage));
+        services.Add(new PaletteInUse());
+        services.Add(new BoardSignals());
+        services.Add(new BoardGeometry());
+        services.Add(new MenuSignals());
+        services.Add(new GoldIconPlace());
+        services.Add(new FlowSignals());
         services.Add(new AnalyticsUtils());
         services.Add(new Advertising(log));
         return services;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
 
@@ -9,7 +10,7 @@ public static partial class Icons
     public static readonly Icon Hand = new("hand", PaintHand);
 
     /// <summary>Each part as (left, bottom, width, height, radius) in units from the fingertip's column and the hand's foot; kept once, as the hand is painted every frame.</summary>
-    private static readonly (float Left, float Bottom, float Width, float Height, float Radius)[] HandParts =
+    private static readonly ImmutableArray<(float Left, float Bottom, float Width, float Height, float Radius)> HandParts =
     [
         (-1.1f, 5.0f, 2.2f, 7.5f, 1.1f), // the pointing finger
         (0.9f, 4.5f, 1.9f, 4.0f, 0.95f),

@@ -96,7 +96,7 @@ public static partial class Icons
     private static void PaintGift(IRenderer g, ScreenRect rect, Rgba tint)
     {
         var (c, r) = Square(rect);
-        var body = Config.TEXT_BOX_UNSELECTED_COLOR;
+        var body = tint; // the tile face colour of the palette in use, kept by PaletteTint
         g.FillRect(Box(c, -0.72f * r, -0.95f * r, 0.72f * r, 0.2f * r), Palette.CyanDark, 0.08f * r);
         g.FillRect(Box(c, -0.72f * r, -0.88f * r, 0.72f * r, 0.2f * r), body, 0.08f * r);
         g.FillRect(Box(c, -0.84f * r, 0.12f * r, 0.84f * r, 0.46f * r), Palette.CyanLight, 0.08f * r);

@@ -24,13 +24,13 @@ public static class SceneLayout
     public static Built Build(Scene scene, ServiceOptions options)
     {
         Settings.ApplyMotion(scene, options.ReducedMotion);
-        Colours.Use(scene.Services.Get<Storage>().GetPalette());
+        scene.Services.Get<PaletteInUse>().Use(scene.Services.Get<Storage>().GetPalette());
         var root = scene.Root;
         Background(root);
 
         var services = scene.CreateNode("services", root);
         services.AddComponent<AudioCtrl>();
-        services.AddComponent<SqlUtils>();
+        services.AddComponent(new SqlUtils { OpenInBackground = options.DictionaryInBackground });
 
         var controllerNode = scene.CreateNode("GameController");
         controllerNode.Pivot = Vec2.Zero;

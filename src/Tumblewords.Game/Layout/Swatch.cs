@@ -62,7 +62,7 @@ public sealed class Swatch(Swatch.Part part) : Component, IPaletted
 
     public void ShowPalette()
     {
-        var colour = Of(part, Colours.Current);
+        var colour = Of(part, Services.Get<PaletteInUse>().Current);
         if (Node.GetComponent<Fill>() is { } image)
         {
             image.Color = colour;

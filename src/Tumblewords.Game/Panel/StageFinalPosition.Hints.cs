@@ -49,16 +49,8 @@ public sealed partial class StageFinalPosition
         }
 
         AnalyticsUtils.UseHint();
-        AudioCtrl.Play(Config.WORD_HINT);
-        if (Storage.GetIdeaNum() >= 1)
-        {
-            Storage.ReduceIdeaNum(1);
-            Events.Trigger(Events.EventType.USER_OPERATOR_NUM_CHANGED);
-        }
-        else
-        {
-            Events.Trigger(Events.EventType.GOLD_MINUS_FOR_HINT, Config.OPEN_GOLD_CONSUME);
-        }
+        AudioCtrl.Play(Services, Config.WORD_HINT);
+        Services.Get<Wallet>().Charge(Tool.Idea, Config.OPEN_GOLD_CONSUME);
 
         openingWord.HintLetter(openingLetterIndex);
         SaveHintData();

@@ -32,7 +32,7 @@ public sealed partial class StageHandler
         Services.Get<ILog>().Write("找到 bonus" + lower);
         foreach (var letter in hightLightLetterList)
         {
-            letter.Go2BonusPosition(UserOperator.GetBonusPosition());
+            letter.Go2BonusPosition(userOperator.BonusPosition);
         }
 
         // The count goes back to 0 when this word completed a round and paid its gold.

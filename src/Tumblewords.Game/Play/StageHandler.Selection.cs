@@ -79,7 +79,7 @@ public sealed partial class StageHandler
     {
         if (letterWidth < 1.0f)
         {
-            letterWidth = StageUtils.GetLetterWidth();
+            letterWidth = Services.Get<BoardGeometry>().GetLetterWidth();
         }
 
         return letterWidth;
@@ -132,7 +132,7 @@ public sealed partial class StageHandler
                 ShowWrongSelection();
             }
 
-            AudioCtrl.Play(Config.WORD_INVALID);
+            AudioCtrl.Play(Services, Config.WORD_INVALID);
             Services.Get<ILog>().Write("不可消除的   :" + content + " ; 剩下" + rest);
             return;
         }
@@ -145,7 +145,7 @@ public sealed partial class StageHandler
         }
 
         CheckGameAvailable();
-        AudioCtrl.Play(Config.WORD_VALID);
+        AudioCtrl.Play(Services, Config.WORD_VALID);
         WordFound?.Invoke(content);
     }
 

@@ -33,9 +33,9 @@ public sealed partial class StageHandler
             return;
         }
 
-        AudioCtrl.Play(Config.STAGE_REBUILD);
+        AudioCtrl.Play(Services, Config.STAGE_REBUILD);
         AnalyticsUtils.UseRebuild();
-        Charge(Storage.GetRebuildNum, Storage.ReduceRebuildNum, Config.REBUILD_GOLD_CONSUME);
+        Services.Get<Wallet>().Charge(Tool.Rebuild, Config.REBUILD_GOLD_CONSUME);
         RebuildCount++;
         if (generator == null)
         {
@@ -69,10 +69,10 @@ public sealed partial class StageHandler
         if (searchIndex + 1 < searchWord.GetLetters().Count)
         {
             AnalyticsUtils.UseMagnifier();
-            AudioCtrl.Play(Config.WORD_SEARCH);
+            AudioCtrl.Play(Services, Config.WORD_SEARCH);
             searchIndex++;
             searchWord.GetLetters()[searchIndex].BeSearched();
-            Charge(Storage.GetSearchNum, Storage.ReduceSearchNum, Config.SEARCH_GOLD_CONSUME);
+            Services.Get<Wallet>().Charge(Tool.Search, Config.SEARCH_GOLD_CONSUME);
             SaveSearchWords();
             return;
         }
@@ -85,20 +85,6 @@ public sealed partial class StageHandler
 
         PickNextSearchWord();
         SaveSearchWords();
-    }
-
-    /// <summary>Charges a tool: one from the stock when there is one, else its price in gold.</summary>
-    internal static void Charge(Func<int> stock, Func<int, int> reduce, int price)
-    {
-        if (stock() >= 1)
-        {
-            reduce(1);
-            Events.Trigger(Events.EventType.USER_OPERATOR_NUM_CHANGED);
-        }
-        else
-        {
-            Events.Trigger(Events.EventType.GOLD_MINUS_FOR_HINT, price);
-        }
     }
 
     /// <summary>Moves the magnifier to the first word in line not yet fully marked, marking and charging its first tile.</summary>
@@ -114,7 +100,7 @@ public sealed partial class StageHandler
             searchWord = word;
             searchIndex = 0;
             word.GetLetters()[0].BeSearched();
-            Charge(Storage.GetSearchNum, Storage.ReduceSearchNum, Config.SEARCH_GOLD_CONSUME);
+            Services.Get<Wallet>().Charge(Tool.Search, Config.SEARCH_GOLD_CONSUME);
             return true;
         }
 

@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Play;
@@ -84,7 +85,7 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
 
     protected override void Start()
     {
-        Events.On(Events.EventType.LETTER_CLICK_DOWN, OnLetterClickDown);
+        Services.Get<BoardSignals>().LetterPressed.Subscribe(this, OnLetterClickDown);
         if (handler != null)
         {
             handler.BoardTaken += DropHeldRun;
@@ -93,7 +94,6 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
 
     protected override void OnDestroy()
     {
-        Events.Off(Events.EventType.LETTER_CLICK_DOWN, OnLetterClickDown);
         if (handler != null)
         {
             handler.BoardTaken -= DropHeldRun;
@@ -115,13 +115,8 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         handler?.CancelSelection();
     }
 
-    private void OnLetterClickDown(EventDetail? detail)
+    private void OnLetterClickDown(GridPosition position)
     {
-        if (detail?.data is not GridPosition position)
-        {
-            return;
-        }
-
         if (pressingByKey)
         {
             StartKeySelection(position);

@@ -56,8 +56,7 @@ public sealed class CheckInGiftCtrl : Component
     private void SendCoins()
     {
         StartRoutine(GetGold());
-        Storage.AddGoldNum(CHECK_IN_GOLD);
-        Events.Trigger(Events.EventType.GOLD_CHANGE);
+        Services.Get<Wallet>().AddGold(CHECK_IN_GOLD);
     }
 
     /// <summary>The coins are decoration: the gold was credited before the first one leaves.</summary>
@@ -70,7 +69,7 @@ public sealed class CheckInGiftCtrl : Component
                 var coin = coinTemplate.Instantiate(Node);
                 coin.WorldPosition = gold.WorldPosition;
                 coin.LocalScale = Vec2.One;
-                coin.TweenPosition(Config.GOLD_POSITION, 0.5).OnComplete(coin.Destroy);
+                coin.TweenPosition(Services.Get<GoldIconPlace>().Position, 0.5).OnComplete(coin.Destroy);
             }
 
             yield return Wait.Seconds(0.2);

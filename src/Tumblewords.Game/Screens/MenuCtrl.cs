@@ -109,7 +109,7 @@ public sealed class MenuCtrl : Component, IFrameUpdate
     {
         if (goldTransform != null)
         {
-            Config.GOLD_POSITION = goldTransform.WorldPosition;
+            Services.Get<GoldIconPlace>().Position = goldTransform.WorldPosition;
         }
 
         backParent = backBtn?.Node.Parent;
@@ -117,11 +117,10 @@ public sealed class MenuCtrl : Component, IFrameUpdate
         backBtn?.AddListener(OnBackClicked);
         levelsBtn?.AddListener(OnLevelsClicked);
         goldBtn?.AddListener(() => storeCtrl?.Node.SetActive(true));
-        ShowGold(Storage.GetGoldNum());
-        Storage.GoldChanged += ShowGold;
+        var wallet = Services.Get<Wallet>();
+        ShowGold(wallet.Gold);
+        wallet.GoldChanged.Subscribe(this, change => ShowGold(change.Balance));
     }
-
-    protected override void OnDestroy() => Storage.GoldChanged -= ShowGold;
 
     private void OnBackClicked()
     {
@@ -134,11 +133,11 @@ public sealed class MenuCtrl : Component, IFrameUpdate
         if (showStageList)
         {
             // The controller that opened the list hears this and calls RecoverFromStageList, which clears the flag.
-            Events.Trigger(Events.EventType.RECOVER_FROM_STAGE_LIST);
+            Services.Get<MenuSignals>().StageListClosed.Raise();
             return;
         }
 
-        Events.Trigger(Events.EventType.BACK_TO_STARTER);
+        Services.Get<MenuSignals>().BackToStarter.Raise();
     }
 
     private void OnLevelsClicked()
@@ -149,7 +148,7 @@ public sealed class MenuCtrl : Component, IFrameUpdate
         }
 
         stageList = stageListTemplate.Instantiate(Node.Parent);
-        Events.Trigger(Events.EventType.STAGE_LIST_DISPLAY);
+        Services.Get<MenuSignals>().StageListShown.Raise();
         if (StarterShowing)
         {
             starter!.OnLevelListShow();

@@ -26,7 +26,7 @@ public sealed partial class Settings
     {
         var next = (Storage.GetPalette() + 1) % Colours.All.Count;
         Storage.SetPalette(next);
-        Colours.Use(next, Scene.Root);
+        Services.Get<PaletteInUse>().Use(next, Scene.Root);
         ShowDisplayChoices();
     }
 

@@ -35,11 +35,11 @@ public sealed partial class Settings : Component
         SetDesc(bkgDesc, open);
         if (open)
         {
-            AudioCtrl.Instance?.PlayBkg();
+            Services.TryGet<AudioCtrl>()?.PlayBkg();
         }
         else
         {
-            AudioCtrl.Instance?.StopPlayBkg();
+            Services.TryGet<AudioCtrl>()?.StopPlayBkg();
         }
     }
 
@@ -49,11 +49,11 @@ public sealed partial class Settings : Component
         Storage.SetIsEffectAudioPlay(open ? 1 : 0);
         if (open)
         {
-            AudioCtrl.Instance?.PlayEffectSound();
+            Services.TryGet<AudioCtrl>()?.PlayEffectSound();
         }
         else
         {
-            AudioCtrl.Instance?.StopPlayEffectSound();
+            Services.TryGet<AudioCtrl>()?.StopPlayEffectSound();
         }
     }
 

@@ -31,8 +31,9 @@ public sealed class StageListItemSubItem : Component
 
         btn?.AddListener(() =>
         {
-            Events.Trigger(Events.EventType.SKIP_TO_STAGE, index);
-            Events.Trigger(Events.EventType.RECOVER_FROM_STAGE_LIST);
+            var menu = Services.Get<MenuSignals>();
+            menu.SkipToStage.Raise(index);
+            menu.StageListClosed.Raise();
         });
         if (bkg != null)
         {

@@ -83,7 +83,7 @@ public sealed class Starter : Component
         gameController?.InitStage();
         menuCtrl?.ToBackBtn();
         Node.SetActive(false);
-        AudioCtrl.Play(Config.GAME_START);
+        AudioCtrl.Play(Services, Config.GAME_START);
     }
 
     /// <summary>

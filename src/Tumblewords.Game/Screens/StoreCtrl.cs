@@ -19,27 +19,36 @@ public sealed class StoreCtrl : Component
 
     public int goldBtnClickCount { get; private set; }
 
-    public void SetGoldNum(EventDetail? eventDetail)
+    /// <summary>Shows the balance; gold gained (a watched video's reward among them) closes the video card.</summary>
+    private void ShowGold(GoldChange change)
+    {
+        ShowGold();
+        if (change.Amount > 0)
+        {
+            videoRewardCtrl?.Node.SetActive(false);
+        }
+    }
+
+    private void ShowGold()
     {
         if (goldText != null)
         {
-            goldText.Text = Storage.GetGoldNum().ToString(CultureInfo.InvariantCulture);
+            goldText.Text = Services.Get<Wallet>().Gold.ToString(CultureInfo.InvariantCulture);
         }
-
-        videoRewardCtrl?.Node.SetActive(false);
     }
 
     protected override void OnEnable()
     {
         goldBtnClickCount = 0;
-        SetGoldNum(null);
+        ShowGold();
+        videoRewardCtrl?.Node.SetActive(false);
     }
 
     protected override void Start()
     {
         back?.AddListener(OnBackOrGold);
         goldBtn?.AddListener(OnBackOrGold);
-        Events.On(Events.EventType.GOLD_CHANGE, SetGoldNum);
+        Services.Get<Wallet>().GoldChanged.Subscribe(this, ShowGold);
     }
 
     private void OnBackOrGold()

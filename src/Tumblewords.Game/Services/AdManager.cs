@@ -82,8 +82,7 @@ public sealed class AdManager : Component
     public void RewardedVideoAdRewardedEvent(RewardPlacement placement)
     {
         Services.Get<ILog>().Write(LOG + "发放激励");
-        Storage.AddGoldNum(Config.REWARD_GOLD_NUM);
-        Events.Trigger(Events.EventType.GOLD_CHANGE);
+        Services.Get<Wallet>().AddGold(Config.REWARD_GOLD_NUM);
         gameController?.DisapperStore();
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Services;
 
@@ -14,6 +13,19 @@ public sealed class AnalyticsUtils
     public IAnalyticsSdk? Analytics { get; set; }
     public ISocialEvents? Social { get; set; }
 
+    /// <summary>The run's player, as the texts name them: the device id, and 1 for a returning player, 0 for a new one.</summary>
+    public string? UserId { get; set; }
+    public int UserTag { get; set; }
+
+    /// <summary>The run's counts the texts carry; each run starts them at 0.</summary>
+    public int SuccessTimes { get; set; }
+    public int FailureTimes { get; set; }
+    public int UseToolTimes { get; set; }
+
+    /// <summary>The level a failure is reported for (the furthest, or the one being played) and the level in play.</summary>
+    public int FailureStageNum { get; set; }
+    public int CurrentStageNum { get; set; }
+
     public void OpenInterstitial() => LogEvent("Open Interstitial");
 
     public void OpenRewardVideo() => LogEvent("Open RewardVideo");
@@ -21,25 +33,25 @@ public sealed class AnalyticsUtils
     public void OnRewarded() => LogEvent("Rewarded");
 
     public void SocialLogin(string userid) =>
-        LogEvent("tag:" + Num(Config.USER_TAG) + ", playerid:" + Config.USER_ID + "，Facebook Login ,UserID " + userid);
+        LogEvent("tag:" + Num(UserTag) + ", playerid:" + UserId + "，Facebook Login ,UserID " + userid);
 
     public void OnSuccess()
     {
-        Config.SUCCESS_TIMES++;
-        LogEvent(Player() + ", time:" + Num(Config.SUCCESS_TIMES) + ", level_id:" + Num(Config.CURRENT_STAGE_NUM) + ", status:success");
+        SuccessTimes++;
+        LogEvent(Player() + ", time:" + Num(SuccessTimes) + ", level_id:" + Num(CurrentStageNum) + ", status:success");
     }
 
     public void OnFailure()
     {
-        Config.FAILURE_TIMES++;
-        LogEvent(Player() + ", time:" + Num(Config.FAILURE_TIMES) + ", level_id:" + Num(Config.FAILURE_STAGE_NUM) + ", status:failure");
+        FailureTimes++;
+        LogEvent(Player() + ", time:" + Num(FailureTimes) + ", level_id:" + Num(FailureStageNum) + ", status:failure");
     }
 
     public void UseHint()
     {
-        Config.USE_TOOL_TIMES++;
-        LogEvent("tag:" + Num(Config.USER_TAG) + " ,playerid:" + Config.USER_ID + ", time:" + Num(Config.USE_TOOL_TIMES) +
-                 ", level_id:" + Num(Config.CURRENT_STAGE_NUM) + ", use:bulb");
+        UseToolTimes++;
+        LogEvent("tag:" + Num(UserTag) + " ,playerid:" + UserId + ", time:" + Num(UseToolTimes) +
+                 ", level_id:" + Num(CurrentStageNum) + ", use:bulb");
     }
 
     public void UseRebuild() => UseTool("rebuild");
@@ -50,11 +62,11 @@ public sealed class AnalyticsUtils
 
     private void UseTool(string tool)
     {
-        Config.USE_TOOL_TIMES++;
-        LogEvent(Player() + ", time:" + Num(Config.USE_TOOL_TIMES) + ", level_id:" + Num(Config.CURRENT_STAGE_NUM) + ", use:" + tool);
+        UseToolTimes++;
+        LogEvent(Player() + ", time:" + Num(UseToolTimes) + ", level_id:" + Num(CurrentStageNum) + ", use:" + tool);
     }
 
-    private static string Player() => "tag:" + Num(Config.USER_TAG) + ", playerid:" + Config.USER_ID;
+    private string Player() => "tag:" + Num(UserTag) + ", playerid:" + UserId;
 
     private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 

@@ -13,4 +13,7 @@ public sealed record ServiceOptions
 
     /// <summary>`--reduced-motion`: this run moves as the reduced motion setting would, whatever is stored.</summary>
     public bool ReducedMotion { get; init; }
+
+    /// <summary>The dictionary is copied and opened on a worker, so the window's first frame does not wait for it.</summary>
+    public bool DictionaryInBackground { get; init; }
 }

@@ -27,10 +27,10 @@ public sealed class SqlUtils : Component
     private Task? opening;
 
     /// <summary>
-    /// When set (the window sets it), the copy and the opening run on a worker thread and the first
-    /// lookup waits for them, so a fresh run's first frame does not wait for an 9 MB copy.
+    /// When set (the window's scene sets it), the copy and the opening run on a worker thread and the
+    /// first lookup waits for them, so a fresh run's first frame does not wait for an 9 MB copy.
     /// </summary>
-    public static bool OpenInBackground { get; set; }
+    public bool OpenInBackground { get; init; }
 
     /// <summary>Where the writable copy lives.</summary>
     public string TargetPath => Path.Combine(Services.Get<IAssets>().DataDirectory, FILE_NAME);

@@ -34,8 +34,7 @@ public sealed partial class UserOperator
         if (n >= Config.MAX_BONUS_WORD_NUM)
         {
             Storage.ClearBonusWordNum();
-            Storage.AddGoldNum(Config.MAX_BONUS_WORD_NUM);
-            Events.Trigger(Events.EventType.GOLD_CHANGE);
+            Services.Get<Wallet>().AddGold(Config.MAX_BONUS_WORD_NUM);
             n = 0;
         }
 

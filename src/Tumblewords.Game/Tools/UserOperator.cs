@@ -18,8 +18,8 @@ public sealed partial class UserOperator : Component
     public BonusUICtrl? BonusUICtrl;
     public IToolUser? handler;
 
-    /// <summary>Screen position of the bonus button, where bonus letters fly; one for the whole program.</summary>
-    internal static Vec2 bonusPos;
+    /// <summary>Screen position of the bonus button, where bonus letters fly.</summary>
+    public Vec2 BonusPosition { get; private set; }
 
     public List<string> bonusWords = [];
 
@@ -27,19 +27,16 @@ public sealed partial class UserOperator : Component
     public ToolDisplay? searchDisplay;
     public ToolDisplay? ideaDisplay;
 
-    private Events.Callback? onCountsChanged;
-
     /// <summary>A tool was pressed with none held and too little gold to pay for it.</summary>
     public event Action? ToolRefused;
 
-    public static Vec2 GetBonusPosition() => bonusPos;
-
-    /// <summary>Refreshes the three tool displays; handler of USER_OPERATOR_NUM_CHANGED.</summary>
-    public void GetAndShowOperatorNum(EventDetail? eventDetail)
+    /// <summary>Refreshes the three tool displays from the wallet's stocks.</summary>
+    public void GetAndShowOperatorNum()
     {
-        rebuildDisplay?.Show(Storage.GetRebuildNum());
-        searchDisplay?.Show(Storage.GetSearchNum());
-        ideaDisplay?.Show(Storage.GetIdeaNum());
+        var wallet = Services.Get<Wallet>();
+        rebuildDisplay?.Show(wallet.Stock(Tool.Rebuild));
+        searchDisplay?.Show(wallet.Stock(Tool.Search));
+        ideaDisplay?.Show(wallet.Stock(Tool.Idea));
     }
 
     /// <summary>At the end of a won level the four buttons leave.</summary>
@@ -58,13 +55,13 @@ public sealed partial class UserOperator : Component
     }
 
     /// <summary>A tool may be used when one is held or its price can be paid.</summary>
-    public bool CanUse(int held, int price) => held >= 1 || Storage.GetGoldNum() >= price;
+    public bool CanUse(int held, int price) => held >= 1 || Services.Get<Wallet>().Gold >= price;
 
     protected override void OnEnable()
     {
         if (IsStarted)
         {
-            GetAndShowOperatorNum(null);
+            GetAndShowOperatorNum();
         }
     }
 
@@ -74,8 +71,7 @@ public sealed partial class UserOperator : Component
     /// </summary>
     protected override void OnAttach()
     {
-        onCountsChanged = GetAndShowOperatorNum;
-        Events.On(Events.EventType.USER_OPERATOR_NUM_CHANGED, onCountsChanged);
+        Services.Get<Wallet>().StocksChanged.Subscribe(this, GetAndShowOperatorNum);
         RememberBonusPosition();
         bonusWords = [];
         var stored = Storage.GetBonusWords();
@@ -89,33 +85,25 @@ public sealed partial class UserOperator : Component
         ideaBtn?.AddListener(OnIdea);
         searchBtn?.AddListener(OnSearch);
         bonusBtn?.AddListener(ToggleBonusPanel);
-        GetAndShowOperatorNum(null);
+        GetAndShowOperatorNum();
     }
 
     /// <summary>Taken again when first shown: by then the stage object stands where it is played.</summary>
     protected override void Start() => RememberBonusPosition();
 
-    protected override void OnDestroy()
-    {
-        if (onCountsChanged != null)
-        {
-            Events.Off(Events.EventType.USER_OPERATOR_NUM_CHANGED, onCountsChanged);
-        }
-    }
-
     private void RememberBonusPosition()
     {
         if (bonusBtn != null)
         {
-            bonusPos = bonusBtn.Node.WorldPosition;
+            BonusPosition = bonusBtn.Node.WorldPosition;
         }
     }
 
-    private void OnRebuild() => UseTool(Storage.GetRebuildNum(), Config.REBUILD_GOLD_CONSUME, () => handler?.Rebuild());
+    private void OnRebuild() => UseTool(Services.Get<Wallet>().Stock(Tool.Rebuild), Config.REBUILD_GOLD_CONSUME, () => handler?.Rebuild());
 
-    private void OnIdea() => UseTool(Storage.GetIdeaNum(), Config.OPEN_GOLD_CONSUME, () => handler?.HaveAnIdea());
+    private void OnIdea() => UseTool(Services.Get<Wallet>().Stock(Tool.Idea), Config.OPEN_GOLD_CONSUME, () => handler?.HaveAnIdea());
 
-    private void OnSearch() => UseTool(Storage.GetSearchNum(), Config.SEARCH_GOLD_CONSUME, () => handler?.SearchWord(), "金币不足,无法使用放大镜");
+    private void OnSearch() => UseTool(Services.Get<Wallet>().Stock(Tool.Search), Config.SEARCH_GOLD_CONSUME, () => handler?.SearchWord(), "金币不足,无法使用放大镜");
 
     /// <summary>Uses a tool the player has a charge or the gold for; otherwise logs the refusal, if it has a line, and says so.</summary>
     private void UseTool(int held, int goldPrice, Action use, string? refusedLine = null)

@@ -155,7 +155,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
         var first = word.IsWordReverse() ? letters[^1] : letters[0];
         var horizontal = Const.Orientation.IsHorizontal(word.GetOrientation());
         var sign = word.IsWordReverse() ? -1 : 1;
-        var step = StageUtils.GetLetterWidth();
+        var step = host.Scene.Services.Get<BoardGeometry>().GetLetterWidth();
         var direction = horizontal ? new Vec2(sign, 0) : new Vec2(0, sign);
         var start = first.Node.WorldPosition;
         host.PointerDown(start);

@@ -49,7 +49,6 @@ public static class GameRunner
     public static int Headless(CommandLine line, ServiceOptions options, Func<HeadlessHost, SceneLayout.Built, int> play)
     {
         using var session = new EngineSession(line.HostOptions(), exclusive: true);
-        GameStatics.Reset();
         var host = new HeadlessHost(GameServices.AddTo(session.Services));
         return play(host, SceneLayout.Build(host.Scene, options));
     }

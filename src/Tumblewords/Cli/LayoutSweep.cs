@@ -27,7 +27,7 @@ public static class LayoutSweep
             var choices = new Random(seed);
 
             // Rebuilds keep the cell size of the level's first layout.
-            var cellWidth = StageUtils.GetLetterWidth();
+            var cellWidth = generator.Geometry.GetLetterWidth();
             CheckAndAdd(generator, panel, cellWidth, seed, 0, tally);
             var rebuild = 0;
             while (generator.wordsMap.Count > 1 && rebuild < bean.Content.Length)
@@ -50,7 +50,7 @@ public static class LayoutSweep
     {
         // The tallest column is found once per board: the fit check and the tally both need it.
         var tallest = Tallest(generator);
-        var violation = BoardProperties.FindViolation(generator) ?? FitViolation(tallest, panel, cellWidth);
+        var violation = BoardProperties.FindViolation(generator) ?? FitViolation(generator.Geometry, tallest, panel, cellWidth);
         if (violation != null)
         {
             var what = rebuild == 0 ? $"first layout (seed {seed})"
@@ -61,9 +61,9 @@ public static class LayoutSweep
         tally.Add(generator, tallest, cellWidth, rebuild: rebuild > 0);
     }
 
-    private static string? FitViolation(int tallest, ScreenFit.Panel panel, float cellWidth)
+    private static string? FitViolation(BoardGeometry geometry, int tallest, ScreenFit.Panel panel, float cellWidth)
     {
-        var top = ScreenFit.BoardTop(tallest, cellWidth);
+        var top = ScreenFit.BoardTop(geometry, tallest, cellWidth);
         return top + ScreenFit.CLEARANCE <= panel.Bottom ? null
             : $"the board's top at y {Px(top)} ({N(tallest)} tiles of {Px(cellWidth)}) comes closer than {Px(ScreenFit.CLEARANCE)}"
               + $" to the panel's bottom edge at y {Px(panel.Bottom)} ({N(panel.Rows)} rows of cells {Px(panel.CellWidth)} wide)";
@@ -137,7 +137,7 @@ public static class LayoutSweep
 
             maxAttempts = Math.Max(maxAttempts, generator.LayoutAttempts);
             tallest = Math.Max(tallest, tallestColumn);
-            highestTop = Math.Max(highestTop, ScreenFit.BoardTop(tallestColumn, cellWidth));
+            highestTop = Math.Max(highestTop, ScreenFit.BoardTop(generator.Geometry, tallestColumn, cellWidth));
             fallbacks += generator.LayoutFellBack ? 1 : 0;
         }
 

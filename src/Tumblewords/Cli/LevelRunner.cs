@@ -1,5 +1,4 @@
 using Tumblewords.Engine;
-using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;
@@ -113,7 +112,6 @@ public sealed class LevelRunner
         {
             var first = part * layouts / PartCount;
             var count = ((part + 1) * layouts / PartCount) - first;
-            using var own = BoardThread.Own();
             var host = new HeadlessHost(servicesForPart());
             void Done() => Interlocked.Increment(ref steps);
             Outcome outcome;

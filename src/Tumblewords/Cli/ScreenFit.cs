@@ -59,6 +59,6 @@ public static class ScreenFit
     }
 
     /// <summary>The top edge of the board's tallest column, with the cell size of the level's first layout.</summary>
-    public static float BoardTop(int tallest, float cellWidth) =>
-        StageUtils.marginBottom + StageUtils.SCALE * Config.BOTTOM_HEIGHT + tallest * cellWidth;
+    public static float BoardTop(BoardGeometry geometry, int tallest, float cellWidth) =>
+        geometry.MarginBottom + geometry.Scale * Config.BOTTOM_HEIGHT + tallest * cellWidth;
 }

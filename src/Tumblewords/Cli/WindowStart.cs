@@ -3,7 +3,6 @@ using Tumblewords.Engine.Raylib;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Services;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Cli;
 
@@ -30,15 +29,13 @@ public sealed class WindowStart : IDisposable
     {
         // Before the worker opens the session: a run that cannot draw stops before it touches saved data.
         WindowAssets.Require(FolderAssets.DefaultRoot);
-        SqlUtils.OpenInBackground = true;
         var worker = Task.Run(() =>
         {
             var session = new EngineSession(options, exclusive: true, (assets, log) => new RaylibAudio(assets, log), writeBehind: true);
             try
             {
-                GameStatics.Reset();
                 var scene = new Scene(new PointerState(), GameServices.AddTo(session.Services));
-                var built = SceneLayout.Build(scene, serviceOptions);
+                var built = SceneLayout.Build(scene, serviceOptions with { DictionaryInBackground = true });
                 built.GameController.Node.AddComponent(new LevelLoadWarmUp { controller = built.GameController, starter = built.Starter });
                 return new WindowStart(session, scene, built);
             }

@@ -16,7 +16,6 @@ public sealed class BoardFixture : IDisposable
 
     public BoardFixture(IRandomSource? random = null)
     {
-        StageUtils.Reset();
         World = new TestWorld(random);
         var board = BoardLayout.Build(World.Scene.Root);
         Generator = board.Generator;
@@ -61,6 +60,5 @@ public sealed class BoardFixture : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        StageUtils.Reset();
     }
 }

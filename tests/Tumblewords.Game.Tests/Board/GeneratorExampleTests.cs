@@ -85,12 +85,12 @@ public sealed class GeneratorExampleTests : IDisposable
     [Fact]
     public void TheSixColumnBoardUsesTheCellSizeOfEightAndIsCentred()
     {
-        Assert.Equal(8, StageUtils.GetRealColumn());
-        Assert.Equal(112.5f, StageUtils.GetLetterWidth());
-        Assert.Equal(112.5f, StageUtils.deltaX);
+        Assert.Equal(8, fixture.World.Geometry.GetRealColumn());
+        Assert.Equal(112.5f, fixture.World.Geometry.GetLetterWidth());
+        Assert.Equal(112.5f, fixture.World.Geometry.DeltaX);
         fixture.World.Host.RunFor(2);
         var first = fixture.Generator.GetLetterByGridPosition(new GridPosition(1, 1))!;
-        Assert.Equal(StageUtils.CoordinateConvert(1, 1), first.Node.WorldPosition);
+        Assert.Equal(fixture.World.Geometry.CoordinateConvert(1, 1), first.Node.WorldPosition);
         Assert.Equal(146.25f + 112.5f, first.Node.WorldPosition.X);
     }
 

@@ -33,7 +33,6 @@ public sealed class GeneratorPropertyTests : IDisposable
     public void Dispose()
     {
         world.Dispose();
-        StageUtils.Reset();
     }
 
     [Fact]
@@ -62,7 +61,6 @@ public sealed class GeneratorPropertyTests : IDisposable
         // The printed command lays out the very board the case laid out.
         var expected = Board(shown);
         var replayed = new StringWriter();
-        StageUtils.Reset();
         Assert.Equal(0, BoardCommand.Run(CommandLine.Parse(command.Split(' ')), replayed, new StringWriter()));
         Assert.Equal(expected, replayed.ToString());
     }

@@ -12,7 +12,7 @@ public sealed class LetterTests : IDisposable
 
     public LetterTests()
     {
-        StageUtils.InitInStage(8, 1f, Device.LOGICAL_WIDTH);
+        fixture.World.Geometry.InitInStage(8, 1f, Device.LOGICAL_WIDTH);
         parent = fixture.World.Node("board");
     }
 
@@ -49,15 +49,15 @@ public sealed class LetterTests : IDisposable
         parent.LocalScale = new Vec2(boardScale, boardScale);
         var tile = Tile();
         Assert.Equal(112.5f * 1.5f, tile.Node.WorldRect.Width, 3);
-        Assert.Equal(StageUtils.CoordinateConvert(1, 1), tile.Node.WorldPosition);
+        Assert.Equal(fixture.World.Geometry.CoordinateConvert(1, 1), tile.Node.WorldPosition);
 
         var measured = tile.MeasuredWidth;
-        StageUtils.InitInStage(12, 1f, Device.LOGICAL_WIDTH);
+        fixture.World.Geometry.InitInStage(12, 1f, Device.LOGICAL_WIDTH);
         tile.InitPosition(3, 2);
 
         Assert.Equal(measured, tile.MeasuredWidth);
         Assert.Equal(75f * 1.5f, tile.Node.WorldRect.Width, 3);
-        Assert.Equal(StageUtils.CoordinateConvert(3, 2), tile.Node.WorldPosition);
+        Assert.Equal(fixture.World.Geometry.CoordinateConvert(3, 2), tile.Node.WorldPosition);
     }
 
     [Fact]
@@ -66,18 +66,18 @@ public sealed class LetterTests : IDisposable
         var tile = Tile();
         Rgba Color() => tile.image!.Color;
 
-        Assert.Equal(Config.TEXT_BOX_UNSELECTED_COLOR, Color());
+        Assert.Equal(Colours.Standard.Rest, Color());
         tile.HightLight();
-        Assert.Equal(Config.TEXT_BOX_SELECTED_COLOR, Color());
+        Assert.Equal(Colours.Standard.Selected, Color());
         tile.CancelHightLight();
-        Assert.Equal(Config.TEXT_BOX_UNSELECTED_COLOR, Color());
+        Assert.Equal(Colours.Standard.Rest, Color());
 
         tile.BeSearched();
-        Assert.Equal(Config.TEXT_BOX_SEARCHED_COLOR, Color());
+        Assert.Equal(Colours.Standard.Marked, Color());
         tile.HightLight();
-        Assert.Equal(Config.TEXT_BOX_SELECTED_COLOR, Color());
+        Assert.Equal(Colours.Standard.Selected, Color());
         tile.CancelHightLight();
-        Assert.Equal(Config.TEXT_BOX_SEARCHED_COLOR, Color());
+        Assert.Equal(Colours.Standard.Marked, Color());
     }
 
     [Fact]
@@ -107,22 +107,22 @@ public sealed class LetterTests : IDisposable
         tile.AnimDownByPositionY(2);
         Assert.Equal(new GridPosition(4, 3), tile.GetGridPosition());
         fixture.World.Host.RunFor(0.5);
-        Assert.NotEqual(StageUtils.CoordinateConvert(4, 3), tile.Node.WorldPosition);
+        Assert.NotEqual(fixture.World.Geometry.CoordinateConvert(4, 3), tile.Node.WorldPosition);
         fixture.World.Host.RunFor(0.52);
-        Assert.Equal(StageUtils.CoordinateConvert(4, 3), tile.Node.WorldPosition);
+        Assert.Equal(fixture.World.Geometry.CoordinateConvert(4, 3), tile.Node.WorldPosition);
 
         tile.MoveTo(new GridPosition(3, 3));
         Assert.Equal(new GridPosition(3, 3), tile.GetGridPosition());
         fixture.World.Host.RunFor(1.02);
-        Assert.Equal(StageUtils.CoordinateConvert(3, 3), tile.Node.WorldPosition);
+        Assert.Equal(fixture.World.Geometry.CoordinateConvert(3, 3), tile.Node.WorldPosition);
     }
 
     [Fact]
     public void APressOnATileRaisesItsCell()
     {
         var tile = Tile('A', 4, 2);
-        var raised = new List<object?>();
-        Events.On(Events.EventType.LETTER_CLICK_DOWN, d => raised.Add(d?.data));
+        var raised = new List<GridPosition>();
+        fixture.World.Services.Get<BoardSignals>().LetterPressed.Subscribe(fixture.World.Listener, raised.Add);
 
         fixture.World.Host.Tap(tile.Node.WorldPosition);
 
@@ -180,7 +180,7 @@ public sealed class LetterTests : IDisposable
         Assert.Equal("Q", copy.Require<Label>().Text);
         fixture.World.Host.RunFor(0.52);
         Assert.True(copy.IsDestroyed);
-        Assert.Equal(StageUtils.CoordinateConvert(3, 1), tile.Node.WorldPosition);
+        Assert.Equal(fixture.World.Geometry.CoordinateConvert(3, 1), tile.Node.WorldPosition);
         Assert.True(tile.Node.ActiveSelf);
     }
 }

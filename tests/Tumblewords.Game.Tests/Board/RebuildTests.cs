@@ -31,8 +31,8 @@ public sealed class RebuildTests : IDisposable
             var g = fixture.Generator;
             widths.Add(g.column);
             Assert.Null(BoardProperties.FindViolation(g));
-            Assert.Equal(112.5f, StageUtils.GetLetterWidth());
-            Assert.Equal(112.5f * (8 - g.column) * 0.5f, StageUtils.deltaX, 3);
+            Assert.Equal(112.5f, fixture.World.Geometry.GetLetterWidth());
+            Assert.Equal(112.5f * (8 - g.column) * 0.5f, fixture.World.Geometry.DeltaX, 3);
             Assert.Same(g.siteMap, fixture.Handler.siteMap);
             Assert.Equal(g.wordsMap.Keys.Where(w => g.wordsMap[w].IsInLine()), fixture.Handler.availableWords.Keys);
             foreach (var child in g.Node.Children.ToArray())
@@ -60,7 +60,7 @@ public sealed class RebuildTests : IDisposable
         Assert.All(fixture.Word("MILK").GetLetters(), t =>
         {
             Assert.True(t.IsSearched);
-            Assert.Equal(Config.TEXT_BOX_SEARCHED_COLOR, t.image!.Color);
+            Assert.Equal(Colours.Standard.Marked, t.image!.Color);
         });
         Assert.All(tiles, t => Assert.Equal(widths[t], t.MeasuredWidth));
         Assert.Equal(["TEA", "MILK", "JAM", "EGG"], fixture.Generator.wordsMap.Keys);

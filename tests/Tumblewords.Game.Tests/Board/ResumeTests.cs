@@ -44,9 +44,9 @@ public sealed class ResumeTests : IDisposable
         Assert.Equal([1, 2, 3], g.columnSiteMap.Keys);
         Assert.Equal(7, g.siteMap.Count);
         Assert.Equal(["MILK"], fixture.Handler.availableWords.Keys);
-        Assert.Equal(112.5f * (8 - 3) * 0.5f, StageUtils.deltaX);
+        Assert.Equal(112.5f * (8 - 3) * 0.5f, fixture.World.Geometry.DeltaX);
         fixture.World.Host.RunFor(2);
-        Assert.Equal(StageUtils.CoordinateConvert(2, 1), g.GetLetterByGridPosition(new GridPosition(2, 1))!.Node.WorldPosition);
+        Assert.Equal(fixture.World.Geometry.CoordinateConvert(2, 1), g.GetLetterByGridPosition(new GridPosition(2, 1))!.Node.WorldPosition);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class ResumeTests : IDisposable
         fixture.Generator.Rebuild();
 
         Assert.Null(BoardProperties.FindViolation(fixture.Generator));
-        Assert.Equal(8, StageUtils.GetRealColumn());
+        Assert.Equal(8, fixture.World.Geometry.GetRealColumn());
         Assert.Equal(["MILK", "EGG"], fixture.Generator.wordsMap.Keys);
     }
 

@@ -6,6 +6,7 @@ namespace Tumblewords.Game.Tests.Board;
 public sealed class StageUtilsTests : IDisposable
 {
     private readonly BoardFixture fixture = new();
+    private readonly BoardGeometry geometry = new();
 
     public void Dispose() => fixture.Dispose();
 
@@ -16,32 +17,32 @@ public sealed class StageUtilsTests : IDisposable
     [InlineData(12, 1, 1, 127.5f, 417.5f)]
     public void CellCentresFollowTheCellSizeOfTheColumnCount(int columns, int px, int py, float x, float y)
     {
-        StageUtils.InitInStage(columns, 1.0f, Device.LOGICAL_WIDTH);
+        geometry.InitInStage(columns, 1.0f, Device.LOGICAL_WIDTH);
 
-        Assert.Equal(90f, StageUtils.marginRight);
-        Assert.Equal(900f / columns, StageUtils.GetLetterWidth(), 3);
-        Assert.Equal(new Vec2(x, y), StageUtils.CoordinateConvert(px, py));
+        Assert.Equal(90f, geometry.MarginRight);
+        Assert.Equal(900f / columns, geometry.GetLetterWidth(), 3);
+        Assert.Equal(new Vec2(x, y), geometry.CoordinateConvert(px, py));
     }
 
     [Fact]
     public void ANarrowerBoardIsShiftedByHalfACellPerMissingColumnAndTheBandFollowsTheScale()
     {
-        StageUtils.InitInStage(8, 0.5f, Device.LOGICAL_WIDTH);
-        StageUtils.SetDeltaX(2);
+        geometry.InitInStage(8, 0.5f, Device.LOGICAL_WIDTH);
+        geometry.SetDeltaX(2);
 
-        Assert.Equal(146.25f + 112.5f, StageUtils.CoordinateConvert(1, 1).X);
-        Assert.Equal(56.25f + 20 + 180, StageUtils.CoordinateConvert(1, 1).Y);
+        Assert.Equal(146.25f + 112.5f, geometry.CoordinateConvert(1, 1).X);
+        Assert.Equal(56.25f + 20 + 180, geometry.CoordinateConvert(1, 1).Y);
 
-        StageUtils.SetDeltaX(-1);
-        Assert.Equal(146.25f - 56.25f, StageUtils.CoordinateConvert(1, 1).X);
+        geometry.SetDeltaX(-1);
+        Assert.Equal(146.25f - 56.25f, geometry.CoordinateConvert(1, 1).X);
     }
 
     [Fact]
     public void TheCellSizeCannotBeReadBeforeTheSetUp()
     {
-        var e = Assert.Throws<InvalidOperationException>(() => StageUtils.GetLetterWidth());
+        var e = Assert.Throws<InvalidOperationException>(() => geometry.GetLetterWidth());
         Assert.Equal("在使用之前，请先初始化该 Utils", e.Message);
-        Assert.Equal(Vec2.Zero, StageUtils.CoordinateConvert(3, 4));
+        Assert.Equal(Vec2.Zero, geometry.CoordinateConvert(3, 4));
     }
 
     [Theory]

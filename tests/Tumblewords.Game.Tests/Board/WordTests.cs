@@ -8,7 +8,7 @@ public sealed class WordTests : IDisposable
 {
     private readonly BoardFixture fixture = new();
 
-    public WordTests() => StageUtils.InitInStage(8, 1f, Device.LOGICAL_WIDTH);
+    public WordTests() => fixture.World.Geometry.InitInStage(8, 1f, Device.LOGICAL_WIDTH);
 
     public void Dispose() => fixture.Dispose();
 
@@ -81,13 +81,13 @@ public sealed class WordTests : IDisposable
     public void AVerticalWordTakesAColumnOfItsOwnFromThePool()
     {
         var word = NewWord("HORSE", Const.Orientation.OUT_VERTICAL, 0, 1);
-        StageGenerator.COLUMN_POSITION_X = [2, 3, 7];
+        fixture.World.Geometry.ColumnPool = [2, 3, 7];
 
         word.PositionLetter(8);
 
         Assert.Equal(Enumerable.Range(1, 5).Select(y => new GridPosition(3, y)), word.GetLetters().Select(t => t.GetGridPosition()));
-        Assert.Equal([2, 7], StageGenerator.COLUMN_POSITION_X);
-        Assert.Equal(StageUtils.CoordinateConvert(3, 1), word.Node.WorldPosition);
+        Assert.Equal([2, 7], fixture.World.Geometry.ColumnPool);
+        Assert.Equal(fixture.World.Geometry.CoordinateConvert(3, 1), word.Node.WorldPosition);
     }
 
     [Theory]

@@ -6,6 +6,7 @@ using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Cli;
 
+[Collection(OneDisplay.COLLECTION)]
 public sealed partial class BenchCommandTests
 {
     [Theory]

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tumblewords.Cli;
 using Tumblewords.Engine;
-using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Tests.Board;
 
@@ -19,7 +18,6 @@ public sealed class BoardCommandTests : IDisposable
     public void Dispose()
     {
         world.Dispose();
-        StageUtils.Reset();
     }
 
     private int Run(params string[] args) => BoardCommand.Run(CommandLine.Parse(args), output, error);
@@ -30,7 +28,6 @@ public sealed class BoardCommandTests : IDisposable
     /// </summary>
     private static string GameBoard(string level, int seed)
     {
-        StageUtils.Reset();
         using var game = new TestWorld(new SeededRandom(seed));
         game.Storage.SetBestStageIndex(level);
         var built = game.BuildScene();

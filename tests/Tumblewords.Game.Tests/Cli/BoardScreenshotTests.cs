@@ -1,5 +1,7 @@
+using System.Globalization;
 using Raylib_cs;
 using Tumblewords.Cli;
+using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
@@ -7,15 +9,12 @@ using Tumblewords.Game.Layout;
 namespace Tumblewords.Game.Tests.Cli;
 
 /// <summary>`board --level 1-1 --screenshot FILE` shows the printed board and its panel in the window.</summary>
+[Collection(OneDisplay.COLLECTION)]
 public sealed class BoardScreenshotTests : IDisposable
 {
     private readonly TestWorld world = new();
 
-    public void Dispose()
-    {
-        world.Dispose();
-        StageUtils.Reset();
-    }
+    public void Dispose() => world.Dispose();
 
     [DisplayFact]
     public void TheScreenshotShowsTheTilesAndThePanelCells()
@@ -35,9 +34,10 @@ public sealed class BoardScreenshotTests : IDisposable
             Color At(float x, float y) => Raylib.GetImageColor(image, (int)(x * scale), (int)((1920 - y) * scale));
 
             // The face of the tile in cell (1, 1), beside its letter, is the resting tile colour.
-            var cell = StageUtils.CoordinateConvert(1, 1);
-            var w = StageUtils.GetLetterWidth();
-            AssertNear(Config.TEXT_BOX_UNSELECTED_COLOR, At(cell.X + w * 0.36f, cell.Y - w * 0.3f));
+            var geometry = Geometry(output.ToString());
+            var cell = geometry.CoordinateConvert(1, 1);
+            var w = geometry.GetLetterWidth();
+            AssertNear(Colours.Standard.Rest, At(cell.X + w * 0.36f, cell.Y - w * 0.3f));
 
             // The first panel row lies one pitch below the panel's top line, in the empty cell colour.
             var rowY = 960 + StageLayout.PANEL_TOP - 100 + 20;
@@ -54,4 +54,14 @@ public sealed class BoardScreenshotTests : IDisposable
 
     private static void AssertNear(Tumblewords.Engine.Rgba expected, Color c) =>
         Assert.True(Near(expected, c), $"colour {c.R},{c.G},{c.B} is not near the expected colour");
+
+    /// <summary>The cells of the printed board as the command laid them on its 1080-wide screen: at least eight columns wide, centred.</summary>
+    private static BoardGeometry Geometry(string printed)
+    {
+        var columns = int.Parse(printed.Split('\n')[0]["columns=".Length..].Trim(), CultureInfo.InvariantCulture);
+        var geometry = new BoardGeometry();
+        geometry.InitInStage(Math.Max(columns, StageGenerator.MIN_COLUMN), 1f, Device.LOGICAL_WIDTH);
+        geometry.SetDeltaX(geometry.RealColumn - columns);
+        return geometry;
+    }
 }

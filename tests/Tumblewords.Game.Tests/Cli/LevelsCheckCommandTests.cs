@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Tumblewords.Cli;
 using Tumblewords.Engine;
-using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Cli;
@@ -34,7 +33,6 @@ public sealed class LevelsCheckCommandTests : IDisposable
     public void Dispose()
     {
         world.Dispose();
-        StageUtils.Reset();
     }
 
     private int Check(int layouts) =>

@@ -3,7 +3,6 @@ using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Tumblewords.Cli;
 using Tumblewords.Engine;
-using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Cli;
@@ -18,7 +17,6 @@ public sealed partial class LevelsReportTests : IDisposable
     public void Dispose()
     {
         world.Dispose();
-        StageUtils.Reset();
     }
 
     /// <summary>The check of the three hand-made chapters, so the report's figures stay quick to make.</summary>

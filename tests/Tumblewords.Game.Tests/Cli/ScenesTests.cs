@@ -7,6 +7,7 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Tests.Cli;
 
 /// <summary>The scene browser: every scene through all its steps headless, each step showing what it should, and the command around it.</summary>
+[Collection(OneDisplay.COLLECTION)]
 public sealed class ScenesTests
 {
     public static TheoryData<string> Names => [.. SceneCatalog.Names];

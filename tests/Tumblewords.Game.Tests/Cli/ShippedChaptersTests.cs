@@ -1,6 +1,5 @@
 using Tumblewords.Cli;
 using Tumblewords.Engine;
-using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Cli;
@@ -37,7 +36,6 @@ public sealed class ShippedChaptersTests
         Parallel.ForEach(levels, level =>
         {
             var (chapter, number, bean) = level;
-            using var own = BoardThread.Own();
             var host = new HeadlessHost(ToolServices.SetUp(CommandLine.Parse(["levels", "check"])));
             try
             {

@@ -103,7 +103,7 @@ public sealed class PaletteTests
         {
             using var stage = new PlayStage();
             stage.Lay(6, PlayStage.Example);
-            Colours.Use(palette, stage.World.Scene.Root);
+            stage.World.Services.Get<PaletteInUse>().Use(palette, stage.World.Scene.Root);
             stage.Tile(6, 5).BeSearched();
             stage.Drag(1, 1, Tumblewords.Game.Play.StageHandler.WordConnAspect.RIGHT, 1);
             Answers.Banner(stage.Stage, PlayAnswers.STUCK_BANNER, new Vec2(0, 200));
@@ -114,7 +114,7 @@ public sealed class PaletteTests
         ["well done"] = palette =>
         {
             using var world = new TestWorld();
-            Colours.Use(palette, world.Scene.Root);
+            world.Services.Get<PaletteInUse>().Use(palette, world.Scene.Root);
             var screen = world.Node("screen");
             screen.AddComponent(new Fill { Color = Palette.Background });
             screen.Size = new Vec2(1080, 1920);
@@ -157,7 +157,7 @@ public sealed class PaletteTests
         }
 
         using var again = new GameScene(store => store.SetInt(Storage.Key.PALETTE, 2));
-        Assert.Same(Colours.ColourBlindSafe, Colours.Current);
+        Assert.Same(Colours.ColourBlindSafe, again.World.Services.Get<PaletteInUse>().Current);
         Assert.Equal(Colours.ColourBlindSafe.ButtonFace, again.Starter.starterBtn!.Node.Find("face")!.Require<Fill>().Color);
     }
 
@@ -169,8 +169,8 @@ public sealed class PaletteTests
     {
         using var stage = new PlayStage();
         stage.Lay(6, PlayStage.Example);
-        Colours.Use(index, stage.World.Scene.Root);
-        var p = Colours.Current;
+        stage.World.Services.Get<PaletteInUse>().Use(index, stage.World.Scene.Root);
+        var p = stage.World.Services.Get<PaletteInUse>().Current;
         var tile = stage.Tile(1, 1);
         Assert.Equal((p.Rest, p.RestLetter), (tile.image!.Color, tile.letter!.Color));
         stage.Drag(1, 1, Tumblewords.Game.Play.StageHandler.WordConnAspect.RIGHT, 0);
@@ -181,7 +181,7 @@ public sealed class PaletteTests
         tile.ShowWrong();
         Assert.Equal(p.Wrong, tile.Node.Find("wrongTint")!.Require<Fill>().Color);
         Assert.Equal(shape, tile.ShowsMarkShape);
-        Colours.Use(0, stage.World.Scene.Root);
+        stage.World.Services.Get<PaletteInUse>().Use(0, stage.World.Scene.Root);
         Assert.False(tile.ShowsMarkShape);
         Assert.Equal(Colours.Standard.Marked, tile.image.Color);
     }

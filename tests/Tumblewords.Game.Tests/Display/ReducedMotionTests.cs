@@ -45,7 +45,7 @@ public sealed class ReducedMotionTests
         for (var frame = 0; frame < 100 && landed.Count < tiles.Count; frame++)
         {
             stage.Host.Step();
-            foreach (var t in tiles.Where(t => !landed.ContainsKey(t) && t.Node.WorldPosition == StageUtils.CoordinateConvert(t.GetGridPosition())))
+            foreach (var t in tiles.Where(t => !landed.ContainsKey(t) && t.Node.WorldPosition == stage.World.Geometry.CoordinateConvert(t.GetGridPosition())))
             {
                 landed[t] = frame;
             }

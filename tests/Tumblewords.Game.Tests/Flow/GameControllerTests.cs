@@ -2,6 +2,7 @@ using Tumblewords.Engine;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
+using Tumblewords.Game.Screens;
 using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Tests.Flow;
@@ -13,6 +14,8 @@ public sealed class GameControllerTests : IDisposable
     private readonly List<string> analytics = [];
 
     private Storage Storage => world.Storage;
+
+    private MenuSignals Menu => world.Services.Get<MenuSignals>();
 
     public GameControllerTests() => world.Analytics.Analytics = new Recorder(analytics);
 
@@ -32,15 +35,15 @@ public sealed class GameControllerTests : IDisposable
     {
         Start();
         Assert.Equal(200, Storage.GetGoldNum());
-        Assert.Equal(0, Config.USER_TAG);
-        Assert.Equal(1, Config.FAILURE_STAGE_NUM);
+        Assert.Equal(0, world.Analytics.UserTag);
+        Assert.Equal(1, world.Analytics.FailureStageNum);
         Assert.Equal("tag:0, playerid:test-device, level_id:1, login", analytics.Single());
 
         // A second app run: a new scene on the same saved state.
-        Events.Reset();
-        SceneLayout.Build(world.NewHost().Scene, TestWorld.NoAds);
+        var later = world.NewHost().Scene;
+        SceneLayout.Build(later, TestWorld.NoAds);
         Assert.Equal(200, Storage.GetGoldNum());
-        Assert.Equal(1, Config.USER_TAG);
+        Assert.Equal(1, later.Services.Get<AnalyticsUtils>().UserTag);
     }
 
     /// <summary>A new-player flag lost or unreadable on a store the first start wrote to pays no second gift.</summary>
@@ -64,7 +67,7 @@ public sealed class GameControllerTests : IDisposable
 
         Start();
 
-        Assert.Equal((after, 1, after == 200 ? 0 : 1), (Storage.GetGoldNum(), Storage.GetIsNewUser(), Config.USER_TAG));
+        Assert.Equal((after, 1, after == 200 ? 0 : 1), (Storage.GetGoldNum(), Storage.GetIsNewUser(), world.Analytics.UserTag));
     }
 
     [Fact]
@@ -74,7 +77,7 @@ public sealed class GameControllerTests : IDisposable
         Storage.SetStageIndex("1-4");
         var controller = Start();
         Assert.Equal("2-3", Storage.GetStageIndex());
-        Assert.Equal(13, Config.FAILURE_STAGE_NUM);
+        Assert.Equal(13, world.Analytics.FailureStageNum);
 
         controller.InitStage();
         world.Host.RunFor(1.0);
@@ -82,7 +85,7 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal(2, controller.bigStageIndex);
         Assert.Same(controller.bigStageData!.level_3, stage.ReceivedLevel);
         Assert.Equal(13, stage.stageNum);
-        Assert.Equal(13, Config.CURRENT_STAGE_NUM);
+        Assert.Equal(13, world.Analytics.CurrentStageNum);
     }
 
     [Fact]
@@ -91,7 +94,7 @@ public sealed class GameControllerTests : IDisposable
         Storage.SetBestStageIndex("1-5");
         Storage.SaveUncompletedStageData(new UncompletedStageData<WordBean>([new WordBean("CAT", [], 0, false)], 6, null, null, null));
         var controller = Start();
-        Events.Trigger(Events.EventType.SKIP_TO_STAGE, "1-2");
+        Menu.SkipToStage.Raise("1-2");
         Assert.Null(StageOf(controller).ReceivedSave);
 
         controller.InitStage();
@@ -104,11 +107,11 @@ public sealed class GameControllerTests : IDisposable
         var controller = Start();
         controller.InitStage();
         var first = controller.currentStage!;
-        Events.Trigger(Events.EventType.STAGE_LIST_DISPLAY);
+        Menu.StageListShown.Raise();
         Assert.False(first.ActiveInHierarchy);
 
-        Events.Trigger(Events.EventType.SKIP_TO_STAGE, "1-3");
-        Events.Trigger(Events.EventType.RECOVER_FROM_STAGE_LIST);
+        Menu.SkipToStage.Raise("1-3");
+        Menu.StageListClosed.Raise();
         Assert.True(first.IsDestroyed);
         Assert.True(controller.currentStage!.ActiveInHierarchy);
         Assert.Equal("1-3", Storage.GetStageIndex());
@@ -126,7 +129,7 @@ public sealed class GameControllerTests : IDisposable
         var controller = Start();
         controller.InitStage();
         var stage = controller.currentStage!;
-        Events.Trigger(Events.EventType.BACK_TO_STARTER);
+        Menu.BackToStarter.Raise();
         Assert.True(stage.IsDestroyed);
         Assert.Null(controller.currentStage);
         Assert.True(controller.starter!.Node.ActiveInHierarchy);
@@ -150,9 +153,9 @@ public sealed class GameControllerTests : IDisposable
         var controller = Start();
         controller.InitStage();
         var data = controller.bigStageData;
-        Events.Trigger(Events.EventType.SKIP_TO_STAGE, "1-2");
+        Menu.SkipToStage.Raise("1-2");
         Assert.Same(data, controller.bigStageData);
-        Events.Trigger(Events.EventType.SKIP_TO_STAGE, "2-1");
+        Menu.SkipToStage.Raise("2-1");
         Assert.NotSame(data, controller.bigStageData);
         Assert.Equal(2, controller.bigStageIndex);
     }

@@ -36,7 +36,7 @@ public sealed class LeaveDuringStageOverTests
 
         game.Host.RunFor(3);
         Assert.True(stage.IsStageOver);
-        Assert.Equal(("2-1", 200 + Config.OVER_STAGE_REWARD, 1), (storage.GetBestStageIndex(), storage.GetGoldNum(), Config.SUCCESS_TIMES));
+        Assert.Equal(("2-1", 200 + Config.OVER_STAGE_REWARD, 1), (storage.GetBestStageIndex(), storage.GetGoldNum(), game.World.Analytics.SuccessTimes));
         Assert.Contains("Audio/game_win.wav", game.World.Audio.Played);
     }
 
@@ -87,7 +87,7 @@ public sealed class LeaveDuringStageOverTests
         Assert.Equal(current, game.World.Storage.GetStageIndex());
         Assert.Equal(200 + Config.OVER_STAGE_REWARD, game.World.Storage.GetGoldNum());
         Assert.Null(game.World.Storage.GetUncompletedStageData());
-        Assert.Equal(1, Config.SUCCESS_TIMES);
+        Assert.Equal(1, game.World.Analytics.SuccessTimes);
         Assert.Equal("最高关卡---2-1", game.World.Log.Lines.Single(l => l.StartsWith("最高关卡", StringComparison.Ordinal)));
         Assert.DoesNotContain("Audio/game_win.wav", game.World.Audio.Played);
         if (leave == "back")

@@ -1,6 +1,5 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Flow;
-using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Flow;
@@ -29,11 +28,11 @@ public sealed class LevelLoadWarmUpTests
             using var world = new TestWorld(new SeededRandom(SEED));
             var built = world.BuildScene();
             var warmUp = warm ? AddWarmUp(built) : null;
-            var before = Events.HandlerCount(Events.EventType.GOLD_MINUS_FOR_HINT);
+            var before = world.Wallet.StocksChanged.Count;
             if (warmUp != null)
             {
-                // Until the warm-up's stage stands built, its tools signed up to the bus.
-                for (var frames = 0; Events.HandlerCount(Events.EventType.GOLD_MINUS_FOR_HINT) == before; frames++)
+                // Until the warm-up's stage stands built, its tool bar following the wallet.
+                for (var frames = 0; world.Wallet.StocksChanged.Count == before; frames++)
                 {
                     Assert.True(frames < 10_000, "the warm-up never built its stage");
                     world.Host.Step();
@@ -45,7 +44,7 @@ public sealed class LevelLoadWarmUpTests
             world.Host.Tap(built.Starter.starterBtn!.Node.WorldRect.Center);
             world.Host.RunFor(3);
             Assert.True(warmUp?.Done ?? true);
-            return Events.HandlerCount(Events.EventType.GOLD_MINUS_FOR_HINT);
+            return world.Wallet.StocksChanged.Count;
         }
 
         Assert.Equal(ToolChargeHandlers(warm: false), ToolChargeHandlers(warm: true));

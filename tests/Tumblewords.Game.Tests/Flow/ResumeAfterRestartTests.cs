@@ -1,7 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
-using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Tests.Screens;
 
@@ -42,12 +41,11 @@ public sealed class ResumeAfterRestartTests
         var board = BoardText.Format(first.generator!);
 
         // A new run: a new scene on the same store.
-        Events.Reset();
         var host = game.World.NewHost();
         var again = Revealed(host, SceneLayout.Build(host.Scene, TestWorld.NoAds));
 
         Assert.Equal(board, BoardText.Format(again.generator!));
-        Assert.All(again.generator!.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.All(again.generator!.siteMap, e => Assert.Equal(again.generator!.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
         Assert.All(level, w => Assert.Equal(found.Contains(w), again.finalPosition!.GetWord2ByContent(w)!.IsCompleted));
         Assert.Equal(hinted[0] + new string('.', hinted.Length - 1), Opened(again, hinted));
     }

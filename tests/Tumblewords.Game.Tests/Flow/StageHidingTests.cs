@@ -1,4 +1,3 @@
-using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Tests.Play;
 
@@ -55,7 +54,7 @@ public sealed class StageHidingTests : IDisposable
         Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 3));
         stage.Host.RunFor(0.5);
         Assert.Equal(["CAT"], stage.Generator.wordsMap.Keys);
-        Assert.All(stage.Generator.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.All(stage.Generator.siteMap, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
         Assert.True(stage.Ctrl.openManager!.Node.IsDestroyed);
         Assert.NotNull(Storage.GetUncompletedStageData());

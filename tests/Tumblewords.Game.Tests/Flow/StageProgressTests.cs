@@ -60,7 +60,7 @@ public sealed class StageProgressTests : IDisposable
     {
         Storage.SetStageIndex(advancedIndex);
         var changes = 0;
-        Events.On(Events.EventType.GOLD_CHANGE, _ => changes++);
+        world.Wallet.GoldChanged.Subscribe(world.Listener, _ => changes++);
         var screen = world.Node("over");
         Label Text(string name) => world.Node(name, screen).AddComponent(new Label());
         var over = screen.AddComponent(new StageOverManager
@@ -77,7 +77,7 @@ public sealed class StageProgressTests : IDisposable
 
         // The screen only tells of the reward: it was paid with the win, which a stage left early records too.
         Assert.Equal(0, Storage.GetGoldNum());
-        StageCtrl.PayChapterReward(Storage, completed);
+        StageCtrl.PayChapterReward(world.Wallet, completed);
         Assert.Equal(reward, Storage.GetGoldNum());
         Assert.Equal(reward > 0 ? 1 : 0, changes);
         Assert.Equal(next, over.nextDesc!.Text);
@@ -87,7 +87,7 @@ public sealed class StageProgressTests : IDisposable
     public void TheNextButtonAsksForTheNextLevelThenRemovesTheStage()
     {
         var order = new List<string>();
-        Events.On(Events.EventType.STAGE_NEXT, _ => order.Add("next"));
+        world.Services.Get<FlowSignals>().NextStage.Subscribe(world.Listener, () => order.Add("next"));
         var stage = Stage();
         var button = world.Node("next", stage.Node).AddComponent(new Button());
         world.Node("over", stage.Node).AddComponent(new StageOverManager { nextBtn = button, stageCtrl = stage });

@@ -41,7 +41,7 @@ public sealed class StageTimelineTests : IDisposable
         Assert.Equal("LEVEL 13", stage.Ctrl.stageNumText!.Text);
         Assert.False(stage.Ctrl.stageNumText.Node.ActiveInHierarchy);
         var b = stage.Tile(1, 1);
-        Assert.Equal(StageUtils.CoordinateConvert(1, 1).Y + stage.World.Device.ScreenHeight, b.Node.WorldPosition.Y);
+        Assert.Equal(stage.World.Geometry.CoordinateConvert(1, 1).Y + stage.World.Device.ScreenHeight, b.Node.WorldPosition.Y);
 
         // Column c flies in c × 0.05 s after the board is built: column 9 at 0.45 s.
         RunTo(1.44, t0);
@@ -69,7 +69,7 @@ public sealed class StageTimelineTests : IDisposable
 
         RunTo(2.9, t0);
         Assert.Equal(1f, stage.Panel.Node.LocalScale.X, 3);
-        Assert.Equal(StageUtils.CoordinateConvert(9, 7), stage.Tile(9, 7).Node.WorldPosition);
+        Assert.Equal(stage.World.Geometry.CoordinateConvert(9, 7), stage.Tile(9, 7).Node.WorldPosition);
     }
 
     [Fact]
@@ -115,6 +115,6 @@ public sealed class StageTimelineTests : IDisposable
         stage.Host.RunFor(1.0);
         Assert.All(ColumnTiles(4), t => Assert.True(t.IsWaitingToFlyIn));
         stage.Host.RunFor(2.0);
-        Assert.All(ColumnTiles(4), t => Assert.Equal(StageUtils.CoordinateConvert(4, t.GetGridPosition().Y), t.Node.WorldPosition));
+        Assert.All(ColumnTiles(4), t => Assert.Equal(stage.World.Geometry.CoordinateConvert(4, t.GetGridPosition().Y), t.Node.WorldPosition));
     }
 }

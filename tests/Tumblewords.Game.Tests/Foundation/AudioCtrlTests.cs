@@ -43,9 +43,9 @@ public sealed class AudioCtrlTests : IDisposable
     public void TheStoredFlagsDecideAtStartWhetherMusicAndEffectsPlay(int? musicFlag, int? effectsFlag, bool music, bool effects)
     {
         var audio = Start(musicFlag, effectsFlag);
-        Assert.Same(audio, AudioCtrl.Instance);
+        Assert.Same(audio, world.Services.Get<AudioCtrl>());
 
-        AudioCtrl.Play(Config.WORD_VALID);
+        AudioCtrl.Play(world.Services, Config.WORD_VALID);
 
         Assert.Equal(music, Music.IsPlaying);
         Assert.Equal(music, Music.Loop);

@@ -11,11 +11,8 @@ public sealed class SideBySideSessionsTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "tumblewords-sessions-" + Guid.NewGuid().ToString("N"));
 
-    public SideBySideSessionsTests() => GameStatics.Reset();
-
     public void Dispose()
     {
-        GameStatics.Reset();
         try
         {
             Directory.Delete(root, recursive: true);

@@ -90,13 +90,12 @@ public sealed class IdeaTests : IDisposable
         stage.Lay(4, CatBear);
         Storage.AddIdeaNum(stock);
         Storage.AddGoldNum(gold);
-        var events = stage.Record(Events.EventType.USER_OPERATOR_NUM_CHANGED, Events.EventType.GOLD_MINUS_FOR_HINT);
+        var changes = stage.World.RecordWallet();
 
         Ideas(1);
 
         Assert.Equal((stockAfter, goldAfter), (Storage.GetIdeaNum(), Storage.GetGoldNum()));
-        Assert.Equal(stock > 0 ? (Events.EventType.USER_OPERATOR_NUM_CHANGED, null) : (Events.EventType.GOLD_MINUS_FOR_HINT, (object?)75),
-            Assert.Single(events));
+        Assert.Equal(stock > 0 ? "stocks" : "gold -75", Assert.Single(changes));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tumblewords.Engine;
-using Tumblewords.Game.Board;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Panel;
 using Tumblewords.Game.Tests.Board;
@@ -24,7 +23,6 @@ public sealed class StageFinalPositionTests : IDisposable
     public void Dispose()
     {
         world.Dispose();
-        StageUtils.Reset();
     }
 
     private List<List<string>> Rows() =>

@@ -60,7 +60,7 @@ public sealed class AnswerTests : IDisposable
         Assert.All(tiles, t => Assert.False(t.ShowsWrong));
         Assert.Equal(rest, tiles.Select(Parts));
         Assert.Equal(cells, tiles.Select(t => t.Node.WorldPosition));
-        Assert.All(tiles, t => Assert.Equal(Config.TEXT_BOX_UNSELECTED_COLOR, t.image!.Color));
+        Assert.All(tiles, t => Assert.Equal(Colours.Standard.Rest, t.image!.Color));
     }
 
     [Fact]

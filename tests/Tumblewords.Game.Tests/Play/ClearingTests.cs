@@ -1,4 +1,3 @@
-using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Play;
@@ -66,7 +65,7 @@ public sealed class ClearingTests : IDisposable
 
         // The model moves at once; the tiles catch up within their one-second move.
         stage.Host.RunFor(1.0);
-        Assert.All(stage.Generator.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.All(stage.Generator.siteMap, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
     }
 
     [Fact]
@@ -113,7 +112,7 @@ public sealed class ClearingTests : IDisposable
 
         // The tiles that were falling when the board was found stuck end up drawn in their new cells.
         stage.Host.RunFor(1.0);
-        Assert.All(stage.Generator.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.All(stage.Generator.siteMap, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
     }
 
     [Fact]
@@ -127,6 +126,6 @@ public sealed class ClearingTests : IDisposable
         Assert.Equal(1, stage.Handler.RebuildCount);
         Assert.Equal(["BUS", "NAP"], stage.Generator.wordsMap.Keys);
         Assert.Empty(stage.Handler.Selection);
-        Assert.All(run, t => Assert.Equal(Config.TEXT_BOX_UNSELECTED_COLOR, t.image!.Color));
+        Assert.All(run, t => Assert.Equal(Colours.Standard.Rest, t.image!.Color));
     }
 }

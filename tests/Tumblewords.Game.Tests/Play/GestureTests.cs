@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Play;
 
@@ -18,7 +19,7 @@ public sealed class GestureTests : IDisposable
 
     private Vec2 B => stage.Tile(1, 1).Node.WorldPosition;
 
-    private static Vec2 Right(double tiles) => new((float)(tiles * PlayStage.W), 0);
+    private Vec2 Right(double tiles) => new((float)(tiles * stage.W), 0);
 
     /// <summary>One frame with this pointer sample; with <paramref name="tick"/> false no fixed step falls into it.</summary>
     private void Frame(Vec2 pointer, bool down, bool tick = true)
@@ -89,7 +90,7 @@ public sealed class GestureTests : IDisposable
     {
         Frame(B, down: true);
         Frame(B + Right(1), down: true);
-        Events.Trigger(Events.EventType.LETTER_CLICK_DOWN, new GridPosition(1, 2));
+        stage.World.Services.Get<BoardSignals>().LetterPressed.Raise(new GridPosition(1, 2));
 
         // Still one tile from where the drag started, now counted from E on row 2: E J join the run.
         Frame(B + Right(1), down: true);
@@ -106,7 +107,7 @@ public sealed class GestureTests : IDisposable
         var seen = new List<string>();
         for (var i = 1; i <= 6; i++)
         {
-            stage.Host.PointerMove(m + new Vec2(0, PlayStage.W * i / 2));
+            stage.Host.PointerMove(m + new Vec2(0, stage.W * i / 2));
             stage.Host.Step();
             seen.Add(stage.Handler.SelectedContent);
         }

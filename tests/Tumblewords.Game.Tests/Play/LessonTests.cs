@@ -1,5 +1,4 @@
 using Tumblewords.Engine;
-using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Play;
@@ -82,7 +81,7 @@ public sealed class LessonTests
         var lesson = Lesson(stage);
         Assert.Equal("CAT", lesson.Shown!.GetContent());
         var cat = lesson.Shown.GetLetters();
-        Assert.Contains(cat, t => t.Node.WorldPosition != StageUtils.CoordinateConvert(t.GetGridPosition()));
+        Assert.Contains(cat, t => t.Node.WorldPosition != stage.World.Geometry.CoordinateConvert(t.GetGridPosition()));
 
         var shown = false;
         for (var i = 0; i < HeadlessHost.FramesFor(2.0); i++)
@@ -91,7 +90,7 @@ public sealed class LessonTests
             if (lesson.HandNode != null)
             {
                 shown = true;
-                Assert.All(cat, t => Assert.Equal(StageUtils.CoordinateConvert(t.GetGridPosition()), t.Node.WorldPosition));
+                Assert.All(cat, t => Assert.Equal(stage.World.Geometry.CoordinateConvert(t.GetGridPosition()), t.Node.WorldPosition));
             }
         }
 
@@ -113,7 +112,7 @@ public sealed class LessonTests
         Assert.Same(shortest, lesson.Shown);
         Assert.Equal(shortest.IsWordReverse() ? [FirstLevelLesson.CAPTION, FirstLevelLesson.BACKWARDS] : [FirstLevelLesson.CAPTION],
             lesson.CaptionLines);
-        Assert.All(lesson.Shown!.GetLetters(), t => Assert.True(t.Node.WorldPosition == StageUtils.CoordinateConvert(t.GetGridPosition())));
+        Assert.All(lesson.Shown!.GetLetters(), t => Assert.True(t.Node.WorldPosition == stage.World.Geometry.CoordinateConvert(t.GetGridPosition())));
     }
 
     [Theory]

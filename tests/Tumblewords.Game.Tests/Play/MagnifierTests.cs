@@ -46,7 +46,7 @@ public sealed class MagnifierTests : IDisposable
         Use(1);
 
         Assert.Equal("(6,2)", Marked());
-        Assert.Equal(Config.TEXT_BOX_SEARCHED_COLOR, stage.Tile(6, 2).image!.Color);
+        Assert.Equal(Colours.Standard.Marked, stage.Tile(6, 2).image!.Color);
         Assert.Equal(400, Storage.GetGoldNum());
         Assert.DoesNotContain(Config.WORD_SEARCH, stage.Sounds);
         Assert.Equal(0, MagnifierReports);
@@ -78,7 +78,7 @@ public sealed class MagnifierTests : IDisposable
 
         // A marked tile keeps its colour through a selection.
         stage.Select(6, 2, Tumblewords.Game.Play.StageHandler.WordConnAspect.LEFT, 0);
-        Assert.Equal(Config.TEXT_BOX_SEARCHED_COLOR, stage.Tile(6, 2).image!.Color);
+        Assert.Equal(Colours.Standard.Marked, stage.Tile(6, 2).image!.Color);
     }
 
     [Fact]

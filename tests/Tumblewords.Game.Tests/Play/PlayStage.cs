@@ -30,7 +30,6 @@ internal sealed class PlayStage : IDisposable
 
     public PlayStage(Action<TestWorld>? arrange = null)
     {
-        StageUtils.Reset();
         World = new TestWorld(new SeededRandom(3));
         World.Storage.SetIsBkgAudioPlay(0);
         arrange?.Invoke(World);
@@ -51,24 +50,12 @@ internal sealed class PlayStage : IDisposable
     public StageHandler Handler => Ctrl.Handler!;
     public StageFinalPosition Panel => Ctrl.finalPosition!;
     public HeadlessHost Host => World.Host;
-    public static float W => StageUtils.GetLetterWidth();
+    public float W => World.Geometry.GetLetterWidth();
 
     /// <summary>The effect sounds played so far, by their sound numbers.</summary>
-    public List<int> Sounds => [.. World.Audio.Played.Select(clip => Array.IndexOf(AudioCtrl.ClipFiles, clip)).Where(i => i > 0)];
+    public List<int> Sounds => [.. World.Audio.Played.Select(clip => AudioCtrl.ClipFiles.IndexOf(clip)).Where(i => i > 0)];
 
     public IEnumerable<string> Analytics => Sinks.Analytics;
-
-    /// <summary>Kinds of bus events raised from now on, in order, with their data.</summary>
-    public List<(Events.EventType Kind, object? Data)> Record(params Events.EventType[] kinds)
-    {
-        var seen = new List<(Events.EventType, object?)>();
-        foreach (var kind in kinds)
-        {
-            Events.On(kind, d => seen.Add((kind, d?.data)));
-        }
-
-        return seen;
-    }
 
     /// <summary>The saved record of a board written out word by word.</summary>
     public static UncompletedStageData<WordBean> Saved(int columns, params string[] words) =>
@@ -150,7 +137,6 @@ internal sealed class PlayStage : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        StageUtils.Reset();
     }
 
     private static WordBean ParseWord(string line)

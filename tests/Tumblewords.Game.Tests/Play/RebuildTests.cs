@@ -1,4 +1,3 @@
-using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Play;
@@ -35,7 +34,7 @@ public sealed class RebuildTests : IDisposable
         // The tiles, JAM's fallen ones included, stand in their new cells; none goes off to fly in again.
         Assert.All(stage.Generator.siteMap.Values, t => Assert.False(t.IsWaitingToFlyIn));
         stage.Host.RunFor(1.0);
-        Assert.All(stage.Generator.siteMap, e => Assert.Equal(StageUtils.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.All(stage.Generator.siteMap, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
         Assert.True(stage.Generator.siteMap.Values.All(t => t.Node.WorldPosition.Y < stage.World.Device.ScreenHeight));
     }
 
@@ -58,14 +57,14 @@ public sealed class RebuildTests : IDisposable
             stage.Host.RunFor(1.0 + afterLayout);
         }
 
-        Assert.Contains(stage.Generator.siteMap.Values, t => t.IsWaitingToFlyIn || t.Node.WorldPosition != StageUtils.CoordinateConvert(t.GetGridPosition()));
+        Assert.Contains(stage.Generator.siteMap.Values, t => t.IsWaitingToFlyIn || t.Node.WorldPosition != stage.World.Geometry.CoordinateConvert(t.GetGridPosition()));
         stage.Handler.Rebuild();
         stage.Host.RunFor(3);
 
         Assert.Equal(1, stage.Handler.RebuildCount);
         Assert.All(stage.Generator.siteMap, e => Assert.False(e.Value.IsWaitingToFlyIn));
-        Assert.All(stage.Generator.siteMap, e => Assert.True(StageUtils.CoordinateConvert(e.Key) == e.Value.Node.WorldPosition,
-            $"{e.Value.GetContent()} cell {e.Key} drawn at {e.Value.Node.WorldPosition}, want {StageUtils.CoordinateConvert(e.Key)}"));
+        Assert.All(stage.Generator.siteMap, e => Assert.True(stage.World.Geometry.CoordinateConvert(e.Key) == e.Value.Node.WorldPosition,
+            $"{e.Value.GetContent()} cell {e.Key} drawn at {e.Value.Node.WorldPosition}, want {stage.World.Geometry.CoordinateConvert(e.Key)}"));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class SelectionTests : IDisposable
     private string Selected()
     {
         Assert.Equal(string.Concat(Handler.Selection.Select(t => t.GetContent())), Handler.SelectedContent);
-        Assert.All(Handler.Selection, t => Assert.Equal(Config.TEXT_BOX_SELECTED_COLOR, t.image!.Color));
+        Assert.All(Handler.Selection, t => Assert.Equal(Colours.Standard.Selected, t.image!.Color));
         return Handler.SelectedContent;
     }
 
@@ -66,7 +66,7 @@ public sealed class SelectionTests : IDisposable
         stage.Drag(1, 1, UP, 2);
 
         Assert.Equal("BEG", Selected());
-        Assert.All(dropped, t => Assert.Equal(Config.TEXT_BOX_UNSELECTED_COLOR, t.image!.Color));
+        Assert.All(dropped, t => Assert.Equal(Colours.Standard.Rest, t.image!.Color));
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class SelectionTests : IDisposable
         Handler.RestoreLetterStatus();
 
         Assert.Empty(Handler.Selection);
-        Assert.All(tiles, t => Assert.Equal(Config.TEXT_BOX_UNSELECTED_COLOR, t.image!.Color));
+        Assert.All(tiles, t => Assert.Equal(Colours.Standard.Rest, t.image!.Color));
         Assert.Equal(1, Lookups("brt"));
         Assert.Equal([Config.WORD_INVALID], stage.Sounds);
         Assert.Contains("不可消除的   :BRT ; 剩下TEA", stage.World.Log.Lines);

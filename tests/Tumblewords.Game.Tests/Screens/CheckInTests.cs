@@ -1,5 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Tests.Screens;
 
@@ -64,7 +65,7 @@ public sealed class CheckInTests
     public void OpeningTheGiftPays15GoldOnceWhenTheCoinHasGrownAndThePanelLeavesASecondAfterTheCoinsStart()
     {
         using var game = new GameScene(store => Preset(store, 20261222), Today);
-        var changes = game.Record(Events.EventType.GOLD_CHANGE);
+        var changes = game.World.RecordWallet();
         var gift = game.Gift!;
         var panel = gift.Node;
 
@@ -109,7 +110,7 @@ public sealed class CheckInTests
         Assert.False(coin.IsDestroyed);
 
         var target = game.Menu.goldTransform!.WorldPosition;
-        Assert.Equal(Config.GOLD_POSITION, target);
+        Assert.Equal(game.World.Services.Get<GoldIconPlace>().Position, target);
         Assert.True((coin.WorldPosition - target).Length < (start - target).Length * 0.1f);
     }
 

@@ -1,5 +1,4 @@
 using Tumblewords.Engine;
-using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Screens;
 
@@ -49,18 +48,6 @@ internal sealed class GameScene : IDisposable
     public void OpenLevels() => Tap(Menu.levelsBtn!);
 
     public void StartLevel() => Tap(Starter.starterBtn!);
-
-    /// <summary>Records the kinds raised on the bus, in order.</summary>
-    public List<Events.EventType> Record(params Events.EventType[] kinds)
-    {
-        var seen = new List<Events.EventType>();
-        foreach (var kind in kinds)
-        {
-            Events.On(kind, _ => seen.Add(kind));
-        }
-
-        return seen;
-    }
 
     public void Dispose() => World.Dispose();
 }

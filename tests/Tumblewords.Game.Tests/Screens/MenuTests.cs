@@ -1,5 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Tests.Screens;
 
@@ -120,17 +121,17 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void TheGoldCounterFollowsEveryChangeOfTheStoredGold()
+    public void TheGoldCounterFollowsEveryChangeOfTheWalletsGold()
     {
         using var game = new GameScene();
         var text = game.Menu.goldText!;
         Assert.Equal("200", text.Text);
 
-        game.World.Storage.AddGoldNum(25);
+        game.World.Wallet.AddGold(25);
         Assert.Equal("225", text.Text);
-        game.World.Storage.ReduceGoldNum(75);
+        game.World.Wallet.Charge(Tool.Idea, 75);
         Assert.Equal("150", text.Text);
-        game.World.Storage.ReduceGoldNum(500); // refused: nothing written, nothing to show
+        game.World.Wallet.Charge(Tool.Idea, 500); // refused: nothing written, nothing to show
         Assert.Equal("150", text.Text);
     }
 
@@ -139,8 +140,9 @@ public sealed class MenuTests
     {
         using var game = new GameScene();
 
-        Assert.Equal(game.Menu.goldTransform!.WorldPosition, Config.GOLD_POSITION);
-        Assert.NotEqual(Vec2.Zero, Config.GOLD_POSITION);
+        var coinTarget = game.World.Services.Get<GoldIconPlace>().Position;
+        Assert.Equal(game.Menu.goldTransform!.WorldPosition, coinTarget);
+        Assert.NotEqual(Vec2.Zero, coinTarget);
     }
 
     [Fact]

@@ -66,8 +66,8 @@ public sealed class ScreenAnswerTests
         game.Host.RunFor(0.6);
         var entry = row.subListCtrl!.Entries[level - 1];
         var lockAt = entry.lockIcon!.LocalPosition;
-        var seen = new List<object?>();
-        Events.On(Events.EventType.SKIP_TO_STAGE, d => seen.Add(d?.data));
+        var seen = new List<string>();
+        game.World.Services.Get<MenuSignals>().SkipToStage.Subscribe(game.World.Listener, seen.Add);
 
         game.Tap(entry.Node);
 

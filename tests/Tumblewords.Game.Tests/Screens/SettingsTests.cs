@@ -65,13 +65,13 @@ public sealed class SettingsTests
         var played = game.World.Audio.Played;
 
         game.Tap(s.soundMusic!.Node);
-        AudioCtrl.Play(Config.WORD_VALID);
+        AudioCtrl.Play(game.World.Services, Config.WORD_VALID);
         Assert.Equal(0, game.World.Storage.IsEffectAudioPlay());
         Assert.Equal("Off", s.soundDesc!.Text);
         Assert.DoesNotContain("Audio/word_valid.wav", played);
 
         game.Tap(s.soundMusic.Node);
-        AudioCtrl.Play(Config.WORD_VALID);
+        AudioCtrl.Play(game.World.Services, Config.WORD_VALID);
         Assert.Equal(1, game.World.Storage.IsEffectAudioPlay());
         Assert.Contains("Audio/word_valid.wav", played);
     }
@@ -85,7 +85,6 @@ public sealed class SettingsTests
         game.Tap(game.Settings.soundMusic!.Node);
 
         // A new run over the same store.
-        Events.Reset();
         game.World.Audio.Played.Clear();
         var host = game.World.NewHost();
         var built = SceneLayout.Build(host.Scene, TestWorld.NoAds);
@@ -93,7 +92,7 @@ public sealed class SettingsTests
         host.Tap(built.Menu!.backBtn!.Node.WorldRect.Center);
 
         Assert.DoesNotContain(MUSIC, game.World.Audio.Played);
-        Assert.False(AudioCtrl.Instance!.isSoundPlay);
+        Assert.False(host.Scene.Services.Get<AudioCtrl>().isSoundPlay);
         Assert.False(built.Settings!.bkgMusic!.IsOn);
         Assert.Equal("Off", built.Settings.bkgDesc!.Text);
         Assert.False(built.Settings.soundMusic!.IsOn);

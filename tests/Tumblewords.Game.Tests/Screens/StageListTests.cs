@@ -112,8 +112,9 @@ public sealed class StageListTests
         game.OpenLevels();
         game.Host.RunFor(0.6);
         var seen = new List<string>();
-        Events.On(Events.EventType.SKIP_TO_STAGE, d => seen.Add("skip " + d?.data));
-        Events.On(Events.EventType.RECOVER_FROM_STAGE_LIST, _ => seen.Add("recover"));
+        var menu = game.World.Services.Get<MenuSignals>();
+        menu.SkipToStage.Subscribe(game.World.Listener, index => seen.Add("skip " + index));
+        menu.StageListClosed.Subscribe(game.World.Listener, () => seen.Add("recover"));
 
         game.Tap(game.List!.Items[1].subListCtrl!.Entries[6].btn!);
 

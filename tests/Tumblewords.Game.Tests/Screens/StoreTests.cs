@@ -29,8 +29,7 @@ public sealed class StoreTests
                 return;
             }
 
-            game.World.Storage.AddGoldNum(Config.REWARD_GOLD_NUM);
-            Events.Trigger(Events.EventType.GOLD_CHANGE);
+            game.World.Wallet.AddGold(Config.REWARD_GOLD_NUM);
             game.Built.GameController.DisapperStore();
         }
     }
@@ -80,8 +79,7 @@ public sealed class StoreTests
         OpenStore(game);
         TapBack(game, "back");
 
-        game.World.Storage.AddGoldNum(25);
-        Events.Trigger(Events.EventType.GOLD_CHANGE);
+        game.World.Wallet.AddGold(25);
 
         Assert.Equal("225", game.Store.goldText!.Text);
         Assert.False(Offer(game).ActiveInHierarchy);

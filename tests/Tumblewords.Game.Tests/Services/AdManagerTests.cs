@@ -107,13 +107,13 @@ public sealed class AdManagerTests : IDisposable
     [Fact]
     public void EachRewardPaysFiftyGoldRefreshesTheGoldDisplaysAndClosesTheStore()
     {
-        var goldChanges = new List<EventDetail?>();
-        Events.On(Events.EventType.GOLD_CHANGE, goldChanges.Add);
         Storage.AddGoldNum(30);
+        var goldChanges = new List<GoldChange>();
+        world.Wallet.GoldChanged.Subscribe(world.Listener, goldChanges.Add);
 
         ads.Raise("rewarded");
         Assert.Equal(80, Storage.GetGoldNum());
-        Assert.Equal([null], goldChanges);
+        Assert.Equal([new GoldChange(80, 50)], goldChanges);
         Assert.False(store.ActiveSelf);
         Assert.Equal("AdManager   发放激励", world.Log.Lines[^1]);
 

@@ -156,7 +156,7 @@ public sealed class AdvertisingStandInTests : IDisposable
         var store = world.Node("store");
         s.Built.GameController.storeCtrl = store.AddComponent(new Tumblewords.Game.Screens.StoreCtrl());
         var goldChanges = 0;
-        Events.On(Events.EventType.GOLD_CHANGE, _ => goldChanges++);
+        world.Wallet.GoldChanged.Subscribe(world.Listener, _ => goldChanges++);
         var gold = Storage.GetGoldNum();
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
 

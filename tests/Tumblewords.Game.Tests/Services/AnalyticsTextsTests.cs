@@ -1,5 +1,3 @@
-using Tumblewords.Game.Foundation;
-
 namespace Tumblewords.Game.Tests.Services;
 
 public sealed class AnalyticsTextsTests : IDisposable
@@ -10,10 +8,10 @@ public sealed class AnalyticsTextsTests : IDisposable
     public AnalyticsTextsTests()
     {
         sinks = RecordingSinks.Connect(world);
-        Config.USER_TAG = 1;
-        Config.USER_ID = "dev-42";
-        Config.CURRENT_STAGE_NUM = 13;
-        Config.FAILURE_STAGE_NUM = 7;
+        world.Analytics.UserTag = 1;
+        world.Analytics.UserId = "dev-42";
+        world.Analytics.CurrentStageNum = 13;
+        world.Analytics.FailureStageNum = 7;
     }
 
     public void Dispose() => world.Dispose();
@@ -43,7 +41,7 @@ public sealed class AnalyticsTextsTests : IDisposable
     [Fact]
     public void CountersGoUpBeforeTheTextIsBuiltAndTheThreeToolsShareOne()
     {
-        Config.USER_TAG = 0;
+        world.Analytics.UserTag = 0;
         Report("OnSuccess");
         Report("OnSuccess");
         Report("OnFailure");

@@ -8,6 +8,7 @@ using Tumblewords.Game.Services;
 namespace Tumblewords.Game.Tests.Services;
 
 /// <summary>The three cards in the real window: each is drawn over the game, and its screenshot is kept to look at.</summary>
+[Collection(OneDisplay.COLLECTION)]
 public sealed class CardWindowTests
 {
     /// <summary>Where the screenshots are left.</summary>

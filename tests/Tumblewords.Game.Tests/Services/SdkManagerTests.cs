@@ -21,7 +21,7 @@ public sealed class SdkManagerTests : IDisposable
         social = new ScriptedSocialLogin(calls);
         analytics = new RecordingAnalyticsService(calls);
         world.Analytics.Analytics = analytics;
-        Config.USER_ID = "dev-9";
+        world.Analytics.UserId = "dev-9";
     }
 
     public void Dispose() => world.Dispose();

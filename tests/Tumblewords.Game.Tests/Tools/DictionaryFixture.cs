@@ -55,7 +55,8 @@ public sealed class DictionaryFixture : IDisposable
     public SqlUtils Current => started.Count > 0 ? started[^1] : throw new InvalidOperationException("no dictionary started yet");
 
     /// <summary>Activates a dictionary set-up in the world's scene, as the game's first start does.</summary>
-    public SqlUtils Start() => Started(World.Node("SqlUtils").AddComponent<SqlUtils>());
+    public SqlUtils Start(bool inBackground = false) =>
+        Started(World.Node("SqlUtils").AddComponent(new SqlUtils { OpenInBackground = inBackground }));
 
     /// <summary>A dictionary in the world's scene that has not started yet.</summary>
     public SqlUtils NotStarted()

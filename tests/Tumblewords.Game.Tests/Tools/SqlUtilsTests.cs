@@ -196,20 +196,12 @@ public sealed class SqlUtilsTests : IDisposable
                 reopened.TrySetResult();
             }
         };
-        SqlUtils.OpenInBackground = true;
-        try
-        {
-            dictionary.Start();
+        dictionary.Start(inBackground: true);
 
-            // The window opens the dictionary on a worker, which must open the fresh copy on its own,
-            // before any lookup comes to wait for it.
-            await reopened.Task.WaitAsync(TimeSpan.FromSeconds(30));
-            Assert.Equal("The first letter.", SqlUtils.Query("alpha")!.Detail[0].Txt);
-        }
-        finally
-        {
-            SqlUtils.OpenInBackground = false;
-        }
+        // The window opens the dictionary on a worker, which must open the fresh copy on its own,
+        // before any lookup comes to wait for it.
+        await reopened.Task.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal("The first letter.", SqlUtils.Query("alpha")!.Detail[0].Txt);
     }
 
     [Fact]

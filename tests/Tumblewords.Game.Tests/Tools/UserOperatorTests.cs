@@ -1,11 +1,9 @@
 using System.Globalization;
 using Tumblewords.Engine;
-using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Play;
 using Tumblewords.Game.Tests.Play;
 using Tumblewords.Game.Tools;
-using static Tumblewords.Game.Foundation.Events.EventType;
 
 namespace Tumblewords.Game.Tests.Tools;
 
@@ -66,7 +64,7 @@ public sealed class UserOperatorTests
     {
         var tool = Tools[name];
         using var stage = new ToolBarStage(gold, store => store.SetInt(tool.StockKey, stock));
-        var raised = stage.Game.Record(USER_OPERATOR_NUM_CHANGED, GOLD_MINUS_FOR_HINT);
+        var raised = stage.Game.World.RecordWallet();
 
         stage.Tap(tool.Button(stage.Bar));
 
@@ -75,13 +73,13 @@ public sealed class UserOperatorTests
         Assert.Equal(goldLeft.ToString(CultureInfo.InvariantCulture), stage.Gold.goldText!.Text);
         Assert.Equal(stockLeft, tool.Stock(stage.Game.World.Storage));
         AssertDisplay(tool.Display(stage.Bar), stockLeft, tool.Price);
-        Events.EventType[] expected = !used ? [] : stock > 0 ? [USER_OPERATOR_NUM_CHANGED] : [GOLD_MINUS_FOR_HINT];
+        string[] expected = !used ? [] : stock > 0 ? ["stocks"] : ["gold -" + tool.Price.ToString(CultureInfo.InvariantCulture)];
         Assert.Equal(expected, raised);
         Assert.Equal(name == "magnifier" && !used, stage.Log.Lines.Contains(REFUSED_MAGNIFIER));
     }
 
     [Fact]
-    public void TheDisplaysFollowAStockChangeAnnouncedOnTheBus()
+    public void TheDisplaysFollowAStockChangeTheWalletAnnounces()
     {
         using var stage = new ToolBarStage(0, store => store.SetInt(Storage.Key.IDEA_NUM, 2));
         var display = stage.Bar.ideaDisplay!;
@@ -89,7 +87,7 @@ public sealed class UserOperatorTests
         stage.Game.World.Storage.ReduceIdeaNum(2);
         stage.Game.World.Storage.AddSearchNum(4);
         Assert.Equal("2", display.NumText!.Text);
-        Events.Trigger(USER_OPERATOR_NUM_CHANGED);
+        stage.Game.World.Wallet.StocksChanged.Raise();
 
         AssertDisplay(display, 0, Config.OPEN_GOLD_CONSUME);
         AssertDisplay(stage.Bar.searchDisplay!, 4, Config.SEARCH_GOLD_CONSUME);
@@ -102,7 +100,7 @@ public sealed class UserOperatorTests
     public void ANewBonusWordCountsAndEveryTwentyFifthPaysGold(int counter, int shown, int reward)
     {
         using var stage = new ToolBarStage(40, store => store.SetInt(Storage.Key.BONUS_WORD_COUNT, counter));
-        var goldChanges = stage.Game.Record(GOLD_CHANGE);
+        var goldChanges = stage.Game.World.RecordWallet();
         var run = stage.Run("BEAD");
         var word = ToolBarStage.Text(run);
 
@@ -123,7 +121,7 @@ public sealed class UserOperatorTests
     {
         using var stage = new ToolBarStage(0);
         var run = stage.Run("BEAD");
-        var bonusPos = UserOperator.GetBonusPosition();
+        var bonusPos = stage.Bar.BonusPosition;
         Assert.Equal(stage.BonusButton.Node.WorldPosition, bonusPos);
 
         stage.Drag(run);
@@ -174,7 +172,7 @@ public sealed class UserOperatorTests
                 "BUTTERFLY 2 (1,1) (2,1) (3,1) (4,1) (5,1) (6,1) (7,1) (8,1) (9,1)", "ORANGE 4 (9,2) (9,3) (9,4) (9,5) (9,6) (9,7)");
             // The board is laid at 1.0 s, column 6 lands at 2.3 s and the reveal comes at 2.35 s.
             stage.Host.RunFor(2.32);
-            Assert.Equal(StageUtils.CoordinateConvert(6, 1), stage.Tile(6, 1).Node.WorldPosition);
+            Assert.Equal(stage.World.Geometry.CoordinateConvert(6, 1), stage.Tile(6, 1).Node.WorldPosition);
             Assert.False(stage.Ctrl.IsRevealed);
 
             stage.Select(1, 1, StageHandler.WordConnAspect.RIGHT, 5);

@@ -23,7 +23,7 @@ public sealed class AnswerPanelScene : SceneFixture
             () => Expect(3, Completed(), "badges"),
             () => Shows("KIWI", "PEAR", "FIG"),
             () => ShowsNone("LIME", "PLUM"),
-            () => ShowsColours("the badges", Colours.Current.Badge))),
+            () => ShowsColours("the badges", Services.Get<PaletteInUse>().Current.Badge))),
         Step("LIME found: one word left", () => stage.Find("LIME"), 2.0, () => All(
             () => Expect(4, Completed(), "badges"),
             () => Shows("KIWI", "PEAR", "FIG", "LIME"),

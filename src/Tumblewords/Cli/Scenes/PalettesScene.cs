@@ -23,12 +23,12 @@ public sealed class PalettesScene : SceneFixture
             stage.Handler.SearchWord();
             stage.Hold(4, 2, LEFT, 3);
         }, 0.5, () => InPalette(Colours.Standard)),
-        Step(Colours.HighContrast.Name, () => Colours.Use(1, Scene.Root), 0.3, () => InPalette(Colours.HighContrast)),
-        Step(Colours.ColourBlindSafe.Name, () => Colours.Use(2, Scene.Root), 0.3, () => InPalette(Colours.ColourBlindSafe)),
+        Step(Colours.HighContrast.Name, () => Services.Get<PaletteInUse>().Use(1, Scene.Root), 0.3, () => InPalette(Colours.HighContrast)),
+        Step(Colours.ColourBlindSafe.Name, () => Services.Get<PaletteInUse>().Use(2, Scene.Root), 0.3, () => InPalette(Colours.ColourBlindSafe)),
     ];
 
     private string? InPalette(TilePalette palette) => All(
-        () => Expect(palette, Colours.Current, "the palette in use"),
+        () => Expect(palette, Services.Get<PaletteInUse>().Current, "the palette in use"),
         () => Expect(Held().All(t => t.image!.Color == palette.Selected && t.letter!.Color == palette.SelectedLetter), "PEAR held in the selected colours"),
         () => Expect(Marked() is { } m && m.image!.Color == palette.Marked && m.ShowsMarkShape == (palette.Mark != MarkShape.None), "the marked tile in its colour and shape"),
         () => ShowsColours("tiles and buttons", palette.Rest, palette.RestLetter, palette.Selected, palette.Marked, palette.ButtonFace));

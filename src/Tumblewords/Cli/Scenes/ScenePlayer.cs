@@ -194,7 +194,6 @@ public sealed class ScenePlayer : IDisposable
             }
         }
 
-        GameStatics.Reset();
     }
 
     private void Refill(ServiceRegistry services)

@@ -24,7 +24,7 @@ public sealed class SettingsScene : SceneFixture
             () => Shows(Settings.MOTION_REDUCED))),
         Step("the high-contrast palette", () => Settings.colours!.Click(), 0.4, () => All(
             () => Shows(Colours.HighContrast.Name),
-            () => Expect(Colours.HighContrast, Colours.Current, "the palette in use"))),
+            () => Expect(Colours.HighContrast, Services.Get<PaletteInUse>().Current, "the palette in use"))),
         Step("the colour-blind safe palette", () => Settings.colours!.Click(), 0.4, () => All(
             () => Shows(Colours.ColourBlindSafe.Name),
             () => Expect(2, Services.Get<Storage>().GetPalette(), "the stored palette"))),

@@ -70,7 +70,7 @@ public sealed class StageOnScreen
 
     /// <summary>Holds a run from a cell, <paramref name="tiles"/> tiles on in a direction, as a drag would.</summary>
     public void Hold(int x, int y, int aspect, int tiles) =>
-        Handler.Check(new GridPosition(x, y), tiles * StageUtils.GetLetterWidth(), aspect);
+        Handler.Check(new GridPosition(x, y), tiles * Generator.Geometry.GetLetterWidth(), aspect);
 
     /// <summary>Finds the words one after another, as released selections would.</summary>
     public void Find(params string[] words)

@@ -25,7 +25,7 @@ public sealed class ToolBarScene : SceneFixture
         Step("the tools and their prices", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => All(
             () => Shows("50", "75", "100", "200"),
             () => Expect(stage.Tools.rebuildBtn!.Node.ActiveInHierarchy && stage.Tools.bonusBtn!.Node.ActiveInHierarchy, "the four tool buttons"),
-            () => ShowsColours("the buttons", Colours.Current.ButtonFace))),
+            () => ShowsColours("the buttons", Services.Get<PaletteInUse>().Current.ButtonFace))),
         Step("idea: a letter of the panel opens for 75 gold", () => stage.Tools.ideaBtn!.Click(), 1.5, () => All(
             () => Expect(GOLD - Config.OPEN_GOLD_CONSUME, Storage.GetGoldNum(), "gold"),
             () => Shows("125"),
@@ -33,14 +33,13 @@ public sealed class ToolBarScene : SceneFixture
         Step("magnifier: a word's first tile marked for 100 gold", () => stage.Tools.searchBtn!.Click(), 1.5, () => All(
             () => Expect(25, Storage.GetGoldNum(), "gold"),
             () => Expect(1, stage.Generator.siteMap.Values.Count(t => t.IsSearched), "tiles marked"),
-            () => ShowsColours("the marked tile", Colours.Current.Marked))),
+            () => ShowsColours("the marked tile", Services.Get<PaletteInUse>().Current.Marked))),
         Step("rebuild with 25 gold: refused", () => stage.Tools.rebuildBtn!.Click(), 0.3, () => All(
             () => Shows(PlayAnswers.NOT_ENOUGH_GOLD, "25"),
             () => Expect(25, Storage.GetGoldNum(), "gold"))),
         Step("gold earned, then a rebuild for 50", () =>
         {
-            Storage.AddGoldNum(100);
-            Events.Trigger(Events.EventType.GOLD_CHANGE);
+            Services.Get<Wallet>().AddGold(100);
             stage.Tools.rebuildBtn!.Click();
         }, 2.5, () => All(
             () => Expect(75, Storage.GetGoldNum(), "gold"),

@@ -7,6 +7,7 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 /// 2160×3840: at least the size wanted in window pixels, at most a quarter more, never an upscaled
 /// smaller size (the atlas alone is too small for a large window's sizes).
 /// </summary>
+[Collection(OneDisplay.COLLECTION)]
 public sealed class GlyphSizeTests : IDisposable
 {
     /// <summary>Logical text sizes the game's screens use, from the smallest captions to the tiles' letters.</summary>

@@ -6,6 +6,7 @@ using Fill = Tumblewords.Engine.Fill;
 namespace Tumblewords.Game.Tests.Engine.Desktop;
 
 /// <summary>What the window shows for a few drawings, read back from a screenshot.</summary>
+[Collection(OneDisplay.COLLECTION)]
 public sealed class RaylibRendererTests : IDisposable
 {
     private static readonly Rgba Red = new(1, 0, 0);

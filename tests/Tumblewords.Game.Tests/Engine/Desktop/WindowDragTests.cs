@@ -8,6 +8,7 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 /// The game in its real window, driven by real X pointer events (xdotool): start the first level,
 /// drag across a word in line and see it leave the saved board.
 /// </summary>
+[Collection(OneDisplay.COLLECTION)]
 public sealed class WindowDragTests
 {
     /// <summary>The start button's centre in the 540×960 window.</summary>

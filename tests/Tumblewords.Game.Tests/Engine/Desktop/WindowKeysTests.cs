@@ -10,6 +10,7 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 /// moment, as a hand presses them, or released at once, as assistive tools and fast typists send
 /// them (a press and release between two frames).
 /// </summary>
+[Collection(OneDisplay.COLLECTION)]
 public sealed class WindowKeysTests
 {
     [DisplayTheory]

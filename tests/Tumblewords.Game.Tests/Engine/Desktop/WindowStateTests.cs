@@ -10,6 +10,7 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 /// F11 and Alt+Enter, remembered too. Each game runs until the test closes its window, so no step
 /// races a clock however slowly the machine goes.
 /// </summary>
+[Collection(OneDisplay.COLLECTION)]
 public sealed class WindowStateTests
 {
     private static (int X, int Y, int W, int H)? Geometry(string window)

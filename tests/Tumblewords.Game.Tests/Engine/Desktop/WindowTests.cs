@@ -1,6 +1,7 @@
 namespace Tumblewords.Game.Tests.Engine.Desktop;
 
 /// <summary>The game's window on the shared display, which is why it runs with the other window tests, one at a time, and not beside them.</summary>
+[Collection(OneDisplay.COLLECTION)]
 public sealed class WindowTests
 {
     [DisplayFact]

@@ -1,0 +1,10 @@
+using Tumblewords.Engine;
+
+namespace Tumblewords.Game.Flow;
+
+/// <summary>What a level's controller tells the game controller, one per scene, in its services.</summary>
+public sealed class FlowSignals
+{
+    /// <summary>A won level asks for the next one.</summary>
+    public Signal NextStage { get; } = new();
+}

@@ -1,0 +1,79 @@
+using Tumblewords.Engine;
+
+namespace Tumblewords.Game.Foundation;
+
+/// <summary>
+/// The player's gold and the three tool stocks. Every gain and charge goes through here, inside the
+/// action's transaction, and is published once; the counters and the tool bar only show what it
+/// publishes, so however many of them are alive a charge is made once.
+/// </summary>
+public sealed class Wallet
+{
+    private readonly Storage storage;
+
+    public Wallet(Storage storage) => this.storage = storage;
+
+    /// <summary>Raised after every write of the gold balance, so no display lags behind.</summary>
+    public Signal<GoldChange> GoldChanged { get; } = new();
+
+    /// <summary>Raised after a tool was taken from its stock.</summary>
+    public Signal StocksChanged { get; } = new();
+
+    public int Gold => storage.GetGoldNum();
+
+    public int Stock(Tool tool) => tool switch
+    {
+        Tool.Rebuild => storage.GetRebuildNum(),
+        Tool.Idea => storage.GetIdeaNum(),
+        Tool.Search => storage.GetSearchNum(),
+        _ => throw new ArgumentOutOfRangeException(nameof(tool), tool, null),
+    };
+
+    /// <summary>A tool may be used when one is held or its price can be paid.</summary>
+    public bool CanUse(Tool tool, int price) => Stock(tool) >= 1 || Gold >= price;
+
+    public void AddGold(int amount) => storage.Transaction(() =>
+    {
+        var balance = storage.AddGoldNum(amount);
+        GoldChanged.Raise(new GoldChange(balance, amount));
+    });
+
+    /// <summary>
+    /// Charges one use of a tool: one from its stock when there is one, else its price in gold. Too
+    /// little gold changes nothing and is answered false.
+    /// </summary>
+    public bool Charge(Tool tool, int price) => storage.Transaction(() =>
+    {
+        if (Stock(tool) >= 1)
+        {
+            TakeFromStock(tool);
+            StocksChanged.Raise();
+            return true;
+        }
+
+        var balance = storage.ReduceGoldNum(price);
+        if (balance < 0)
+        {
+            return false;
+        }
+
+        GoldChanged.Raise(new GoldChange(balance, -price));
+        return true;
+    });
+
+    private void TakeFromStock(Tool tool)
+    {
+        switch (tool)
+        {
+            case Tool.Rebuild:
+                storage.ReduceRebuildNum(1);
+                break;
+            case Tool.Idea:
+                storage.ReduceIdeaNum(1);
+                break;
+            default:
+                storage.ReduceSearchNum(1);
+                break;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+using Tumblewords.Engine;
+
+namespace Tumblewords.Game.Tests;
+
+/// <summary>The component a test's own signal handlers belong to; they end when its world is disposed.</summary>
+public sealed class TestListener : Component;
