@@ -11,7 +11,7 @@ namespace Tumblewords.Game.Tests;
 /// </summary>
 public sealed class RunWideStateTests
 {
-    private static readonly Type[] MutableCollections = [typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>)];
+    private static readonly Type[] MutableCollections = [typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>), typeof(System.Collections.Concurrent.ConcurrentDictionary<,>)];
 
     [Fact]
     public void NoStaticFieldOfTheGameCanChange()

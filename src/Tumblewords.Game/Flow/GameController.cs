@@ -171,7 +171,7 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
         var s = Storage.GetStageIndex();
         Services.Get<ILog>().Write(s + " 关卡数据: " + bigStageIndex);
         var (c, l) = StageIndex.Split(s);
-        var shipped = ChapterLoader.ShippedCount(Services.Get<IAssets>());
+        var shipped = ChapterLoader.ShippedCount(Services);
         if (c > shipped)
         {
             // Only a game that once shipped more chapters, or an edited store, can point past the files.

@@ -27,7 +27,7 @@ public sealed partial class StageCtrl
             Storage.ClearStageData();
         }
 
-        var next = NextIndex(s, ChapterLoader.ShippedCount(Services.Get<IAssets>()));
+        var next = NextIndex(s, ChapterLoader.ShippedCount(Services));
         Storage.SetStageIndex(next);
         var (nc, nl) = StageIndex.Split(next);
         var (bc, bl) = StageIndex.Split(b);

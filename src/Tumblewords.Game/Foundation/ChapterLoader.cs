@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json;
 using Tumblewords.Engine;
@@ -17,16 +16,14 @@ public static class ChapterLoader
     /// <summary>The chapters the stage list shows; the shipped files fill them from the first.</summary>
     public const int MAX_CHAPTERS = 400;
 
-    /// <summary>Shipped chapter counts by assets folder: found once, by whether each file is there, without reading any.</summary>
-    private static readonly ConcurrentDictionary<string, int> shipped = new(StringComparer.Ordinal);
-
     public static string AssetPath(int chapter) => "Datas/data-" + chapter.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// How many chapters ship: the files data-1, data-2, … up to the first one missing (at most
-    /// <see cref="MAX_CHAPTERS"/>). Play goes on to the next chapter up to this one and wraps after it.
+    /// <see cref="MAX_CHAPTERS"/>), found by whether each file is there, without reading any. Play
+    /// goes on to the next chapter up to this one and wraps after it.
     /// </summary>
-    public static int ShippedCount(IAssets assets) => shipped.GetOrAdd(assets.AssetsRoot, _ =>
+    public static int CountShipped(IAssets assets)
     {
         var count = 0;
         while (count < MAX_CHAPTERS && assets.Exists(AssetPath(count + 1) + ".json"))
@@ -35,7 +32,11 @@ public static class ChapterLoader
         }
 
         return count;
-    });
+    }
+
+    /// <summary>The shipped count of the scene's assets, counted once a scene (the stage list asks for every row).</summary>
+    public static int ShippedCount(ServiceRegistry services) =>
+        (services.TryGet<ShippedChapters>() ?? services.Add(new ShippedChapters(CountShipped(services.Get<IAssets>())))).Count;
 
     public static CurrentBigStageData Load(IAssets assets, int chapter)
     {

@@ -50,7 +50,7 @@ public sealed class StageItemSubs : Component
         itemLightItemBkg = new Rgba(0, 0, 0, 0);
 
         // Only shipped chapters have data; the list's later rows are never unlocked. A chapter is read when its row first opens.
-        if (thisBigStageIndex >= 1 && thisBigStageIndex <= ChapterLoader.ShippedCount(Services.Get<IAssets>()))
+        if (thisBigStageIndex >= 1 && thisBigStageIndex <= ChapterLoader.ShippedCount(Services))
         {
             thisStagesData = ChapterLoader.Load(Services.Get<IAssets>(), thisBigStageIndex);
         }

@@ -54,7 +54,7 @@ public static class LevelsCheckCommand
         var chapters = new List<CurrentBigStageData>();
         try
         {
-            var shipped = ChapterLoader.ShippedCount(assets);
+            var shipped = ChapterLoader.CountShipped(assets);
             if (shipped == 0)
             {
                 throw new ChapterDataException($"no chapter file {ChapterLoader.AssetPath(1)}.json in {assets.AssetsRoot}");

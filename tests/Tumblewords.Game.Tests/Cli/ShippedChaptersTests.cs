@@ -16,7 +16,7 @@ public sealed class ShippedChaptersTests
     [Fact]
     public void EveryShippedChapterKeepsTheShippedRules()
     {
-        var shipped = ChapterLoader.ShippedCount(assets);
+        var shipped = ChapterLoader.CountShipped(assets);
         var chapters = Enumerable.Range(1, shipped).Select(c => ChapterLoader.Load(assets, c)).ToList();
 
         Assert.True(shipped > Config.BIG_STAGE_NUM, $"{shipped} chapters ship");
@@ -27,7 +27,7 @@ public sealed class ShippedChaptersTests
     [Fact]
     public void ASampleOfTheLaterChaptersPassesTheCheck()
     {
-        var shipped = ChapterLoader.ShippedCount(assets);
+        var shipped = ChapterLoader.CountShipped(assets);
         int[] sample = [Config.BIG_STAGE_NUM + 1, (Config.BIG_STAGE_NUM + 1 + shipped) / 2, shipped];
         var levels = sample.Distinct().SelectMany(c => ChapterLoader.Load(assets, c).Levels.Select((bean, l) => (c, l + 1, bean))).ToList();
         var layouts = LevelsCheckCommand.LayoutsFor(shipped, LevelsCheckCommand.DEFAULT_LAYOUTS);

@@ -163,7 +163,7 @@ public sealed class GameControllerTests : IDisposable
     public static TheoryData<string, int, int, string> PastTheHandMadeChapters => new()
     {
         { "4-2", 4, 2, "4-2" },
-        { StageIndex.Compose(ChapterLoader.ShippedCount(new FolderAssets(FolderAssets.DefaultRoot, Path.GetTempPath())) + 1, 7), 1, 1, "1-1" },
+        { StageIndex.Compose(ChapterLoader.CountShipped(new FolderAssets(FolderAssets.DefaultRoot, Path.GetTempPath())) + 1, 7), 1, 1, "1-1" },
     };
 
     [Theory]

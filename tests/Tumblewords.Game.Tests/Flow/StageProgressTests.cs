@@ -37,7 +37,7 @@ public sealed class StageProgressTests : IDisposable
     [Fact]
     public void AfterTheLastShippedLevelPlayGoesBackToTheFirstAndTheBestStays()
     {
-        var last = StageIndex.Compose(ChapterLoader.ShippedCount(world.Assets), Config.SMALL_STAGE_NUM);
+        var last = StageIndex.Compose(ChapterLoader.CountShipped(world.Assets), Config.SMALL_STAGE_NUM);
         Storage.SetStageIndex(last);
         Storage.SetBestStageIndex(last);
 

@@ -91,7 +91,7 @@ public sealed class ChapterLoaderTests : IDisposable
             File.WriteAllText(Path.Combine(root, "Datas", $"data-{c}.json"), "not read");
         }
 
-        Assert.Equal(shipped, ChapterLoader.ShippedCount(new Tumblewords.Engine.FolderAssets(root, world.DataDirectory)));
+        Assert.Equal(shipped, ChapterLoader.CountShipped(new Tumblewords.Engine.FolderAssets(root, world.DataDirectory)));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class ShippedDictionaryTests : IDisposable
     {
         var missing = new List<string>();
         var count = 0;
-        var shipped = ChapterLoader.ShippedCount(world.Assets);
+        var shipped = ChapterLoader.CountShipped(world.Assets);
         for (var chapter = 1; chapter <= shipped; chapter++)
         {
             foreach (var level in ChapterLoader.Load(world.Assets, chapter).Levels)
