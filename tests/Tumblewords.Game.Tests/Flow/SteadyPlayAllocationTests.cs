@@ -16,11 +16,10 @@ public sealed class SteadyPlayAllocationTests
 
     public static TheoryData<string?, int> Levels => new()
     {
-        // The first level: only the frame that sends the lesson's hand along its word again (a
-        // tween and a wait, once a period) may allocate.
-        { null, FRAMES / HeadlessHost.FramesFor(FirstLevelLesson.PERIOD) + 1 },
+        // The first level, its lesson learnt: the few tools it shows; no frame allocates.
+        { null, 0 },
 
-        // A later level: no lesson, the whole tool bar; no frame allocates.
+        // A later level: the whole tool bar; no frame allocates.
         { "1-5", 0 },
     };
 
@@ -30,6 +29,7 @@ public sealed class SteadyPlayAllocationTests
     {
         using var game = new GameScene(store =>
         {
+            store.SetInt(Storage.Key.TUTORIAL_DONE, 1);
             if (furthest != null)
             {
                 store.SetString(Storage.Key.BEST_STAGE, furthest);
@@ -43,14 +43,15 @@ public sealed class SteadyPlayAllocationTests
         game.StartLevel();
         Assert.True(host.RunUntil(() => game.StageObject?.GetComponent<StageCtrl>() is { IsRevealed: true }, 10));
         host.RunFor(3);
-        Assert.Equal(furthest == null, game.StageObject!.GetComponent<FirstLevelLesson>()?.IsShowing ?? false);
+        Assert.False(game.StageObject!.GetComponent<FirstLevelLesson>()?.IsShowing ?? false);
 
         host.PointerEnter(Diagonals[0]);
         Sweep(host, Diagonals.Length, out _, out _);
-        Sweep(host, FRAMES, out var allocated, out var framesThatAllocated);
+        var which = new List<string>();
+        Sweep(host, FRAMES, out var allocated, out var framesThatAllocated, which);
 
         Assert.True(framesThatAllocated <= framesAllowedToAllocate,
-            $"{framesThatAllocated} of {FRAMES} frames allocated, {allocated} bytes in all");
+            $"{framesThatAllocated} of {FRAMES} frames allocated, {allocated} bytes in all: {string.Join(", ", which)}");
     }
 
     [Fact]
@@ -79,7 +80,7 @@ public sealed class SteadyPlayAllocationTests
         return new Vec2(i < 240 ? x : Device.LOGICAL_WIDTH - x, 40 + t * (Device.LOGICAL_HEIGHT - 80));
     })];
 
-    private static void Sweep(HeadlessHost host, int frames, out long allocated, out int framesThatAllocated)
+    private static void Sweep(HeadlessHost host, int frames, out long allocated, out int framesThatAllocated, List<string>? which = null)
     {
         allocated = 0;
         framesThatAllocated = 0;
@@ -91,6 +92,10 @@ public sealed class SteadyPlayAllocationTests
             var frame = GC.GetAllocatedBytesForCurrentThread() - before;
             allocated += frame;
             framesThatAllocated += frame > 0 ? 1 : 0;
+            if (frame > 0)
+            {
+                which?.Add($"frame {i}: {frame} bytes");
+            }
         }
     }
 }
