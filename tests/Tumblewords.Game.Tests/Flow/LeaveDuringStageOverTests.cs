@@ -14,19 +14,8 @@ public sealed class LeaveDuringStageOverTests
     [InlineData(1.8)]
     public void TheWinIsStoredWithTheLastWordAndPaidOnce(double quitAfter)
     {
-        using var game = new GameScene(store =>
-        {
-            store.SetString(Storage.Key.BEST_STAGE, "1-10");
-            store.SetInt(Storage.Key.REBUILD_NUM, 20);
-        });
-        game.StartLevel();
-        var stage = game.StageObject!.Require<StageCtrl>();
-        Assert.True(game.Host.RunUntil(() => stage.IsRevealed, 10));
-        var handler = stage.Handler!;
-        while (handler.RemainingWords > 0)
-        {
-            handler.WordCheck(handler.availableWords.Keys.First());
-        }
+        using var game = TheChaptersLastLevel();
+        var stage = FindEveryWord(game);
 
         game.Host.RunFor(quitAfter);
         var storage = game.World.Storage;
@@ -45,20 +34,8 @@ public sealed class LeaveDuringStageOverTests
     [InlineData("another level", "1-3")]
     public void LeavingWithinTwoSecondsOfTheLastWordStillRecordsTheWinAndShowsNothingMore(string leave, string current)
     {
-        // The chapter's last level, with tools in stock so that a stuck board costs no gold.
-        using var game = new GameScene(store =>
-        {
-            store.SetString(Storage.Key.BEST_STAGE, "1-10");
-            store.SetInt(Storage.Key.REBUILD_NUM, 20);
-        });
-        game.StartLevel();
-        var stage = game.StageObject!.Require<StageCtrl>();
-        Assert.True(game.Host.RunUntil(() => stage.IsRevealed, 10));
-        var handler = stage.Handler!;
-        while (handler.RemainingWords > 0)
-        {
-            handler.WordCheck(handler.availableWords.Keys.First());
-        }
+        using var game = TheChaptersLastLevel();
+        var stage = FindEveryWord(game);
 
         game.Host.RunFor(1.5);
         if (leave == "back")
@@ -101,5 +78,27 @@ public sealed class LeaveDuringStageOverTests
             Assert.Equal(3, replay.stageNum);
             Assert.False(replay.Over!.Node.ActiveSelf);
         }
+    }
+
+    /// <summary>The chapter's last level, with tools in stock so that a stuck board costs no gold.</summary>
+    private static GameScene TheChaptersLastLevel() => new(store =>
+    {
+        store.SetString(Storage.Key.BEST_STAGE, "1-10");
+        store.SetInt(Storage.Key.REBUILD_NUM, 20);
+    });
+
+    /// <summary>Starts the level and finds its words, the last one just now.</summary>
+    private static StageCtrl FindEveryWord(GameScene game)
+    {
+        game.StartLevel();
+        var stage = game.StageObject!.Require<StageCtrl>();
+        Assert.True(game.Host.RunUntil(() => stage.IsRevealed, 10));
+        var handler = stage.Handler!;
+        while (handler.RemainingWords > 0)
+        {
+            handler.WordCheck(handler.availableWords.Keys.First());
+        }
+
+        return stage;
     }
 }
