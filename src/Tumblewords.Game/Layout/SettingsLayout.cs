@@ -26,7 +26,7 @@ public static class SettingsLayout
         NodeBuilder.Box(card, "divider", new Vec2(0, -110), new Vec2(760, 6), Palette.PanelDark, 3).Require<Fill>().RaycastTarget = false;
         var login = NodeBuilder.CaptionButton(card, "loginBtn", "LOG IN", new Vec2(0, -210), new Vec2(560, 120), Palette.Cyan,
             Palette.CyanDark, 60);
-        MenuPieces.Icon(login.Node, "person", Icons.Person, new Vec2(-200, 0), 64);
+        MenuPieces.Icon(login.Node, "person", Icons.Person, new Vec2(-200, 0), 64).Node.AddComponent(PaletteTint.AsCaption());
         var done = NodeBuilder.CaptionButton(card, "back2", "DONE", new Vec2(0, -370), new Vec2(560, 140), Palette.Button, Palette.ButtonDark, 72);
         var keys = NodeBuilder.Text(card, "keys", Settings.KEYS_HELP, new Vec2(0, -570), new Vec2(800, 190), 32, Palette.TextDim);
         keys.Wrap = true;

@@ -26,7 +26,7 @@ public static class StartPageLayout
         start.Node.AddComponent(new DefaultButton());
         var login = NodeBuilder.CaptionButton(page, "loginBtn", "LOG IN", new Vec2(0, -600), new Vec2(440, 120), Palette.Cyan,
             Palette.CyanDark, 54);
-        MenuPieces.Icon(login.Node, "person", Icons.Person, new Vec2(-150, 0), 56);
+        MenuPieces.Icon(login.Node, "person", Icons.Person, new Vec2(-150, 0), 56).Node.AddComponent(PaletteTint.AsCaption());
 
         var starter = new Starter
         {
