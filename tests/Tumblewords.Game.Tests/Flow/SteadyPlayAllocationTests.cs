@@ -10,8 +10,16 @@ namespace Tumblewords.Game.Tests.Flow;
 /// A level standing in play, drawn every frame with the mouse pointer sweeping over the window,
 /// allocates nothing frame after frame: the collector never has to run in steady play.
 /// </summary>
+/// <remarks>
+/// The count is this thread's, but a garbage collection that another test's allocations start mid-frame moves
+/// this thread's allocation buffer and shows as some 8 KB "allocated" in that frame: the class runs
+/// alone, after the tests that run in parallel.
+/// </remarks>
+[Collection(COLLECTION)]
 public sealed class SteadyPlayAllocationTests
 {
+    public const string COLLECTION = "allocation counts";
+
     private const int FRAMES = 480;
 
     public static TheoryData<string?, int> Levels => new()
