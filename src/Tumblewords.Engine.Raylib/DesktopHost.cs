@@ -86,6 +86,7 @@ public sealed class DesktopHost : IDisposable
         RequireDisplay();
         this.device = device;
         OpenWindow();
+        device.Clipboard = new RaylibClipboard();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
         Input = scene == null ? new PointerState() : scene.Input as PointerState ?? throw new ArgumentException("the scene's input is not the window's pointer", nameof(scene));
