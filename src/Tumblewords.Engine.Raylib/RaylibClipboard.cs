@@ -1,5 +1,3 @@
-using Tumblewords.Engine;
-
 namespace Tumblewords.Engine.Raylib;
 
 using Raylib = Raylib_cs.Raylib;
