@@ -30,4 +30,7 @@ public enum Key
     N,
     P,
     R,
+
+    /// <summary>The daily puzzle, from the start page.</summary>
+    D,
 }

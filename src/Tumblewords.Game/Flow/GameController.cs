@@ -9,7 +9,7 @@ namespace Tumblewords.Game.Flow;
 /// The scene-level controller: prepares the run, makes a stage object for every level played,
 /// sends it its level, and hides, shows or destroys it as the menus ask.
 /// </summary>
-public sealed class GameController : Component, IStoreWindow, IStageStarter
+public sealed partial class GameController : Component, IStoreWindow, IStageStarter
 {
     private AnalyticsUtils AnalyticsUtils => Services.Get<AnalyticsUtils>();
 
@@ -151,6 +151,7 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
         currentStage?.GetComponent<StageCtrl>()?.Leave();
         currentStage?.Destroy();
         currentStage = null;
+        Storage.Slot = LevelSlot.Chapter;
     }
 
     private void MakeStage()
@@ -160,6 +161,7 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
             return;
         }
 
+        Storage.Slot = LevelSlot.Chapter;
         currentStage = stageTemplate.Instantiate(Node);
         currentStage.SetAsFirstSibling();
         SendDataToStage(currentStage.Require<StageCtrl>());

@@ -70,7 +70,11 @@ public sealed partial class StageCtrl
         StageOverShown?.Invoke();
         userOperator?.GetComponent<UserOperator>()?.OnStageOver();
         finalPosition?.AnimStageOver();
-        if (overManager != null)
+        if (daily != null)
+        {
+            daily.ShowOver();
+        }
+        else if (overManager != null)
         {
             overManager.Node.SetActive(true);
             overManager.ShowStageOver(stageNum);

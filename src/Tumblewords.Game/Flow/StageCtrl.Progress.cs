@@ -51,6 +51,12 @@ public sealed partial class StageCtrl
     /// <summary>A won level is one action: the advanced indices, the dropped save and the chapter reward are stored together.</summary>
     private void RecordWin() => Storage.Transaction(() =>
     {
+        if (daily != null)
+        {
+            daily.RecordWin();
+            return;
+        }
+
         StageClear();
         PayChapterReward(Services.Get<Wallet>(), stageNum);
     });

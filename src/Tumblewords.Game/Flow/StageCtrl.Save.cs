@@ -23,5 +23,6 @@ public sealed partial class StageCtrl
         }
 
         Storage.SaveUncompletedStageData(new UncompletedStageData<WordBean>(beans, generator?.GetColumn() ?? 0, null, null, null));
+        daily?.SaveProgress();
     }
 }

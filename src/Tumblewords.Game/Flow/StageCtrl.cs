@@ -28,6 +28,9 @@ public sealed partial class StageCtrl : Component, IStageProgress
     public StageOpenManager? openManager;
     public StageOverManager? overManager;
 
+    /// <summary>The daily puzzle this stage plays, or null for a chapter's level.</summary>
+    public DailyRun? daily;
+
     /// <summary>The level's play logic, for tools that drive a level.</summary>
     public StageHandler? Handler => generator?.handler as StageHandler;
 
@@ -71,6 +74,7 @@ public sealed partial class StageCtrl : Component, IStageProgress
         }
 
         AnalyticsUtils.CurrentStageNum = stageNum;
+        daily?.BeforeBoard();
         if (uncompletedStageBean != null)
         {
             generator?.Init(stageBean, uncompletedStageBean);

@@ -4,9 +4,9 @@ using Tumblewords.Engine;
 namespace Tumblewords.Game.Foundation;
 
 /// <summary>
-/// The one gateway to the key-value store of a session. It keeps no state and no cache: every call
-/// reads or writes the store at the moment it is made. Components reach it through their scene's
-/// services.
+/// The one gateway to the key-value store of a session. It keeps no cache: every call reads or
+/// writes the store at the moment it is made; it holds only whose unfinished level is in play
+/// (<see cref="Slot"/>). Components reach it through their scene's services.
 /// </summary>
 public sealed partial class Storage
 {
@@ -14,6 +14,9 @@ public sealed partial class Storage
 
     private readonly IKeyValueStore store;
     private readonly ILog log;
+
+    /// <summary>Whose unfinished state the level in play keeps: the furthest chapter level's (the default) or the daily puzzle's.</summary>
+    public LevelSlot Slot { get; set; } = LevelSlot.Chapter;
 
     public Storage(IKeyValueStore store, ILog log)
     {
@@ -72,22 +75,22 @@ public sealed partial class Storage
     public void SetBestStageIndex(string stageIndex) => store.SetString(Key.BEST_STAGE, stageIndex);
 
     /// <summary>The level in play is the furthest one reached: only its board, hints and searches are kept.</summary>
-    public bool IsAtFurthestLevel() => GetBestStageIndex() == GetStageIndex();
+    public bool IsAtFurthestLevel() => Slot.AlwaysSaved || GetBestStageIndex() == GetStageIndex();
 
     // Saved level state
     public void SaveUncompletedStageData(UncompletedStageData<WordBean> stageBean) =>
-        SaveRecord(Key.STAGE_DATA, "存储关卡数据：", stageBean);
+        SaveRecord(Slot.Board, "存储关卡数据：", stageBean);
 
     public UncompletedStageData<WordBean>? GetUncompletedStageData() =>
-        ReadRecord<UncompletedStageData<WordBean>>(Key.STAGE_DATA);
+        ReadRecord<UncompletedStageData<WordBean>>(Slot.Board);
 
-    public void SaveHintData(HintedFinalPosition hintData) => SaveRecord(Key.HINT_DATA, "存储提示数据：", hintData);
+    public void SaveHintData(HintedFinalPosition hintData) => SaveRecord(Slot.Hints, "存储提示数据：", hintData);
 
-    public HintedFinalPosition? GetHintData() => ReadRecord<HintedFinalPosition>(Key.HINT_DATA);
+    public HintedFinalPosition? GetHintData() => ReadRecord<HintedFinalPosition>(Slot.Hints);
 
-    public void SaveSearchWords(SearchWords stageBean) => SaveRecord(Key.SEARCH_WORD, "存储搜索单词：", stageBean);
+    public void SaveSearchWords(SearchWords stageBean) => SaveRecord(Slot.Searches, "存储搜索单词：", stageBean);
 
-    public SearchWords? GetSearchWords() => ReadRecord<SearchWords>(Key.SEARCH_WORD);
+    public SearchWords? GetSearchWords() => ReadRecord<SearchWords>(Slot.Searches);
 
     /// <summary>Drops the furthest level's saved state; counters, gold, tools and indices stay.</summary>
     public void ClearStageData()
@@ -95,7 +98,7 @@ public sealed partial class Storage
         ClearSearchWords();
         ClearHintData();
         ClearUncompletedStageData();
-        store.Delete(Key.BONUS_WORDS);
+        store.Delete(Slot.BonusWords);
     }
 
     // Bonus words
@@ -111,13 +114,13 @@ public sealed partial class Storage
     public void ClearBonusWordNum() => store.SetInt(Key.BONUS_WORD_COUNT, 0);
 
     /// <summary>The comma-joined words found in this level, or null when none were ever stored.</summary>
-    public string? GetBonusWords() => store.HasKey(Key.BONUS_WORDS) ? store.GetString(Key.BONUS_WORDS, "") : null;
+    public string? GetBonusWords() => store.HasKey(Slot.BonusWords) ? store.GetString(Slot.BonusWords, "") : null;
 
     public string AddBonusWord(string content)
     {
         var list = GetBonusWords();
         var updated = string.IsNullOrEmpty(list) ? content : list + "," + content;
-        store.SetString(Key.BONUS_WORDS, updated);
+        store.SetString(Slot.BonusWords, updated);
         return updated;
     }
 
@@ -149,11 +152,11 @@ public sealed partial class Storage
     /// </summary>
     public bool HasStartedBefore() => GetIsNewUser() != 0 || store.HasKey(Key.NEW_USER) || store.HasKey(Key.GOLD_NUM);
 
-    private void ClearUncompletedStageData() => store.Delete(Key.STAGE_DATA);
+    private void ClearUncompletedStageData() => store.Delete(Slot.Board);
 
-    private void ClearHintData() => store.Delete(Key.HINT_DATA);
+    private void ClearHintData() => store.Delete(Slot.Hints);
 
-    private void ClearSearchWords() => store.Delete(Key.SEARCH_WORD);
+    private void ClearSearchWords() => store.Delete(Slot.Searches);
 
     private int ReduceTool(string key, int num)
     {

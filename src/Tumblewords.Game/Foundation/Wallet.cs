@@ -19,6 +19,9 @@ public sealed class Wallet
     /// <summary>Raised after a tool was taken from its stock.</summary>
     public Signal StocksChanged { get; } = new();
 
+    /// <summary>A tool was paid for, from its stock or in gold.</summary>
+    public Signal<Tool> ToolUsed { get; } = new();
+
     public int Gold => storage.GetGoldNum();
 
     public int Stock(Tool tool) => tool switch
@@ -48,6 +51,7 @@ public sealed class Wallet
         {
             TakeFromStock(tool);
             StocksChanged.Raise();
+            ToolUsed.Raise(tool);
             return true;
         }
 
@@ -58,6 +62,7 @@ public sealed class Wallet
         }
 
         GoldChanged.Raise(new GoldChange(balance, -price));
+        ToolUsed.Raise(tool);
         return true;
     });
 

@@ -51,7 +51,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     public IEnumerable<string> CaptionLines => caption?.Children.Select(c => c.Require<Label>().Text) ?? [];
 
     public bool Applies() =>
-        !Storage.IsTutorialDone() && Storage.GetStageIndex() == LEVEL && Storage.GetBestStageIndex() == LEVEL;
+        !Storage.IsTutorialDone() && Storage.Slot == LevelSlot.Chapter && Storage.GetStageIndex() == LEVEL && Storage.GetBestStageIndex() == LEVEL;
 
     public void FrameUpdate()
     {

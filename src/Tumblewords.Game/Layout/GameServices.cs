@@ -19,6 +19,7 @@ public static class GameServices
         var log = services.Get<ILog>();
         var storage = services.Add(new Storage(services.Get<IKeyValueStore>(), log));
         services.Add(new Wallet(storage));
+        services.Add(new DailyStore(services.Get<IKeyValueStore>(), log));
         services.Add(new PaletteInUse());
         services.Add(new BoardSignals());
         services.Add(new BoardGeometry());

@@ -19,6 +19,7 @@ public static class SceneLayout
         public MenuCtrl? Menu { get; init; }
         public Settings? Settings { get; init; }
         public StoreCtrl? Store { get; init; }
+        public DailyScreen? Daily { get; init; }
     }
 
     public static Built Build(Scene scene, ServiceOptions options)
@@ -65,13 +66,17 @@ public static class SceneLayout
         var menu = MenuLayout.Build(scene);
         var settings = SettingsLayout.Build(scene);
         var store = StoreLayout.Build(scene);
+        var daily = DailyLayout.Build(scene);
+        daily.dailyStarter = controller;
+        controller.dailyScreen = daily;
+        starter.dailyBtn = DailyLayout.StartPageButton(starter.Node, daily, StartPageLayout.DAILY_BUTTON_AT);
         menu.starter = starter;
         menu.settings = settings;
         menu.storeCtrl = store;
         starter.menuCtrl = menu;
         controller.menuCtrl = menu;
         controller.storeCtrl = store;
-        return new Built(controller, starter, controller.Node) { Menu = menu, Settings = settings, Store = store };
+        return new Built(controller, starter, controller.Node) { Menu = menu, Settings = settings, Store = store, Daily = daily };
     }
 
     /// <summary>Hung after the controller, so that the menu bar and its panels draw above every stage object.</summary>
@@ -80,6 +85,7 @@ public static class SceneLayout
         root.Add(screens.Menu!.Node);
         root.Add(screens.Settings!.Node);
         root.Add(screens.Store!.Node);
+        root.Add(screens.Daily!.Node);
     }
 
     private static Fill RequireImage(this Node node) => node.Require<Fill>();

@@ -23,6 +23,9 @@ public sealed class Starter : Component
     public SdkManager? sdkManager;
     public Node? gameName;
 
+    /// <summary>The daily puzzle's button, shown and hidden with the page's own.</summary>
+    public Button? dailyBtn;
+
     /// <summary>Shows the start page again after the running level was left.</summary>
     public void ReActiveStarterPage() => Node.SetActive(true);
 
@@ -127,5 +130,6 @@ public sealed class Starter : Component
         loginBtn?.Node.SetActive(show && !IsLoggedIn());
         gameName?.SetActive(show);
         starterBtn?.Node.SetActive(show);
+        dailyBtn?.Node.SetActive(show);
     }
 }

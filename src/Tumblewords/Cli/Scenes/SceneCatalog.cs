@@ -11,6 +11,8 @@ public static class SceneCatalog
         ["rewarded-video"] = () => new RewardedVideoScene(),
         ["interstitial"] = () => new InterstitialScene(),
         ["daily-gift"] = () => new DailyGiftScene(),
+        ["daily"] = () => new DailyScene(),
+        ["daily-solved"] = () => new DailySolvedScene(),
         ["level-list"] = () => new LevelListScene(),
         ["sign-in"] = () => new SignInScene(),
         ["lesson"] = () => new LessonScene(),

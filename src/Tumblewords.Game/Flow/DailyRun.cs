@@ -1,0 +1,119 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Flow;
+
+/// <summary>
+/// The daily puzzle on its stage: lays the board from the day's seed, counts the seconds played
+/// (game time once the board shows, so a paused or hidden level does not count) and the tools
+/// used, keeps them with the saved board, and records the day when its last word is found, if
+/// that is still its day.
+/// </summary>
+public sealed class DailyRun(DailyPuzzle puzzle, int words) : Component, IFrameUpdate
+{
+    public GameController? controller;
+    public StageCtrl? stageCtrl;
+
+    private IRandomSource? sourceBefore;
+    private long playedMicros;
+    private int tools;
+    private bool finished;
+
+    public DailyPuzzle Puzzle => puzzle;
+
+    public int Seconds => (int)(playedMicros / GameClock.MicrosPerSecond);
+
+    public int Tools => tools;
+
+    /// <summary>Why the finish did not count (the day was over), or null.</summary>
+    public string? Refusal { get; private set; }
+
+    private DailyStore Daily => Services.Get<DailyStore>();
+
+    /// <summary>Just before the board is laid: the day's seed takes the draws, and the caption names the day.</summary>
+    public void BeforeBoard()
+    {
+        var random = Services.Get<SwitchedRandom>();
+        sourceBefore ??= random.Source;
+        random.Source = new SeededRandom(puzzle.Seed);
+        if (stageCtrl?.stageNumText != null)
+        {
+            stageCtrl.stageNumText.Text = "DAILY " + puzzle.DayText;
+        }
+    }
+
+    /// <summary>Keeps the seconds and tools with the board, in the action that saved it.</summary>
+    public void SaveProgress()
+    {
+        if (!finished)
+        {
+            Daily.SaveProgress(new DailyProgress(puzzle.DateNumber, Seconds, tools));
+        }
+    }
+
+    /// <summary>
+    /// The last word is found (inside its action): on the puzzle's own day the result is stored and
+    /// the day's play dropped; on a later day (the game stood open past midnight) nothing counts, as
+    /// with the daily gift, and the day's play is dropped all the same, since its day is over.
+    /// </summary>
+    public void RecordWin()
+    {
+        if (finished)
+        {
+            return;
+        }
+
+        var today = TimeUtils.GetTimeNow(Services.Get<IDevice>());
+        Services.Get<Storage>().Transaction(() =>
+        {
+            if (today != puzzle.DateNumber)
+            {
+                Refusal = $"The puzzle of {puzzle.DayText} ended at midnight, so this finish does not count. Today's puzzle is ready.";
+                Services.Get<ILog>().Write($"the daily puzzle of {puzzle.DayText} was finished on {today}: not counted");
+            }
+            else
+            {
+                Daily.AddResult(new DailyResult(puzzle.DateNumber, words, tools, Seconds));
+            }
+
+            Daily.ClearPlay();
+        });
+        finished = true;
+    }
+
+    /// <summary>The won stage is over: the game controller goes back to the daily screen.</summary>
+    public void ShowOver() => controller?.DailyOver(Refusal);
+
+    public void FrameUpdate()
+    {
+        if (!finished && stageCtrl is { IsRevealed: true })
+        {
+            playedMicros += Scene.Clock.DeltaMicros;
+        }
+    }
+
+    protected override void OnAttach()
+    {
+        if (Daily.DayInPlay() is { } inPlay && inPlay.Date == puzzle.DateNumber)
+        {
+            playedMicros = inPlay.Seconds * GameClock.MicrosPerSecond;
+            tools = inPlay.Tools;
+        }
+
+        Services.Get<Wallet>().ToolUsed.Subscribe(this, _ =>
+        {
+            tools++;
+            SaveProgress();
+        });
+    }
+
+    protected override void OnDisable() => SaveProgress();
+
+    protected override void OnDestroy()
+    {
+        if (sourceBefore != null)
+        {
+            Services.Get<SwitchedRandom>().Source = sourceBefore;
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Screens;
+
+namespace Tumblewords.Game.Flow;
+
+public sealed partial class GameController : IDailyStarter
+{
+    /// <summary>How long the won daily puzzle's celebration shows before its screen comes back.</summary>
+    public const float DAILY_OVER_SECONDS = 2.0f;
+
+    public DailyScreen? dailyScreen;
+
+    /// <summary>
+    /// Plays the day's puzzle on a stage of its own state: the chapters' progress, saved board and
+    /// tools' records are neither read nor written while it is in play. Its saved board is resumed
+    /// when it is that day's; an older day's unfinished play is dropped, its day being over.
+    /// </summary>
+    public void StartDaily(DailyPuzzle puzzle)
+    {
+        if (stageTemplate == null)
+        {
+            return;
+        }
+
+        StageBean level;
+        try
+        {
+            level = ChapterLoader.Load(Services.Get<IAssets>(), puzzle.Chapter).GetStageBean(puzzle.Level);
+        }
+        catch (ChapterDataException e)
+        {
+            Services.Get<ILog>().Write("the daily puzzle cannot be laid: " + e.Message);
+            return;
+        }
+
+        DestroyStage();
+        if (starter != null && starter.Node.ActiveInHierarchy)
+        {
+            starter.SkipToStage();
+        }
+
+        AudioCtrl.Play(Services, Config.GAME_START);
+        var daily = Services.Get<DailyStore>();
+        var resumes = daily.DayInPlay()?.Date == puzzle.DateNumber;
+        if (!resumes)
+        {
+            daily.ClearPlay();
+        }
+
+        Storage.Slot = LevelSlot.Daily;
+        currentStage = stageTemplate.Instantiate(Node);
+        currentStage.SetAsFirstSibling();
+        var stageCtrl = currentStage.Require<StageCtrl>();
+        stageCtrl.daily = currentStage.AddComponent(new DailyRun(puzzle, level.Content.Length) { controller = this, stageCtrl = stageCtrl });
+        var saved = resumes ? Storage.GetUncompletedStageData() : null;
+        Services.Get<ILog>().Write($"daily puzzle {puzzle.DayText}: level {puzzle.StageIndex}, seed {puzzle.Seed}" + (saved != null ? ", resumed" : ""));
+        var n = StageIndex.LevelNumber(puzzle.StageIndex);
+        initRoutine = saved != null ? Node.StartRoutine(stageCtrl.Init(n, level, saved)) : Node.StartRoutine(stageCtrl.Init(n, level));
+    }
+
+    /// <summary>The won daily puzzle leaves after its celebration, for its screen with the result (or why it did not count).</summary>
+    public void DailyOver(string? notice) => Node.StartRoutine(LeaveDaily(notice));
+
+    private IEnumerator<object?> LeaveDaily(string? notice)
+    {
+        var stage = currentStage;
+        yield return Wait.Seconds(DAILY_OVER_SECONDS);
+        if (currentStage != stage || stage == null)
+        {
+            yield break;
+        }
+
+        DestroyStage();
+        starter?.ReActiveStarterPage();
+        dailyScreen?.Open(notice);
+    }
+}

@@ -1,0 +1,26 @@
+using Tumblewords.Engine;
+
+namespace Tumblewords.Game.Layout;
+
+public static partial class Icons
+{
+    public static readonly Icon Tick = new("tick", PaintTick);
+    public static readonly Icon Forward = new("forward", PaintForward);
+
+    private static void PaintTick(IRenderer g, ScreenRect rect, Rgba tint)
+    {
+        var (c, r) = Square(rect);
+        var corner = c + new Vec2(-0.2f * r, -0.55f * r);
+        g.Line(c + new Vec2(-0.75f * r, 0), corner, 0.3f * r, tint);
+        g.Line(corner, c + new Vec2(0.8f * r, 0.65f * r), 0.3f * r, tint);
+        g.FillCircle(corner, 0.15f * r, tint);
+    }
+
+    /// <summary>The back arrow turned round.</summary>
+    private static void PaintForward(IRenderer g, ScreenRect rect, Rgba tint)
+    {
+        var (c, r) = Square(rect);
+        Triangle(g, c + new Vec2(0.75f * r, 0), c + new Vec2(0.05f * r, -0.65f * r), c + new Vec2(0.05f * r, 0.65f * r), tint);
+        g.FillRect(Box(c, -0.72f * r, -0.2f * r, 0.2f * r, 0.2f * r), tint, 0.1f * r);
+    }
+}

@@ -1,0 +1,52 @@
+using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Screens;
+
+namespace Tumblewords.Cli.Scenes;
+
+/// <summary>The daily puzzle's screen of a player on a two-day streak: opened, in each palette, today's puzzle played.</summary>
+public sealed class DailyScene : SceneFixture
+{
+    private GameOnScreen game = null!;
+
+    public override string Summary => "the daily puzzle: the streak and calendar in each palette, today's board";
+
+    private DailyScreen Daily => game.Built.Daily!;
+
+    private static DateOnly Today => DateOnly.FromDateTime(ScenePlayer.Day);
+
+    protected override void Build()
+    {
+        var daily = Services.Get<DailyStore>();
+        foreach (var (back, seconds) in new[] { (13, 240), (2, 95), (1, 131) })
+        {
+            daily.AddResult(new DailyResult(Number(Today.AddDays(-back)), 5, 0, seconds));
+        }
+
+        game = new GameOnScreen(Scene);
+    }
+
+    protected override IEnumerable<SceneStep> Script() =>
+    [
+        Step("the daily screen from the start page", () => ButtonNamed("dailyBtn").Click(), 0.6, () => All(
+            () => Expect(Daily.Node.ActiveInHierarchy, "the daily screen"),
+            () => Shows(DailyScreen.TITLE, "STREAK 2   BEST 2", "DECEMBER 2026", DailyScreen.PLAY),
+            () => Expect(Daily.calendar!.ShowsSolved(Today.AddDays(-1)) && Daily.calendar.ShowsSolved(Today.AddDays(-13)), "the solved days ticked"),
+            () => ShowsColours("the solved days", Colours.Standard.Rest))),
+        Step("in high contrast", () => UsePalette(1), 0.4, () => ShowsColours("the solved days and the play button",
+            Colours.HighContrast.Rest, Colours.HighContrast.ButtonFace)),
+        Step("in the colour-blind safe palette", () => UsePalette(2), 0.4, () => ShowsColours("the solved days and the play button",
+            Colours.ColourBlindSafe.Rest, Colours.ColourBlindSafe.ButtonFace)),
+        Step("today's puzzle laid", () => Daily.playBtn!.Click(), 3.0, () => All(
+            () => Expect(!Daily.Node.ActiveInHierarchy, "the daily screen closed"),
+            () => Shows("DAILY " + Today.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)))),
+    ];
+
+    private static int Number(DateOnly day) => TimeUtils.DateNumber(day.ToDateTime(TimeOnly.MinValue));
+
+    private void UsePalette(int index)
+    {
+        Services.Get<Storage>().SetPalette(index);
+        Services.Get<PaletteInUse>().Use(index, Scene.Root);
+    }
+}
