@@ -31,7 +31,7 @@ public sealed partial class Storage
         public static readonly IReadOnlySet<string> Numbers = new HashSet<string>(StringComparer.Ordinal)
         {
             GOLD_NUM, BONUS_WORD_COUNT, NOW_DATE, PLAY_BKG_AUDIO, PLAY_EFFECT_AUDIO, NEW_USER, REBUILD_NUM, SEARCH_NUM, IDEA_NUM,
-            TUTORIAL_DONE, REDUCED_MOTION, PALETTE, FULLSCREEN,
+            TUTORIAL_DONE, REDUCED_MOTION, PALETTE, FULLSCREEN, DailyStore.LAST_DAY,
         };
     }
 }
