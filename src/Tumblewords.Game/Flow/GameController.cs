@@ -139,8 +139,14 @@ public sealed partial class GameController : Component, IStoreWindow, IStageStar
 
     private void OnBackToStarter()
     {
+        var fromDaily = Storage.Slot == LevelSlot.Daily;
         DestroyStage();
         starter?.ReActiveStarterPage();
+        if (fromDaily)
+        {
+            // Back from the daily puzzle is back to its screen, which shows the day in play.
+            dailyScreen?.Open();
+        }
     }
 
     private void DestroyStage()

@@ -162,6 +162,7 @@ public sealed class DailyPlayTests
         var tools = charges.Count;
         first.Back();
         first.Host.RunFor(1);
+        Assert.True(first.Screen.Node.ActiveInHierarchy, "back from the daily is back to its screen");
 
         var game = first;
         if (restart)
