@@ -1,4 +1,3 @@
-using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
@@ -33,9 +32,9 @@ public sealed class DailyScene : SceneFixture
             () => Shows(DailyScreen.TITLE, "STREAK 2   BEST 2", "DECEMBER 2026", DailyScreen.PLAY),
             () => Expect(Daily.calendar!.ShowsSolved(Today.AddDays(-1)) && Daily.calendar.ShowsSolved(Today.AddDays(-13)), "the solved days ticked"),
             () => ShowsColours("the solved days", Colours.Standard.Rest))),
-        Step("in high contrast", () => UsePalette(1), 0.4, () => ShowsColours("the solved days and the play button",
+        Step("in high contrast", () => ScenePalette.Use(Scene, 1), 0.4, () => ShowsColours("the solved days and the play button",
             Colours.HighContrast.Rest, Colours.HighContrast.ButtonFace)),
-        Step("in the colour-blind safe palette", () => UsePalette(2), 0.4, () => ShowsColours("the solved days and the play button",
+        Step("in the colour-blind safe palette", () => ScenePalette.Use(Scene, 2), 0.4, () => ShowsColours("the solved days and the play button",
             Colours.ColourBlindSafe.Rest, Colours.ColourBlindSafe.ButtonFace)),
         Step("today's puzzle laid", () => Daily.playBtn!.Click(), 3.0, () => All(
             () => Expect(!Daily.Node.ActiveInHierarchy, "the daily screen closed"),
@@ -43,10 +42,4 @@ public sealed class DailyScene : SceneFixture
     ];
 
     private static int Number(DateOnly day) => TimeUtils.DateNumber(day.ToDateTime(TimeOnly.MinValue));
-
-    private void UsePalette(int index)
-    {
-        Services.Get<Storage>().SetPalette(index);
-        Services.Get<PaletteInUse>().Use(index, Scene.Root);
-    }
 }

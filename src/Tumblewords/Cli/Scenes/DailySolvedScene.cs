@@ -31,6 +31,10 @@ public sealed class DailySolvedScene : SceneFixture
         Step("copied to the clipboard", () => Daily.copyBtn!.Click(), 0.4, () => All(
             () => Shows(DailyScreen.COPIED),
             () => Expect(LINE, Copied(), "the clipboard"))),
+        Step("in high contrast", () => ScenePalette.Use(Scene, 1), 0.4, () => ShowsColours("today's tile",
+            Colours.HighContrast.Rest, Colours.HighContrast.RestLetter)),
+        Step("in the colour-blind safe palette", () => ScenePalette.Use(Scene, 2), 0.4, () => ShowsColours("today's tile",
+            Colours.ColourBlindSafe.Rest, Colours.ColourBlindSafe.RestLetter)),
     ];
 
     private string? Copied() => Services.Get<IDevice>().Clipboard is RecordingClipboard c ? c.Copied.LastOrDefault() : null;
