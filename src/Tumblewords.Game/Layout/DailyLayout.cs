@@ -23,7 +23,7 @@ public static class DailyLayout
         var streak = NodeBuilder.Text(card, "streak", "", new Vec2(0, 450), new Vec2(800, 70), 54);
 
         var calendar = Calendar(card);
-        var message = NodeBuilder.Text(card, "message", "", new Vec2(0, -440), new Vec2(820, 120), 36, Palette.TextDim);
+        var message = NodeBuilder.Text(card, "message", "", new Vec2(0, -440), new Vec2(840, 120), 34, Palette.TextDim);
         message.Wrap = true;
         var play = NodeBuilder.CaptionButton(card, "play", DailyScreen.PLAY, new Vec2(0, -590), new Vec2(560, 140), Palette.Button, Palette.ButtonDark, 72);
         var copy = NodeBuilder.CaptionButton(card, "copy", DailyScreen.COPY, new Vec2(0, -590), new Vec2(560, 140), Palette.Cyan, Palette.CyanDark, 60);
