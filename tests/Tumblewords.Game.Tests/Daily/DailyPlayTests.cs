@@ -1,5 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
 using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Tests.Daily;
@@ -82,6 +83,25 @@ public sealed class DailyPlayTests
         var again = game.Stage!;
         Assert.True(game.Host.RunUntil(() => again.IsRevealed, 10));
         Assert.Equal(chapterBoard, game.Board());
+    }
+
+    /// <summary>The first level's lesson belongs to the first level: a new player who starts with the daily sees none, and keeps it for level 1.</summary>
+    [Fact]
+    public void ANewPlayersDailyShowsNoLessonAndLeavesItForTheFirstLevel()
+    {
+        using var game = new DailyGame(Day);
+        var stage = game.Play();
+        game.Host.RunFor(3);
+        Assert.False(stage.Node.Require<FirstLevelLesson>().IsShowing);
+        game.FindWords(1);
+        game.Back();
+        game.Host.RunFor(1);
+
+        Assert.False(game.Store.HasKey(Storage.Key.TUTORIAL_DONE));
+        game.Screen.Hide();
+        game.Host.Tap(game.Built.Starter.starterBtn!.Node.WorldRect.Center);
+        var first = game.Stage!;
+        Assert.True(game.Host.RunUntil(() => first.Node.Require<FirstLevelLesson>().IsShowing, 10));
     }
 
     [Fact]
