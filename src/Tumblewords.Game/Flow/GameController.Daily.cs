@@ -45,7 +45,7 @@ public sealed partial class GameController : IDailyStarter
         var resumes = daily.DayInPlay()?.Date == puzzle.DateNumber;
         if (!resumes)
         {
-            daily.ClearPlay();
+            Storage.Transaction(daily.ClearPlay);
         }
 
         Storage.Slot = LevelSlot.Daily;

@@ -22,7 +22,11 @@ public sealed partial class StageCtrl
             beans.Add(new WordBean(content, letters, word.GetOrientation(), word.IsWordReverse()));
         }
 
-        Storage.SaveUncompletedStageData(new UncompletedStageData<WordBean>(beans, generator?.GetColumn() ?? 0, null, null, null));
-        daily?.SaveProgress();
+        // The daily puzzle's time and tools go with its board: both or neither.
+        Storage.Transaction(() =>
+        {
+            Storage.SaveUncompletedStageData(new UncompletedStageData<WordBean>(beans, generator?.GetColumn() ?? 0, null, null, null));
+            daily?.SaveProgress();
+        });
     }
 }
