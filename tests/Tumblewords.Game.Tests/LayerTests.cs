@@ -1,7 +1,7 @@
 using System.Reflection;
 using NetArchTest.Rules;
 using Tumblewords.Cli;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Raylib;
 using Tumblewords.Game.Play;
 

@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 
 namespace Tumblewords.Game.Services;
 
@@ -12,7 +12,7 @@ public sealed class Advertising(ILog log)
 
 #pragma warning disable SA1307, SA1401, IDE1006 // the count's name in the advertising design
     /// <summary>Level loads since the last interstitial was shown.</summary>
-    public int deadCount;
+    public int DeadCount;
 #pragma warning restore SA1307, SA1401, IDE1006
 
     public IAdvertisingSdk Sdk { get; set; } = new NoAdvertising();
@@ -20,13 +20,13 @@ public sealed class Advertising(ILog log)
     /// <summary>Called on every level load, before the level's data is read.</summary>
     public void RequestInterstitial()
     {
-        deadCount++;
-        if (deadCount < 4 || !Sdk.IsInterstitialReady())
+        DeadCount++;
+        if (DeadCount < 4 || !Sdk.IsInterstitialReady())
         {
             return;
         }
 
-        deadCount = 0;
+        DeadCount = 0;
         log.Write(LOG + "调播放插频的函数");
         Sdk.ShowInterstitial();
     }

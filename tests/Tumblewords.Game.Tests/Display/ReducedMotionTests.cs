@@ -1,4 +1,8 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Storage;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
@@ -77,14 +81,14 @@ public sealed class ReducedMotionTests
         stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
         stage.Handler.WordCheck("CAT");
         stage.Host.RunFor(1.9);
-        Assert.False(stage.Ctrl.IsStageOver);
+        Assert.False(stage.Ctrl.IsLevelOver);
         stage.Host.RunFor(1.5);
-        Assert.True(stage.Ctrl.IsStageOver);
+        Assert.True(stage.Ctrl.IsLevelOver);
 
-        var over = stage.Ctrl.overManager!;
-        Assert.False(over.Node.GetComponentInChildren<CongratsCtrl>()!.Node.ActiveInHierarchy);
+        var over = stage.Ctrl.LevelOver!;
+        Assert.False(over.Node.GetComponentInChildren<Confetti>()!.Node.ActiveInHierarchy);
         Assert.Empty(ActiveBodies(stage.World.Scene.Root));
-        var letters = over.Node.GetComponentInChildren<JumperCtrl>()!.Node.Children;
+        var letters = over.Node.GetComponentInChildren<JumpingLetters>()!.Node.Children;
         Assert.NotEmpty(letters);
         var rest = letters.Select(l => (l.LocalPosition, l.LocalScale)).ToList();
         stage.Host.RunFor(3);
@@ -103,10 +107,10 @@ public sealed class ReducedMotionTests
         {
             Assert.False(game.Host.Scene.ReducedMotion);
             game.Back();
-            Assert.Equal(Tumblewords.Game.Screens.Settings.MOTION_FULL, game.Settings.motionDesc!.Text);
-            game.Tap(game.Settings.motion!);
+            Assert.Equal(Tumblewords.Game.Screens.SettingsPanel.MOTION_FULL, game.Settings.MotionLabel!.Text);
+            game.Tap(game.Settings.Motion!);
             Assert.True(game.Host.Scene.ReducedMotion);
-            Assert.Equal(Tumblewords.Game.Screens.Settings.MOTION_REDUCED, game.Settings.motionDesc.Text);
+            Assert.Equal(Tumblewords.Game.Screens.SettingsPanel.MOTION_REDUCED, game.Settings.MotionLabel.Text);
             Assert.Equal(1, game.World.Store.GetInt(Storage.Key.REDUCED_MOTION, 0));
             store.SetInt(Storage.Key.REDUCED_MOTION, 1);
         }

@@ -38,7 +38,7 @@ public sealed class StageHidingTests : IDisposable
 
         HideAndShow(() => stage.Ctrl.IsRevealed);
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
-        Assert.True(stage.Ctrl.userOperator!.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.ToolBar!.ActiveInHierarchy);
     }
 
     [Fact]
@@ -56,8 +56,8 @@ public sealed class StageHidingTests : IDisposable
         Assert.Equal(["CAT"], stage.Generator.wordsMap.Keys);
         Assert.All(stage.Generator.siteMap, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
-        Assert.True(stage.Ctrl.openManager!.Node.IsDestroyed);
-        Assert.NotNull(Storage.GetUncompletedStageData());
+        Assert.True(stage.Ctrl.Opening!.Node.IsDestroyed);
+        Assert.NotNull(Storage.GetUnfinishedBoard());
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class StageHidingTests : IDisposable
         stage.Host.RunFor(0.5);
 
         HideAndShow(() => slot.IsCompleted);
-        Assert.True(slot.fullWord!.ActiveSelf);
+        Assert.True(slot.FullWord!.ActiveSelf);
     }
 
     [Fact]
@@ -79,10 +79,10 @@ public sealed class StageHidingTests : IDisposable
         stage.Handler.WordCheck("CAT");
         stage.Host.RunFor(1.0);
 
-        HideAndShow(() => stage.Ctrl.IsStageOver);
+        HideAndShow(() => stage.Ctrl.IsLevelOver);
         stage.Host.RunFor(3);
-        Assert.Equal("1-2", Storage.GetStageIndex());
-        Assert.Single(stage.Sounds, Config.GAME_WIN);
-        Assert.True(stage.Ctrl.overManager!.Node.ActiveInHierarchy);
+        Assert.Equal("1-2", Storage.GetLevelIndex());
+        Assert.Single(stage.Sounds, GameNumbers.GAME_WIN);
+        Assert.True(stage.Ctrl.LevelOver!.Node.ActiveInHierarchy);
     }
 }

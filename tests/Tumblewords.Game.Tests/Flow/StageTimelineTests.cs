@@ -28,18 +28,18 @@ public sealed class StageTimelineTests : IDisposable
     {
         var t0 = stage.World.Scene.Clock.Now;
         stage.Start(13, ["BUTTERFLY", "ORANGE"], 9, NineColumns);
-        var opening = stage.Ctrl.openManager!.Node;
+        var opening = stage.Ctrl.Opening!.Node;
 
         RunTo(0.98, t0);
         Assert.Empty(stage.Generator.wordsMap);
-        Assert.Null(Storage.GetUncompletedStageData());
+        Assert.Null(Storage.GetUnfinishedBoard());
 
         // 1.0 s: the board is built, saved and thrown off the screen to fly in; the captions are filled but hidden.
         RunTo(1.0, t0);
         Assert.Equal(2, stage.Generator.wordsMap.Count);
-        Assert.NotNull(Storage.GetUncompletedStageData());
-        Assert.Equal("LEVEL 13", stage.Ctrl.stageNumText!.Text);
-        Assert.False(stage.Ctrl.stageNumText.Node.ActiveInHierarchy);
+        Assert.NotNull(Storage.GetUnfinishedBoard());
+        Assert.Equal("LEVEL 13", stage.Ctrl.LevelNumberText!.Text);
+        Assert.False(stage.Ctrl.LevelNumberText.Node.ActiveInHierarchy);
         var b = stage.Tile(1, 1);
         Assert.Equal(stage.World.Geometry.CoordinateConvert(1, 1).Y + stage.World.Device.ScreenHeight, b.Node.WorldPosition.Y);
 
@@ -61,9 +61,9 @@ public sealed class StageTimelineTests : IDisposable
         Assert.False(stage.Panel.Node.ActiveInHierarchy);
         RunTo(2.36, t0);
         Assert.True(stage.Ctrl.IsRevealed);
-        Assert.True(stage.Ctrl.stageNumText.Node.ActiveInHierarchy);
-        Assert.True(stage.Ctrl.stageNameText!.Node.ActiveInHierarchy);
-        Assert.True(stage.Ctrl.userOperator!.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.LevelNumberText.Node.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.LevelNameText!.Node.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.ToolBar!.ActiveInHierarchy);
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
         Assert.True(stage.Panel.Node.LocalScale.X < 1f);
 
@@ -83,7 +83,7 @@ public sealed class StageTimelineTests : IDisposable
             "BREAD 2 (1,1) (2,1) (4,1) (5,1) (6,1)",
             "MILK 1 (6,2) (6,3) (6,4) (6,5)",
             "EGG 1 (1,2) (1,3) (1,4)");
-        Assert.Equal(Json.Write(expected), Json.Write(Storage.GetUncompletedStageData()));
+        Assert.Equal(Json.Write(expected), Json.Write(Storage.GetUnfinishedBoard()));
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class StageTimelineTests : IDisposable
 
         stage.Host.RunFor(0.6);
         var cells = slot.GetLetter2s();
-        var badge = slot.fullWord!.WorldRect;
+        var badge = slot.FullWord!.WorldRect;
         var cell = cells[0].Node.WorldRect.Width;
         Assert.Equal(5 * cell, badge.Width, 1);
         Assert.Equal(cell, badge.Height, 1);

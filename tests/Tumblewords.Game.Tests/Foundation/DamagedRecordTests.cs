@@ -43,9 +43,9 @@ public sealed class DamagedRecordTests : IDisposable
 
         Assert.Contains($"stored {key} does not fit the level, ignoring it: {reason}", stage.World.Log.Lines);
         Assert.DoesNotContain(stage.Generator.siteMap.Values, t => t.IsSearched);
-        Assert.All(stage.Panel.word2sMap.Values.SelectMany(s => s.GetLetter2s()), c => Assert.False(c.IsOpened));
+        Assert.All(stage.Panel.SlotsByWord.Values.SelectMany(s => s.GetLetter2s()), c => Assert.False(c.IsOpened));
 
-        Storage.AddGoldNum(500);
+        Storage.AddGold(500);
         stage.Handler.SearchWord();
         stage.Handler.SearchWord();
         stage.Handler.HaveAnIdea();
@@ -57,8 +57,8 @@ public sealed class DamagedRecordTests : IDisposable
     [Fact]
     public void RecordsOfTheLevelResumeIncludingItsFoundWords()
     {
-        Storage.SaveHintData(new HintedFinalPosition(["DOG"], "BEAR", 3));
-        Storage.SaveSearchWords(new SearchWords(["DOG"], "CAT", 2));
+        Storage.SaveHintData(new SavedIdeaProgress(["DOG"], "BEAR", 3));
+        Storage.SaveSearchWords(new SavedMagnifierProgress(["DOG"], "CAT", 2));
         stage.LayLevel(Level, 4, Board);
 
         Assert.DoesNotContain(stage.World.Log.Lines, l => l.Contains("does not fit the level", StringComparison.Ordinal));

@@ -1,5 +1,5 @@
+using Tumblewords.Game.Answers;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Panel;
 using Tumblewords.Game.Tests.Play;
 
 namespace Tumblewords.Game.Tests.Panel;
@@ -39,7 +39,7 @@ public sealed class IdeaTests : IDisposable
     public void IdeasOpenAWordLetterByLetterThenTheNextWordInReadingOrder()
     {
         stage.Lay(4, CatBear);
-        Storage.AddGoldNum(500);
+        Storage.AddGold(500);
 
         Ideas(3);
         Assert.Equal("CAT", Opened("CAT"));
@@ -49,8 +49,8 @@ public sealed class IdeaTests : IDisposable
         Ideas(1);
         Assert.Equal("B...", Opened("BEAR"));
         Assert.Equal("CAT/BEAR/0", SavedHints());
-        Assert.Equal(500 - 4 * Config.OPEN_GOLD_CONSUME, Storage.GetGoldNum());
-        Assert.Equal(Enumerable.Repeat(Config.WORD_HINT, 4), stage.Sounds);
+        Assert.Equal(500 - 4 * GameNumbers.OPEN_GOLD_CONSUME, Storage.GetGold());
+        Assert.Equal(Enumerable.Repeat(GameNumbers.WORD_HINT, 4), stage.Sounds);
         Assert.Equal(4, stage.Analytics.Count(a => a.EndsWith("use:bulb", StringComparison.Ordinal)));
     }
 
@@ -58,7 +58,7 @@ public sealed class IdeaTests : IDisposable
     public void AWordNotInLineIsSkippedAndStaysWaiting()
     {
         stage.Lay(5, OnlyGooseInLine);
-        Storage.AddGoldNum(1000);
+        Storage.AddGold(1000);
 
         Ideas(1);
 
@@ -70,14 +70,14 @@ public sealed class IdeaTests : IDisposable
     public void WithNoWaitingWordInLineAnIdeaDoesNothing()
     {
         stage.Lay(5, OnlyGooseInLine);
-        Storage.AddGoldNum(1000);
+        Storage.AddGold(1000);
         Ideas(5);
-        var gold = Storage.GetGoldNum();
+        var gold = Storage.GetGold();
         var sounds = stage.Sounds.Count;
 
         Ideas(1);
 
-        Assert.Equal((gold, sounds), (Storage.GetGoldNum(), stage.Sounds.Count));
+        Assert.Equal((gold, sounds), (Storage.GetGold(), stage.Sounds.Count));
         Assert.Equal("...", Opened("OWL"));
         Assert.Equal("GOOSE/GOOSE/4", SavedHints());
     }
@@ -88,13 +88,13 @@ public sealed class IdeaTests : IDisposable
     public void AnIdeaToolInStockIsUsedBeforeGold(int stock, int gold, int stockAfter, int goldAfter)
     {
         stage.Lay(4, CatBear);
-        Storage.AddIdeaNum(stock);
-        Storage.AddGoldNum(gold);
+        Storage.AddIdeaStock(stock);
+        Storage.AddGold(gold);
         var changes = stage.World.RecordWallet();
 
         Ideas(1);
 
-        Assert.Equal((stockAfter, goldAfter), (Storage.GetIdeaNum(), Storage.GetGoldNum()));
+        Assert.Equal((stockAfter, goldAfter), (Storage.GetIdeaStock(), Storage.GetGold()));
         Assert.Equal(stock > 0 ? "stocks" : "gold -75", Assert.Single(changes));
     }
 
@@ -102,7 +102,7 @@ public sealed class IdeaTests : IDisposable
     public void AnOpeningWordFoundOnTheBoardIsLeftAndNeverChargedAgain()
     {
         stage.Lay(4, CatBear);
-        Storage.AddGoldNum(500);
+        Storage.AddGold(500);
         Ideas(1);
         stage.Handler.WordCheck("CAT");
 
@@ -111,38 +111,38 @@ public sealed class IdeaTests : IDisposable
         Assert.Same(stage.Slot("BEAR"), stage.Panel.OpeningWord);
         Assert.Equal("B...", Opened("BEAR"));
         Assert.Empty(stage.Panel.OpenWords);
-        Assert.Equal(500 - 2 * Config.OPEN_GOLD_CONSUME, Storage.GetGoldNum());
+        Assert.Equal(500 - 2 * GameNumbers.OPEN_GOLD_CONSUME, Storage.GetGold());
     }
 
     [Fact]
     public void AResumedHintRecordShowsItsLettersAndFoundWordsBecomeBadges()
     {
-        Storage.SaveHintData(new HintedFinalPosition(["ART", "CAT"], "TEA", 1));
+        Storage.SaveHintData(new SavedIdeaProgress(["ART", "CAT"], "TEA", 1));
         stage.LayLevel(["TEA", "ART", "CAT", "GOOSE"], 5,
             "TEA 0 (1,1) (2,1) (3,1)", "ART 4 (4,1) (4,2) (4,3)", "GOOSE 4 (5,1) (5,2) (5,3) (5,4) (5,5)");
 
         Assert.Equal("ART", Opened("ART"));
         Assert.Equal("TE.", Opened("TEA"));
         Assert.Equal(".....", Opened("GOOSE"));
-        Word2 cat = stage.Slot("CAT");
+        AnswerSlot cat = stage.Slot("CAT");
         Assert.True(cat.IsCompleted);
-        Assert.True(cat.fullWord!.ActiveSelf);
+        Assert.True(cat.FullWord!.ActiveSelf);
         Assert.All(cat.GetLetter2s(), c => Assert.False(c.Node.ActiveSelf));
     }
 
     [Fact]
     public void AfterAResumeTheRestoredSlotsAreNotChosenAgain()
     {
-        Storage.SaveHintData(new HintedFinalPosition(["ART"], "TEA", 1));
+        Storage.SaveHintData(new SavedIdeaProgress(["ART"], "TEA", 1));
         stage.Lay(5, "TEA 0 (1,1) (2,1) (3,1)", "ART 4 (4,1) (4,2) (4,3)", "GOOSE 4 (5,1) (5,2) (5,3) (5,4) (5,5)");
-        Storage.AddGoldNum(500);
+        Storage.AddGold(500);
 
         Ideas(2);
 
         Assert.Equal("TEA", Opened("TEA"));
         Assert.Equal("G....", Opened("GOOSE"));
         Assert.Equal(["ART", "TEA"], stage.Panel.OpenWords.Select(w => w.GetContent()));
-        Assert.Equal(500 - 2 * Config.OPEN_GOLD_CONSUME, Storage.GetGoldNum());
+        Assert.Equal(500 - 2 * GameNumbers.OPEN_GOLD_CONSUME, Storage.GetGold());
         Assert.Equal("ART,TEA/GOOSE/0", SavedHints());
     }
 }

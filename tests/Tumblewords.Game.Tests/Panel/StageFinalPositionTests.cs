@@ -1,7 +1,8 @@
 using System.Globalization;
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Answers;
 using Tumblewords.Game.Layout;
-using Tumblewords.Game.Panel;
 using Tumblewords.Game.Tests.Board;
 
 namespace Tumblewords.Game.Tests.Panel;
@@ -11,7 +12,7 @@ public sealed class StageFinalPositionTests : IDisposable
     private const float TOP = 1700;
 
     private readonly TestWorld world = new(new SeededRandom(4));
-    private readonly StageFinalPosition panel;
+    private readonly AnswerPanel panel;
 
     public StageFinalPositionTests()
     {
@@ -26,7 +27,7 @@ public sealed class StageFinalPositionTests : IDisposable
     }
 
     private List<List<string>> Rows() =>
-        [.. panel.waitOpenWords!.GroupBy(w => w.row).OrderBy(g => g.Key).Select(g => g.OrderBy(w => w.rowIndex).Select(w => w.content).ToList())];
+        [.. panel.waitOpenWords!.GroupBy(w => w.Row).OrderBy(g => g.Key).Select(g => g.OrderBy(w => w.RowIndex).Select(w => w.Content).ToList())];
 
     [Fact]
     public void WordsFillRowsShortestFirstAndTheWidestRowSetsTheCellWidth()
@@ -38,9 +39,9 @@ public sealed class StageFinalPositionTests : IDisposable
         Assert.Equal(["BIRD", "CAT", "DOG"], rows[0].Take(3).Order());
         Assert.Equal(["BIRD", "CAT", "DOG", "HORSE", "SHEEP"], rows[0].Concat(rows[1].Take(1)).Order());
         Assert.Equal("ELEPHANT", rows[1][1]);
-        Assert.Equal((15, 4), (panel.maxColumn, panel.maxWordNumInmaxColum));
-        Assert.InRange(panel.marginRight, 20f, 40f);
-        Assert.Equal((1080 - 2 * panel.marginRight - 60) / 15, panel.letter2Width, 3);
+        Assert.Equal((15, 4), (panel.MaxColumn, panel.MaxWordsInWidestRow));
+        Assert.InRange(panel.MarginRight, 20f, 40f);
+        Assert.Equal((1080 - 2 * panel.MarginRight - 60) / 15, panel.CellWidth, 3);
     }
 
     public static TheoryData<string, string> Plans => new()
@@ -63,12 +64,12 @@ public sealed class StageFinalPositionTests : IDisposable
         panel.Init(words.Split(','));
 
         var unseen = new RecordedDraws(f);
-        new UnseenPanel(unseen).Init(words.Split(','));
-        var plan = PanelPlan.Draw(words.Split(','), new RecordedDraws(f));
+        new UnseenAnswerPanel(unseen).Init(words.Split(','));
+        var plan = AnswerPanelPlan.Draw(words.Split(','), new RecordedDraws(f));
 
         Assert.Equal(shown.Text(), unseen.Text());
         Assert.Equal(plan.Rows.Select(r => string.Join(',', r)), Rows().Select(r => string.Join(',', r)));
-        Assert.Equal(plan.MarginRight, panel.marginRight);
+        Assert.Equal(plan.MarginRight, panel.MarginRight);
     }
 
     [Theory]
@@ -77,7 +78,7 @@ public sealed class StageFinalPositionTests : IDisposable
     public void SixteenLettersFitOneRow(string words, int rows)
     {
         panel.Init(words.Split(','));
-        Assert.Equal(rows, panel.row);
+        Assert.Equal(rows, panel.Row);
     }
 
     [Fact]
@@ -85,7 +86,7 @@ public sealed class StageFinalPositionTests : IDisposable
     {
         panel.Init(["CAT"]);
 
-        Assert.Equal(90f, panel.letter2Width);
+        Assert.Equal(90f, panel.CellWidth);
         var slot = panel.GetWord2ByContent("CAT")!;
         Assert.Equal([450f, 540f, 630f], slot.GetLetter2s().Select(c => c.GetPosition().X));
         Assert.All(slot.GetLetter2s(), c =>
@@ -94,7 +95,7 @@ public sealed class StageFinalPositionTests : IDisposable
             Assert.Equal(90f, c.Node.WorldRect.Width, 3);
             Assert.Equal(90f, c.Node.WorldRect.Height, 3);
         });
-        Assert.Equal(new Vec2(450, TOP), slot.position);
+        Assert.Equal(new Vec2(450, TOP), slot.Position);
         Assert.Equal("CAT", string.Concat(slot.GetLetter2s().Select(c => c.GetContent())));
     }
 
@@ -103,20 +104,20 @@ public sealed class StageFinalPositionTests : IDisposable
     {
         panel.Init(["DINOSAUR", "BEAR", "LION", "ELEPHANT", "WOLF", "DEER"]);
 
-        Assert.Equal((16, 4), (panel.maxColumn, panel.maxWordNumInmaxColum));
-        var w = panel.letter2Width;
-        Assert.Equal((1080 - 2 * panel.marginRight - 60) / 16, w, 3);
+        Assert.Equal((16, 4), (panel.MaxColumn, panel.MaxWordsInWidestRow));
+        var w = panel.CellWidth;
+        Assert.Equal((1080 - 2 * panel.MarginRight - 60) / 16, w, 3);
 
         // Each row is centred: the first cell's centre and the last's are equally far from the edges.
-        foreach (var row in panel.waitOpenWords!.GroupBy(s => s.row))
+        foreach (var row in panel.waitOpenWords!.GroupBy(s => s.Row))
         {
-            var cells = row.OrderBy(s => s.rowIndex).SelectMany(s => s.GetLetter2s()).ToList();
+            var cells = row.OrderBy(s => s.RowIndex).SelectMany(s => s.GetLetter2s()).ToList();
             Assert.Equal(1080 - cells[^1].GetPosition().X, cells[0].GetPosition().X, 2);
             Assert.All(cells, c => Assert.Equal(TOP - (w + 10) * row.Key, c.GetPosition().Y, 2));
         }
 
-        var second = panel.waitOpenWords!.Where(s => s.row == 2).OrderBy(s => s.rowIndex).ToList();
-        Assert.Equal(second[0].position.X + 8 * w + 20, second[1].position.X, 2);
+        var second = panel.waitOpenWords!.Where(s => s.Row == 2).OrderBy(s => s.RowIndex).ToList();
+        Assert.Equal(second[0].Position.X + 8 * w + 20, second[1].Position.X, 2);
     }
 
     [Fact]
@@ -124,8 +125,8 @@ public sealed class StageFinalPositionTests : IDisposable
     {
         panel.Init(["TOMATO", "PEA", "BEAN", "CARROT", "CABBAGE"]);
 
-        var reading = panel.waitOpenWords!.Select(w => (w.row, w.rowIndex)).ToList();
-        Assert.Equal(reading.OrderBy(p => p.row).ThenBy(p => p.rowIndex), reading);
+        var reading = panel.waitOpenWords!.Select(w => (w.Row, w.RowIndex)).ToList();
+        Assert.Equal(reading.OrderBy(p => p.Row).ThenBy(p => p.RowIndex), reading);
         Assert.Empty(panel.openWords!);
         Assert.Null(panel.GetWord2ByContent("ONION"));
         Assert.Equal(7, panel.GetWord2ByContent("CABBAGE")!.GetContentLength());
@@ -137,7 +138,7 @@ public sealed class StageFinalPositionTests : IDisposable
         panel.Init([]);
 
         Assert.Null(panel.waitOpenWords);
-        Assert.Empty(panel.word2sMap);
+        Assert.Empty(panel.SlotsByWord);
         Assert.Null(panel.GetWord2ByContent("CAT"));
     }
 
@@ -149,9 +150,9 @@ public sealed class StageFinalPositionTests : IDisposable
         var cell = slot.GetLetter2s()[0];
 
         var face = cell.Node.Find("face")!.Require<Fill>();
-        Assert.Equal(face.Color, cell.text!.Color);
-        Assert.NotEqual(Rgba.White, cell.text.Color);
-        Assert.False(slot.fullWord!.ActiveSelf);
-        Assert.NotNull(slot.fullWord.Children[1].GetComponent<Label>());
+        Assert.Equal(face.Color, cell.Text!.Color);
+        Assert.NotEqual(Rgba.White, cell.Text.Color);
+        Assert.False(slot.FullWord!.ActiveSelf);
+        Assert.NotNull(slot.FullWord.Children[1].GetComponent<Label>());
     }
 }

@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Play;
@@ -105,7 +106,7 @@ public sealed class LessonTests
         var lesson = Lesson(stage);
         Assert.Equal("TAB", lesson.Shown!.GetContent());
 
-        stage.World.Storage.AddRebuildNum(1);
+        stage.World.Storage.AddRebuildStock(1);
         stage.Handler.Rebuild();
 
         var shortest = stage.Handler.availableWords.Values.OrderBy(w => w.GetLetters().Count).First();
@@ -123,7 +124,7 @@ public sealed class LessonTests
     {
         using var stage = new PlayStage(world =>
         {
-            world.Storage.SetStageIndex(current);
+            world.Storage.SetLevelIndex(current);
             world.Store.SetString(Storage.Key.BEST_STAGE, best);
             if (done)
             {

@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Services;
 
@@ -26,8 +26,8 @@ public sealed class SdkManagerTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private SdkManager Start() =>
-        world.Node("services").AddComponent(new SdkManager { analytics = analytics, advertising = ads, social = social });
+    private OutsideServices Start() =>
+        world.Node("services").AddComponent(new OutsideServices { analytics = analytics, Advertising = ads, Social = social });
 
     [Fact]
     public void TheServicesStartInTheOrderAnalyticsAdvertisingSocialLogin()

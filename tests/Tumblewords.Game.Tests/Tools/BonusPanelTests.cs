@@ -1,7 +1,8 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Bonus;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Tests.Tools;
 
@@ -18,7 +19,7 @@ public sealed class BonusPanelTests : IDisposable
 
     public BonusPanelTests()
     {
-        world.Node("SqlUtils").AddComponent<SqlUtils>();
+        world.Node("SqlUtils").AddComponent<DictionaryDatabase>();
         var stage = NodeBuilder.Node(world.Scene, "Stage", new Vec2(540, 960), new Vec2(1080, 1920), world.Scene.Root);
         toolBar = NodeBuilder.Node(world.Scene, "toolBar", new Vec2(0, -780), new Vec2(1080, 200), stage);
         bonusButton = NodeBuilder.Node(world.Scene, "bonusBtn", new Vec2(390, 0), new Vec2(170, 170), toolBar);
@@ -48,11 +49,11 @@ public sealed class BonusPanelTests : IDisposable
     [InlineData(24, 0.96f)]
     public void TheProgressBarShowsTheCounterTowardsTheReward(int counter, float value)
     {
-        Storage.AddBonusWordNum(counter);
+        Storage.AddBonusWordCount(counter);
 
         Open();
 
-        Assert.Equal(value, panel.Operator.progress!.Value, 5);
+        Assert.Equal(value, panel.Operator.Progress!.Value, 5);
     }
 
     [Theory]
@@ -100,7 +101,7 @@ public sealed class BonusPanelTests : IDisposable
         Storage.AddBonusWord("pie");
         Assert.Equal(["bread", "cake"], Entries());
 
-        panel.Operator.cancelBtn!.Click();
+        panel.Operator.CancelButton!.Click();
         Open();
 
         Assert.Equal(["bread", "cake", "pie"], Entries());
@@ -114,7 +115,7 @@ public sealed class BonusPanelTests : IDisposable
         Open();
         Assert.Same(Root, bonusButton.Parent);
 
-        world.Host.Tap(panel.Operator.cancelBtn!.Node.WorldPosition);
+        world.Host.Tap(panel.Operator.CancelButton!.Node.WorldPosition);
 
         Assert.False(Root.ActiveSelf);
         Assert.Same(toolBar, bonusButton.Parent);
@@ -132,10 +133,10 @@ public sealed class BonusPanelTests : IDisposable
         TapEntry(1);
 
         Assert.True(DetailWindow.ActiveInHierarchy);
-        Assert.Equal("BREAD", panel.Detail.title!.Text);
-        Assert.Equal(world.Dictionary!.Query("bread")!.Detail[0].Txt, panel.Detail.detailContent!.Text);
+        Assert.Equal("BREAD", panel.Detail.Title!.Text);
+        Assert.Equal(world.Dictionary!.Query("bread")!.Detail[0].Txt, panel.Detail.DetailContent!.Text);
 
-        world.Host.Tap(panel.Detail.cancelBtn!.Node.WorldPosition);
+        world.Host.Tap(panel.Detail.CancelButton!.Node.WorldPosition);
 
         Assert.False(DetailWindow.ActiveSelf);
         Assert.True(Root.ActiveInHierarchy);
@@ -150,12 +151,12 @@ public sealed class BonusPanelTests : IDisposable
         Storage.AddBonusWord(word);
         Open();
         TapEntry(0);
-        Assert.Equal(world.Dictionary!.Query("pie")!.Detail[0].Txt, panel.Detail.detailContent!.Text);
+        Assert.Equal(world.Dictionary!.Query("pie")!.Detail[0].Txt, panel.Detail.DetailContent!.Text);
 
         TapEntry(1);
 
-        Assert.Equal(word, panel.Detail.title!.Text);
-        Assert.Equal("No explanation for this word.", panel.Detail.detailContent.Text);
+        Assert.Equal(word, panel.Detail.Title!.Text);
+        Assert.Equal("No explanation for this word.", panel.Detail.DetailContent.Text);
     }
 
     [Fact]
@@ -202,7 +203,7 @@ public sealed class BonusPanelTests : IDisposable
         TapEntry(3);
 
         Assert.True(DetailWindow.ActiveInHierarchy);
-        Assert.Equal("tart", panel.Detail.title!.Text);
+        Assert.Equal("tart", panel.Detail.Title!.Text);
     }
 
     private void Open()
@@ -213,7 +214,7 @@ public sealed class BonusPanelTests : IDisposable
     }
 
     private List<string> Entries() =>
-        panel.Container.Children.Select(e => e.Require<BonusWordCtrl>().wordContent!.Text).ToList();
+        panel.Container.Children.Select(e => e.Require<BonusListEntry>().WordContent!.Text).ToList();
 
     private void TapEntry(int index)
     {

@@ -35,7 +35,7 @@ public sealed class DictCommandTests : IDisposable
         DictCommand.Run(CommandLine.Parse(["dict", "bread"]), new StringWriter(), world.Services);
 
         Assert.True(File.Exists(Path.Combine(world.DataDirectory, "bonus.db")));
-        Assert.Null(world.Dictionary!.sql);
+        Assert.Null(world.Dictionary!.Sql);
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
-using Tumblewords.Engine;
-using Tumblewords.Game.Tools;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Game.Bonus;
 
 namespace Tumblewords.Game.Tests.Tools;
 
@@ -10,7 +10,7 @@ namespace Tumblewords.Game.Tests.Tools;
 /// </summary>
 public sealed class DictionaryFixture : IDisposable
 {
-    private readonly List<SqlUtils> started = [];
+    private readonly List<DictionaryDatabase> started = [];
 
     public DictionaryFixture(TestWorld world, params (string Name, string Content)[] rows)
     {
@@ -52,25 +52,25 @@ public sealed class DictionaryFixture : IDisposable
     }
 
     /// <summary>The dictionary started last.</summary>
-    public SqlUtils Current => started.Count > 0 ? started[^1] : throw new InvalidOperationException("no dictionary started yet");
+    public DictionaryDatabase Current => started.Count > 0 ? started[^1] : throw new InvalidOperationException("no dictionary started yet");
 
     /// <summary>Activates a dictionary set-up in the world's scene, as the game's first start does.</summary>
-    public SqlUtils Start(bool inBackground = false) =>
-        Started(World.Node("SqlUtils").AddComponent(new SqlUtils { OpenInBackground = inBackground }));
+    public DictionaryDatabase Start(bool inBackground = false) =>
+        Started(World.Node("SqlUtils").AddComponent(new DictionaryDatabase { OpenInBackground = inBackground }));
 
     /// <summary>A dictionary in the world's scene that has not started yet.</summary>
-    public SqlUtils NotStarted()
+    public DictionaryDatabase NotStarted()
     {
         var node = World.Node("SqlUtils");
         node.SetActive(false);
-        return Started(node.AddComponent<SqlUtils>());
+        return Started(node.AddComponent<DictionaryDatabase>());
     }
 
     /// <summary>Activates a set-up in a scene of its own, as a later run of the game does.</summary>
-    public SqlUtils StartInNewScene()
+    public DictionaryDatabase StartInNewScene()
     {
         var scene = World.NewHost().Scene;
-        return Started(scene.CreateNode("SqlUtils", scene.Root).AddComponent<SqlUtils>());
+        return Started(scene.CreateNode("SqlUtils", scene.Root).AddComponent<DictionaryDatabase>());
     }
 
     public void Dispose()
@@ -81,7 +81,7 @@ public sealed class DictionaryFixture : IDisposable
         }
     }
 
-    private SqlUtils Started(SqlUtils dictionary)
+    private DictionaryDatabase Started(DictionaryDatabase dictionary)
     {
         started.Add(dictionary);
         return dictionary;

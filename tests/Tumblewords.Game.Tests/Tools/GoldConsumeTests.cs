@@ -1,6 +1,6 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Tools;
+using Tumblewords.Game.Hud;
 
 namespace Tumblewords.Game.Tests.Tools;
 
@@ -17,28 +17,28 @@ public sealed class GoldConsumeTests : IDisposable
     [Fact]
     public void ShowsTheGoldWhenAttachedAndFollowsTheWallet()
     {
-        Storage.AddGoldNum(200);
+        Storage.AddGold(200);
         var counter = Counter();
-        Assert.Equal("200", counter.goldText!.Text);
+        Assert.Equal("200", counter.GoldText!.Text);
 
         Wallet.AddGold(25);
-        Assert.Equal("225", counter.goldText.Text);
-        Wallet.Charge(Tool.Idea, Config.OPEN_GOLD_CONSUME);
-        Assert.Equal("150", counter.goldText.Text);
+        Assert.Equal("225", counter.GoldText.Text);
+        Wallet.Charge(Tool.Idea, GameNumbers.OPEN_GOLD_CONSUME);
+        Assert.Equal("150", counter.GoldText.Text);
     }
 
     [Fact]
     public void FollowsTheWalletOnceFromAttachEvenWhileHidden()
     {
-        Storage.AddGoldNum(120);
+        Storage.AddGold(120);
         var holder = world.Node("toolbar");
         holder.SetActive(false);
         var before = Wallet.GoldChanged.Count;
-        var counter = holder.AddComponent(new GoldConsume { goldText = Label(holder) });
+        var counter = holder.AddComponent(new GoldCounter { GoldText = Label(holder) });
 
         // Hidden, as the tool bar is until the level is revealed: a charge made then still shows.
         Wallet.Charge(Tool.Rebuild, 50);
-        Assert.Equal("70", counter.goldText!.Text);
+        Assert.Equal("70", counter.GoldText!.Text);
 
         holder.SetActive(true);
         holder.SetActive(false);
@@ -51,26 +51,26 @@ public sealed class GoldConsumeTests : IDisposable
     [Fact]
     public void TwoCountersAliveAtOnceChargeOnceAndADestroyedOneStopsFollowing()
     {
-        Storage.AddGoldNum(300);
+        Storage.AddGold(300);
         var first = Counter();
         var second = Counter();
         var before = Wallet.GoldChanged.Count;
 
         Assert.True(Wallet.Charge(Tool.Rebuild, 100));
-        Assert.Equal(200, Storage.GetGoldNum());
-        Assert.Equal(["200", "200"], [first.goldText!.Text, second.goldText!.Text]);
+        Assert.Equal(200, Storage.GetGold());
+        Assert.Equal(["200", "200"], [first.GoldText!.Text, second.GoldText!.Text]);
 
         first.Node.Destroy();
         Assert.Equal(before - 1, Wallet.GoldChanged.Count);
         Wallet.Charge(Tool.Rebuild, 100);
-        Assert.Equal(100, Storage.GetGoldNum());
-        Assert.Equal("100", second.goldText.Text);
+        Assert.Equal(100, Storage.GetGold());
+        Assert.Equal("100", second.GoldText.Text);
     }
 
-    private GoldConsume Counter()
+    private GoldCounter Counter()
     {
         var holder = world.Node("goldCounter");
-        return holder.AddComponent(new GoldConsume { goldText = Label(holder) });
+        return holder.AddComponent(new GoldCounter { GoldText = Label(holder) });
     }
 
     private static Label Label(Node parent) => parent.Scene.CreateNode("goldText", parent).AddComponent(new Label());

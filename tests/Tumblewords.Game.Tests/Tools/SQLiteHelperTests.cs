@@ -1,5 +1,5 @@
 using Microsoft.Data.Sqlite;
-using Tumblewords.Game.Tools;
+using Tumblewords.Game.Bonus;
 
 namespace Tumblewords.Game.Tests.Tools;
 
@@ -8,26 +8,26 @@ public sealed class SQLiteHelperTests : IDisposable
     private const string SQL_NAME = "Robert'); DROP TABLE people;--";
 
     private readonly TestWorld world = new();
-    private readonly SQLiteHelper helper;
+    private readonly DictionaryConnection helper;
 
     public SQLiteHelperTests()
     {
         var path = Path.Combine(world.DataDirectory, "builders.db");
-        helper = new SQLiteHelper($"Data Source={path};Pooling=False", world.Log);
+        helper = new DictionaryConnection($"Data Source={path};Pooling=False", world.Log);
         helper.CreateTable("people", ["id", "name", "age"], ["INTEGER", "TEXT", "INTEGER"]);
         helper.InsertValues("people", [1, "ann", 30]);
         helper.InsertValues("people", [2, SQL_NAME, 20]);
         helper.InsertValues("people", [3, "bob", 10]);
     }
 
-    public static TheoryData<string, Func<SQLiteHelper, object?>> RefusedCalls => new()
+    public static TheoryData<string, Func<DictionaryConnection, object?>> RefusedCalls => new()
     {
         { "values.Length!=fieldCount", h => h.InsertValues("people", [4, "cy"]) },
         { "colNames.Length!=colValues.Length", h => h.UpdateValues("people", ["name", "age"], ["cy"], "id", "=", 1) },
-        { SQLiteHelper.CONDITION_LISTS_MISMATCH, h => h.DeleteValuesOR("people", ["id"], ["="], [1, 2]) },
-        { SQLiteHelper.CONDITION_LISTS_MISMATCH, h => h.DeleteValuesOR("people", ["id"], ["=", "<"], [1]) },
-        { SQLiteHelper.CONDITION_LISTS_MISMATCH, h => h.DeleteValuesAND("people", ["id", "age"], ["="], [1, 2]) },
-        { SQLiteHelper.CONDITION_LISTS_MISMATCH, h => h.ReadTable("people", ["name"], ["id"], ["=", "="], [1]) },
+        { DictionaryConnection.CONDITION_LISTS_MISMATCH, h => h.DeleteValuesOR("people", ["id"], ["="], [1, 2]) },
+        { DictionaryConnection.CONDITION_LISTS_MISMATCH, h => h.DeleteValuesOR("people", ["id"], ["=", "<"], [1]) },
+        { DictionaryConnection.CONDITION_LISTS_MISMATCH, h => h.DeleteValuesAND("people", ["id", "age"], ["="], [1, 2]) },
+        { DictionaryConnection.CONDITION_LISTS_MISMATCH, h => h.ReadTable("people", ["name"], ["id"], ["=", "="], [1]) },
         { "not a plain identifier: \"people; DROP TABLE people\"", h => h.ReadFullTable("people; DROP TABLE people") },
         { "not a plain identifier: \"people\"--\"", h => h.InsertValues("people\"--", [4, "cy", 1]) },
         { "not a plain identifier: \"1id\"", h => h.DeleteValuesAND("people", ["1id"], ["="], [1]) },
@@ -96,7 +96,7 @@ public sealed class SQLiteHelperTests : IDisposable
 
     [Theory]
     [MemberData(nameof(RefusedCalls))]
-    public void ARefusedCallSaysWhyAndRunsNothing(string message, Func<SQLiteHelper, object?> call)
+    public void ARefusedCallSaysWhyAndRunsNothing(string message, Func<DictionaryConnection, object?> call)
     {
         var error = Assert.ThrowsAny<Exception>(() => call(helper));
 
@@ -118,7 +118,7 @@ public sealed class SQLiteHelperTests : IDisposable
     [InlineData("Data Source=/nowhere/bonus.db;Mode=ReadOnly")]
     public void AFailedOpeningIsLoggedAndLeavesNoConnection(string connectionString)
     {
-        var closed = new SQLiteHelper(connectionString, world.Log);
+        var closed = new DictionaryConnection(connectionString, world.Log);
 
         Assert.False(closed.IsOpen);
         Assert.StartsWith("打开数据库失败: ", world.Log.Lines[^1], StringComparison.Ordinal);

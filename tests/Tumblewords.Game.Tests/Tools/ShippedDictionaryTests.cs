@@ -1,5 +1,5 @@
+using Tumblewords.Game.Bonus;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Tests.Tools;
 
@@ -8,7 +8,7 @@ public sealed class ShippedDictionaryTests : IDisposable
 {
     private readonly TestWorld world = new();
 
-    public ShippedDictionaryTests() => world.Node("SqlUtils").AddComponent<SqlUtils>();
+    public ShippedDictionaryTests() => world.Node("SqlUtils").AddComponent<DictionaryDatabase>();
 
     public void Dispose() => world.Dispose();
 
@@ -49,8 +49,8 @@ public sealed class ShippedDictionaryTests : IDisposable
             }
         }
 
-        Assert.True(shipped >= Config.BIG_STAGE_NUM, $"{shipped} chapters ship");
-        Assert.True(count >= shipped * Config.SMALL_STAGE_NUM * 4, $"only {count} target words were read");
+        Assert.True(shipped >= GameNumbers.BIG_STAGE_NUM, $"{shipped} chapters ship");
+        Assert.True(count >= shipped * GameNumbers.SMALL_STAGE_NUM * 4, $"only {count} target words were read");
         Assert.Empty(missing);
     }
 }

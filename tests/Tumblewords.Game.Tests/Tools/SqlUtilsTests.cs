@@ -1,4 +1,4 @@
-using Tumblewords.Game.Tools;
+using Tumblewords.Game.Bonus;
 
 namespace Tumblewords.Game.Tests.Tools;
 
@@ -21,7 +21,7 @@ public sealed class SqlUtilsTests : IDisposable
             ("broken", "not json at all"));
     }
 
-    private SqlUtils SqlUtils => dictionary.Current;
+    private DictionaryDatabase SqlUtils => dictionary.Current;
 
     public void Dispose()
     {
@@ -62,7 +62,7 @@ public sealed class SqlUtilsTests : IDisposable
 
         world.Log.Lines.Clear();
         Assert.Null(SqlUtils.Query("nothing"));
-        Assert.Equal(SqlUtils.NO_ROW_LOG, world.Log.Lines[^1]);
+        Assert.Equal(DictionaryDatabase.NO_ROW_LOG, world.Log.Lines[^1]);
     }
 
     [Theory]
@@ -93,10 +93,10 @@ public sealed class SqlUtilsTests : IDisposable
     public void ALookupBeforeTheSetUpFindsNothing()
     {
         dictionary.NotStarted();
-        Assert.Null(SqlUtils.sql);
+        Assert.Null(SqlUtils.Sql);
 
         Assert.Null(SqlUtils.Query("alpha"));
-        Assert.Equal(SqlUtils.NO_RESULT_LOG, world.Log.Lines[^1]);
+        Assert.Equal(DictionaryDatabase.NO_RESULT_LOG, world.Log.Lines[^1]);
     }
 
     [Fact]
@@ -178,7 +178,7 @@ public sealed class SqlUtilsTests : IDisposable
 
         Assert.Contains(world.Log.Lines, l => l.StartsWith("打开数据库失败", StringComparison.Ordinal));
         Assert.Equal(before, File.ReadAllBytes(dictionary.CopyPath + ".damaged"));
-        Assert.True(SqlUtils.sql!.IsOpen);
+        Assert.True(SqlUtils.Sql!.IsOpen);
         Assert.Equal("The first letter.", SqlUtils.Query("alpha")!.Detail[0].Txt);
         Assert.Empty(world.Log.Told);
     }
@@ -232,9 +232,9 @@ public sealed class SqlUtilsTests : IDisposable
 
         dictionary.Start();
 
-        Assert.False(SqlUtils.sql!.IsOpen);
+        Assert.False(SqlUtils.Sql!.IsOpen);
         Assert.Null(SqlUtils.Query("alpha"));
-        Assert.Equal(SqlUtils.NO_RESULT_LOG, world.Log.Lines[^1]);
+        Assert.Equal(DictionaryDatabase.NO_RESULT_LOG, world.Log.Lines[^1]);
         Assert.Matches($"^{System.Text.RegularExpressions.Regex.Escape(dictionary.PackagedPath)}: the bonus-word dictionary cannot be used \\(.+\\); bonus words are off$", Assert.Single(world.Log.Told));
     }
 

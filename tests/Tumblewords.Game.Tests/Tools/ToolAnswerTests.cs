@@ -14,17 +14,17 @@ public sealed class ToolAnswerTests
         using var stage = new ToolBarStage(gold: 10);
         var gold = stage.Gold.Node;
 
-        stage.Tap(stage.Bar.searchBtn!);
+        stage.Tap(stage.Bar.SearchButton!);
 
-        Assert.Equal([PlayAnswers.NOT_ENOUGH_GOLD], AnswerTests.Toasts(stage.Game.StageObject!));
-        stage.Tap(stage.Bar.rebuildBtn!);
-        Assert.Equal([PlayAnswers.NOT_ENOUGH_GOLD], AnswerTests.Toasts(stage.Game.StageObject!));
+        Assert.Equal([PlayFeedback.NOT_ENOUGH_GOLD], AnswerTests.Toasts(stage.Game.StageObject!));
+        stage.Tap(stage.Bar.RebuildButton!);
+        Assert.Equal([PlayFeedback.NOT_ENOUGH_GOLD], AnswerTests.Toasts(stage.Game.StageObject!));
         Assert.Contains("金币不足,无法使用放大镜", stage.Log.Lines);
         stage.Host.Step(3);
         Assert.True(gold.LocalScale.X > 1.05f);
         stage.Host.RunFor(0.4);
         Assert.Equal(1f, gold.LocalScale.X);
-        Assert.Equal(10, stage.Game.World.Storage.GetGoldNum());
+        Assert.Equal(10, stage.Game.World.Storage.GetGold());
 
         var toast = stage.Game.StageObject!.Find("toast")!;
         stage.Game.Tap(toast);
@@ -56,7 +56,7 @@ public sealed class ToolAnswerTests
     {
         using var stage = new ToolBarStage(gold: 10);
 
-        stage.Tap(stage.Bar.searchBtn!);
+        stage.Tap(stage.Bar.SearchButton!);
 
         var toast = AnswerTests.ToastsUnder(stage.Game.StageObject!).Single();
         Assert.Contains("tap for the store", toast.Text, StringComparison.Ordinal);
@@ -73,10 +73,10 @@ public sealed class ToolAnswerTests
             stage.Handler.WordCheck(word);
         }
 
-        stage.Tap(stage.Bar.searchBtn!);
+        stage.Tap(stage.Bar.SearchButton!);
         var toast = stage.Game.StageObject!.Find("toast")!;
         var where = toast.WorldRect.Center;
-        Assert.True(stage.Host.RunUntil(() => stage.Stage.IsStageOver, 5));
+        Assert.True(stage.Host.RunUntil(() => stage.Stage.IsLevelOver, 5));
         stage.Host.Step();
 
         Assert.Empty(AnswerTests.Toasts(stage.Game.StageObject!));

@@ -1,10 +1,12 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Hud;
 using Tumblewords.Game.Play;
 using Tumblewords.Game.Tests.Screens;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Tests.Tools;
 
@@ -25,7 +27,7 @@ internal sealed class ToolBarStage : IDisposable
             arrange?.Invoke(store);
         });
         Game.StartLevel();
-        Stage = Game.StageObject!.Require<StageCtrl>();
+        Stage = Game.StageObject!.Require<LevelController>();
         if (!Host.RunUntil(() => revealed ? Stage.IsRevealed : Stage.DoingAnimAtBegin, 30))
         {
             throw new InvalidOperationException(revealed ? "the level was not revealed" : "the board was not laid");
@@ -35,13 +37,13 @@ internal sealed class ToolBarStage : IDisposable
     }
 
     public GameScene Game { get; }
-    public StageCtrl Stage { get; }
+    public LevelController Stage { get; }
     public HeadlessHost Host => Game.Host;
     public MemoryLog Log => Game.World.Log;
-    public UserOperator Bar => Stage.userOperator!.Require<UserOperator>();
-    public GoldConsume Gold => Stage.userOperator!.GetComponentInChildren<GoldConsume>()!;
+    public ToolBar Bar => Stage.ToolBar!.Require<ToolBar>();
+    public GoldCounter Gold => Stage.ToolBar!.GetComponentInChildren<GoldCounter>()!;
     public StageHandler Handler => Stage.Handler!;
-    public Button BonusButton => Bar.bonusBtn!;
+    public Button BonusButton => Bar.BonusButton!;
     public Node BonusPanel => Bar.BonusUICtrl!.Node;
 
     public void Tap(Button button) => Game.Tap(button);
@@ -104,7 +106,7 @@ internal sealed class ToolBarStage : IDisposable
     public void Win()
     {
         var deadline = Host.Scene.Clock.Now + 120;
-        while (!Stage.IsStageOver && Host.Scene.Clock.Now < deadline)
+        while (!Stage.IsLevelOver && Host.Scene.Clock.Now < deadline)
         {
             var word = Handler.availableWords.Values.FirstOrDefault();
             if (word == null)

@@ -1,9 +1,11 @@
 using System.Globalization;
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Bonus;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Hud;
 using Tumblewords.Game.Play;
 using Tumblewords.Game.Tests.Play;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Tests.Tools;
 
@@ -12,17 +14,17 @@ public sealed class UserOperatorTests
 {
     private const string REFUSED_MAGNIFIER = "金币不足,无法使用放大镜";
 
-    private sealed record Tool(string StockKey, int Price, Func<UserOperator, Button> Button, Func<UserOperator, ToolDisplay> Display,
+    private sealed record Tool(string StockKey, int Price, Func<ToolBar, Button> Button, Func<ToolBar, ToolButtonDisplay> Display,
         Func<ToolBarStage, bool> WasUsed, Func<Storage, int> Stock);
 
     private static readonly Dictionary<string, Tool> Tools = new()
     {
-        ["rebuild"] = new(Storage.Key.REBUILD_NUM, 50, o => o.rebuildBtn!, o => o.rebuildDisplay!, s => s.Handler.RebuildCount == 1,
-            s => s.GetRebuildNum()),
-        ["idea"] = new(Storage.Key.IDEA_NUM, 75, o => o.ideaBtn!, o => o.ideaDisplay!, s => s.Stage.finalPosition!.OpeningWord != null,
-            s => s.GetIdeaNum()),
-        ["magnifier"] = new(Storage.Key.SEARCH_NUM, 100, o => o.searchBtn!, o => o.searchDisplay!, s => s.Handler.SearchingWord != null,
-            s => s.GetSearchNum()),
+        ["rebuild"] = new(Storage.Key.REBUILD_NUM, 50, o => o.RebuildButton!, o => o.RebuildDisplay!, s => s.Handler.RebuildCount == 1,
+            s => s.GetRebuildStock()),
+        ["idea"] = new(Storage.Key.IDEA_NUM, 75, o => o.IdeaButton!, o => o.IdeaDisplay!, s => s.Stage.AnswerPanel!.OpeningWord != null,
+            s => s.GetIdeaStock()),
+        ["magnifier"] = new(Storage.Key.SEARCH_NUM, 100, o => o.SearchButton!, o => o.SearchDisplay!, s => s.Handler.SearchingWord != null,
+            s => s.GetMagnifierStock()),
     };
 
     [Theory]
@@ -40,11 +42,11 @@ public sealed class UserOperatorTests
         });
         var bar = stage.Bar;
 
-        AssertDisplay(bar.rebuildDisplay!, rebuilds, Config.REBUILD_GOLD_CONSUME);
-        AssertDisplay(bar.ideaDisplay!, ideas, Config.OPEN_GOLD_CONSUME);
-        AssertDisplay(bar.searchDisplay!, magnifiers, Config.SEARCH_GOLD_CONSUME);
-        Assert.Equal(bonusCount.ToString(CultureInfo.InvariantCulture), bar.bonusWordCountTxt!.Text);
-        Assert.Equal("120", stage.Gold.goldText!.Text);
+        AssertDisplay(bar.RebuildDisplay!, rebuilds, GameNumbers.REBUILD_GOLD_CONSUME);
+        AssertDisplay(bar.IdeaDisplay!, ideas, GameNumbers.OPEN_GOLD_CONSUME);
+        AssertDisplay(bar.SearchDisplay!, magnifiers, GameNumbers.SEARCH_GOLD_CONSUME);
+        Assert.Equal(bonusCount.ToString(CultureInfo.InvariantCulture), bar.BonusWordCountText!.Text);
+        Assert.Equal("120", stage.Gold.GoldText!.Text);
         Assert.True(stage.BonusButton.Node.ActiveInHierarchy);
     }
 
@@ -69,8 +71,8 @@ public sealed class UserOperatorTests
         stage.Tap(tool.Button(stage.Bar));
 
         Assert.Equal(used, tool.WasUsed(stage));
-        Assert.Equal(goldLeft, stage.Game.World.Storage.GetGoldNum());
-        Assert.Equal(goldLeft.ToString(CultureInfo.InvariantCulture), stage.Gold.goldText!.Text);
+        Assert.Equal(goldLeft, stage.Game.World.Storage.GetGold());
+        Assert.Equal(goldLeft.ToString(CultureInfo.InvariantCulture), stage.Gold.GoldText!.Text);
         Assert.Equal(stockLeft, tool.Stock(stage.Game.World.Storage));
         AssertDisplay(tool.Display(stage.Bar), stockLeft, tool.Price);
         string[] expected = !used ? [] : stock > 0 ? ["stocks"] : ["gold -" + tool.Price.ToString(CultureInfo.InvariantCulture)];
@@ -82,21 +84,21 @@ public sealed class UserOperatorTests
     public void TheDisplaysFollowAStockChangeTheWalletAnnounces()
     {
         using var stage = new ToolBarStage(0, store => store.SetInt(Storage.Key.IDEA_NUM, 2));
-        var display = stage.Bar.ideaDisplay!;
+        var display = stage.Bar.IdeaDisplay!;
 
-        stage.Game.World.Storage.ReduceIdeaNum(2);
-        stage.Game.World.Storage.AddSearchNum(4);
-        Assert.Equal("2", display.NumText!.Text);
+        stage.Game.World.Storage.ReduceIdeaStock(2);
+        stage.Game.World.Storage.AddMagnifierStock(4);
+        Assert.Equal("2", display.NumberText!.Text);
         stage.Game.World.Wallet.StocksChanged.Raise();
 
-        AssertDisplay(display, 0, Config.OPEN_GOLD_CONSUME);
-        AssertDisplay(stage.Bar.searchDisplay!, 4, Config.SEARCH_GOLD_CONSUME);
+        AssertDisplay(display, 0, GameNumbers.OPEN_GOLD_CONSUME);
+        AssertDisplay(stage.Bar.SearchDisplay!, 4, GameNumbers.SEARCH_GOLD_CONSUME);
     }
 
     [Theory]
     [InlineData(0, 1, 0)]
     [InlineData(10, 11, 0)]
-    [InlineData(24, 0, Config.MAX_BONUS_WORD_NUM)]
+    [InlineData(24, 0, GameNumbers.MAX_BONUS_WORD_NUM)]
     public void ANewBonusWordCountsAndEveryTwentyFifthPaysGold(int counter, int shown, int reward)
     {
         using var stage = new ToolBarStage(40, store => store.SetInt(Storage.Key.BONUS_WORD_COUNT, counter));
@@ -106,10 +108,10 @@ public sealed class UserOperatorTests
 
         stage.Drag(run);
 
-        Assert.Equal(shown.ToString(CultureInfo.InvariantCulture), stage.Bar.bonusWordCountTxt!.Text);
-        Assert.Equal(shown, stage.Game.World.Storage.GetBonusWordNum());
-        Assert.Equal(40 + reward, stage.Game.World.Storage.GetGoldNum());
-        Assert.Equal((40 + reward).ToString(CultureInfo.InvariantCulture), stage.Gold.goldText!.Text);
+        Assert.Equal(shown.ToString(CultureInfo.InvariantCulture), stage.Bar.BonusWordCountText!.Text);
+        Assert.Equal(shown, stage.Game.World.Storage.GetBonusWordCount());
+        Assert.Equal(40 + reward, stage.Game.World.Storage.GetGold());
+        Assert.Equal((40 + reward).ToString(CultureInfo.InvariantCulture), stage.Gold.GoldText!.Text);
         Assert.Equal(reward > 0 ? 1 : 0, goldChanges.Count);
         Assert.Equal(word, stage.Game.World.Storage.GetBonusWords());
         Assert.Contains("找到 bonus" + word.ToLowerInvariant(), stage.Log.Lines);
@@ -145,10 +147,10 @@ public sealed class UserOperatorTests
 
         // The automatic rebuild after an early word that leaves no word in line, while the bar is still hidden.
         stage.Handler.Rebuild();
-        Assert.Equal(70, stage.Game.World.Storage.GetGoldNum());
+        Assert.Equal(70, stage.Game.World.Storage.GetGold());
         Assert.True(stage.Host.RunUntil(() => stage.Stage.IsRevealed, 5));
 
-        Assert.Equal("70", stage.Gold.goldText!.Text);
+        Assert.Equal("70", stage.Gold.GoldText!.Text);
     }
 
     /// <summary>Column 9 is seven tiles high: BUTTER, at the left of BUTTERFLY, has landed before the reveal.</summary>
@@ -159,7 +161,7 @@ public sealed class UserOperatorTests
     {
         using var stage = new PlayStage(world =>
         {
-            world.Storage.AddBonusWordNum(3);
+            world.Storage.AddBonusWordCount(3);
             if (stored.Length > 0)
             {
                 world.Storage.AddBonusWord(stored);
@@ -167,7 +169,7 @@ public sealed class UserOperatorTests
         });
         try
         {
-            stage.World.Node("SqlUtils").AddComponent<SqlUtils>();
+            stage.World.Node("SqlUtils").AddComponent<DictionaryDatabase>();
             stage.Start(13, ["BUTTERFLY", "ORANGE"], 9,
                 "BUTTERFLY 2 (1,1) (2,1) (3,1) (4,1) (5,1) (6,1) (7,1) (8,1) (9,1)", "ORANGE 4 (9,2) (9,3) (9,4) (9,5) (9,6) (9,7)");
             // The board is laid at 1.0 s, column 6 lands at 2.3 s and the reveal comes at 2.35 s.
@@ -178,11 +180,11 @@ public sealed class UserOperatorTests
             stage.Select(1, 1, StageHandler.WordConnAspect.RIGHT, 5);
             Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 2));
 
-            var bar = stage.Ctrl.userOperator!.Require<UserOperator>();
-            Assert.Equal(count, stage.World.Storage.GetBonusWordNum());
+            var bar = stage.Ctrl.ToolBar!.Require<ToolBar>();
+            Assert.Equal(count, stage.World.Storage.GetBonusWordCount());
             Assert.Equal("BUTTER", stage.World.Storage.GetBonusWords());
-            Assert.Equal(count.ToString(CultureInfo.InvariantCulture), bar.bonusWordCountTxt!.Text);
-            Assert.Equal(["BUTTER"], bar.bonusWords);
+            Assert.Equal(count.ToString(CultureInfo.InvariantCulture), bar.BonusWordCountText!.Text);
+            Assert.Equal(["BUTTER"], bar.BonusWords);
         }
         finally
         {
@@ -212,14 +214,14 @@ public sealed class UserOperatorTests
         }
 
         var run = stage.Run("BEAD");
-        var counted = stage.Game.World.Storage.GetBonusWordNum();
+        var counted = stage.Game.World.Storage.GetBonusWordCount();
         var list = stage.Game.World.Storage.GetBonusWords();
         stage.Drag(run);
         var button = stage.BonusButton.Node;
 
         Assert.Equal(0.7f, button.LocalScale.X, 2);
-        Assert.Equal(counted, stage.Game.World.Storage.GetBonusWordNum());
-        Assert.Equal(counted.ToString(CultureInfo.InvariantCulture), stage.Bar.bonusWordCountTxt!.Text);
+        Assert.Equal(counted, stage.Game.World.Storage.GetBonusWordCount());
+        Assert.Equal(counted.ToString(CultureInfo.InvariantCulture), stage.Bar.BonusWordCountText!.Text);
         Assert.Equal(list, stage.Game.World.Storage.GetBonusWords());
         Assert.All(run, t => Assert.DoesNotContain(t.Node.Children, c => c.Name == "bonusLetter"));
         stage.Host.RunFor(0.25);
@@ -249,7 +251,7 @@ public sealed class UserOperatorTests
 
         // The panel's own close button brings the button home too, and the next press opens the panel again.
         stage.Tap(stage.BonusButton);
-        stage.Tap(stage.BonusPanel.GetComponentInChildren<BonusOperator>()!.cancelBtn!);
+        stage.Tap(stage.BonusPanel.GetComponentInChildren<BonusPanel>()!.CancelButton!);
         Assert.Same(bar, button.Parent);
         stage.Tap(stage.BonusButton);
         Assert.True(stage.BonusPanel.ActiveInHierarchy);
@@ -265,17 +267,17 @@ public sealed class UserOperatorTests
         stage.Host.RunFor(1);
 
         stage.Tap(stage.BonusButton);
-        var panel = stage.BonusPanel.GetComponentInChildren<BonusOperator>()!;
-        var entries = panel.container!.Children;
-        Assert.Equal(["PIER", "BEAD"], entries.Select(e => e.Require<BonusWordCtrl>().wordContent!.Text));
-        Assert.Equal(2 / 25f, panel.progress!.Value, 4);
+        var panel = stage.BonusPanel.GetComponentInChildren<BonusPanel>()!;
+        var entries = panel.Container!.Children;
+        Assert.Equal(["PIER", "BEAD"], entries.Select(e => e.Require<BonusListEntry>().WordContent!.Text));
+        Assert.Equal(2 / 25f, panel.Progress!.Value, 4);
 
         stage.Game.Tap(entries[0]);
 
-        var detail = stage.BonusPanel.GetComponentInChildren<BonusDetail>()!;
+        var detail = stage.BonusPanel.GetComponentInChildren<BonusExplanation>()!;
         Assert.True(detail.Node.ActiveInHierarchy);
-        Assert.Equal("PIER", detail.title!.Text);
-        Assert.StartsWith("A platform built out from the shore into the water", detail.detailContent!.Text);
+        Assert.Equal("PIER", detail.Title!.Text);
+        Assert.StartsWith("A platform built out from the shore into the water", detail.DetailContent!.Text);
     }
 
     [Fact]
@@ -283,7 +285,7 @@ public sealed class UserOperatorTests
     {
         using var stage = new ToolBarStage(0);
         var bar = stage.Bar;
-        Button[] buttons = [bar.rebuildBtn!, bar.ideaBtn!, bar.searchBtn!, bar.bonusBtn!];
+        Button[] buttons = [bar.RebuildButton!, bar.IdeaButton!, bar.SearchButton!, bar.BonusButton!];
         Assert.All(buttons, b => Assert.True(b.Node.ActiveInHierarchy));
 
         stage.Win();
@@ -291,11 +293,11 @@ public sealed class UserOperatorTests
         Assert.All(buttons, b => Assert.False(b.Node.ActiveSelf));
     }
 
-    private static void AssertDisplay(ToolDisplay display, int held, int price)
+    private static void AssertDisplay(ToolButtonDisplay display, int held, int price)
     {
         Assert.Equal(held <= 0, display.PriceInfo!.ActiveInHierarchy);
-        Assert.Equal(held > 0, display.NumInfo!.ActiveInHierarchy);
-        Assert.Equal(held.ToString(CultureInfo.InvariantCulture), display.NumText!.Text);
+        Assert.Equal(held > 0, display.NumberInfo!.ActiveInHierarchy);
+        Assert.Equal(held.ToString(CultureInfo.InvariantCulture), display.NumberText!.Text);
         Assert.Equal(price.ToString(CultureInfo.InvariantCulture), display.PriceInfo.Find("price")!.Require<Label>().Text);
     }
 }
