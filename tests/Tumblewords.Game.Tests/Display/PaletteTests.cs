@@ -102,8 +102,8 @@ public sealed class PaletteTests
         ["store"] = palette => OnGame(palette, game => game.Store.Node.SetActive(true)),
         ["level"] = palette =>
         {
-            using var stage = new PlayStage();
-            stage.Lay(6, PlayStage.Example);
+            using var stage = new PlayedLevel();
+            stage.Lay(6, PlayedLevel.Example);
             stage.World.Services.Get<PaletteInUse>().Use(palette, stage.World.Scene.Root);
             stage.Tile(6, 5).BeSearched();
             stage.Drag(1, 1, Tumblewords.Game.Play.StageHandler.WordConnAspect.RIGHT, 1);
@@ -168,8 +168,8 @@ public sealed class PaletteTests
     [InlineData(2, true)]
     public void TheBoardTakesThePaletteAndAMagnifiedTileCarriesItsShapeInTheNewPalettes(int index, bool shape)
     {
-        using var stage = new PlayStage();
-        stage.Lay(6, PlayStage.Example);
+        using var stage = new PlayedLevel();
+        stage.Lay(6, PlayedLevel.Example);
         stage.World.Services.Get<PaletteInUse>().Use(index, stage.World.Scene.Root);
         var p = stage.World.Services.Get<PaletteInUse>().Current;
         var tile = stage.Tile(1, 1);

@@ -40,9 +40,9 @@ public sealed class ReducedMotionTests
     [Fact]
     public void TheBoardFliesInWithoutItsStaggerAndAWrongWordOnlyTints()
     {
-        using var stage = new PlayStage(world => world.Storage.SetReducedMotion(true));
+        using var stage = new PlayedLevel(world => world.Storage.SetReducedMotion(true));
         stage.World.Scene.ReducedMotion = true;
-        stage.Start(1, ["BREAD", "MILK", "EGG", "TEA", "JAM"], 6, PlayStage.Example);
+        stage.Start(1, ["BREAD", "MILK", "EGG", "TEA", "JAM"], 6, PlayedLevel.Example);
         Assert.True(stage.Host.RunUntil(() => stage.Generator.siteMap.Count > 0, 2));
         var tiles = stage.Generator.siteMap.Values.ToList();
         var landed = new Dictionary<Letter, int>();
@@ -76,7 +76,7 @@ public sealed class ReducedMotionTests
     [Fact]
     public void AWonLevelShowsNoConfettiAndItsLettersStandStillAfterTheSameWait()
     {
-        using var stage = new PlayStage();
+        using var stage = new PlayedLevel();
         stage.World.Scene.ReducedMotion = true;
         stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
         stage.Handler.WordCheck("CAT");

@@ -5,7 +5,7 @@ using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Flow;
 
-public sealed class CongratsCtrlTests : IDisposable
+public sealed class ConfettiTests : IDisposable
 {
     private static readonly Vec2 BurstAt = new(540, 300);
 
@@ -14,7 +14,7 @@ public sealed class CongratsCtrlTests : IDisposable
     private Node screen = null!;
     private Confetti confetti = null!;
 
-    public CongratsCtrlTests() => world = new TestWorld();
+    public ConfettiTests() => world = new TestWorld();
 
     public void Dispose() => world.Dispose();
 

@@ -5,7 +5,7 @@ using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Flow;
 
-public sealed class CongratsPaperCtrlTests : IDisposable
+public sealed class ConfettiPieceTests : IDisposable
 {
     private readonly TestWorld world = new();
 

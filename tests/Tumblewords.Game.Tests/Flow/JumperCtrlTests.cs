@@ -4,7 +4,7 @@ using Tumblewords.Game.Flow;
 
 namespace Tumblewords.Game.Tests.Flow;
 
-public sealed class JumperCtrlTests : IDisposable
+public sealed class JumpingLettersTests : IDisposable
 {
     private const int LETTERS = 5;
     private const float REST_Y = 40;

@@ -5,7 +5,7 @@ using Tumblewords.Game.Tests.Screens;
 namespace Tumblewords.Game.Tests.Flow;
 
 /// <summary>A level whose last word is found is won, even when the player leaves before its stage-over screen.</summary>
-public sealed class LeaveDuringStageOverTests
+public sealed class LeaveDuringLevelOverTests
 {
     /// <summary>A game closed or killed this long after the last word: the store already holds the win, paid once.</summary>
     [Theory]

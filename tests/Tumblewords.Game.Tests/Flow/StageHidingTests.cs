@@ -7,9 +7,9 @@ namespace Tumblewords.Game.Tests.Flow;
 /// The stage hidden while something waits on it (the stage list shown over it) and shown again:
 /// whatever was waiting still happens, 0.2 s after the re-show, and only once.
 /// </summary>
-public sealed class StageHidingTests : IDisposable
+public sealed class LevelHidingTests : IDisposable
 {
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     private Storage Storage => stage.World.Storage;
 
@@ -63,7 +63,7 @@ public sealed class StageHidingTests : IDisposable
     [Fact]
     public void HiddenDuringTheCompletionWaitTheFoundWordStillBecomesItsBadge()
     {
-        stage.Lay(6, PlayStage.Example);
+        stage.Lay(6, PlayedLevel.Example);
         var slot = stage.Slot("JAM");
         stage.Handler.WordCheck("JAM");
         stage.Host.RunFor(0.5);

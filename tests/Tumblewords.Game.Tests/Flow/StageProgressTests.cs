@@ -5,7 +5,7 @@ using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Flow;
 
-public sealed class StageProgressTests : IDisposable
+public sealed class LevelProgressTests : IDisposable
 {
     private readonly TestWorld world = new();
 

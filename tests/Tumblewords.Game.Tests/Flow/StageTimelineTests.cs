@@ -5,13 +5,13 @@ using Tumblewords.Game.Tests.Play;
 namespace Tumblewords.Game.Tests.Flow;
 
 /// <summary>One level's life from the init routine on: opening, board, fly-in, reveal, saves.</summary>
-public sealed class StageTimelineTests : IDisposable
+public sealed class LevelTimelineTests : IDisposable
 {
     /// <summary>Nine columns; column 9 is the highest, with 7 tiles.</summary>
     private static readonly string[] NineColumns =
         ["BUTTERFLY 2 (1,1) (2,1) (3,1) (4,1) (5,1) (6,1) (7,1) (8,1) (9,1)", "ORANGE 4 (9,2) (9,3) (9,4) (9,5) (9,6) (9,7)"];
 
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     private Storage Storage => stage.World.Storage;
 
@@ -75,10 +75,10 @@ public sealed class StageTimelineTests : IDisposable
     [Fact]
     public void TheSavedBoardAfterAFoundWordHoldsTheRemainingWordsWithTheirCells()
     {
-        stage.Lay(6, PlayStage.Example);
+        stage.Lay(6, PlayedLevel.Example);
         stage.Handler.WordCheck("JAM");
 
-        var expected = PlayStage.Saved(6,
+        var expected = PlayedLevel.Saved(6,
             "TEA 3 (3,1) (3,2) (3,3)",
             "BREAD 2 (1,1) (2,1) (4,1) (5,1) (6,1)",
             "MILK 1 (6,2) (6,3) (6,4) (6,5)",
@@ -89,7 +89,7 @@ public sealed class StageTimelineTests : IDisposable
     [Fact]
     public void AFoundWordTurnsIntoABadgeOverItsCellsOneSecondLater()
     {
-        stage.Lay(6, PlayStage.Example);
+        stage.Lay(6, PlayedLevel.Example);
         var slot = stage.Slot("BREAD");
         stage.Handler.WordCheck("BREAD");
 

@@ -4,7 +4,7 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Tests.Foundation;
 
 /// <summary>The audio controller over the recording backend: its first source plays the effects, its second the music.</summary>
-public sealed class AudioCtrlTests : IDisposable
+public sealed class SoundPlayerTests : IDisposable
 {
     private const string MUSIC = "Audio/music.wav";
     private const string VALID = "Audio/word_valid.wav";

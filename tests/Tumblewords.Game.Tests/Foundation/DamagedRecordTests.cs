@@ -14,7 +14,7 @@ public sealed class DamagedRecordTests : IDisposable
 
     private static readonly string[] Board = ["CAT 0 (1,1) (2,1) (3,1)", "BEAR 4 (4,1) (4,2) (4,3) (4,4)"];
 
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     private Storage Storage => stage.World.Storage;
 

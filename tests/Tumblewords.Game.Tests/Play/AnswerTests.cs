@@ -16,7 +16,7 @@ public sealed class AnswerTests : IDisposable
     private static readonly string[] StuckAfterBus =
         ["BUS 0 (1,1) (2,1) (3,1)", "PIG 1 (1,2) (1,4) (1,5)", "OWL 0 (1,3) (2,2) (3,2)"];
 
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     private Storage Storage => stage.World.Storage;
 
@@ -45,7 +45,7 @@ public sealed class AnswerTests : IDisposable
     [Fact]
     public void AWrongWordShakesItsTilesRedInTheirCellsAndTheyComeToRestExactlyThere()
     {
-        stage.Lay(6, PlayStage.Example);
+        stage.Lay(6, PlayedLevel.Example);
         var tiles = new[] { stage.Tile(1, 1), stage.Tile(2, 1), stage.Tile(3, 1) };
         var rest = tiles.Select(Parts).ToList();
         var cells = tiles.Select(t => t.Node.WorldPosition).ToList();
@@ -67,7 +67,7 @@ public sealed class AnswerTests : IDisposable
     [Fact]
     public void ASinglePressedTileAndAFoundWordDoNotShake()
     {
-        stage.Lay(6, PlayStage.Example);
+        stage.Lay(6, PlayedLevel.Example);
         stage.Select(1, 1, RIGHT, 0);
         Assert.False(stage.Tile(1, 1).ShowsWrong);
         stage.Select(2, 2, RIGHT, 2);

@@ -21,7 +21,7 @@ public sealed class ClearingTests : IDisposable
     private static readonly string[] SunElsewhere =
         ["SUN 0 (1,1) (2,1) (3,1)", "BUS 0 (5,1) (4,2) (4,1)", "NAP 1 (4,3) (5,2) (5,3)"];
 
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     private Storage Storage => stage.World.Storage;
 
@@ -36,16 +36,16 @@ public sealed class ClearingTests : IDisposable
         { UnevenRows, 4, "CAT", "|DOG||PIG", "DOG,PIG" },
 
         // The horizontal frame: its columns fall, none closes up, column 5 is left empty.
-        { PlayStage.Example, 6, "BREAD", "EGG|J|TAEA|M||MILK", "MILK,EGG" },
+        { PlayedLevel.Example, 6, "BREAD", "EGG|J|TAEA|M||MILK", "MILK,EGG" },
 
         // JAM frees TEA, the tall frame, in line; clearing it empties column 3 and the columns right of it close up.
-        { PlayStage.Example, 6, "JAM,TEA", "BEGG|R|E|A|DMILK|", "BREAD,MILK,EGG" },
+        { PlayedLevel.Example, 6, "JAM,TEA", "BEGG|R|E|A|DMILK|", "BREAD,MILK,EGG" },
 
         // TEA matched while JAM's A still stands between its T and E: the A falls to row 1 and nothing closes up.
-        { PlayStage.Example, 6, "TEA", "BEGG|RJ|A|EM|A|DMILK", "MILK,EGG" },
+        { PlayedLevel.Example, 6, "TEA", "BEGG|RJ|A|EM|A|DMILK", "MILK,EGG" },
 
         // The same with TEA an ordinary vertical word: its column closes its gaps, whatever the word's length.
-        { [.. PlayStage.Example.Select(w => w.Replace("TEA 3", "TEA 1", StringComparison.Ordinal))], 6, "TEA", "BEGG|RJ|A|EM|A|DMILK", "MILK,EGG" },
+        { [.. PlayedLevel.Example.Select(w => w.Replace("TEA 3", "TEA 1", StringComparison.Ordinal))], 6, "TEA", "BEGG|RJ|A|EM|A|DMILK", "MILK,EGG" },
     };
 
     [Theory]

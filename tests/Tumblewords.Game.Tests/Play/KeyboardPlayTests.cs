@@ -12,9 +12,9 @@ namespace Tumblewords.Game.Tests.Play;
 /// </summary>
 public sealed class KeyboardPlayTests : IDisposable
 {
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
-    public KeyboardPlayTests() => stage.Lay(6, PlayStage.Example);
+    public KeyboardPlayTests() => stage.Lay(6, PlayedLevel.Example);
 
     public void Dispose() => stage.Dispose();
 
@@ -45,7 +45,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void LeftAndRightStepOverAColumnEmptiedBetweenOthers()
     {
-        using var gapped = new PlayStage();
+        using var gapped = new PlayedLevel();
         gapped.Lay(3, "TEA 1 (1,1) (1,2) (1,3)", "JAM 1 (3,1) (3,2) (3,3)");
         var cursor = gapped.Gesture.cursor!;
         gapped.Host.Keys(Key.Up, Key.Right);

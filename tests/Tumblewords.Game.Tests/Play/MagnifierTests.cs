@@ -8,7 +8,7 @@ namespace Tumblewords.Game.Tests.Play;
 /// </summary>
 public sealed class MagnifierTests : IDisposable
 {
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     private Storage Storage => stage.World.Storage;
 
@@ -17,7 +17,7 @@ public sealed class MagnifierTests : IDisposable
     /// <summary>The example board as a resumed level that also had BUN, already found.</summary>
     private void Lay(int stock, int gold)
     {
-        stage.LayLevel(["TEA", "BREAD", "MILK", "JAM", "EGG", "BUN"], 6, PlayStage.Example);
+        stage.LayLevel(["TEA", "BREAD", "MILK", "JAM", "EGG", "BUN"], 6, PlayedLevel.Example);
         Storage.AddMagnifierStock(stock);
         Storage.AddGold(gold);
     }

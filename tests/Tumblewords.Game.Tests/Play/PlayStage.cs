@@ -19,7 +19,7 @@ namespace Tumblewords.Game.Tests.Play;
 /// word, as the board tool prints them: <c>"TEA 3 (3,1) (3,3) (3,4)"</c> is the word, its kind
 /// (an <c>r</c> after it for a reversed word) and its tiles' cells in tile order.
 /// </summary>
-internal sealed class PlayStage : IDisposable
+internal sealed class PlayedLevel : IDisposable
 {
     /// <summary>The example board of the board tests: BREAD, MILK, EGG, TEA and JAM on six columns.</summary>
     public static readonly string[] Example =
@@ -31,7 +31,7 @@ internal sealed class PlayStage : IDisposable
         "EGG 1 (1,2) (1,3) (1,4)",
     ];
 
-    public PlayStage(Action<TestWorld>? arrange = null)
+    public PlayedLevel(Action<TestWorld>? arrange = null)
     {
         World = new TestWorld(new SeededRandom(3));
         World.Storage.SetMusicOn(0);

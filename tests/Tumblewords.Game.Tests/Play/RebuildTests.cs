@@ -5,7 +5,7 @@ namespace Tumblewords.Game.Tests.Play;
 /// <summary>The rebuild tool in play.</summary>
 public sealed class RebuildTests : IDisposable
 {
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     private Storage Storage => stage.World.Storage;
 
@@ -14,7 +14,7 @@ public sealed class RebuildTests : IDisposable
     [Fact]
     public void ARebuildLaysTheWordsAnewKeepsTheMarksAndSavesWithoutAnotherFlyIn()
     {
-        stage.Lay(6, PlayStage.Example);
+        stage.Lay(6, PlayedLevel.Example);
         Storage.AddRebuildStock(1);
         Storage.AddMagnifierStock(1);
         stage.Handler.SearchWord();

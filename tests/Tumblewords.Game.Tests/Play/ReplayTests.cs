@@ -5,7 +5,7 @@ namespace Tumblewords.Game.Tests.Play;
 /// <summary>An earlier level played again: the tools and the word check work, but nothing of the level is stored.</summary>
 public sealed class ReplayTests : IDisposable
 {
-    private readonly PlayStage stage = new(world =>
+    private readonly PlayedLevel stage = new(world =>
     {
         world.Storage.SetBestLevelIndex("1-3");
         world.Storage.SetLevelIndex("1-1");

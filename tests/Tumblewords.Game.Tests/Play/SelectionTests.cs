@@ -14,9 +14,9 @@ public sealed class SelectionTests : IDisposable
     private const int UP = StageHandler.WordConnAspect.UP;
     private const int DOWN = StageHandler.WordConnAspect.DOWN;
 
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
-    public SelectionTests() => stage.Lay(6, PlayStage.Example);
+    public SelectionTests() => stage.Lay(6, PlayedLevel.Example);
 
     public void Dispose() => stage.Dispose();
 

@@ -1,7 +1,7 @@
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Services;
+using Tumblewords.Game.Tests.Hud;
 using Tumblewords.Game.Tests.Services;
-using Tumblewords.Game.Tests.Tools;
 
 namespace Tumblewords.Game.Tests.Screens;
 
@@ -11,7 +11,7 @@ public sealed class BackKeyTests
     [Fact]
     public void InALevelTheBackKeyClosesThePopupsTopmostFirstAndThenLeavesTheLevel()
     {
-        using var stage = new ToolBarStage(0, store => store.SetString(Storage.Key.BONUS_WORDS, "BEAD"));
+        using var stage = new ToolBarLevel(0, store => store.SetString(Storage.Key.BONUS_WORDS, "BEAD"));
         var game = stage.Game;
         var level = game.StageObject!;
         var detail = stage.BonusPanel.Find("detailWindow")!;

@@ -4,7 +4,7 @@ using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Tests.Screens;
 
-public sealed class CheckInTests
+public sealed class DailyGiftTests
 {
     private static readonly DateTime Today = new(2026, 12, 23);
 

@@ -52,7 +52,7 @@ public sealed class KeyFocusTests
     [Fact]
     public void EnterWithNothingFocusedPressesTheNextLevelButtonOfAWonLevel()
     {
-        using var stage = new PlayStage();
+        using var stage = new PlayedLevel();
         stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
         stage.Handler.WordCheck("CAT");
         Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsLevelOver, 5));

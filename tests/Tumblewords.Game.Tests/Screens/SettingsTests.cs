@@ -3,7 +3,7 @@ using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Screens;
 
-public sealed class SettingsTests
+public sealed class SettingsPanelTests
 {
     private const string MUSIC = "Audio/music.wav";
 

@@ -3,7 +3,7 @@ using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Tests.Screens;
 
-public sealed class StageListTests
+public sealed class LevelListTests
 {
     /// <summary>Unlocked levels, the marked one (0: none) and the chapter's lock, for a chapter opened in the list.</summary>
     [Theory]

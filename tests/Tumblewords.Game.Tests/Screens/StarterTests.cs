@@ -2,7 +2,7 @@ using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Screens;
 
-public sealed class StarterTests
+public sealed class StartPageTests
 {
     [Theory]
     [InlineData(null, "LEVEL 1")]

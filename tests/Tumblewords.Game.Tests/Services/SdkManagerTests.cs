@@ -4,7 +4,7 @@ using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Tests.Services;
 
-public sealed class SdkManagerTests : IDisposable
+public sealed class OutsideServicesTests : IDisposable
 {
     private readonly TestWorld world = new();
 
@@ -15,7 +15,7 @@ public sealed class SdkManagerTests : IDisposable
 
     private Storage Storage => world.Storage;
 
-    public SdkManagerTests()
+    public OutsideServicesTests()
     {
         ads = new ScriptedAdvertising(calls);
         social = new ScriptedSocialLogin(calls);

@@ -1,6 +1,6 @@
 using Tumblewords.Cli;
 
-namespace Tumblewords.Game.Tests.Tools;
+namespace Tumblewords.Game.Tests.Bonus;
 
 public sealed class DictCommandTests : IDisposable
 {

@@ -5,16 +5,16 @@ using Tumblewords.Game.Answers;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Tests.Board;
 
-namespace Tumblewords.Game.Tests.Panel;
+namespace Tumblewords.Game.Tests.Answers;
 
-public sealed class StageFinalPositionTests : IDisposable
+public sealed class AnswerPanelTests : IDisposable
 {
     private const float TOP = 1700;
 
     private readonly TestWorld world = new(new SeededRandom(4));
     private readonly AnswerPanel panel;
 
-    public StageFinalPositionTests()
+    public AnswerPanelTests()
     {
         var stage = world.Node("stage");
         stage.Size = new Vec2(1080, 1920);

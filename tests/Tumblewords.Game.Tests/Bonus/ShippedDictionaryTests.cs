@@ -1,7 +1,7 @@
 using Tumblewords.Game.Bonus;
 using Tumblewords.Game.Foundation;
 
-namespace Tumblewords.Game.Tests.Tools;
+namespace Tumblewords.Game.Tests.Bonus;
 
 /// <summary>The dictionary that ships with the game, opened as the game opens it.</summary>
 public sealed class ShippedDictionaryTests : IDisposable

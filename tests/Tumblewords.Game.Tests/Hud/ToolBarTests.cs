@@ -7,15 +7,15 @@ using Tumblewords.Game.Hud;
 using Tumblewords.Game.Play;
 using Tumblewords.Game.Tests.Play;
 
-namespace Tumblewords.Game.Tests.Tools;
+namespace Tumblewords.Game.Tests.Hud;
 
 /// <summary>The tool bar of the shipped first level, built by the stage template and used through taps.</summary>
-public sealed class UserOperatorTests
+public sealed class ToolBarTests
 {
     private const string REFUSED_MAGNIFIER = "金币不足,无法使用放大镜";
 
     private sealed record Tool(string StockKey, int Price, Func<ToolBar, Button> Button, Func<ToolBar, ToolButtonDisplay> Display,
-        Func<ToolBarStage, bool> WasUsed, Func<Storage, int> Stock);
+        Func<ToolBarLevel, bool> WasUsed, Func<Storage, int> Stock);
 
     private static readonly Dictionary<string, Tool> Tools = new()
     {
@@ -33,7 +33,7 @@ public sealed class UserOperatorTests
     [InlineData(0, 12, 0, 24)]
     public void EachToolShowsItsPriceWithoutStockAndTheNumberHeldWithOne(int rebuilds, int ideas, int magnifiers, int bonusCount)
     {
-        using var stage = new ToolBarStage(120, store =>
+        using var stage = new ToolBarLevel(120, store =>
         {
             store.SetInt(Storage.Key.REBUILD_NUM, rebuilds);
             store.SetInt(Storage.Key.IDEA_NUM, ideas);
@@ -65,7 +65,7 @@ public sealed class UserOperatorTests
         int stockLeft)
     {
         var tool = Tools[name];
-        using var stage = new ToolBarStage(gold, store => store.SetInt(tool.StockKey, stock));
+        using var stage = new ToolBarLevel(gold, store => store.SetInt(tool.StockKey, stock));
         var raised = stage.Game.World.RecordWallet();
 
         stage.Tap(tool.Button(stage.Bar));
@@ -83,7 +83,7 @@ public sealed class UserOperatorTests
     [Fact]
     public void TheDisplaysFollowAStockChangeTheWalletAnnounces()
     {
-        using var stage = new ToolBarStage(0, store => store.SetInt(Storage.Key.IDEA_NUM, 2));
+        using var stage = new ToolBarLevel(0, store => store.SetInt(Storage.Key.IDEA_NUM, 2));
         var display = stage.Bar.IdeaDisplay!;
 
         stage.Game.World.Storage.ReduceIdeaStock(2);
@@ -101,10 +101,10 @@ public sealed class UserOperatorTests
     [InlineData(24, 0, GameNumbers.MAX_BONUS_WORD_NUM)]
     public void ANewBonusWordCountsAndEveryTwentyFifthPaysGold(int counter, int shown, int reward)
     {
-        using var stage = new ToolBarStage(40, store => store.SetInt(Storage.Key.BONUS_WORD_COUNT, counter));
+        using var stage = new ToolBarLevel(40, store => store.SetInt(Storage.Key.BONUS_WORD_COUNT, counter));
         var goldChanges = stage.Game.World.RecordWallet();
         var run = stage.Run("BEAD");
-        var word = ToolBarStage.Text(run);
+        var word = ToolBarLevel.Text(run);
 
         stage.Drag(run);
 
@@ -121,7 +121,7 @@ public sealed class UserOperatorTests
     [Fact]
     public void ANewBonusWordsLettersFlyToTheBonusButtonAndVanishWhileTheTilesStay()
     {
-        using var stage = new ToolBarStage(0);
+        using var stage = new ToolBarLevel(0);
         var run = stage.Run("BEAD");
         var bonusPos = stage.Bar.BonusPosition;
         Assert.Equal(stage.BonusButton.Node.WorldPosition, bonusPos);
@@ -143,7 +143,7 @@ public sealed class UserOperatorTests
     [Fact]
     public void ARebuildBeforeTheRevealIsCharged()
     {
-        using var stage = new ToolBarStage(120, revealed: false);
+        using var stage = new ToolBarLevel(120, revealed: false);
 
         // The automatic rebuild after an early word that leaves no word in line, while the bar is still hidden.
         stage.Handler.Rebuild();
@@ -159,7 +159,7 @@ public sealed class UserOperatorTests
     [InlineData("BUTTER", 3)]
     public void ABonusWordFoundBeforeTheRevealCountsOnce(string stored, int count)
     {
-        using var stage = new PlayStage(world =>
+        using var stage = new PlayedLevel(world =>
         {
             world.Storage.AddBonusWordCount(3);
             if (stored.Length > 0)
@@ -197,7 +197,7 @@ public sealed class UserOperatorTests
     [InlineData("PIE,BEAD", "")]
     public void ABonusWordFoundBeforeOnlyBouncesTheBonusButton(string stored, string foundFirst)
     {
-        using var stage = new ToolBarStage(0, store =>
+        using var stage = new ToolBarLevel(0, store =>
         {
             store.SetInt(Storage.Key.BONUS_WORD_COUNT, 3);
             if (stored.Length > 0)
@@ -233,7 +233,7 @@ public sealed class UserOperatorTests
     [Fact]
     public void TheBonusButtonOpensAndClosesThePanelAndEndsWhereItWas()
     {
-        using var stage = new ToolBarStage(0);
+        using var stage = new ToolBarLevel(0);
         var button = stage.BonusButton.Node;
         var bar = stage.Bar.Node;
         var where = button.WorldPosition;
@@ -260,7 +260,7 @@ public sealed class UserOperatorTests
     [Fact]
     public void ThePanelListsTheWordsFoundInPlayInOrderAndExplainsThemFromTheShippedDictionary()
     {
-        using var stage = new ToolBarStage(0);
+        using var stage = new ToolBarLevel(0);
         stage.Drag(stage.Run("PIER"));
         stage.Host.RunFor(1);
         stage.Drag(stage.Run("BEAD"));
@@ -283,7 +283,7 @@ public sealed class UserOperatorTests
     [Fact]
     public void WinningTheLevelHidesTheFourButtons()
     {
-        using var stage = new ToolBarStage(0);
+        using var stage = new ToolBarLevel(0);
         var bar = stage.Bar;
         Button[] buttons = [bar.RebuildButton!, bar.IdeaButton!, bar.SearchButton!, bar.BonusButton!];
         Assert.All(buttons, b => Assert.True(b.Node.ActiveInHierarchy));

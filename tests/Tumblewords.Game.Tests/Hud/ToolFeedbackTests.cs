@@ -3,15 +3,15 @@ using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Tests.Play;
 
-namespace Tumblewords.Game.Tests.Tools;
+namespace Tumblewords.Game.Tests.Hud;
 
 /// <summary>A tool pressed without stock or gold to pay is answered, and the answer leads to the store.</summary>
-public sealed class ToolAnswerTests
+public sealed class ToolFeedbackTests
 {
     [Fact]
     public void ARefusedToolSaysSoOncePulsesTheGoldBackToItsSizeAndATapOnTheToastOpensTheStore()
     {
-        using var stage = new ToolBarStage(gold: 10);
+        using var stage = new ToolBarLevel(gold: 10);
         var gold = stage.Gold.Node;
 
         stage.Tap(stage.Bar.SearchButton!);
@@ -36,7 +36,7 @@ public sealed class ToolAnswerTests
     [InlineData(24, true)]
     public void ANewBonusWordPopsPlusOneAsItsLettersArriveAndAPaidRoundFliesItsCoinsToTheGold(int counter, bool paid)
     {
-        using var stage = new ToolBarStage(40, store => store.SetInt(Storage.Key.BONUS_WORD_COUNT, counter));
+        using var stage = new ToolBarLevel(40, store => store.SetInt(Storage.Key.BONUS_WORD_COUNT, counter));
         var level = stage.Game.StageObject!;
 
         stage.Drag(stage.Run("BEAD"));
@@ -54,7 +54,7 @@ public sealed class ToolAnswerTests
     [Fact]
     public void ARefusalSaysItLeadsToTheStoreHidesNothingOfThePlayAndHoldsLongEnoughToRead()
     {
-        using var stage = new ToolBarStage(gold: 10);
+        using var stage = new ToolBarLevel(gold: 10);
 
         stage.Tap(stage.Bar.SearchButton!);
 
@@ -67,7 +67,7 @@ public sealed class ToolAnswerTests
     [Fact]
     public void ARefusalJustBeforeTheStageOverScreenGoesWhenTheScreenComes()
     {
-        using var stage = new ToolBarStage(gold: 10);
+        using var stage = new ToolBarLevel(gold: 10);
         foreach (var word in stage.Handler.sources!.ToList())
         {
             stage.Handler.WordCheck(word);

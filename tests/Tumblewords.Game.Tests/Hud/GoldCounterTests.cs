@@ -2,9 +2,9 @@ using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Hud;
 
-namespace Tumblewords.Game.Tests.Tools;
+namespace Tumblewords.Game.Tests.Hud;
 
-public sealed class GoldConsumeTests : IDisposable
+public sealed class GoldCounterTests : IDisposable
 {
     private readonly TestWorld world = new();
 

@@ -1,16 +1,16 @@
 using Microsoft.Data.Sqlite;
 using Tumblewords.Game.Bonus;
 
-namespace Tumblewords.Game.Tests.Tools;
+namespace Tumblewords.Game.Tests.Bonus;
 
-public sealed class SQLiteHelperTests : IDisposable
+public sealed class DictionaryConnectionTests : IDisposable
 {
     private const string SQL_NAME = "Robert'); DROP TABLE people;--";
 
     private readonly TestWorld world = new();
     private readonly DictionaryConnection helper;
 
-    public SQLiteHelperTests()
+    public DictionaryConnectionTests()
     {
         var path = Path.Combine(world.DataDirectory, "builders.db");
         helper = new DictionaryConnection($"Data Source={path};Pooling=False", world.Log);

@@ -8,7 +8,7 @@ using Tumblewords.Game.Hud;
 using Tumblewords.Game.Play;
 using Tumblewords.Game.Tests.Screens;
 
-namespace Tumblewords.Game.Tests.Tools;
+namespace Tumblewords.Game.Tests.Hud;
 
 /// <summary>
 /// The whole game on the headless backend with the furthest level started from the start page
@@ -16,9 +16,9 @@ namespace Tumblewords.Game.Tests.Tools;
 /// laid and the reveal is pending). The store is arranged first: a returning player (no first-run
 /// gift) with the given gold.
 /// </summary>
-internal sealed class ToolBarStage : IDisposable
+internal sealed class ToolBarLevel : IDisposable
 {
-    public ToolBarStage(int gold, Action<IKeyValueStore>? arrange = null, bool revealed = true)
+    public ToolBarLevel(int gold, Action<IKeyValueStore>? arrange = null, bool revealed = true)
     {
         Game = new GameScene(store =>
         {

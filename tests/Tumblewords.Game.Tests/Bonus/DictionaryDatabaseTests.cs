@@ -1,15 +1,15 @@
 using Tumblewords.Game.Bonus;
 
-namespace Tumblewords.Game.Tests.Tools;
+namespace Tumblewords.Game.Tests.Bonus;
 
-public sealed class SqlUtilsTests : IDisposable
+public sealed class DictionaryDatabaseTests : IDisposable
 {
     private const string INJECTION_NAME = "x' OR '1'='1";
 
     private readonly TestWorld world = new();
     private readonly DictionaryFixture dictionary;
 
-    public SqlUtilsTests()
+    public DictionaryDatabaseTests()
     {
         // "alpha" comes first, so a lookup whose text leaked into the statement would return it.
         dictionary = new DictionaryFixture(world,

@@ -4,7 +4,7 @@ using Tumblewords.Game.Bonus;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 
-namespace Tumblewords.Game.Tests.Tools;
+namespace Tumblewords.Game.Tests.Bonus;
 
 /// <summary>The bonus-word panel on a stand-in stage, with a stand-in tool bar and bonus button.</summary>
 public sealed class BonusPanelTests : IDisposable

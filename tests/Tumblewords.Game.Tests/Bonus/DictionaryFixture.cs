@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Bonus;
 
-namespace Tumblewords.Game.Tests.Tools;
+namespace Tumblewords.Game.Tests.Bonus;
 
 /// <summary>
 /// A small packaged dictionary of our own: an assets folder holding DB/bonus.db with the given

@@ -2,7 +2,7 @@ using Tumblewords.Game.Answers;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Tests.Play;
 
-namespace Tumblewords.Game.Tests.Panel;
+namespace Tumblewords.Game.Tests.Answers;
 
 /// <summary>The idea tool: one letter per use, word after word in the panel's reading order (shortest words first).</summary>
 public sealed class IdeaTests : IDisposable
@@ -14,7 +14,7 @@ public sealed class IdeaTests : IDisposable
     private static readonly string[] OnlyGooseInLine =
         ["OWL 0 (1,1) (2,2) (3,1)", "DEER 1 (2,1) (2,3) (2,4) (2,5)", "GOOSE 4 (4,1) (4,2) (4,3) (4,4) (4,5)"];
 
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     private Storage Storage => stage.World.Storage;
 
