@@ -59,16 +59,16 @@ public sealed partial class AnswerPanel
     }
 
     /// <summary>The found word's slot turns into its badge once its tiles have flown in.</summary>
-    public IEnumerator<object?> WordBeCompleted(AnswerSlot word2)
+    public IEnumerator<object?> WordBeCompleted(AnswerSlot slot)
     {
-        word2.IsFound = true;
-        if (!pendingCompletions.Contains(word2))
+        slot.IsFound = true;
+        if (!pendingCompletions.Contains(slot))
         {
-            pendingCompletions.Add(word2);
+            pendingCompletions.Add(slot);
         }
 
         yield return Wait.Seconds(1.0);
-        CompletePending(word2);
+        CompletePending(slot);
     }
 
     public void DataInit(SavedIdeaProgress? record)
@@ -101,7 +101,7 @@ public sealed partial class AnswerPanel
     {
         foreach (var slot in OpenWords)
         {
-            foreach (var cell in slot.GetLetter2s())
+            foreach (var cell in slot.GetCells())
             {
                 cell.Hint();
             }
@@ -109,7 +109,7 @@ public sealed partial class AnswerPanel
 
         if (openingWord != null)
         {
-            var cells = openingWord.GetLetter2s();
+            var cells = openingWord.GetCells();
             for (var i = 0; i <= openingLetterIndex && i < cells.Count; i++)
             {
                 cells[i].Hint();
@@ -140,7 +140,7 @@ public sealed partial class AnswerPanel
     /// <summary>At the end of the level the panel slides down out of the way.</summary>
     public void AnimateLevelOver() => Node.TweenPosition(Node.WorldPosition - new Vec2(0, 100), 0.5);
 
-    public AnswerSlot? TransformWordToWord2(Word word) => GetWord2ByContent(word.GetContent());
+    public AnswerSlot? SlotOf(Word word) => GetSlot(word.GetContent());
 
     protected override void OnEnable()
     {

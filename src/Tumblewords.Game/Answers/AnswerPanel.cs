@@ -31,8 +31,8 @@ public sealed partial class AnswerPanel : Component, IAnswerPanel
     public Dictionary<string, AnswerSlot> SlotsByWord = new(StringComparer.Ordinal);
     public int MaxColumn = int.MinValue;
     public int MaxWordsInWidestRow = int.MinValue;
-    public List<AnswerSlot>? waitOpenWords;
-    public List<AnswerSlot>? openWords;
+    private List<AnswerSlot>? waitOpenWords;
+    private List<AnswerSlot>? openWords;
 
     private float ScreenWidth => Services.Get<IDevice>().ScreenWidth;
 
@@ -51,7 +51,7 @@ public sealed partial class AnswerPanel : Component, IAnswerPanel
     }
 
     /// <summary>The slot of a word, or null when the word has none.</summary>
-    public AnswerSlot? GetWord2ByContent(string content) => SlotsByWord.GetValueOrDefault(content);
+    public AnswerSlot? GetSlot(string content) => SlotsByWord.GetValueOrDefault(content);
 
     /// <summary>The stored hints are read back and shown by the hint part of the panel.</summary>
     partial void RestoreHints();
@@ -75,10 +75,10 @@ public sealed partial class AnswerPanel : Component, IAnswerPanel
             wordsByRow.Add(GeneratorWords(words));
         }
 
-        GetLetter2Width(plan.MarginRight, MaxWordsInWidestRow, MaxColumn);
+        GetCellWidth(plan.MarginRight, MaxWordsInWidestRow, MaxColumn);
         foreach (var words in wordsByRow)
         {
-            SetWord2Position(words, words.Sum(w => w.GetContentLength()), words.Count);
+            PlaceSlots(words, words.Sum(w => w.GetContentLength()), words.Count);
         }
     }
 
@@ -90,7 +90,7 @@ public sealed partial class AnswerPanel : Component, IAnswerPanel
         var letters = 0;
         foreach (var content in contents)
         {
-            var slot = GetWord2Ctrl(words.Count + 1, content, Row);
+            var slot = MakeSlot(words.Count + 1, content, Row);
             SlotsByWord[content] = slot;
             words.Add(slot);
             letters += content.Length;
@@ -109,7 +109,7 @@ public sealed partial class AnswerPanel : Component, IAnswerPanel
         return words;
     }
 
-    private AnswerSlot GetWord2Ctrl(int wordNumInRow, string content, int row)
+    private AnswerSlot MakeSlot(int wordNumInRow, string content, int row)
     {
         var template = SlotTemplate ?? throw new InvalidOperationException("the panel has no slot template");
         var node = template.Instantiate(Node);
@@ -125,7 +125,7 @@ public sealed partial class AnswerPanel : Component, IAnswerPanel
     }
 
     /// <summary>One cell width for the whole panel: the widest row fits between the drawn side margins, capped at a twelfth of the screen.</summary>
-    private void GetLetter2Width(float margin, int wordNumInRow, int column)
+    private void GetCellWidth(float margin, int wordNumInRow, int column)
     {
         MarginRight = margin;
         var width = (ScreenWidth - 2 * MarginRight - siblingsMargin * (wordNumInRow - 1)) / column;
@@ -138,7 +138,7 @@ public sealed partial class AnswerPanel : Component, IAnswerPanel
     }
 
     /// <summary>Centres a row on the screen: words 20 pixels apart, the letters of a word touching.</summary>
-    private void SetWord2Position(List<AnswerSlot> words, int totalNum, int wordNumInRow)
+    private void PlaceSlots(List<AnswerSlot> words, int totalNum, int wordNumInRow)
     {
         var w = CellWidth;
         var firstX = (ScreenWidth - siblingsMargin * (wordNumInRow - 1) - w * totalNum) / 2 + w / 2;

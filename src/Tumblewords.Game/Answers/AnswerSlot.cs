@@ -47,14 +47,14 @@ public sealed partial class AnswerSlot : Component
     /// Cell i goes to x = startX + i × w; row 1 lies one pitch (w + 10) below the slot's own y,
     /// the panel's top reference line, and each later row one pitch lower.
     /// </summary>
-    public void InitPosition(float startX, float letter2Width)
+    public void InitPosition(float startX, float cellWidth)
     {
         var y = Node.WorldPosition.Y;
         Position = new Vec2(startX, y);
         for (var i = 0; i < Letters.Count; i++)
         {
-            var cellY = y - (letter2Width + AnswerPanel.ROW_GAP) * Row;
-            Letters[i].AdjustPositionAndSize(new Vec2(startX + i * letter2Width, cellY), letter2Width);
+            var cellY = y - (cellWidth + AnswerPanel.ROW_GAP) * Row;
+            Letters[i].AdjustPositionAndSize(new Vec2(startX + i * cellWidth, cellY), cellWidth);
         }
     }
 
@@ -62,7 +62,7 @@ public sealed partial class AnswerSlot : Component
 
     public int GetContentLength() => Content.Length;
 
-    public List<SlotCell> GetLetter2s() => Letters;
+    public List<SlotCell> GetCells() => Letters;
 
     private SlotCell GenerateLetter()
     {

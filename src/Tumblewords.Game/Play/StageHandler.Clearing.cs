@@ -22,7 +22,7 @@ public sealed partial class StageHandler
         var letters = word.GetLetters();
         var n = letters.Count;
         var firstLetter = letters[0];
-        var cells = slot.GetLetter2s();
+        var cells = slot.GetCells();
         var columns = new List<int>();
         for (var k = 0; k < n; k++)
         {

@@ -138,7 +138,7 @@ public sealed partial class StageHandler
         }
 
         Services.Get<ILog>().Write("可消除的   :" + content + " ; 剩下" + rest);
-        var slot = stageFinalPosition?.GetWord2ByContent(content);
+        var slot = stageFinalPosition?.GetSlot(content);
         if (slot != null)
         {
             ClearWord(content, slot);

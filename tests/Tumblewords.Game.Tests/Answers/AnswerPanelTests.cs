@@ -27,7 +27,7 @@ public sealed class AnswerPanelTests : IDisposable
     }
 
     private List<List<string>> Rows() =>
-        [.. panel.waitOpenWords!.GroupBy(w => w.Row).OrderBy(g => g.Key).Select(g => g.OrderBy(w => w.RowIndex).Select(w => w.Content).ToList())];
+        [.. panel.WaitOpenWords.GroupBy(w => w.Row).OrderBy(g => g.Key).Select(g => g.OrderBy(w => w.RowIndex).Select(w => w.Content).ToList())];
 
     [Fact]
     public void WordsFillRowsShortestFirstAndTheWidestRowSetsTheCellWidth()
@@ -87,16 +87,16 @@ public sealed class AnswerPanelTests : IDisposable
         panel.Init(["CAT"]);
 
         Assert.Equal(90f, panel.CellWidth);
-        var slot = panel.GetWord2ByContent("CAT")!;
-        Assert.Equal([450f, 540f, 630f], slot.GetLetter2s().Select(c => c.GetPosition().X));
-        Assert.All(slot.GetLetter2s(), c =>
+        var slot = panel.GetSlot("CAT")!;
+        Assert.Equal([450f, 540f, 630f], slot.GetCells().Select(c => c.GetPosition().X));
+        Assert.All(slot.GetCells(), c =>
         {
             Assert.Equal(TOP - 100, c.GetPosition().Y);
             Assert.Equal(90f, c.Node.WorldRect.Width, 3);
             Assert.Equal(90f, c.Node.WorldRect.Height, 3);
         });
         Assert.Equal(new Vec2(450, TOP), slot.Position);
-        Assert.Equal("CAT", string.Concat(slot.GetLetter2s().Select(c => c.GetContent())));
+        Assert.Equal("CAT", string.Concat(slot.GetCells().Select(c => c.GetContent())));
     }
 
     [Fact]
@@ -109,14 +109,14 @@ public sealed class AnswerPanelTests : IDisposable
         Assert.Equal((1080 - 2 * panel.MarginRight - 60) / 16, w, 3);
 
         // Each row is centred: the first cell's centre and the last's are equally far from the edges.
-        foreach (var row in panel.waitOpenWords!.GroupBy(s => s.Row))
+        foreach (var row in panel.WaitOpenWords.GroupBy(s => s.Row))
         {
-            var cells = row.OrderBy(s => s.RowIndex).SelectMany(s => s.GetLetter2s()).ToList();
+            var cells = row.OrderBy(s => s.RowIndex).SelectMany(s => s.GetCells()).ToList();
             Assert.Equal(1080 - cells[^1].GetPosition().X, cells[0].GetPosition().X, 2);
             Assert.All(cells, c => Assert.Equal(TOP - (w + 10) * row.Key, c.GetPosition().Y, 2));
         }
 
-        var second = panel.waitOpenWords!.Where(s => s.Row == 2).OrderBy(s => s.RowIndex).ToList();
+        var second = panel.WaitOpenWords.Where(s => s.Row == 2).OrderBy(s => s.RowIndex).ToList();
         Assert.Equal(second[0].Position.X + 8 * w + 20, second[1].Position.X, 2);
     }
 
@@ -125,11 +125,11 @@ public sealed class AnswerPanelTests : IDisposable
     {
         panel.Init(["TOMATO", "PEA", "BEAN", "CARROT", "CABBAGE"]);
 
-        var reading = panel.waitOpenWords!.Select(w => (w.Row, w.RowIndex)).ToList();
+        var reading = panel.WaitOpenWords.Select(w => (w.Row, w.RowIndex)).ToList();
         Assert.Equal(reading.OrderBy(p => p.Row).ThenBy(p => p.RowIndex), reading);
-        Assert.Empty(panel.openWords!);
-        Assert.Null(panel.GetWord2ByContent("ONION"));
-        Assert.Equal(7, panel.GetWord2ByContent("CABBAGE")!.GetContentLength());
+        Assert.Empty(panel.OpenWords);
+        Assert.Null(panel.GetSlot("ONION"));
+        Assert.Equal(7, panel.GetSlot("CABBAGE")!.GetContentLength());
     }
 
     [Fact]
@@ -137,17 +137,17 @@ public sealed class AnswerPanelTests : IDisposable
     {
         panel.Init([]);
 
-        Assert.Null(panel.waitOpenWords);
+        Assert.Empty(panel.WaitOpenWords);
         Assert.Empty(panel.SlotsByWord);
-        Assert.Null(panel.GetWord2ByContent("CAT"));
+        Assert.Null(panel.GetSlot("CAT"));
     }
 
     [Fact]
     public void ACellsLetterIsUnreadableOnItsCellAndTheBadgeWaitsHidden()
     {
         panel.Init(["CAT"]);
-        var slot = panel.GetWord2ByContent("CAT")!;
-        var cell = slot.GetLetter2s()[0];
+        var slot = panel.GetSlot("CAT")!;
+        var cell = slot.GetCells()[0];
 
         var face = cell.Node.Find("face")!.Require<Fill>();
         Assert.Equal(face.Color, cell.Text!.Color);

@@ -29,7 +29,7 @@ public sealed class IdeaTests : IDisposable
     }
 
     /// <summary>The slot's letters as an idea has opened them, a dot for each cell still blank.</summary>
-    private string Opened(string word) => string.Concat(stage.Slot(word).GetLetter2s().Select(c => c.IsOpened ? c.GetContent() : "."));
+    private string Opened(string word) => string.Concat(stage.Slot(word).GetCells().Select(c => c.IsOpened ? c.GetContent() : "."));
 
     private string? SavedHints() => Storage.GetHintData() is { } r
         ? string.Join(',', r.OpenWords) + "/" + r.OpeningWord + "/" + r.OpeningIndex
@@ -127,7 +127,7 @@ public sealed class IdeaTests : IDisposable
         AnswerSlot cat = stage.Slot("CAT");
         Assert.True(cat.IsCompleted);
         Assert.True(cat.FullWord!.ActiveSelf);
-        Assert.All(cat.GetLetter2s(), c => Assert.False(c.Node.ActiveSelf));
+        Assert.All(cat.GetCells(), c => Assert.False(c.Node.ActiveSelf));
     }
 
     [Fact]

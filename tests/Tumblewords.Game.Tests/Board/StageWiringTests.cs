@@ -35,7 +35,7 @@ public sealed class StageWiringTests : IDisposable
         Assert.Equal(4, generator.wordsMap.Count);
         Assert.Null(BoardProperties.FindViolation(generator));
         var panel = Assert.IsType<AnswerPanel>(generator.stageFinalPosition);
-        Assert.All(PanelWords, w => Assert.NotNull(panel.GetWord2ByContent(w)));
+        Assert.All(PanelWords, w => Assert.NotNull(panel.GetSlot(w)));
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public sealed class ScreenFitTests
         var parts = LevelLayout.BuildParts(world.Scene);
         world.Scene.Root.Add(parts.Level);
         parts.Panel.Init(content);
-        var cells = parts.Panel.waitOpenWords!.SelectMany(w => w.GetLetter2s()).ToList();
+        var cells = parts.Panel.WaitOpenWords.SelectMany(w => w.GetCells()).ToList();
         return (cells.Min(c => c.GetPosition().Y - c.Node.WorldRect.Height / 2), parts.Panel.CellWidth);
     }
 }

@@ -19,7 +19,7 @@ public sealed class ResumeAfterRestartTests
     }
 
     private static string Opened(LevelController ctrl, string word) =>
-        string.Concat(ctrl.AnswerPanel!.GetWord2ByContent(word)!.GetLetter2s().Select(c => c.IsOpened ? c.GetContent() : "."));
+        string.Concat(ctrl.AnswerPanel!.GetSlot(word)!.GetCells().Select(c => c.IsOpened ? c.GetContent() : "."));
 
     [Fact]
     public void ALevelLeftAfterTwoFoundWordsComesBackTileByTileWithItsBadges()
@@ -46,7 +46,7 @@ public sealed class ResumeAfterRestartTests
 
         Assert.Equal(board, BoardText.Format(again.Generator!));
         Assert.All(again.Generator!.siteMap, e => Assert.Equal(again.Generator!.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
-        Assert.All(level, w => Assert.Equal(found.Contains(w), again.AnswerPanel!.GetWord2ByContent(w)!.IsCompleted));
+        Assert.All(level, w => Assert.Equal(found.Contains(w), again.AnswerPanel!.GetSlot(w)!.IsCompleted));
         Assert.Equal(hinted[0] + new string('.', hinted.Length - 1), Opened(again, hinted));
     }
 }

@@ -99,7 +99,7 @@ public sealed class LevelTimelineTests : IDisposable
         Assert.True(slot.IsCompleted);
 
         stage.Host.RunFor(0.6);
-        var cells = slot.GetLetter2s();
+        var cells = slot.GetCells();
         var badge = slot.FullWord!.WorldRect;
         var cell = cells[0].Node.WorldRect.Width;
         Assert.Equal(5 * cell, badge.Width, 1);

@@ -43,7 +43,7 @@ public sealed class DamagedRecordTests : IDisposable
 
         Assert.Contains($"stored {key} does not fit the level, ignoring it: {reason}", stage.World.Log.Lines);
         Assert.DoesNotContain(stage.Generator.siteMap.Values, t => t.IsSearched);
-        Assert.All(stage.Panel.SlotsByWord.Values.SelectMany(s => s.GetLetter2s()), c => Assert.False(c.IsOpened));
+        Assert.All(stage.Panel.SlotsByWord.Values.SelectMany(s => s.GetCells()), c => Assert.False(c.IsOpened));
 
         Storage.AddGold(500);
         stage.Handler.SearchWord();
@@ -51,7 +51,7 @@ public sealed class DamagedRecordTests : IDisposable
         stage.Handler.HaveAnIdea();
 
         Assert.Equal([true, true, false], stage.Word("CAT").GetLetters().Select(t => t.IsSearched));
-        Assert.Equal("C..", string.Concat(stage.Slot("CAT").GetLetter2s().Select(c => c.IsOpened ? c.GetContent() : ".")));
+        Assert.Equal("C..", string.Concat(stage.Slot("CAT").GetCells().Select(c => c.IsOpened ? c.GetContent() : ".")));
     }
 
     [Fact]
@@ -63,6 +63,6 @@ public sealed class DamagedRecordTests : IDisposable
 
         Assert.DoesNotContain(stage.World.Log.Lines, l => l.Contains("does not fit the level", StringComparison.Ordinal));
         Assert.All(stage.Word("CAT").GetLetters(), t => Assert.True(t.IsSearched));
-        Assert.All(stage.Slot("BEAR").GetLetter2s(), c => Assert.True(c.IsOpened));
+        Assert.All(stage.Slot("BEAR").GetCells(), c => Assert.True(c.IsOpened));
     }
 }

@@ -87,7 +87,7 @@ internal sealed class PlayedLevel : IDisposable
 
     public Word Word(string content) => Generator.wordsMap[content];
 
-    public AnswerSlot Slot(string content) => Panel.GetWord2ByContent(content)!;
+    public AnswerSlot Slot(string content) => Panel.GetSlot(content)!;
 
     /// <summary>One selection step from a cell, <paramref name="tiles"/> tile widths in a direction.</summary>
     public void Drag(int x, int y, int aspect, double tiles) => Handler.Check(new GridPosition(x, y), (float)(tiles * W), aspect);

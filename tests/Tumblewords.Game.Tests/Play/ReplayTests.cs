@@ -27,7 +27,7 @@ public sealed class ReplayTests : IDisposable
         stage.Handler.SearchWord();
         stage.Handler.WordCheck("CAT");
 
-        Assert.True(stage.Slot("CAT").GetLetter2s()[0].IsOpened);
+        Assert.True(stage.Slot("CAT").GetCells()[0].IsOpened);
         Assert.Equal([true, true, false], cat.Select(t => t.IsSearched));
         Assert.Equal(["BEAR"], stage.Generator.wordsMap.Keys);
         Assert.Equal(1000 - 75 - 200, Storage.GetGold());

@@ -26,7 +26,7 @@ public sealed class ReversedWordTests : IDisposable
     public void AReversedWordsTilesFlyToTheSlotInReadingOrder()
     {
         var tiles = stage.Word("CAT").GetLetters().ToList();
-        var cells = stage.Slot("CAT").GetLetter2s();
+        var cells = stage.Slot("CAT").GetCells();
         stage.Select(3, 1, StageHandler.WordConnAspect.LEFT, 2);
         stage.Host.RunFor(1.0);
 
