@@ -88,7 +88,7 @@ public static class BonusPanelLayout
         var list = viewport.AddComponent(new ScrollView { Content = container, EndPadding = 20 });
         var note = NodeBuilder.Text(viewport, "emptyNote", EMPTY_NOTE, new Vec2(0, -ListSize.Y / 2), new Vec2(ListSize.X - 120, 300), 44, Palette.TextDim);
         note.Wrap = true;
-        viewport.AddComponent(new EmptyListNote { content = container, note = note });
+        viewport.AddComponent(new EmptyListNote { Content = container, Note = note });
         return (list, container);
     }
 

@@ -49,7 +49,7 @@ public static class ServicesLayout
         }
 
         var adManager = services.AddComponent(new AdManager { GameController = controller });
-        var sdkManager = services.AddComponent(new OutsideServices { analytics = analytics, Advertising = ads, Social = social });
+        var sdkManager = services.AddComponent(new OutsideServices { AnalyticsService = analytics, Advertising = ads, Social = social });
         adManager.OnGameShown = sdkManager.OnGameShown;
         return new Built(adManager, sdkManager, ads, social, analytics);
     }

@@ -22,12 +22,12 @@ public sealed class OutsideServices : Component
 
     private const string LOG = TAG + "  ";
 
-    public IAnalyticsService? analytics;
+    public IAnalyticsService? AnalyticsService;
     public IAdvertisingService? Advertising;
     public ISocialLoginSdk? Social;
 
     // A build setting, handed to the analytics service and never written anywhere.
-    private readonly string ANALYTICS_API_KEY = BuildSettings.AnalyticsApiKey;
+    private readonly string analyticsApiKey = BuildSettings.AnalyticsApiKey;
 
     private IDevice? device;
     private int covers;
@@ -59,7 +59,7 @@ public sealed class OutsideServices : Component
     public void InitAnalytics()
     {
         Services.Get<ILog>().Write(LOG + "InitAnalytics");
-        analytics?.StartSession(
+        AnalyticsService?.StartSession(
             new AnalyticsSessionOptions
             {
                 LogEnabled = true,
@@ -68,7 +68,7 @@ public sealed class OutsideServices : Component
                 IncludeBackgroundSessionsInMetrics = true,
                 ContinueSessionMillis = CONTINUE_SESSION_MILLIS,
             },
-            ANALYTICS_API_KEY);
+            analyticsApiKey);
     }
 
     public void InitAd()

@@ -89,7 +89,7 @@ public sealed class BonusPanelTests : IDisposable
 
         var shown = Root.GetComponentInChildren<EmptyListNote>()!;
         Assert.Equal(note, shown.Showing);
-        Assert.Equal(BonusPanelLayout.EMPTY_NOTE, shown.note!.Text);
+        Assert.Equal(BonusPanelLayout.EMPTY_NOTE, shown.Note!.Text);
     }
 
     [Fact]
@@ -198,7 +198,7 @@ public sealed class BonusPanelTests : IDisposable
         var rows = panel.Container.Children.Select(e => e.WorldRect).ToList();
         Assert.InRange(box.Top - rows[0].Top, 0, 40);
         Assert.All(rows, row => Assert.True(row.Y >= box.Y && row.Top <= box.Top, $"row {row} outside the list {box}"));
-        Assert.Equal(box.Center, panel.List.Node.GetComponentInChildren<EmptyListNote>()!.note!.Node.WorldRect.Center);
+        Assert.Equal(box.Center, panel.List.Node.GetComponentInChildren<EmptyListNote>()!.Note!.Node.WorldRect.Center);
 
         TapEntry(3);
 

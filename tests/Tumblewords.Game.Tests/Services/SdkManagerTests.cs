@@ -27,7 +27,7 @@ public sealed class OutsideServicesTests : IDisposable
     public void Dispose() => world.Dispose();
 
     private OutsideServices Start() =>
-        world.Node("services").AddComponent(new OutsideServices { analytics = analytics, Advertising = ads, Social = social });
+        world.Node("services").AddComponent(new OutsideServices { AnalyticsService = analytics, Advertising = ads, Social = social });
 
     [Fact]
     public void TheServicesStartInTheOrderAnalyticsAdvertisingSocialLogin()
