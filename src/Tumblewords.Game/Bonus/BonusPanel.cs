@@ -63,7 +63,7 @@ public sealed class BonusPanel : Component
     private void InitWidget()
     {
         var stored = Storage.GetBonusWords();
-        Services.Get<ILog>().Write("content   " + stored);
+        Services.Get<ILog>().Write(LogLines.BONUS_CONTENT + stored);
         if (Container == null)
         {
             return;

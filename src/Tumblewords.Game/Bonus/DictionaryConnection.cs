@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Tumblewords.Engine.Hosting;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Bonus;
 
@@ -56,7 +57,7 @@ public sealed partial class DictionaryConnection
         catch (Exception e) when (e is SqliteException or ArgumentException or InvalidOperationException)
         {
             connection?.Dispose();
-            log.Write("打开数据库失败: " + e.Message);
+            log.Write(LogLines.OPEN_FAILED + e.Message);
         }
     }
 

@@ -18,8 +18,8 @@ public sealed class DictionaryDatabase : Component
 {
     public const string PACKAGED_PATH = "DB/bonus.db";
     public const string FILE_NAME = "bonus.db";
-    public const string NO_ROW_LOG = "没有找到结果 不能read bonus";
-    public const string NO_RESULT_LOG = "read ... wie null bonus";
+    public const string NO_ROW_LOG = LogLines.NO_ROW;
+    public const string NO_RESULT_LOG = LogLines.NO_RESULT;
 
     private const string LOOKUP = "SELECT Content FROM bonuswords WHERE Name = $name";
 
@@ -50,7 +50,7 @@ public sealed class DictionaryDatabase : Component
             return Unopened(Services.Get<ILog>(), word);
         }
 
-        Services.Get<ILog>().Write("查询 bonus: " + word);
+        Services.Get<ILog>().Write(LogLines.LOOKING_UP + word);
 
         string content;
         try
@@ -73,7 +73,7 @@ public sealed class DictionaryDatabase : Component
         }
         catch (SqliteException e)
         {
-            Services.Get<ILog>().Write("查询 bonus 失败: " + e.Message);
+            Services.Get<ILog>().Write(LogLines.LOOKUP_FAILED + e.Message);
             Services.Get<ILog>().Write(NO_RESULT_LOG);
             return null;
         }
@@ -138,7 +138,7 @@ public sealed class DictionaryDatabase : Component
         }
 
         var aside = target + ".damaged";
-        Services.Get<ILog>().Write("bonus.db 无法读取, 重新复制; the unreadable copy is kept as " + aside);
+        Services.Get<ILog>().Write(LogLines.UNREADABLE_COPY + aside);
 
         // Not CloseDatabase: in the background this is the opening it would wait for.
         CloseConnection();
@@ -148,7 +148,7 @@ public sealed class DictionaryDatabase : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Services.Get<ILog>().Write("移走 bonus.db 失败: " + e.Message);
+            Services.Get<ILog>().Write(LogLines.MOVE_ASIDE_FAILED + e.Message);
 
             // The damaged copy is all there is: its whole pages still answer.
             InitBonusDB(target);
@@ -188,7 +188,7 @@ public sealed class DictionaryDatabase : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Services.Get<ILog>().Write("复制 bonus.db 失败: " + e.Message);
+            Services.Get<ILog>().Write(LogLines.COPY_FAILED + e.Message);
 
             // Before the bytes were read the packaged file is at fault, after it the copy.
             unusable = read ? (target, "cannot be written: " + IoReason.Of(e))
@@ -201,7 +201,7 @@ public sealed class DictionaryDatabase : Component
     private bool InitBonusDB(string target)
     {
         CloseConnection();
-        Services.Get<ILog>().Write("打开 URI=file:" + target);
+        Services.Get<ILog>().Write(LogLines.OPENING + target);
         unusable = (Services.Get<IAssets>().PathOf(PACKAGED_PATH), "not a dictionary database");
         var connectionString = new SqliteConnectionStringBuilder
         {
@@ -219,7 +219,7 @@ public sealed class DictionaryDatabase : Component
         catch (SqliteException e)
         {
             // A database without the table is as good as none: lookups then find nothing.
-            Services.Get<ILog>().Write("打开数据库失败: " + e.Message);
+            Services.Get<ILog>().Write(LogLines.OPEN_FAILED + e.Message);
             unusable = (Services.Get<IAssets>().PathOf(PACKAGED_PATH), e.Message);
             Sql.CloseConnection();
             lookup = null;
@@ -237,7 +237,7 @@ public sealed class DictionaryDatabase : Component
         var problem = PageProblem(Sql);
         if (problem != null)
         {
-            Services.Get<ILog>().Write("bonus.db 检查失败: " + problem);
+            Services.Get<ILog>().Write(LogLines.CHECK_FAILED + problem);
             unusable = (Services.Get<IAssets>().PathOf(PACKAGED_PATH), problem);
         }
 
@@ -267,7 +267,7 @@ public sealed class DictionaryDatabase : Component
     /// <summary>A lookup with no dictionary open logs the query and its empty answer, and finds nothing.</summary>
     private static DictionaryEntry? Unopened(ILog log, string word)
     {
-        log.Write("查询 bonus: " + word);
+        log.Write(LogLines.LOOKING_UP + word);
         log.Write(NO_RESULT_LOG);
         return null;
     }
@@ -281,7 +281,7 @@ public sealed class DictionaryDatabase : Component
         }
         catch (JsonException e)
         {
-            Services.Get<ILog>().Write("bonus 记录无法读取: " + e.Message);
+            Services.Get<ILog>().Write(LogLines.RECORD_UNREADABLE + e.Message);
             return new DictionaryEntry(word, []);
         }
     }

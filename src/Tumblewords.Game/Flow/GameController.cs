@@ -101,12 +101,12 @@ public sealed class GameController : Component, IStoreWindow, ILevelStarter
     {
         if (focused)
         {
-            Services.Get<ILog>().Write("返回到游戏 ");
+            Services.Get<ILog>().Write(LogLines.BACK_IN_GAME);
             return;
         }
 
         Analytics.OnFailure();
-        Services.Get<ILog>().Write("离开游戏");
+        Services.Get<ILog>().Write(LogLines.LEAVING_GAME);
     }
 
     private void OnLevelNext() => MakeLevel();
@@ -131,7 +131,7 @@ public sealed class GameController : Component, IStoreWindow, ILevelStarter
             StartPage.SkipToLevel();
         }
 
-        Services.Get<ILog>().Write("跳转到 ---" + index);
+        Services.Get<ILog>().Write(LogLines.JUMP_TO + index);
 
         // The stage left first: a win it still holds advances the progress before the chosen level becomes current.
         DestroyLevel();
@@ -171,7 +171,7 @@ public sealed class GameController : Component, IStoreWindow, ILevelStarter
     {
         Services.Get<Advertising>().RequestInterstitial();
         var s = Storage.GetLevelIndex();
-        Services.Get<ILog>().Write(s + " 关卡数据: " + ChapterIndex);
+        Services.Get<ILog>().Write(s + LogLines.LEVEL_DATA + ChapterIndex);
         var (c, l) = LevelIndex.Split(s);
         var shipped = ChapterLoader.ShippedCount(Services);
         if (c > shipped)

@@ -37,7 +37,7 @@ public sealed partial class LevelController
             Storage.SetBestLevelIndex(next);
         }
 
-        Services.Get<ILog>().Write("最高关卡---" + Storage.GetBestLevelIndex());
+        Services.Get<ILog>().Write(LogLines.BEST_LEVEL + Storage.GetBestLevelIndex());
     }
 
     /// <summary>The chapter reward, paid whenever the tenth level of a chapter is completed, replays included.</summary>
@@ -60,7 +60,7 @@ public sealed partial class LevelController
     public void RequestNextLevel()
     {
         Services.Get<FlowSignals>().NextLevel.Raise();
-        Services.Get<ILog>().Write("Stage Clear......");
+        Services.Get<ILog>().Write(LogLines.LEVEL_CLEAR);
         Node.Destroy();
     }
 }

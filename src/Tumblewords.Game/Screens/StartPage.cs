@@ -106,7 +106,7 @@ public sealed class StartPage : Component
 
         if (last != 0 && today > last)
         {
-            Services.Get<ILog>().Write("获得签到奖励");
+            Services.Get<ILog>().Write(LogLines.DAILY_GIFT);
             CheckIn();
         }
 

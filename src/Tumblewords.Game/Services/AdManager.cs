@@ -50,7 +50,7 @@ public sealed class AdManager : Component
     {
         OnGameShown?.Invoke(false);
         Analytics.OpenInterstitial();
-        Services.Get<ILog>().Write(LOG + "插频打开");
+        Services.Get<ILog>().Write(LOG + LogLines.INTERSTITIAL_OPENED);
     }
 
     public void InterstitialAdClosedEvent()
@@ -62,7 +62,7 @@ public sealed class AdManager : Component
     public void RewardedVideoAdOpenedEvent()
     {
         OnGameShown?.Invoke(false);
-        Services.Get<ILog>().Write(LOG + "激励视频打开");
+        Services.Get<ILog>().Write(LOG + LogLines.REWARDED_OPENED);
     }
 
     public void RewardedVideoAdClosedEvent() => OnGameShown?.Invoke(true);
@@ -82,7 +82,7 @@ public sealed class AdManager : Component
     /// <summary>Every rewarded event pays the same, whatever its placement says.</summary>
     public void RewardedVideoAdRewardedEvent(RewardPlacement placement)
     {
-        Services.Get<ILog>().Write(LOG + "发放激励");
+        Services.Get<ILog>().Write(LOG + LogLines.REWARD_PAID);
         Services.Get<Wallet>().AddGold(GameNumbers.REWARD_GOLD_NUM);
         GameController?.DisapperStore();
     }

@@ -1,4 +1,5 @@
 using Tumblewords.Engine.Hosting;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Services;
 
@@ -27,7 +28,7 @@ public sealed class Advertising(ILog log)
         }
 
         DeadCount = 0;
-        log.Write(LOG + "调播放插频的函数");
+        log.Write(LOG + LogLines.SHOW_INTERSTITIAL);
         Sdk.ShowInterstitial();
     }
 }

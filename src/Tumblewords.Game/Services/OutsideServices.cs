@@ -38,7 +38,7 @@ public sealed class OutsideServices : Component
     public void AuthCallback(LoginResult result)
     {
         var log = Services.Get<ILog>();
-        log.Write(LOG + "进入授权回调");
+        log.Write(LOG + LogLines.LOGIN_CALLBACK);
         if (Social is not { IsLoggedIn: true, CurrentAccessToken: { } token })
         {
             // Cancelled and failed logins are treated alike; the result is not examined.
@@ -46,7 +46,7 @@ public sealed class OutsideServices : Component
             return;
         }
 
-        log.Write(LOG + "登录成功");
+        log.Write(LOG + LogLines.LOGGED_IN);
         log.Write(token.UserId);
         Analytics.SocialLogin(token.UserId);
         Storage.SetSocialUserId(token.UserId);
@@ -98,7 +98,7 @@ public sealed class OutsideServices : Component
             return;
         }
 
-        Services.Get<ILog>().Write(LOG + SOCIAL_SDK_NAME + "开始初始化");
+        Services.Get<ILog>().Write(LOG + SOCIAL_SDK_NAME + LogLines.INIT_STARTING);
         Social.Init(InitCallback, OnGameShown);
     }
 
@@ -107,12 +107,12 @@ public sealed class OutsideServices : Component
         if (Social is { IsInitialized: true })
         {
             Social.ActivateApp();
-            Services.Get<ILog>().Write(LOG + SOCIAL_SDK_NAME + "初始化完成");
+            Services.Get<ILog>().Write(LOG + SOCIAL_SDK_NAME + LogLines.INIT_DONE);
             return;
         }
 
         // Nothing is retried; a later login is still passed to the service.
-        Services.Get<ILog>().Write(LOG + SOCIAL_SDK_NAME + "初始化报错");
+        Services.Get<ILog>().Write(LOG + SOCIAL_SDK_NAME + LogLines.INIT_FAILED);
         Services.Get<ILog>().Write("Failed to Initialize the " + SOCIAL_SDK_NAME + " SDK");
     }
 
