@@ -1,3 +1,5 @@
+using Tumblewords.Engine.Hosting;
+
 namespace Tumblewords.Engine.Raylib;
 
 using Raylib = Raylib_cs.Raylib;

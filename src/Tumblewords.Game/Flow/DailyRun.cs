@@ -1,4 +1,7 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Flow;
@@ -11,8 +14,8 @@ namespace Tumblewords.Game.Flow;
 /// </summary>
 public sealed class DailyRun(DailyPuzzle puzzle, int words) : Component, IFrameUpdate
 {
-    public GameController? controller;
-    public StageCtrl? stageCtrl;
+    public GameController? Controller;
+    public LevelController? Level;
 
     private IRandomSource? sourceBefore;
     private long playedMicros;
@@ -36,9 +39,9 @@ public sealed class DailyRun(DailyPuzzle puzzle, int words) : Component, IFrameU
         var random = Services.Get<SwitchedRandom>();
         sourceBefore ??= random.Source;
         random.Source = new SeededRandom(puzzle.Seed);
-        if (stageCtrl?.stageNumText != null)
+        if (Level?.LevelNumberText != null)
         {
-            stageCtrl.stageNumText.Text = "DAILY " + puzzle.DayText;
+            Level.LevelNumberText.Text = "DAILY " + puzzle.DayText;
         }
     }
 
@@ -63,7 +66,7 @@ public sealed class DailyRun(DailyPuzzle puzzle, int words) : Component, IFrameU
             return;
         }
 
-        var today = TimeUtils.GetTimeNow(Services.Get<IDevice>());
+        var today = DateNumbers.GetTimeNow(Services.Get<IDevice>());
         Services.Get<Storage>().Transaction(() =>
         {
             if (today != puzzle.DateNumber)
@@ -82,11 +85,11 @@ public sealed class DailyRun(DailyPuzzle puzzle, int words) : Component, IFrameU
     }
 
     /// <summary>The won stage is over: the game controller goes back to the daily screen.</summary>
-    public void ShowOver() => controller?.DailyOver(Refusal);
+    public void ShowOver() => Controller?.DailyOver(Refusal);
 
     public void FrameUpdate()
     {
-        if (!finished && stageCtrl is { IsRevealed: true })
+        if (!finished && Level is { IsRevealed: true })
         {
             playedMicros += Scene.Clock.DeltaMicros;
         }

@@ -1,4 +1,6 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
@@ -9,7 +11,7 @@ public sealed partial class GameController : IDailyStarter
     /// <summary>How long the won daily puzzle's celebration shows before its screen comes back.</summary>
     public const float DAILY_OVER_SECONDS = 2.0f;
 
-    public DailyScreen? dailyScreen;
+    public DailyScreen? DailyScreen;
 
     /// <summary>
     /// Plays the day's puzzle on a stage of its own state: the chapters' progress, saved board and
@@ -18,15 +20,15 @@ public sealed partial class GameController : IDailyStarter
     /// </summary>
     public void StartDaily(DailyPuzzle puzzle)
     {
-        if (stageTemplate == null)
+        if (LevelTemplate == null)
         {
             return;
         }
 
-        StageBean level;
+        LevelData level;
         try
         {
-            level = ChapterLoader.Load(Services.Get<IAssets>(), puzzle.Chapter).GetStageBean(puzzle.Level);
+            level = ChapterLoader.Load(Services.Get<IAssets>(), puzzle.Chapter).GetLevel(puzzle.Level);
         }
         catch (ChapterDataException e)
         {
@@ -34,13 +36,13 @@ public sealed partial class GameController : IDailyStarter
             return;
         }
 
-        DestroyStage();
-        if (starter != null && starter.Node.ActiveInHierarchy)
+        DestroyLevel();
+        if (StartPage != null && StartPage.Node.ActiveInHierarchy)
         {
-            starter.SkipToStage();
+            StartPage.SkipToLevel();
         }
 
-        AudioCtrl.Play(Services, Config.GAME_START);
+        SoundPlayer.Play(Services, GameNumbers.GAME_START);
         var daily = Services.Get<DailyStore>();
         var resumes = daily.DayInPlay()?.Date == puzzle.DateNumber;
         if (!resumes)
@@ -49,13 +51,13 @@ public sealed partial class GameController : IDailyStarter
         }
 
         Storage.Slot = LevelSlot.Daily;
-        currentStage = stageTemplate.Instantiate(Node);
-        currentStage.SetAsFirstSibling();
-        var stageCtrl = currentStage.Require<StageCtrl>();
-        stageCtrl.daily = currentStage.AddComponent(new DailyRun(puzzle, level.Content.Length) { controller = this, stageCtrl = stageCtrl });
-        var saved = resumes ? Storage.GetUncompletedStageData() : null;
+        CurrentLevel = LevelTemplate.Instantiate(Node);
+        CurrentLevel.SetAsFirstSibling();
+        var stageCtrl = CurrentLevel.Require<LevelController>();
+        stageCtrl.Daily = CurrentLevel.AddComponent(new DailyRun(puzzle, level.Content.Length) { Controller = this, Level = stageCtrl });
+        var saved = resumes ? Storage.GetUnfinishedBoard() : null;
         Services.Get<ILog>().Write($"daily puzzle {puzzle.DayText}: level {puzzle.StageIndex}, seed {puzzle.Seed}" + (saved != null ? ", resumed" : ""));
-        var n = StageIndex.LevelNumber(puzzle.StageIndex);
+        var n = LevelIndex.LevelNumber(puzzle.StageIndex);
         initRoutine = saved != null ? Node.StartRoutine(stageCtrl.Init(n, level, saved)) : Node.StartRoutine(stageCtrl.Init(n, level));
     }
 
@@ -64,15 +66,15 @@ public sealed partial class GameController : IDailyStarter
 
     private IEnumerator<object?> LeaveDaily(string? notice)
     {
-        var stage = currentStage;
+        var stage = CurrentLevel;
         yield return Wait.Seconds(DAILY_OVER_SECONDS);
-        if (currentStage != stage || stage == null)
+        if (CurrentLevel != stage || stage == null)
         {
             yield break;
         }
 
-        DestroyStage();
-        starter?.ReActiveStarterPage();
-        dailyScreen?.Open(notice);
+        DestroyLevel();
+        StartPage?.ReActiveStarterPage();
+        DailyScreen?.Open(notice);
     }
 }

@@ -25,9 +25,9 @@ public sealed record DailyPuzzle(DateOnly Day, int Chapter, int Level, int Seed)
     private const int OFFSET = 421;
 
     /// <summary>yyyyMMdd, the form the game stores days in.</summary>
-    public int DateNumber => TimeUtils.DateNumber(Day.ToDateTime(TimeOnly.MinValue));
+    public int DateNumber => DateNumbers.DateNumber(Day.ToDateTime(TimeOnly.MinValue));
 
-    public string StageIndex => Foundation.StageIndex.Compose(Chapter, Level);
+    public string StageIndex => Foundation.LevelIndex.Compose(Chapter, Level);
 
     /// <summary>The day written for people, as the result line gives it (2027-01-02).</summary>
     public string DayText => Day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
@@ -43,11 +43,11 @@ public sealed record DailyPuzzle(DateOnly Day, int Chapter, int Level, int Seed)
         var (first, last) = shipped >= LAST_CHAPTER ? (FIRST_CHAPTER, LAST_CHAPTER)
             : shipped >= FIRST_CHAPTER ? (FIRST_CHAPTER, shipped)
             : (1, shipped);
-        long levels = (last - first + 1) * Config.SMALL_STAGE_NUM;
+        long levels = (last - first + 1) * GameNumbers.SMALL_STAGE_NUM;
         long days = day.DayNumber - Epoch.DayNumber;
         var slot = (int)Modulo(days * STRIDE + OFFSET, levels);
-        var date = TimeUtils.DateNumber(day.ToDateTime(TimeOnly.MinValue));
-        return new DailyPuzzle(day, first + slot / Config.SMALL_STAGE_NUM, slot % Config.SMALL_STAGE_NUM + 1, Mix(date));
+        var date = DateNumbers.DateNumber(day.ToDateTime(TimeOnly.MinValue));
+        return new DailyPuzzle(day, first + slot / GameNumbers.SMALL_STAGE_NUM, slot % GameNumbers.SMALL_STAGE_NUM + 1, Mix(date));
     }
 
     private static long Modulo(long value, long m) => ((value % m) + m) % m;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Storage;
 
 namespace Tumblewords.Game.Foundation;
 

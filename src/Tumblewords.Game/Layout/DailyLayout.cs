@@ -1,4 +1,7 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Drawing;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
@@ -30,15 +33,15 @@ public static class DailyLayout
 
         var screen = panel.AddComponent(new DailyScreen
         {
-            dayText = day,
-            streakText = streak,
-            message = message,
-            playBtn = play,
-            playCaption = play.Node.Find("caption")!.Require<Label>(),
-            copyBtn = copy,
-            copyCaption = copy.Node.Find("caption")!.Require<Label>(),
-            closeBtn = close,
-            calendar = calendar,
+            DayText = day,
+            StreakText = streak,
+            Message = message,
+            PlayButton = play,
+            PlayCaption = play.Node.Find("caption")!.Require<Label>(),
+            CopyButton = copy,
+            CopyCaption = copy.Node.Find("caption")!.Require<Label>(),
+            CloseButton = close,
+            Calendar = calendar,
         });
         panel.AddComponent(new BackKeyAction(close));
         panel.SetActive(false);
@@ -49,7 +52,7 @@ public static class DailyLayout
     public static Button StartPageButton(Node page, DailyScreen screen, Vec2 position)
     {
         var button = NodeBuilder.CaptionButton(page, "dailyBtn", "DAILY", position, new Vec2(440, 120), Palette.Cyan, Palette.CyanDark, 54);
-        page.AddComponent(new DailyEntry { screen = screen, dailyBtn = button });
+        page.AddComponent(new DailyEntry { Screen = screen, DailyButton = button });
         return button;
     }
 
@@ -71,7 +74,7 @@ public static class DailyLayout
             cells.Add(Cell(root, i, new Vec2(Column(i % 7), 180 - (i / 7) * (CELL + 6) - CELL / 2)));
         }
 
-        return root.AddComponent(new DailyCalendar { monthText = month, previous = previous, next = next, cells = cells });
+        return root.AddComponent(new DailyCalendar { MonthText = month, PreviousButton = previous, NextButton = next, Cells = cells });
     }
 
     private static float Column(int d) => (d - 3) * (CELL + 6);

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 
 namespace Tumblewords.Game.Screens;
 
@@ -12,10 +12,10 @@ public sealed class DailyCalendar : Component
 {
     public const int WEEKS = 6;
 
-    public Label? monthText;
-    public Button? previous;
-    public Button? next;
-    public IReadOnlyList<CalendarCell> cells = [];
+    public Label? MonthText;
+    public Button? PreviousButton;
+    public Button? NextButton;
+    public IReadOnlyList<CalendarCell> Cells = [];
 
     private IReadOnlySet<DateOnly> solved = new HashSet<DateOnly>();
     private DateOnly today;
@@ -37,18 +37,18 @@ public sealed class DailyCalendar : Component
     public void ShowMonth(DateOnly month)
     {
         Month = month < earliest ? earliest : month > FirstOfMonth(today) ? FirstOfMonth(today) : month;
-        if (monthText != null)
+        if (MonthText != null)
         {
-            monthText.Text = Month.ToString("MMMM yyyy", CultureInfo.InvariantCulture).ToUpperInvariant();
+            MonthText.Text = Month.ToString("MMMM yyyy", CultureInfo.InvariantCulture).ToUpperInvariant();
         }
 
-        SetEnabled(previous, Month > earliest);
-        SetEnabled(next, Month < FirstOfMonth(today));
+        SetEnabled(PreviousButton, Month > earliest);
+        SetEnabled(NextButton, Month < FirstOfMonth(today));
         var lead = ((int)Month.DayOfWeek + 6) % 7;
         var days = DateTime.DaysInMonth(Month.Year, Month.Month);
-        for (var i = 0; i < cells.Count; i++)
+        for (var i = 0; i < Cells.Count; i++)
         {
-            var cell = cells[i];
+            var cell = Cells[i];
             var n = i - lead + 1;
             var inMonth = n >= 1 && n <= days;
             cell.Root.SetActive(inMonth);
@@ -70,12 +70,12 @@ public sealed class DailyCalendar : Component
 
     /// <summary>Whether <paramref name="day"/> shows ticked in the month on screen.</summary>
     public bool ShowsSolved(DateOnly day) =>
-        FirstOfMonth(day) == Month && cells.Any(c => c.Root.ActiveSelf && c.Solved.ActiveSelf && c.Number.Text == day.Day.ToString(CultureInfo.InvariantCulture));
+        FirstOfMonth(day) == Month && Cells.Any(c => c.Root.ActiveSelf && c.Solved.ActiveSelf && c.Number.Text == day.Day.ToString(CultureInfo.InvariantCulture));
 
     protected override void Start()
     {
-        previous?.AddListener(() => ShowMonth(Month.AddMonths(-1)));
-        next?.AddListener(() => ShowMonth(Month.AddMonths(1)));
+        PreviousButton?.AddListener(() => ShowMonth(Month.AddMonths(-1)));
+        NextButton?.AddListener(() => ShowMonth(Month.AddMonths(1)));
     }
 
     private static DateOnly FirstOfMonth(DateOnly day) => new(day.Year, day.Month, 1);

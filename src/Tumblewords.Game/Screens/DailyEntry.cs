@@ -1,20 +1,21 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
 
 namespace Tumblewords.Game.Screens;
 
 /// <summary>The start page's way into the daily puzzle: its button, and D wherever that button could be pressed.</summary>
 public sealed class DailyEntry : Component, IFrameUpdate
 {
-    public DailyScreen? screen;
-    public Button? dailyBtn;
+    public DailyScreen? Screen;
+    public Button? DailyButton;
 
     public void FrameUpdate()
     {
-        if (dailyBtn != null && Scene.Input.KeyPressed(Key.D) && Scene.Focus.IsPressable(dailyBtn))
+        if (DailyButton != null && Scene.Input.KeyPressed(Key.D) && Scene.Focus.IsPressable(DailyButton))
         {
-            dailyBtn.Click();
+            DailyButton.Click();
         }
     }
 
-    protected override void Start() => dailyBtn?.AddListener(() => screen?.Open());
+    protected override void Start() => DailyButton?.AddListener(() => Screen?.Open());
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Screens;
@@ -17,16 +18,16 @@ public sealed class DailyScreen : Component
     public const string COPY = "COPY RESULT";
     public const string COPIED = "COPIED";
 
-    public Label? dayText;
-    public Label? streakText;
-    public Label? message;
-    public Button? playBtn;
-    public Label? playCaption;
-    public Button? copyBtn;
-    public Label? copyCaption;
-    public Button? closeBtn;
-    public DailyCalendar? calendar;
-    public IDailyStarter? dailyStarter;
+    public Label? DayText;
+    public Label? StreakText;
+    public Label? Message;
+    public Button? PlayButton;
+    public Label? PlayCaption;
+    public Button? CopyButton;
+    public Label? CopyCaption;
+    public Button? CloseButton;
+    public DailyCalendar? Calendar;
+    public IDailyStarter? DailyStarter;
 
     private DailyStore Daily => Services.Get<DailyStore>();
 
@@ -41,9 +42,9 @@ public sealed class DailyScreen : Component
     {
         Node.SetActive(true);
         Refresh();
-        if (notice != null && message != null)
+        if (notice != null && Message != null)
         {
-            message.Text = notice;
+            Message.Text = notice;
         }
     }
 
@@ -51,38 +52,38 @@ public sealed class DailyScreen : Component
 
     protected override void Start()
     {
-        playBtn?.AddListener(OnPlay);
-        copyBtn?.AddListener(OnCopy);
-        closeBtn?.AddListener(Hide);
+        PlayButton?.AddListener(OnPlay);
+        CopyButton?.AddListener(OnCopy);
+        CloseButton?.AddListener(Hide);
     }
 
     private void Refresh()
     {
         var device = Services.Get<IDevice>();
         var today = DateOnly.FromDateTime(device.Today);
-        var todayNumber = TimeUtils.GetTimeNow(device);
+        var todayNumber = DateNumbers.GetTimeNow(device);
         var solved = Daily.SolvedDays();
         var solvedDays = solved.Select(r => DailyStore.ToDay(r.Date)).ToHashSet();
-        SetText(dayText, today.ToString("dddd d MMMM yyyy", CultureInfo.InvariantCulture).ToUpperInvariant());
-        SetText(streakText, string.Create(CultureInfo.InvariantCulture,
+        SetText(DayText, today.ToString("dddd d MMMM yyyy", CultureInfo.InvariantCulture).ToUpperInvariant());
+        SetText(StreakText, string.Create(CultureInfo.InvariantCulture,
             $"STREAK {DailyStreak.Current(solvedDays, today)}   BEST {DailyStreak.Best(solvedDays)}"));
-        calendar?.Show(solvedDays, today);
-        SetText(copyCaption, COPY);
+        Calendar?.Show(solvedDays, today);
+        SetText(CopyCaption, COPY);
 
         var result = solved.FirstOrDefault(r => r.Date == todayNumber);
         ResultLine = result == null ? null : DailyResultLine.Format(result);
         Puzzle = null;
-        playBtn?.Node.SetActive(false);
-        copyBtn?.Node.SetActive(ResultLine != null);
+        PlayButton?.Node.SetActive(false);
+        CopyButton?.Node.SetActive(ResultLine != null);
         var last = Daily.LastDay;
         if (ResultLine != null)
         {
-            SetText(message, ResultLine);
+            SetText(Message, ResultLine);
         }
         else if (todayNumber < last)
         {
             // As with the daily gift: a clock set back plays no earlier day than one already opened.
-            SetText(message, $"The clock reads a day before {DailyStore.ToDay(last):yyyy-MM-dd}, when a puzzle was last opened: the next one comes on a later day");
+            SetText(Message, $"The clock reads a day before {DailyStore.ToDay(last):yyyy-MM-dd}, when a puzzle was last opened: the next one comes on a later day");
         }
         else
         {
@@ -96,22 +97,22 @@ public sealed class DailyScreen : Component
         int words;
         try
         {
-            words = ChapterLoader.Load(Services.Get<IAssets>(), puzzle.Chapter).GetStageBean(puzzle.Level).Content.Length;
+            words = ChapterLoader.Load(Services.Get<IAssets>(), puzzle.Chapter).GetLevel(puzzle.Level).Content.Length;
         }
         catch (ChapterDataException e)
         {
             Services.Get<ILog>().Write("the daily puzzle cannot be laid: " + e.Message);
-            SetText(message, "Today's puzzle cannot be laid: " + e.Message);
+            SetText(Message, "Today's puzzle cannot be laid: " + e.Message);
             return;
         }
 
         Puzzle = puzzle;
         var inPlay = Daily.DayInPlay() is { } p && p.Date == todayNumber ? p : null;
-        SetText(playCaption, inPlay != null ? RESUME : PLAY);
-        SetText(message, inPlay != null
+        SetText(PlayCaption, inPlay != null ? RESUME : PLAY);
+        SetText(Message, inPlay != null
             ? string.Create(CultureInfo.InvariantCulture, $"{words} words, {DailyResultLine.Duration(inPlay.Seconds)} so far")
             : string.Create(CultureInfo.InvariantCulture, $"{words} words to find"));
-        playBtn?.Node.SetActive(true);
+        PlayButton?.Node.SetActive(true);
     }
 
     private void OnPlay()
@@ -125,7 +126,7 @@ public sealed class DailyScreen : Component
 
         Daily.LastDay = Math.Max(Daily.LastDay, Puzzle.DateNumber);
         Hide();
-        dailyStarter?.StartDaily(Puzzle);
+        DailyStarter?.StartDaily(Puzzle);
     }
 
     private void OnCopy()
@@ -136,7 +137,7 @@ public sealed class DailyScreen : Component
         }
 
         Services.Get<IDevice>().Clipboard.SetText(ResultLine);
-        SetText(copyCaption, COPIED);
+        SetText(CopyCaption, COPIED);
         Services.Get<ILog>().Write("copied the daily result: " + ResultLine);
     }
 

@@ -1,4 +1,7 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
@@ -117,8 +120,8 @@ public sealed class DailyCrashTests : IDisposable
 
         host.PressKey(Key.D);
         host.Step();
-        host.Tap(built.Daily!.playBtn!.Node.WorldRect.Center);
-        var stage = built.GameController.currentStage!.Require<StageCtrl>();
+        host.Tap(built.Daily!.PlayButton!.Node.WorldRect.Center);
+        var stage = built.GameController.CurrentLevel!.Require<LevelController>();
         Assert.True(host.RunUntil(() => stage.IsRevealed, 30));
         var handler = stage.Handler!;
         if (daily.DayInPlay() == null)

@@ -1,4 +1,7 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Layout;
@@ -25,7 +28,7 @@ internal sealed class DailyGame : IDisposable
     public SceneLayout.Built Built { get; }
     public HeadlessHost Host => World.Host;
     public DailyScreen Screen => Built.Daily!;
-    public StageCtrl? Stage => Built.GameController.currentStage?.GetComponent<StageCtrl>();
+    public LevelController? Stage => Built.GameController.CurrentLevel?.GetComponent<LevelController>();
     public IKeyValueStore Store => World.Services.Get<IKeyValueStore>();
 
     /// <summary>D on the start page: the daily screen opens.</summary>
@@ -37,17 +40,17 @@ internal sealed class DailyGame : IDisposable
     }
 
     /// <summary>Opens the screen, presses its play button and waits for the board to show.</summary>
-    public StageCtrl Play()
+    public LevelController Play()
     {
         OpenScreen();
-        Assert.True(Screen.playBtn!.Node.ActiveInHierarchy, "the play button shows: " + Screen.message!.Text);
-        Host.Tap(Screen.playBtn.Node.WorldRect.Center);
+        Assert.True(Screen.PlayButton!.Node.ActiveInHierarchy, "the play button shows: " + Screen.Message!.Text);
+        Host.Tap(Screen.PlayButton.Node.WorldRect.Center);
         var stage = Stage!;
         Assert.True(Host.RunUntil(() => stage.IsRevealed, 10));
         return stage;
     }
 
-    public string Board() => BoardText.Format(Stage!.generator!);
+    public string Board() => BoardText.Format(Stage!.Generator!);
 
     /// <summary>Finds <paramref name="count"/> of the words in line, in one frame.</summary>
     public void FindWords(int count)
@@ -61,7 +64,7 @@ internal sealed class DailyGame : IDisposable
 
     public void FindAllWords() => FindWords(int.MaxValue);
 
-    public void Back() => Host.Tap(Built.Menu!.backBtn!.Node.WorldRect.Center);
+    public void Back() => Host.Tap(Built.Menu!.BackButton!.Node.WorldRect.Center);
 
     public void Dispose() => World.Dispose();
 }

@@ -40,7 +40,7 @@ public sealed class DailyRuleTests
         var levels = Enumerable.Range(0, 1800).Select(d => DailyPuzzle.For(Day.AddDays(d), DailyPuzzle.LAST_CHAPTER).StageIndex).ToList();
 
         Assert.Equal(levels.Count, levels.Distinct().Count());
-        Assert.All(levels, i => Assert.InRange(StageIndex.Split(i).Chapter, DailyPuzzle.FIRST_CHAPTER, DailyPuzzle.LAST_CHAPTER));
+        Assert.All(levels, i => Assert.InRange(LevelIndex.Split(i).Chapter, DailyPuzzle.FIRST_CHAPTER, DailyPuzzle.LAST_CHAPTER));
     }
 
     [Fact]

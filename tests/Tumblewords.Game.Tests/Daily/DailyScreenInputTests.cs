@@ -1,4 +1,5 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
 
 namespace Tumblewords.Game.Tests.Daily;
 
@@ -20,7 +21,7 @@ public sealed class DailyScreenInputTests
         }
 
         Assert.All(ring, b => Assert.True(b.Node.IsDescendantOf(game.Screen.Node), b.Node.Name));
-        Assert.Contains(game.Screen.playBtn, ring);
+        Assert.Contains(game.Screen.PlayButton, ring);
 
         game.Host.PressBack();
         game.Host.Step();
@@ -28,13 +29,13 @@ public sealed class DailyScreenInputTests
         Assert.Null(game.Stage);
 
         game.OpenScreen();
-        while (game.Host.Scene.Focus.Focused != game.Screen.playBtn)
+        while (game.Host.Scene.Focus.Focused != game.Screen.PlayButton)
         {
             game.Host.Keys(Key.Tab);
         }
 
         game.Host.Keys(Key.Enter);
-        Assert.NotNull(game.Stage?.daily);
+        Assert.NotNull(game.Stage?.Daily);
     }
 
     [Fact]
@@ -46,18 +47,18 @@ public sealed class DailyScreenInputTests
         Assert.False(game.Screen.Node.ActiveInHierarchy);
 
         OpenByPad(game);
-        for (var i = 0; i < 10 && game.Host.Scene.Focus.Focused != game.Screen.playBtn; i++)
+        for (var i = 0; i < 10 && game.Host.Scene.Focus.Focused != game.Screen.PlayButton; i++)
         {
             game.Host.Pad(PadButton.Down);
         }
 
         game.Host.Pad(PadButton.A);
-        Assert.NotNull(game.Stage?.daily);
+        Assert.NotNull(game.Stage?.Daily);
     }
 
     private static void OpenByPad(DailyGame game)
     {
-        for (var i = 0; i < 10 && game.Host.Scene.Focus.Focused != game.Built.Starter.dailyBtn; i++)
+        for (var i = 0; i < 10 && game.Host.Scene.Focus.Focused != game.Built.Starter.DailyButton; i++)
         {
             game.Host.Pad(PadButton.Down);
         }

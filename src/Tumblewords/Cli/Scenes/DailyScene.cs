@@ -30,16 +30,16 @@ public sealed class DailyScene : SceneFixture
         Step("the daily screen from the start page", () => ButtonNamed("dailyBtn").Click(), 0.6, () => All(
             () => Expect(Daily.Node.ActiveInHierarchy, "the daily screen"),
             () => Shows(DailyScreen.TITLE, "STREAK 2   BEST 2", "DECEMBER 2026", DailyScreen.PLAY),
-            () => Expect(Daily.calendar!.ShowsSolved(Today.AddDays(-1)) && Daily.calendar.ShowsSolved(Today.AddDays(-13)), "the solved days ticked"),
-            () => ShowsColours("the solved days", Colours.Standard.Rest))),
+            () => Expect(Daily.Calendar!.ShowsSolved(Today.AddDays(-1)) && Daily.Calendar.ShowsSolved(Today.AddDays(-13)), "the solved days ticked"),
+            () => ShowsColours("the solved days", Palettes.Standard.Rest))),
         Step("in high contrast", () => ScenePalette.Use(Scene, 1), 0.4, () => ShowsColours("the solved days and the play button",
-            Colours.HighContrast.Rest, Colours.HighContrast.ButtonFace)),
+            Palettes.HighContrast.Rest, Palettes.HighContrast.ButtonFace)),
         Step("in the colour-blind safe palette", () => ScenePalette.Use(Scene, 2), 0.4, () => ShowsColours("the solved days and the play button",
-            Colours.ColourBlindSafe.Rest, Colours.ColourBlindSafe.ButtonFace)),
-        Step("today's puzzle laid", () => Daily.playBtn!.Click(), 3.0, () => All(
+            Palettes.ColourBlindSafe.Rest, Palettes.ColourBlindSafe.ButtonFace)),
+        Step("today's puzzle laid", () => Daily.PlayButton!.Click(), 3.0, () => All(
             () => Expect(!Daily.Node.ActiveInHierarchy, "the daily screen closed"),
             () => Shows("DAILY " + Today.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)))),
     ];
 
-    private static int Number(DateOnly day) => TimeUtils.DateNumber(day.ToDateTime(TimeOnly.MinValue));
+    private static int Number(DateOnly day) => DateNumbers.DateNumber(day.ToDateTime(TimeOnly.MinValue));
 }

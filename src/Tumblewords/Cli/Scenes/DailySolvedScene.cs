@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
@@ -28,13 +28,13 @@ public sealed class DailySolvedScene : SceneFixture
         Step("today's result", () => Daily.Open(), 0.6, () => All(
             () => Shows(LINE, DailyScreen.COPY, "STREAK 1   BEST 1"),
             () => ShowsNone(DailyScreen.PLAY))),
-        Step("copied to the clipboard", () => Daily.copyBtn!.Click(), 0.4, () => All(
+        Step("copied to the clipboard", () => Daily.CopyButton!.Click(), 0.4, () => All(
             () => Shows(DailyScreen.COPIED),
             () => Expect(LINE, Copied(), "the clipboard"))),
         Step("in high contrast", () => ScenePalette.Use(Scene, 1), 0.4, () => ShowsColours("today's tile",
-            Colours.HighContrast.Rest, Colours.HighContrast.RestLetter)),
+            Palettes.HighContrast.Rest, Palettes.HighContrast.RestLetter)),
         Step("in the colour-blind safe palette", () => ScenePalette.Use(Scene, 2), 0.4, () => ShowsColours("today's tile",
-            Colours.ColourBlindSafe.Rest, Colours.ColourBlindSafe.RestLetter)),
+            Palettes.ColourBlindSafe.Rest, Palettes.ColourBlindSafe.RestLetter)),
     ];
 
     private string? Copied() => Services.Get<IDevice>().Clipboard is RecordingClipboard c ? c.Copied.LastOrDefault() : null;
