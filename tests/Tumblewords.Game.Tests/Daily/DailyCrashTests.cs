@@ -1,6 +1,5 @@
 using Tumblewords.Engine.Hosting;
 using Tumblewords.Engine.Input;
-using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
@@ -32,7 +31,7 @@ public sealed class DailyCrashTests : IDisposable
         var seen = new HashSet<string>(StringComparer.Ordinal) { Snapshot(unbroken) };
         var writes = Session(unbroken, null, seen);
         Assert.InRange(writes, 5, 200);
-        var words = Read(unbroken, s => new DailyStore(s, new MemoryLog()).Result(20270102)!.Words);
+        var words = CrashRun.Read(unbroken, s => new DailyStore(s, new MemoryLog()).Result(20270102)!.Words);
 
         for (var k = 1; k <= writes; k++)
         {
@@ -41,7 +40,7 @@ public sealed class DailyCrashTests : IDisposable
             Assert.Equal(k, Session(path, k, null));
             Assert.True(seen.Contains(Snapshot(path)), $"killed at write {k} of {writes}: the store holds {Snapshot(path)}, a state no player saw");
             Session(path, null, null);
-            Read(path, s =>
+            CrashRun.Read(path, s =>
             {
                 var day = Assert.Single(new DailyStore(s, new MemoryLog()).SolvedDays());
                 Assert.Equal((20270102, words), (day.Date, day.Words));
@@ -63,50 +62,15 @@ public sealed class DailyCrashTests : IDisposable
         store.SetInt(Storage.Key.REBUILD_NUM, 50);
     }
 
-    private static T Read<T>(string path, Func<IKeyValueStore, T> read)
-    {
-        using var store = new SqliteKeyValueStore(path);
-        return read(store);
-    }
-
     /// <summary>What a player could tell apart after a restart: the current index and the gift's date only decide on a start.</summary>
     private static string Snapshot(IKeyValueStore store) => string.Join(" ", store.Entries()
         .Where(e => e.Key is not (Storage.Key.STAGE or Storage.Key.NOW_DATE or DailyStore.LAST_DAY))
         .Select(e => e.Key + "=" + e.Value));
 
-    private static string Snapshot(string path) => Read(path, Snapshot);
+    private static string Snapshot(string path) => CrashRun.Read(path, Snapshot);
 
     /// <summary>One run over the store file until the day is solved or the store kills it; the durable writes made.</summary>
-    private int Session(string path, int? crashAt, HashSet<string>? seen)
-    {
-        var file = new SqliteKeyValueStore(path);
-        var store = new CrashingStore(file, crashAt);
-        var writer = new OrderedStoreWriter(store);
-        using var world = new TestWorld(today: Day, store: writer);
-        world.Assets.Source = new FolderAssets(FolderAssets.DefaultRoot, dir);
-        try
-        {
-            var built = world.BuildScene();
-            if (seen != null)
-            {
-                world.Node("witness").AddComponent(new Witness(() => seen.Add(Snapshot(writer))));
-            }
-
-            Play(world.Host, built, () => seen?.Add(Snapshot(writer)));
-            writer.Dispose();
-        }
-        catch (SimulatedCrashException)
-        {
-            Assert.True(store.Crashed);
-        }
-        finally
-        {
-            writer.Dispose();
-            file.Dispose();
-        }
-
-        return store.DurableWrites;
-    }
+    private int Session(string path, int? crashAt, HashSet<string>? seen) => CrashRun.Session(path, dir, Day, crashAt, seen, Snapshot, Play);
 
     /// <summary>Opens the daily, uses an idea once at its start, and finds its words one a second.</summary>
     private static void Play(HeadlessHost host, SceneLayout.Built built, Action rest)
@@ -144,8 +108,4 @@ public sealed class DailyCrashTests : IDisposable
         Assert.True(host.RunUntil(() => built.Daily.Node.ActiveInHierarchy, 10));
     }
 
-    private sealed class Witness(Action note) : Component, IFrameUpdate
-    {
-        public void FrameUpdate() => note();
-    }
 }
