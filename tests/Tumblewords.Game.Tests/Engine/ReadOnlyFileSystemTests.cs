@@ -45,20 +45,32 @@ public sealed class ReadOnlyFileSystemTests
         Assert.Equal([new KeyValuePair<string, object>("gold_num", 200)], reopened.Entries());
     }
 
-    /// <summary>A data folder on a file system mounted read-only, for the game and for a tool: refused at start.</summary>
+    /// <summary>
+    /// The data folder on a file system mounted read-only, or only the store there through a link
+    /// (the folder beside it writable), for the game and for a tool: refused at start, the store
+    /// named when it is the one file that cannot be written.
+    /// </summary>
     [ScratchDiskTheory]
-    [InlineData("--headless", "--run-for", "1")]
-    [InlineData("prefs")]
-    public void AFileSystemMountedReadOnlyIsNamedAtStart(params string[] command)
+    [InlineData(false, "{data}: saved data cannot be written there (Read-only file system)", "--headless", "--run-for", "1")]
+    [InlineData(false, "{data}: saved data cannot be written there (Read-only file system)", "prefs")]
+    [InlineData(true, "{data}/prefs.db: cannot be written (Read-only file system)", "--headless", "--run-for", "1")]
+    [InlineData(true, "{data}/prefs.db: cannot be written (Read-only file system)", "prefs")]
+    public void AFileSystemMountedReadOnlyIsNamedAtStart(bool storeLinked, string message, params string[] command)
     {
         using var disk = new ScratchDisk();
-        var data = Path.Combine(disk.Root, "data");
-        Assert.Equal(0, GameProcess.Run(["--headless", "--run-for", "1", "--data-dir", data]).ExitCode);
+        var played = Path.Combine(disk.Root, "data");
+        Assert.Equal(0, GameProcess.Run(["--headless", "--run-for", "1", "--data-dir", played]).ExitCode);
         disk.MakeReadOnly();
+        var data = played;
+        if (storeLinked)
+        {
+            data = TestFolders.New("tw-linked-");
+            File.CreateSymbolicLink(Path.Combine(data, DataFolder.STORE_FILE), Path.Combine(played, DataFolder.STORE_FILE));
+        }
 
         var result = GameProcess.Run([.. command, "--data-dir", data]);
 
-        Assert.Equal($"{data}: saved data cannot be written there (Read-only file system)\n", result.Error);
+        Assert.Equal(message.Replace("{data}", data) + "\n", result.Error);
         Assert.Equal(1, result.ExitCode);
     }
 }
