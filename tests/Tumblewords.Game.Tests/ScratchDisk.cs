@@ -33,6 +33,7 @@ public sealed class ScratchDisk : IDisposable
     public static string? Unusable =>
         !OperatingSystem.IsLinux() ? "needs Linux, to mount a file system of its own"
         : Environment.UserName != "root" ? "needs root, to mount a file system of its own"
+        : !MayMount() ? "needs the right to mount (CAP_SYS_ADMIN), which this container does not give"
         : !File.Exists(MKFS) ? "needs mkfs.ext4: apt-get install e2fsprogs"
         : !File.Exists("/dev/loop-control") || !Directory.Exists("/sys/fs/ext4") ? "needs loop devices and ext4 in the kernel"
         : null;
@@ -70,6 +71,13 @@ public sealed class ScratchDisk : IDisposable
         }
 
         Directory.Delete(home, recursive: true);
+    }
+
+    /// <summary>Whether this process holds the capability mounting takes (bit 21 of its effective set).</summary>
+    private static bool MayMount()
+    {
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("CapEff:", StringComparison.Ordinal));
+        return line != null && (Convert.ToUInt64(line["CapEff:".Length..].Trim(), 16) & (1UL << 21)) != 0;
     }
 
     private void Mount()
