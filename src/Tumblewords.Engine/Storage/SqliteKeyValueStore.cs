@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Tumblewords.Engine.Hosting;
 
 namespace Tumblewords.Engine.Storage;
 

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tumblewords.Engine;
+namespace Tumblewords.Engine.Storage;
 
 /// <summary>
 /// Whether this program may write a file that exists, asked without opening it where opening would

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
-namespace Tumblewords.Engine;
+namespace Tumblewords.Engine.Storage;
 
 /// <summary>
 /// Why SQLite could not read or write the store, as the player can act on it. SQLite's own message
