@@ -79,17 +79,17 @@ public sealed partial class Storage
     public bool IsAtFurthestLevel() => Slot.AlwaysSaved || GetBestLevelIndex() == GetLevelIndex();
 
     // Saved level state
-    public void SaveUnfinishedBoard(SavedBoard<SavedWord> stageBean) =>
-        SaveRecord(Slot.Board, "存储关卡数据：", stageBean);
+    public void SaveUnfinishedBoard(SavedBoard<SavedWord> board) =>
+        SaveRecord(Slot.Board, LogLines.SAVING_BOARD, board);
 
     public SavedBoard<SavedWord>? GetUnfinishedBoard() =>
         ReadRecord<SavedBoard<SavedWord>>(Slot.Board);
 
-    public void SaveHintData(SavedIdeaProgress hintData) => SaveRecord(Slot.Hints, "存储提示数据：", hintData);
+    public void SaveHintData(SavedIdeaProgress hintData) => SaveRecord(Slot.Hints, LogLines.SAVING_IDEA_PROGRESS, hintData);
 
     public SavedIdeaProgress? GetHintData() => ReadRecord<SavedIdeaProgress>(Slot.Hints);
 
-    public void SaveSearchWords(SavedMagnifierProgress stageBean) => SaveRecord(Slot.Searches, "存储搜索单词：", stageBean);
+    public void SaveSearchWords(SavedMagnifierProgress progress) => SaveRecord(Slot.Searches, LogLines.SAVING_MAGNIFIER_PROGRESS, progress);
 
     public SavedMagnifierProgress? GetSearchWords() => ReadRecord<SavedMagnifierProgress>(Slot.Searches);
 
