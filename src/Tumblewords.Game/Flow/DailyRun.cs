@@ -17,7 +17,11 @@ public sealed class DailyRun(DailyPuzzle puzzle, int words) : Component, IFrameU
     public GameController? Controller;
     public LevelController? Level;
 
+    /// <summary>How often the time played is kept while no word or tool saves it, so a killed game loses at most this much.</summary>
+    public const int SAVE_EVERY_SECONDS = 10;
+
     private IRandomSource? sourceBefore;
+    private int savedSeconds;
     private long playedMicros;
     private int tools;
     private bool finished;
@@ -50,7 +54,8 @@ public sealed class DailyRun(DailyPuzzle puzzle, int words) : Component, IFrameU
     {
         if (!finished)
         {
-            Daily.SaveProgress(new DailyProgress(puzzle.DateNumber, Seconds, tools));
+            savedSeconds = Seconds;
+            Daily.SaveProgress(new DailyProgress(puzzle.DateNumber, savedSeconds, tools));
         }
     }
 
@@ -92,6 +97,10 @@ public sealed class DailyRun(DailyPuzzle puzzle, int words) : Component, IFrameU
         if (!finished && Level is { IsRevealed: true })
         {
             playedMicros += Scene.Clock.DeltaMicros;
+            if (Seconds >= savedSeconds + SAVE_EVERY_SECONDS)
+            {
+                SaveProgress();
+            }
         }
     }
 
@@ -100,6 +109,7 @@ public sealed class DailyRun(DailyPuzzle puzzle, int words) : Component, IFrameU
         if (Daily.DayInPlay() is { } inPlay && inPlay.Date == puzzle.DateNumber)
         {
             playedMicros = inPlay.Seconds * GameClock.MicrosPerSecond;
+            savedSeconds = inPlay.Seconds;
             tools = inPlay.Tools;
         }
 

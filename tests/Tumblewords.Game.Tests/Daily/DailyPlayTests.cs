@@ -210,6 +210,34 @@ public sealed class DailyPlayTests
         }
     }
 
+    /// <summary>A game killed mid-level (nothing left it) keeps the time played up to the last ten seconds.</summary>
+    [Fact]
+    public void AKilledGameKeepsTheTimePlayedUpToTheLastTenSeconds()
+    {
+        var killed = new MemoryKeyValueStore();
+        using (var first = new DailyGame(Day))
+        {
+            first.Play();
+            first.Host.RunFor(25.5);
+            foreach (var (key, value) in first.World.Store.Entries())
+            {
+                if (value is int n)
+                {
+                    killed.SetInt(key, n);
+                }
+                else
+                {
+                    killed.SetString(key, (string)value);
+                }
+            }
+        }
+
+        using var again = new DailyGame(Day, store: killed);
+        again.OpenScreen();
+        Assert.Equal(DailyScreen.RESUME, again.Screen.PlayCaption!.Text);
+        Assert.EndsWith(", 0:20 so far", again.Screen.Message!.Text, StringComparison.Ordinal);
+    }
+
     private static double GameControllerDailyOver => 2.0 + Tumblewords.Game.Flow.GameController.DAILY_OVER_SECONDS;
 
     private static Dictionary<string, string?> Chapter(IKeyValueStore store) =>
