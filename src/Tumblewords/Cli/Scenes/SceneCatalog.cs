@@ -13,6 +13,7 @@ public static class SceneCatalog
         ["daily-gift"] = () => new DailyGiftScene(),
         ["daily"] = () => new DailyScene(),
         ["daily-solved"] = () => new DailySolvedScene(),
+        ["daily-clock-back"] = () => new DailyClockBackScene(),
         ["level-list"] = () => new LevelListScene(),
         ["sign-in"] = () => new SignInScene(),
         ["lesson"] = () => new LessonScene(),
