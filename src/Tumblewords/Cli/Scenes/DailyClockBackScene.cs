@@ -26,5 +26,8 @@ public sealed class DailyClockBackScene : SceneFixture
             () => Shows(DailyScreen.TITLE, "the daily puzzle comes back on that day"),
             () => ShowsNone(DailyScreen.PLAY, DailyScreen.RESUME),
             () => Expect(Daily.Puzzle == null, "no puzzle"))),
+        Step("closed: the start page again", () => Daily.CloseButton!.Click(), 0.4, () => All(
+            () => Expect(!Daily.Node.ActiveInHierarchy, "the daily screen closed"),
+            () => Shows("LEVEL 1", "DAILY"))),
     ];
 }
