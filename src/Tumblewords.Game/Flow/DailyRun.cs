@@ -7,7 +7,7 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Flow;
 
 /// <summary>
-/// The daily puzzle on its stage: lays the board from the day's seed, counts the seconds played
+/// The daily puzzle on its level: lays the board from the day's seed, counts the seconds played
 /// (game time once the board shows, so a paused or hidden level does not count) and the tools
 /// used, keeps them with the saved board, and records the day when its last word is found, if
 /// that is still its day.
@@ -89,7 +89,7 @@ public sealed class DailyRun(DailyPuzzle puzzle, int words) : Component, IFrameU
         finished = true;
     }
 
-    /// <summary>The won stage is over: the game controller goes back to the daily screen.</summary>
+    /// <summary>The won level is over: the game controller goes back to the daily screen.</summary>
     public void ShowOver() => Controller?.DailyOver(Refusal);
 
     public void FrameUpdate()

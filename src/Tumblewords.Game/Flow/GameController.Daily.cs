@@ -14,7 +14,7 @@ public sealed partial class GameController : IDailyStarter
     public DailyScreen? DailyScreen;
 
     /// <summary>
-    /// Plays the day's puzzle on a stage of its own state: the chapters' progress, saved board and
+    /// Plays the day's puzzle as a level with a saved state of its own: the chapters' progress, saved board and
     /// tools' records are neither read nor written while it is in play. Its saved board is resumed
     /// when it is that day's; an older day's unfinished play is dropped, its day being over.
     /// </summary>
@@ -53,12 +53,12 @@ public sealed partial class GameController : IDailyStarter
         Storage.Slot = LevelSlot.Daily;
         CurrentLevel = LevelTemplate.Instantiate(Node);
         CurrentLevel.SetAsFirstSibling();
-        var stageCtrl = CurrentLevel.Require<LevelController>();
-        stageCtrl.Daily = CurrentLevel.AddComponent(new DailyRun(puzzle, level.Content.Length) { Controller = this, Level = stageCtrl });
+        var controller = CurrentLevel.Require<LevelController>();
+        controller.Daily = CurrentLevel.AddComponent(new DailyRun(puzzle, level.Content.Length) { Controller = this, Level = controller });
         var saved = resumes ? Storage.GetUnfinishedBoard() : null;
-        Services.Get<ILog>().Write($"daily puzzle {puzzle.DayText}: level {puzzle.StageIndex}, seed {puzzle.Seed}" + (saved != null ? ", resumed" : ""));
-        var n = LevelIndex.LevelNumber(puzzle.StageIndex);
-        initRoutine = saved != null ? Node.StartRoutine(stageCtrl.Init(n, level, saved)) : Node.StartRoutine(stageCtrl.Init(n, level));
+        Services.Get<ILog>().Write($"daily puzzle {puzzle.DayText}: level {puzzle.LevelIndex}, seed {puzzle.Seed}" + (saved != null ? ", resumed" : ""));
+        var n = LevelIndex.LevelNumber(puzzle.LevelIndex);
+        initRoutine = saved != null ? Node.StartRoutine(controller.Init(n, level, saved)) : Node.StartRoutine(controller.Init(n, level));
     }
 
     /// <summary>The won daily puzzle leaves after its celebration, for its screen with the result (or why it did not count).</summary>
@@ -66,9 +66,9 @@ public sealed partial class GameController : IDailyStarter
 
     private IEnumerator<object?> LeaveDaily(string? notice)
     {
-        var stage = CurrentLevel;
+        var level = CurrentLevel;
         yield return Wait.Seconds(DAILY_OVER_SECONDS);
-        if (CurrentLevel != stage || stage == null)
+        if (CurrentLevel != level || level == null)
         {
             yield break;
         }

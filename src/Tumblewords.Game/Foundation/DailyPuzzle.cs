@@ -27,7 +27,7 @@ public sealed record DailyPuzzle(DateOnly Day, int Chapter, int Level, int Seed)
     /// <summary>yyyyMMdd, the form the game stores days in.</summary>
     public int DateNumber => DateNumbers.DateNumber(Day.ToDateTime(TimeOnly.MinValue));
 
-    public string StageIndex => Foundation.LevelIndex.Compose(Chapter, Level);
+    public string LevelIndex => Foundation.LevelIndex.Compose(Chapter, Level);
 
     /// <summary>The day written for people, as the result line gives it (2027-01-02).</summary>
     public string DayText => Day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);

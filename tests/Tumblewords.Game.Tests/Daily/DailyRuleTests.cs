@@ -37,7 +37,7 @@ public sealed class DailyRuleTests
     [Fact]
     public void EveryLevelOfThePoolComesOnceBeforeAnyComesAgain()
     {
-        var levels = Enumerable.Range(0, 1800).Select(d => DailyPuzzle.For(Day.AddDays(d), DailyPuzzle.LAST_CHAPTER).StageIndex).ToList();
+        var levels = Enumerable.Range(0, 1800).Select(d => DailyPuzzle.For(Day.AddDays(d), DailyPuzzle.LAST_CHAPTER).LevelIndex).ToList();
 
         Assert.Equal(levels.Count, levels.Distinct().Count());
         Assert.All(levels, i => Assert.InRange(LevelIndex.Split(i).Chapter, DailyPuzzle.FIRST_CHAPTER, DailyPuzzle.LAST_CHAPTER));
@@ -50,7 +50,7 @@ public sealed class DailyRuleTests
 
         Assert.Equal(days.Count, days.Select(p => p.Seed).Distinct().Count());
         Assert.All(days, p => Assert.True(p.Seed >= 0));
-        Assert.All(days.Zip(days.Skip(1)), pair => Assert.NotEqual(pair.First.StageIndex, pair.Second.StageIndex));
+        Assert.All(days.Zip(days.Skip(1)), pair => Assert.NotEqual(pair.First.LevelIndex, pair.Second.LevelIndex));
     }
 
     /// <summary>A build with fewer chapters than the pool plays what it has beyond the first three, or those three when that is all.</summary>
