@@ -48,8 +48,9 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
     {
         this.windowWidth = windowWidth;
         this.windowHeight = windowHeight;
-        scale = Math.Min(windowWidth / (float)Device.LOGICAL_WIDTH, windowHeight / (float)Device.LOGICAL_HEIGHT);
-        offset = new Vector2((windowWidth - Device.LOGICAL_WIDTH * scale) / 2, (windowHeight - Device.LOGICAL_HEIGHT * scale) / 2);
+        var fit = WindowFit.For(windowWidth, windowHeight);
+        scale = fit.Scale;
+        offset = new Vector2(fit.OffsetX, fit.OffsetY);
         shapes.Pixel = 1 / scale;
         Batches = 1;
         lastTexture = atlas.Texture.Id;

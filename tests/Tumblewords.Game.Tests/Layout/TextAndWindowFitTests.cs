@@ -1,0 +1,105 @@
+using Tumblewords.Cli.Scenes;
+using Tumblewords.Engine;
+using Tumblewords.Engine.Raylib;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Screens;
+
+namespace Tumblewords.Game.Tests.Layout;
+
+/// <summary>
+/// Every screen the scene browser shows, step by step, at both text sizes: each line of text stays
+/// inside its label's box, large text is never drawn with an x-height under 9 pixels in a
+/// 1280×800 window, and nothing is drawn outside the window at the window sizes players use.
+/// What a tween is still moving when a step ends is left out: the screen is judged at rest.
+/// </summary>
+public sealed class TextAndWindowFitTests
+{
+    private const float SMALLEST_X_HEIGHT = 9;
+
+    /// <summary>Logical pixels a text may pass its box by: less than a window pixel at any of the sizes.</summary>
+    private const float SLACK = 1;
+
+    private static readonly (int Width, int Height)[] Windows = [(1280, 800), (1366, 768), (1920, 1080), (800, 1280)];
+
+    private static readonly Lazy<FontMetrics> Font = new(() => FontMetrics.Load(Path.Combine(FolderAssets.DefaultRoot,
+        WindowAssets.FONT.Replace('/', Path.DirectorySeparatorChar))));
+
+    public static TheoryData<string> Names => [.. SceneCatalog.Names];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void EveryTextFitsItsBoxAndNothingLeavesTheWindow(string name)
+    {
+        var problems = new List<string>();
+        foreach (var large in new[] { false, true })
+        {
+            var host = new HeadlessHost(new ServiceRegistry());
+            using var player = new ScenePlayer(host.Scene, name, SceneCatalog.Scenes[name]);
+            player.Open(0);
+            host.Scene.SmallestText = large ? TextSizeSetting.LARGE_SMALLEST : 0;
+            while (true)
+            {
+                player.Settle();
+                var at = $"{player.Current.Name} ({(large ? "large" : "standard")} text)";
+                problems.AddRange(Problems(host.Scene, large).Select(p => at + ": " + p));
+                if (player.Step + 1 >= player.StepCount)
+                {
+                    break;
+                }
+
+                player.Next();
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    private static IEnumerable<string> Problems(Scene scene, bool large)
+    {
+        var recorder = new ExtentRecorder(Font.Value);
+        var handheld = WindowFit.For(Windows[0].Width, Windows[0].Height);
+        foreach (var drawn in DrawnScreen.Of(scene).Where(d => !scene.Tweens.Moves(d.Node)))
+        {
+            recorder.Clear();
+            if (drawn.Clip is { } clip)
+            {
+                recorder.PushClip(clip);
+            }
+
+            drawn.Drawable.Draw(recorder);
+            var path = DrawnScreen.PathOf(drawn.Node);
+            var box = drawn.Node.WorldRect;
+            foreach (var (text, line, size) in recorder.Texts)
+            {
+                if (line.X < box.X - SLACK || line.Right > box.Right + SLACK || line.Y < box.Y - SLACK || line.Top > box.Top + SLACK)
+                {
+                    yield return $"{path} \"{text}\" ({line.Width:0}×{line.Height:0}) is outside its box ({box.Width:0}×{box.Height:0})";
+                }
+
+                var xHeight = size * Font.Value.XHeight * handheld.Scale;
+                if (large && xHeight < SMALLEST_X_HEIGHT)
+                {
+                    yield return $"{path} \"{text}\" has an x-height of {xHeight:0.0} px at 1280×800 (size {size:0.0} in a box of {box.Width:0}×{box.Height:0})";
+                }
+            }
+
+            // Confetti falls off the screen's edges by design, and takes itself away beyond them.
+            var falls = drawn.Node.GetComponent<CongratsPaperCtrl>() != null;
+            foreach (var extent in recorder.Extents.Where(e => !falls && !IsBackdrop(e)))
+            {
+                foreach (var (w, h) in Windows)
+                {
+                    var r = WindowFit.For(w, h).ToWindow(extent);
+                    if (r.X < -0.5f || r.Y < -0.5f || r.Right > w + 0.5f || r.Top > h + 0.5f)
+                    {
+                        yield return $"{path} ({drawn.Drawable.GetType().Name}) is drawn outside a {w}×{h} window at {r.X:0},{r.Y:0} {r.Width:0}×{r.Height:0}";
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>A fill or glow across the whole logical screen's width or height: a backdrop, which the window's edge may cut.</summary>
+    private static bool IsBackdrop(ScreenRect r) =>
+        r.X <= 0 && r.Right >= Device.LOGICAL_WIDTH || r.Y <= 0 && r.Top >= Device.LOGICAL_HEIGHT;
+}
