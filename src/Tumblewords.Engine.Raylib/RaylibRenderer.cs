@@ -60,9 +60,17 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         // Fringes and fans are sent in either winding.
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, scale));
+
+        // Nothing is drawn in the bands beside or above the screen: a glow or a falling piece of
+        // confetti past the screen's edge would show there in a window of another shape.
+        ScissorScreen();
     }
 
-    public static void EndFrame() => Raylib.EndMode2D();
+    public static void EndFrame()
+    {
+        Raylib.EndScissorMode();
+        Raylib.EndMode2D();
+    }
 
     public float Pixel => shapes.Pixel;
 
@@ -277,7 +285,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         }
         else
         {
-            Raylib.EndScissorMode();
+            ScissorScreen();
             Batches++;
             drawnInBatch = false;
         }
@@ -344,11 +352,14 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
             drawnInBatch = false;
         }
 
+        ScissorScreen();
+        Raylib.ClearBackground(ToColor(color));
+    }
+
+    /// <summary>Limits drawing to the screen's part of the window.</summary>
+    private void ScissorScreen() =>
         Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, (int)Math.Ceiling(Device.LOGICAL_WIDTH * scale),
             (int)Math.Ceiling(Device.LOGICAL_HEIGHT * scale));
-        Raylib.ClearBackground(ToColor(color));
-        Raylib.EndScissorMode();
-    }
 
     private void ApplyClip(ScreenRect clip)
     {

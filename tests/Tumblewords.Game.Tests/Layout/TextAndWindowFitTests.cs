@@ -2,7 +2,6 @@ using Tumblewords.Cli.Scenes;
 using Tumblewords.Engine;
 using Tumblewords.Engine.Raylib;
 using Tumblewords.Game.Flow;
-using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Tests.Layout;
 
@@ -34,9 +33,8 @@ public sealed class TextAndWindowFitTests
         foreach (var large in new[] { false, true })
         {
             var host = new HeadlessHost(new ServiceRegistry());
-            using var player = new ScenePlayer(host.Scene, name, SceneCatalog.Scenes[name]);
+            using var player = new ScenePlayer(host.Scene, name, SceneCatalog.Scenes[name]) { LargeText = large };
             player.Open(0);
-            host.Scene.SmallestText = large ? TextSizeSetting.LARGE_SMALLEST : 0;
             while (true)
             {
                 player.Settle();

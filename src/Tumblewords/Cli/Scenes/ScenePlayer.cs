@@ -1,5 +1,7 @@
 using Tumblewords.Engine;
+using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
+using Tumblewords.Game.Screens;
 using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Cli.Scenes;
@@ -38,6 +40,9 @@ public sealed class ScenePlayer : IDisposable
     }
 
     public string Name { get; }
+
+    /// <summary>Each opening shows the scene with large text, as the player's text size would.</summary>
+    public bool LargeText { get; set; }
     public SceneFixture? Fixture { get; private set; }
 
     /// <summary>The step shown, from 0.</summary>
@@ -61,7 +66,9 @@ public sealed class ScenePlayer : IDisposable
         scene.TimeScale = 1;
         scene.ReducedMotion = reducedMotion;
         Fixture = make();
+        scene.Services.Get<Storage>().SetLargeText(LargeText);
         Fixture.Build(scene);
+        TextSizeSetting.Apply(scene);
         Step = Math.Clamp(step, 0, Fixture.Steps.Count - 1);
         string? before = null;
         for (var i = 0; i < Step; i++)
