@@ -2,6 +2,10 @@ using Tumblewords.Cli.Scenes;
 using Tumblewords.Engine;
 using Tumblewords.Engine.Raylib;
 using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
+using Tumblewords.Game.Screens;
+using Tumblewords.Game.Tests.Screens;
 
 namespace Tumblewords.Game.Tests.Layout;
 
@@ -50,6 +54,24 @@ public sealed class TextAndWindowFitTests
         }
 
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    /// <summary>The pad's wording of the key help and the start page's hint is longer than the keys': it fits too.</summary>
+    [Fact]
+    public void ThePadsWordingFitsWithLargeText()
+    {
+        using var game = new GameScene(store => store.SetInt(Storage.Key.TEXT_SIZE, 1));
+        game.Host.Pad(PadButton.Start);
+        var help = game.Settings.Node.GetComponentInChildren<DevicePrompt>()!.Node.Require<Label>();
+        Assert.Equal(Settings.PAD_HELP, help.Text);
+        var problems = Problems(game.Host.Scene, large: true).ToList();
+
+        game.Host.Pad(PadButton.B);
+        var hint = game.Starter.Node.GetComponentInChildren<DevicePrompt>()!.Node.Require<Label>();
+        Assert.Equal(FirstLevelLesson.PAD_CAPTION, hint.Text);
+        problems.AddRange(Problems(game.Host.Scene, large: true));
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     private static IEnumerable<string> Problems(Scene scene, bool large)
