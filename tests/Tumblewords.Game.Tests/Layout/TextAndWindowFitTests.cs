@@ -4,6 +4,7 @@ using Tumblewords.Engine.Raylib;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
+using Tumblewords.Game.Panel;
 using Tumblewords.Game.Screens;
 using Tumblewords.Game.Tests.Screens;
 
@@ -71,6 +72,24 @@ public sealed class TextAndWindowFitTests
         Assert.Equal(FirstLevelLesson.PAD_CAPTION, hint.Text);
         problems.AddRange(Problems(game.Host.Scene, large: true));
 
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>The most crowded row a panel can have (16 letters in five words) has cells large enough for large letters.</summary>
+    [Fact]
+    public void TheNarrowestCellsOfTheAnswerPanelHoldLargeLetters()
+    {
+        using var world = new TestWorld(new SeededRandom(4));
+        world.Scene.SmallestText = TextSizeSetting.LARGE_SMALLEST;
+        var stage = world.Node("stage");
+        stage.Size = new Vec2(Device.LOGICAL_WIDTH, Device.LOGICAL_HEIGHT);
+        var panel = PanelLayout.Build(stage, new Vec2(0, 1700));
+        panel.Init(["CAT", "DOG", "PIG", "HEN", "GOAT"]);
+        world.Host.RunFor(2);
+
+        Assert.Equal(16, panel.maxColumn);
+        Assert.Equal(16, DrawnScreen.Of(world.Scene).Count(d => d.Drawable is Label { Text.Length: 1 } && d.Node.Parent?.GetComponent<Letter2>() != null));
+        var problems = Problems(world.Scene, large: true).ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
