@@ -1,3 +1,7 @@
+using Tumblewords.Engine.Drawing;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+
 namespace Tumblewords.Engine.Tests;
 
 /// <summary>The scene's smallest text size: what it does to a label's drawn size, to a toast, and where the screen sits in a window.</summary>

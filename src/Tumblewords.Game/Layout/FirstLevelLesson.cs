@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
@@ -26,14 +28,14 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     private Storage Storage => Services.Get<Storage>();
     public const double SLIDE_SECONDS = 1.2;
 
-    public StageHandler? handler;
-    public StageCtrl? stageCtrl;
+    public StageHandler? Handler;
+    public LevelController? LevelController;
 
     /// <summary>Where the caption stands, under the stage object.</summary>
-    public Vec2 captionAt;
+    public Vec2 CaptionAt;
 
     /// <summary>The first of the stage's panels drawn over the play (the bonus-word panel): the lesson stays under them.</summary>
-    public Node? under;
+    public Node? Under;
 
     private Node? hand;
     private Node? caption;
@@ -52,13 +54,13 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     public IEnumerable<string> CaptionLines => caption?.Children.Select(c => c.Require<Label>().Text) ?? [];
 
     public bool Applies() =>
-        !Storage.IsTutorialDone() && Storage.GetStageIndex() == LEVEL && Storage.GetBestStageIndex() == LEVEL;
+        !Storage.IsTutorialDone() && Storage.GetLevelIndex() == LEVEL && Storage.GetBestLevelIndex() == LEVEL;
 
     public void FrameUpdate()
     {
         if (!begun)
         {
-            if (stageCtrl is { IsRevealed: true } && handler != null)
+            if (LevelController is { IsRevealed: true } && Handler != null)
             {
                 begun = true;
                 if (Applies())
@@ -81,9 +83,9 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     private void Begin()
     {
         onPress = Services.Get<BoardSignals>().LetterPressed.Subscribe(this, _ => OnPress());
-        handler!.WordFound += OnWordFound;
-        handler.BoardTaken += Pick;
-        handler.SelectionEnded += OnSelectionEnded;
+        Handler!.WordFound += OnWordFound;
+        Handler.BoardTaken += Pick;
+        Handler.SelectionEnded += OnSelectionEnded;
         Pick();
     }
 
@@ -93,7 +95,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         HideHand();
         caption?.Destroy();
         caption = null;
-        Shown = handler!.availableWords.Values.OrderBy(w => w.GetLetters().Count).FirstOrDefault();
+        Shown = Handler!.availableWords.Values.OrderBy(w => w.GetLetters().Count).FirstOrDefault();
         if (Shown == null)
         {
             return;
@@ -103,7 +105,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
 
         // With larger text the second line no longer fits on one: it gets two.
         var lines = backwards && Scene.SmallestText > BACKWARDS_SIZE ? 2 : 1;
-        caption = NodeBuilder.Node(Scene, "lessonCaption", captionAt, new Vec2(1000, backwards ? 80 + 70 * lines : 90), Node);
+        caption = NodeBuilder.Node(Scene, "lessonCaption", CaptionAt, new Vec2(1000, backwards ? 80 + 70 * lines : 90), Node);
         caption.AddComponent(new Fill { Color = Rgba.FromHex("#17214AE6"), CornerRadius = 40, RaycastTarget = false });
         DevicePrompt.On(NodeBuilder.Text(caption, "text", CAPTION, new Vec2(0, backwards ? 30 * lines : 0), new Vec2(940, 60), 42), PAD_CAPTION);
         if (backwards)
@@ -113,9 +115,9 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
             second.Wrap = lines > 1;
         }
 
-        if (under != null && under.Parent == Node)
+        if (Under != null && Under.Parent == Node)
         {
-            caption.SiblingIndex = under.SiblingIndex;
+            caption.SiblingIndex = Under.SiblingIndex;
         }
     }
 
@@ -124,9 +126,9 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         hand = NodeBuilder.Node(Scene, "lessonHand", Vec2.Zero, new Vec2(120, 150), Node);
         hand.Pivot = new Vec2(0.5f, 1f);
         hand.AddComponent(new VectorDrawing(Icons.Hand.Paint));
-        if (under != null && under.Parent == Node)
+        if (Under != null && Under.Parent == Node)
         {
-            hand.SiblingIndex = under.SiblingIndex;
+            hand.SiblingIndex = Under.SiblingIndex;
         }
 
         hand.StartRoutine(Slide(word));
@@ -167,11 +169,11 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         onPress?.Dispose();
         onPress = null;
 
-        if (handler != null)
+        if (Handler != null)
         {
-            handler.WordFound -= OnWordFound;
-            handler.BoardTaken -= Pick;
-            handler.SelectionEnded -= OnSelectionEnded;
+            Handler.WordFound -= OnWordFound;
+            Handler.BoardTaken -= Pick;
+            Handler.SelectionEnded -= OnSelectionEnded;
         }
 
         if (learnt)

@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Screens;
@@ -16,15 +16,15 @@ public sealed class TextSizeSetting : Component
     /// <summary>The smallest label size with large text, in logical pixels.</summary>
     public const float LARGE_SMALLEST = 48;
 
-    public Button? button;
-    public Label? desc;
+    public Button? Choice;
+    public Label? ChoiceLabel;
 
     /// <summary>Applies the stored text size to a scene.</summary>
     public static void Apply(Scene scene) => scene.SmallestText = scene.Services.Get<Storage>().IsLargeText() ? LARGE_SMALLEST : 0;
 
     protected override void OnEnable() => Show();
 
-    protected override void Start() => button?.AddListener(OnClicked);
+    protected override void Start() => Choice?.AddListener(OnClicked);
 
     public void OnClicked()
     {
@@ -36,9 +36,9 @@ public sealed class TextSizeSetting : Component
 
     private void Show()
     {
-        if (desc != null)
+        if (ChoiceLabel != null)
         {
-            desc.Text = Services.Get<Storage>().IsLargeText() ? LARGE : STANDARD;
+            ChoiceLabel.Text = Services.Get<Storage>().IsLargeText() ? LARGE : STANDARD;
         }
     }
 }

@@ -1,10 +1,14 @@
 using Tumblewords.Cli.Scenes;
 using Tumblewords.Engine;
+using Tumblewords.Engine.Drawing;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Raylib;
+using Tumblewords.Game.Answers;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
-using Tumblewords.Game.Panel;
 using Tumblewords.Game.Screens;
 using Tumblewords.Game.Tests.Screens;
 
@@ -64,7 +68,7 @@ public sealed class TextAndWindowFitTests
         using var game = new GameScene(store => store.SetInt(Storage.Key.TEXT_SIZE, 1));
         game.Host.Pad(PadButton.Start);
         var help = game.Settings.Node.GetComponentInChildren<DevicePrompt>()!.Node.Require<Label>();
-        Assert.Equal(Settings.PAD_HELP, help.Text);
+        Assert.Equal(SettingsPanel.PAD_HELP, help.Text);
         var problems = Problems(game.Host.Scene, large: true).ToList();
 
         game.Host.Pad(PadButton.B);
@@ -87,8 +91,8 @@ public sealed class TextAndWindowFitTests
         panel.Init(["CAT", "DOG", "PIG", "HEN", "GOAT"]);
         world.Host.RunFor(2);
 
-        Assert.Equal(16, panel.maxColumn);
-        Assert.Equal(16, DrawnScreen.Of(world.Scene).Count(d => d.Drawable is Label { Text.Length: 1 } && d.Node.Parent?.GetComponent<Letter2>() != null));
+        Assert.Equal(16, panel.MaxColumn);
+        Assert.Equal(16, DrawnScreen.Of(world.Scene).Count(d => d.Drawable is Label { Text.Length: 1 } && d.Node.Parent?.GetComponent<SlotCell>() != null));
         var problems = Problems(world.Scene, large: true).ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
@@ -123,7 +127,7 @@ public sealed class TextAndWindowFitTests
             }
 
             // Confetti falls off the screen's edges by design, and takes itself away beyond them.
-            var falls = drawn.Node.GetComponent<CongratsPaperCtrl>() != null;
+            var falls = drawn.Node.GetComponent<ConfettiPiece>() != null;
             foreach (var extent in recorder.Extents.Where(e => !falls && !IsBackdrop(e)))
             {
                 foreach (var (w, h) in Windows)

@@ -13,12 +13,12 @@ public sealed class TextSizeTests
         using var game = new GameScene();
         game.Back();
         var setting = game.Settings.Node.Require<TextSizeSetting>();
-        Assert.Equal(TextSizeSetting.STANDARD, setting.desc!.Text);
+        Assert.Equal(TextSizeSetting.STANDARD, setting.ChoiceLabel!.Text);
         Assert.Equal(0, game.Host.Scene.SmallestText);
 
-        game.Tap(setting.button!);
+        game.Tap(setting.Choice!);
         Assert.True(game.World.Storage.IsLargeText());
-        Assert.Equal(TextSizeSetting.LARGE, setting.desc.Text);
+        Assert.Equal(TextSizeSetting.LARGE, setting.ChoiceLabel.Text);
         Assert.Equal(TextSizeSetting.LARGE_SMALLEST, game.Host.Scene.SmallestText);
 
         // A new run over the same store opens with large text, and the panel says so.
@@ -26,13 +26,13 @@ public sealed class TextSizeTests
         var built = SceneLayout.Build(host.Scene, TestWorld.NoAds);
         host.Step();
         Assert.Equal(TextSizeSetting.LARGE_SMALLEST, host.Scene.SmallestText);
-        host.Tap(built.Menu!.backBtn!.Node.WorldRect.Center);
+        host.Tap(built.Menu!.BackButton!.Node.WorldRect.Center);
         var again = built.Settings!.Node.Require<TextSizeSetting>();
-        Assert.Equal(TextSizeSetting.LARGE, again.desc!.Text);
+        Assert.Equal(TextSizeSetting.LARGE, again.ChoiceLabel!.Text);
 
-        host.Tap(again.button!.Node.WorldRect.Center);
+        host.Tap(again.Choice!.Node.WorldRect.Center);
         Assert.Equal(0, host.Scene.SmallestText);
-        Assert.Equal(TextSizeSetting.STANDARD, again.desc.Text);
+        Assert.Equal(TextSizeSetting.STANDARD, again.ChoiceLabel.Text);
         Assert.False(game.World.Storage.IsLargeText());
     }
 
