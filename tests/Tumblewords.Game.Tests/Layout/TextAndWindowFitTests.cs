@@ -97,6 +97,29 @@ public sealed class TextAndWindowFitTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>The focus ring stands outside the button it rings: on every button of the start page and the settings it stays in the window.</summary>
+    [Fact]
+    public void TheFocusRingStaysInTheWindowOnEveryButton()
+    {
+        using var game = new GameScene(store => store.SetInt(Storage.Key.TEXT_SIZE, 1));
+        var problems = new List<string>();
+        var ringed = new HashSet<Button>();
+        foreach (var open in new Action[] { () => { }, game.Back })
+        {
+            open();
+            for (var i = 0; i < 20; i++)
+            {
+                game.Host.Keys(Key.Tab);
+                ringed.Add(game.Host.Scene.Focus.Focused!);
+                problems.AddRange(Problems(game.Host.Scene, large: true).Select(p => game.Host.Scene.Focus.Focused!.Node.Name + " focused: " + p));
+            }
+        }
+
+        Assert.Contains(game.Menu.BackButton!, ringed);
+        Assert.Contains(game.Settings.Back!, ringed);
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
     private static IEnumerable<string> Problems(Scene scene, bool large)
     {
         var recorder = new ExtentRecorder(Font.Value);
