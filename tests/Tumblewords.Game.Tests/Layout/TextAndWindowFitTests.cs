@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Tumblewords.Cli.Scenes;
 using Tumblewords.Engine;
 using Tumblewords.Engine.Drawing;
@@ -6,6 +8,7 @@ using Tumblewords.Engine.Input;
 using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Raylib;
 using Tumblewords.Game.Answers;
+using Tumblewords.Game.Bonus;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
@@ -118,6 +121,45 @@ public sealed class TextAndWindowFitTests
         Assert.Contains(game.Menu.BackButton!, ringed);
         Assert.Contains(game.Settings.Back!, ringed);
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    /// <summary>The shipped dictionary's longest first explanation fits the explanation window with large text.</summary>
+    [Fact]
+    public void TheLongestExplanationInTheDictionaryFitsWithLargeText()
+    {
+        var host = new HeadlessHost(new ServiceRegistry());
+        using var player = new ScenePlayer(host.Scene, "bonus-panel", SceneCatalog.Scenes["bonus-panel"]) { LargeText = true };
+        player.Open(SceneCatalog.Scenes["bonus-panel"]().Steps.Count - 1);
+        player.Settle();
+        var shown = host.Scene.Root.GetComponentInChildren<BonusExplanation>()!;
+        Assert.True(shown.Node.ActiveInHierarchy);
+        var longest = LongestExplanation();
+        Assert.True(longest.Length > 150, longest);
+        shown.DetailContent!.Text = longest;
+
+        var problems = Problems(host.Scene, large: true).ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    private static string LongestExplanation()
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(FolderAssets.DefaultRoot, "DB", "bonus.db")};Mode=ReadOnly");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT Content FROM bonuswords";
+        using var reader = command.ExecuteReader();
+        var longest = "";
+        while (reader.Read())
+        {
+            using var entry = JsonDocument.Parse(reader.GetString(0));
+            if (entry.RootElement.GetProperty("detail") is { ValueKind: JsonValueKind.Array } detail && detail.GetArrayLength() > 0
+                && detail[0].GetProperty("txt").GetString() is { } text && text.Length > longest.Length)
+            {
+                longest = text;
+            }
+        }
+
+        return longest;
     }
 
     private static IEnumerable<string> Problems(Scene scene, bool large)
