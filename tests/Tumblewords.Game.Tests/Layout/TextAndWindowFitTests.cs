@@ -21,7 +21,8 @@ namespace Tumblewords.Game.Tests.Layout;
 /// Every screen the scene browser shows, step by step, at both text sizes: each line of text stays
 /// inside its label's box, large text is never drawn with an x-height under 9 pixels in a
 /// 1280×800 window, and nothing is drawn outside the window at the window sizes players use.
-/// What a tween is still moving when a step ends is left out: the screen is judged at rest.
+/// What a tween is still moving when a step ends is left out: the screen is judged at rest, with
+/// full motion and reduced motion (under which more of it stands still by then).
 /// </summary>
 public sealed class TextAndWindowFitTests
 {
@@ -42,15 +43,15 @@ public sealed class TextAndWindowFitTests
     public void EveryTextFitsItsBoxAndNothingLeavesTheWindow(string name)
     {
         var problems = new List<string>();
-        foreach (var large in new[] { false, true })
+        foreach (var (large, reduced) in new[] { (false, false), (true, false), (false, true), (true, true) })
         {
             var host = new HeadlessHost(new ServiceRegistry());
-            using var player = new ScenePlayer(host.Scene, name, SceneCatalog.Scenes[name]) { LargeText = large };
+            using var player = new ScenePlayer(host.Scene, name, SceneCatalog.Scenes[name], reduced) { LargeText = large };
             player.Open(0);
             while (true)
             {
                 player.Settle();
-                var at = $"{player.Current.Name} ({(large ? "large" : "standard")} text)";
+                var at = $"{player.Current.Name} ({(large ? "large" : "standard")} text{(reduced ? ", reduced motion" : "")})";
                 problems.AddRange(Problems(host.Scene, large).Select(p => at + ": " + p));
                 if (player.Step + 1 >= player.StepCount)
                 {
@@ -136,6 +137,31 @@ public sealed class TextAndWindowFitTests
         var longest = LongestExplanation();
         Assert.True(longest.Length > 150, longest);
         shown.DetailContent!.Text = longest;
+
+        var problems = Problems(host.Scene, large: true).ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>The longest level theme of the shipped chapters fits wherever a theme is shown: the level's caption, its opening card, the level list.</summary>
+    [Theory]
+    [InlineData("board", 0, "In the Orchard")]
+    [InlineData("level-ends", 0, "In the Orchard")]
+    [InlineData("level-list", 0, "At the Bakery")]
+    public void TheLongestThemeFitsWithLargeText(string name, int step, string shown)
+    {
+        var longest = Directory.GetFiles(Path.Combine(FolderAssets.DefaultRoot, "Datas"), "data-*.json")
+            .SelectMany(f => JsonDocument.Parse(File.ReadAllText(f)).RootElement.EnumerateObject())
+            .Select(level => level.Value.GetProperty("theme").GetString() ?? "")
+            .MaxBy(theme => theme.Length)!;
+        var host = new HeadlessHost(new ServiceRegistry());
+        // Reduced motion: the opening card's theme grows for as long as the card stands, and stands still only so.
+        using var player = new ScenePlayer(host.Scene, name, SceneCatalog.Scenes[name], reducedMotion: true) { LargeText = true };
+        player.Open(step);
+        player.Settle();
+        var themes = DrawnScreen.Of(host.Scene).Select(d => d.Drawable).OfType<Label>().Where(l => l.Text == shown).ToList();
+        Assert.NotEmpty(themes);
+        Assert.DoesNotContain(themes, l => host.Scene.Tweens.Moves(l.Node));
+        themes.ForEach(l => l.Text = longest);
 
         var problems = Problems(host.Scene, large: true).ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
