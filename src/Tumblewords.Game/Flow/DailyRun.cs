@@ -76,7 +76,7 @@ public sealed class DailyRun(DailyPuzzle puzzle, int words) : Component, IFrameU
         {
             if (today != puzzle.DateNumber)
             {
-                Refusal = $"The puzzle of {puzzle.DayText} ended at midnight, so this finish does not count. Today's puzzle is ready.";
+                Refusal = $"The {puzzle.DayText} puzzle ended at midnight: not counted";
                 Services.Get<ILog>().Write($"the daily puzzle of {puzzle.DayText} was finished on {today}: not counted");
             }
             else

@@ -10,7 +10,7 @@ namespace Tumblewords.Game.Layout;
 /// <summary>The daily puzzle's screen (a card over a dimmed screen: the day, the streaks, the calendar, play or the result) and its start-page button.</summary>
 public static class DailyLayout
 {
-    private const float CELL = 104;
+    private const float CELL = 98;
 
     /// <summary>Builds the screen hidden and not yet in the scene.</summary>
     public static DailyScreen Build(Scene scene)
@@ -22,14 +22,14 @@ public static class DailyLayout
         var card = MenuPieces.Card(panel, "card", new Vec2(0, 40), new Vec2(880, 1480));
         NodeBuilder.Text(card, "title", DailyScreen.TITLE, new Vec2(0, 630), new Vec2(620, 100), 76, Palette.Accent);
         var close = MenuPieces.IconButton(card, "back", Icons.Close, new Vec2(350, 640), 112, Palette.Button, Palette.ButtonDark);
-        var day = NodeBuilder.Text(card, "day", "", new Vec2(0, 530), new Vec2(800, 60), 44, Palette.TextDim);
-        var streak = NodeBuilder.Text(card, "streak", "", new Vec2(0, 450), new Vec2(800, 70), 54);
+        var day = NodeBuilder.Text(card, "day", "", new Vec2(0, 550), new Vec2(800, 60), 44, Palette.TextDim);
+        var streak = NodeBuilder.Text(card, "streak", "", new Vec2(0, 480), new Vec2(800, 70), 54);
 
         var calendar = Calendar(card);
-        var message = NodeBuilder.Text(card, "message", "", new Vec2(0, -440), new Vec2(840, 120), 34, Palette.TextDim);
+        var message = NodeBuilder.Text(card, "message", "", new Vec2(0, -455), new Vec2(840, 180), 34, Palette.TextDim);
         message.Wrap = true;
-        var play = NodeBuilder.CaptionButton(card, "play", DailyScreen.PLAY, new Vec2(0, -590), new Vec2(560, 140), Palette.Button, Palette.ButtonDark, 72);
-        var copy = NodeBuilder.CaptionButton(card, "copy", DailyScreen.COPY, new Vec2(0, -590), new Vec2(560, 140), Palette.Cyan, Palette.CyanDark, 60);
+        var play = NodeBuilder.CaptionButton(card, "play", DailyScreen.PLAY, new Vec2(0, -635), new Vec2(560, 140), Palette.Button, Palette.ButtonDark, 72);
+        var copy = NodeBuilder.CaptionButton(card, "copy", DailyScreen.COPY, new Vec2(0, -635), new Vec2(560, 140), Palette.Cyan, Palette.CyanDark, 60);
 
         var screen = panel.AddComponent(new DailyScreen
         {
@@ -58,20 +58,20 @@ public static class DailyLayout
 
     private static DailyCalendar Calendar(Node card)
     {
-        var root = NodeBuilder.Node(card.Scene, "calendar", new Vec2(0, 40), new Vec2(780, 760), card);
-        var month = NodeBuilder.Text(root, "month", "", new Vec2(0, 330), new Vec2(520, 70), 50);
-        var previous = MenuPieces.IconButton(root, "previous", Icons.Back, new Vec2(-330, 330), 84, Palette.Cyan, Palette.CyanDark);
-        var next = MenuPieces.IconButton(root, "next", Icons.Forward, new Vec2(330, 330), 84, Palette.Cyan, Palette.CyanDark);
+        var root = NodeBuilder.Node(card.Scene, "calendar", new Vec2(0, 90), new Vec2(780, 700), card);
+        var month = NodeBuilder.Text(root, "month", "", new Vec2(0, 300), new Vec2(520, 70), 50);
+        var previous = MenuPieces.IconButton(root, "previous", Icons.Back, new Vec2(-330, 300), 84, Palette.Cyan, Palette.CyanDark);
+        var next = MenuPieces.IconButton(root, "next", Icons.Forward, new Vec2(330, 300), 84, Palette.Cyan, Palette.CyanDark);
         string[] weekdays = ["M", "T", "W", "T", "F", "S", "S"];
         for (var d = 0; d < 7; d++)
         {
-            NodeBuilder.Text(root, "weekday" + d, weekdays[d], new Vec2(Column(d), 250), new Vec2(CELL, 50), 36, Palette.TextDim);
+            NodeBuilder.Text(root, "weekday" + d, weekdays[d], new Vec2(Column(d), 230), new Vec2(CELL, 60), 36, Palette.TextDim);
         }
 
         var cells = new List<CalendarCell>();
         for (var i = 0; i < DailyCalendar.WEEKS * 7; i++)
         {
-            cells.Add(Cell(root, i, new Vec2(Column(i % 7), 180 - (i / 7) * (CELL + 6) - CELL / 2)));
+            cells.Add(Cell(root, i, new Vec2(Column(i % 7), 170 - (i / 7) * (CELL + 6) - CELL / 2)));
         }
 
         return root.AddComponent(new DailyCalendar { MonthText = month, PreviousButton = previous, NextButton = next, Cells = cells });

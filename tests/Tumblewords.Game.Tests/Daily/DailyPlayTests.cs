@@ -149,7 +149,7 @@ public sealed class DailyPlayTests
         Assert.Empty(daily.SolvedDays());
         Assert.Null(daily.DayInPlay());
         Assert.False(game.Store.HasKey(DailyStore.BOARD));
-        Assert.StartsWith("The puzzle of 2027-01-02 ended at midnight", game.Screen.Message!.Text, StringComparison.Ordinal);
+        Assert.Equal("The 2027-01-02 puzzle ended at midnight: not counted", game.Screen.Message!.Text);
         Assert.Equal(DailyScreen.PLAY, game.Screen.PlayCaption!.Text);
         Assert.Equal(DailyPuzzle.For(new DateOnly(2027, 1, 3), ChapterLoader.ShippedCount(game.World.Services)), game.Screen.Puzzle);
         Assert.Equal("STREAK 0   BEST 0", game.Screen.StreakText!.Text);

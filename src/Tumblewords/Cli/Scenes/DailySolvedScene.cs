@@ -35,7 +35,16 @@ public sealed class DailySolvedScene : SceneFixture
             Palettes.HighContrast.Rest, Palettes.HighContrast.RestLetter)),
         Step("in the colour-blind safe palette", () => ScenePalette.Use(Scene, 2), 0.4, () => ShowsColours("today's tile",
             Palettes.ColourBlindSafe.Rest, Palettes.ColourBlindSafe.RestLetter)),
+        Step("in large text", UseLargeText, 0.4, () => All(
+            () => Shows(LINE, DailyScreen.COPIED),
+            () => Expect(Scene.SmallestText > 0, "large text in force"))),
     ];
 
     private string? Copied() => Services.Get<IDevice>().Clipboard is RecordingClipboard c ? c.Copied.LastOrDefault() : null;
+
+    private void UseLargeText()
+    {
+        Services.Get<Storage>().SetLargeText(true);
+        TextSizeSetting.Apply(Scene);
+    }
 }
