@@ -83,7 +83,7 @@ public sealed class DailyScreen : Component
         else if (todayNumber < last)
         {
             // As with the daily gift: a clock set back plays no earlier day than one already opened.
-            SetText(Message, $"Clock set back before {DailyStore.ToDay(last):yyyy-MM-dd}: no puzzle until then");
+            SetText(Message, $"Clock set back: no puzzle until {DailyStore.ToDay(last):yyyy-MM-dd}");
         }
         else
         {

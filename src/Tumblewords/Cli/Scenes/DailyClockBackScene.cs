@@ -23,7 +23,7 @@ public sealed class DailyClockBackScene : SceneFixture
     protected override IEnumerable<SceneStep> Script() =>
     [
         Step("no puzzle before the last day opened", () => Daily.Open(), 0.6, () => All(
-            () => Shows(DailyScreen.TITLE, "no puzzle until then"),
+            () => Shows(DailyScreen.TITLE, "Clock set back: no puzzle until 2026-12-26"),
             () => ShowsNone(DailyScreen.PLAY, DailyScreen.RESUME),
             () => Expect(Daily.Puzzle == null, "no puzzle"))),
         Step("closed: the start page again", () => Daily.CloseButton!.Click(), 0.4, () => All(
