@@ -17,46 +17,30 @@ public sealed unsafe class AtlasFont : IDisposable
     /// <summary>At most this many glyph pages besides the atlas: room for every size a window of 2160×3840 draws.</summary>
     private const int MAX_PAGES = 4;
 
-    private const int REFERENCE_SIZE = 96;
-
     /// <summary>Transparent texels kept round each glyph, as raylib's own atlas does.</summary>
     private const int PADDING = 1;
 
-    private static readonly int[] Sizes = [8, 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160, 200, 250];
+    /// <summary>The sizes glyphs are rasterised at.</summary>
+    internal static readonly int[] Sizes = [8, 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160, 200, 250];
 
     private readonly SpriteAtlas atlas;
-    private readonly byte[] file;
+    private readonly FontRaster raster;
     private readonly int[] codepoints;
     private readonly Dictionary<int, int> indexOf = [];
     private readonly float[] advances;
     private readonly Dictionary<int, Glyphs?> bySize = [];
     private readonly List<GlyphPage> pages = [];
 
-    /// <summary>Glyph images of the sizes up to <see cref="PREPARED_UP_TO"/>, rasterised on a worker from the start, so a size first drawn only needs uploading.</summary>
-    private readonly Task<Dictionary<int, nint>> prepared;
-
-    /// <summary>Window pixels: the text sizes a window of the default size draws.</summary>
-    private const int PREPARED_UP_TO = 64;
-
-    public AtlasFont(SpriteAtlas atlas, string path, int[] codepoints)
+    public AtlasFont(SpriteAtlas atlas, FontRaster raster)
     {
         this.atlas = atlas;
-        this.codepoints = codepoints;
-        file = File.ReadAllBytes(path);
+        this.raster = raster;
+        codepoints = raster.Codepoints;
+        advances = raster.Advances;
         for (var i = 0; i < codepoints.Length; i++)
         {
             indexOf[codepoints[i]] = i;
         }
-
-        var reference = Rasterise(REFERENCE_SIZE);
-        advances = new float[codepoints.Length];
-        for (var i = 0; i < codepoints.Length; i++)
-        {
-            advances[i] = reference[i].AdvanceX / (float)REFERENCE_SIZE;
-        }
-
-        Raylib.UnloadFontData(reference, codepoints.Length);
-        prepared = Task.Run(() => Sizes.Where(size => size <= PREPARED_UP_TO).ToDictionary(size => size, size => (nint)Rasterise(size)));
     }
 
     /// <summary>The width of <paramref name="text"/> at <paramref name="size"/> in the units of the size.</summary>
@@ -197,7 +181,7 @@ public sealed unsafe class AtlasFont : IDisposable
     /// <summary>The glyphs of a size, in the atlas while they fit there, else on the last glyph page or a new one.</summary>
     private Glyphs? Pack(int size)
     {
-        var infos = prepared.IsCompletedSuccessfully && prepared.Result.Remove(size, out var ready) ? (GlyphInfo*)ready : Rasterise(size);
+        var infos = raster.Take(size);
         try
         {
             var order = Enumerable.Range(0, codepoints.Length).OrderByDescending(i => infos[i].Image.Height).ToArray();
@@ -253,15 +237,6 @@ public sealed unsafe class AtlasFont : IDisposable
         }
 
         return padded;
-    }
-
-    private GlyphInfo* Rasterise(int size)
-    {
-        fixed (byte* data = file)
-        fixed (int* cps = codepoints)
-        {
-            return Raylib.LoadFontData(data, file.Length, size, cps, codepoints.Length, FontType.Default);
-        }
     }
 
     private readonly record struct Place(int X, int Y, int W, int H, int OffsetX, int OffsetY);

@@ -24,8 +24,10 @@ public sealed unsafe class SpriteAtlas : IDisposable
     private readonly AtlasPacker packer = new(WIDTH, HEIGHT, 1);
     private readonly (int X, int Y)[] discs = new (int, int)[DiscRadii.Length];
 
-    public SpriteAtlas()
+    /// <param name="discImages">The discs' coverage as <see cref="DiscImages"/> makes it, when it was made beforehand (on a worker, while the window opened).</param>
+    public SpriteAtlas(byte[][]? discImages = null)
     {
+        discImages ??= DiscImages();
         // An empty texture: only the blocks placed in it are ever uploaded, with no copy of the whole kept here.
         var id = Rlgl.LoadTexture(null, WIDTH, HEIGHT, PixelFormat.UncompressedGrayAlpha, 1);
         Texture = new Texture2D { Id = id, Width = WIDTH, Height = HEIGHT, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
@@ -36,7 +38,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
         for (var i = DiscRadii.Length - 1; i >= 0; i--)
         {
             var side = 2 * DiscRadii[i] + 2;
-            discs[i] = Add(side, side, Disc(DiscRadii[i]))!.Value;
+            discs[i] = Add(side, side, discImages[i])!.Value;
         }
 
         Raylib.SetShapesTexture(Texture, new Rectangle(solid.X + 1, solid.Y + 1, 2, 2));
@@ -92,6 +94,9 @@ public sealed unsafe class SpriteAtlas : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadTexture(Texture);
+
+    /// <summary>The coverage of each disc sprite, smallest first; no window needed.</summary>
+    public static byte[][] DiscImages() => [.. DiscRadii.Select(Disc)];
 
     /// <summary>The coverage of a disc of <paramref name="radius"/> texels in a square of 2R+2, its centre on the texel corner R+1.</summary>
     private static byte[] Disc(int radius)
