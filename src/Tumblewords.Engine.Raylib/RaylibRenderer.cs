@@ -229,7 +229,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
     }
 
     /// <summary>Where the atlas's solid block lies, in texels: the texture a plain program's flat shapes sample.</summary>
-    public Rectangle SolidTexels => new(atlas.SolidU * SpriteAtlas.WIDTH - 1, atlas.SolidV * SpriteAtlas.HEIGHT - 1, 2, 2);
+    public Rectangle SolidTexels => new(atlas.SolidU * SpriteAtlas.WIDTH - 1, atlas.SolidV * atlas.Height - 1, 2, 2);
 
     /// <summary>The disc sprite the game cuts a corner of <paramref name="windowRadius"/> window pixels from: its corner in the atlas and its radius in texels.</summary>
     public (int X, int Y, int Radius) DiscFor(float windowRadius) => atlas.Disc(windowRadius);
