@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using Raylib_cs;
+using Tumblewords.Engine.Hosting;
 
 namespace Tumblewords.Engine.Raylib;
 

@@ -1,5 +1,6 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Engine.Raylib;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;

@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Raylib;
 
 namespace Tumblewords.Game.Tests.Engine.Desktop;
