@@ -4,8 +4,8 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Board;
 
 /// <summary>
-/// Where the board's cells sit on the screen, and the pool of columns not yet given to a vertical
-/// word. One per scene, in its services: each stage generator sets it up again for its level.
+/// Where the board's cells sit on the screen. One per scene, in its services: each stage generator
+/// sets it up again for its level (the level tools make one per layout).
 /// </summary>
 public sealed class BoardGeometry
 {
@@ -55,7 +55,4 @@ public sealed class BoardGeometry
     }
 
     public Vec2 CoordinateConvert(GridPosition p) => CoordinateConvert(p.X, p.Y);
-
-    /// <summary>Pool of columns not yet given to a vertical word.</summary>
-    public List<int> ColumnPool { get; set; } = [];
 }

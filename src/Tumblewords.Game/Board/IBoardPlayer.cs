@@ -8,7 +8,10 @@ namespace Tumblewords.Game.Board;
 /// </summary>
 public interface IBoardPlayer
 {
-    /// <summary>Takes over a newly laid board (first layout, resume or rebuild); the maps are kept by reference.</summary>
-    void Init(List<string> sources, Dictionary<GridPosition, Letter> siteMap, Dictionary<int, List<Letter>> columnSiteMap,
+    /// <summary>
+    /// Takes over a newly laid board (first layout, resume or rebuild): its model, and the model's
+    /// word list and the maps of its views, kept by reference.
+    /// </summary>
+    void Init(BoardModel board, List<string> sources, Dictionary<GridPosition, Letter> siteMap, Dictionary<int, List<Letter>> columnSiteMap,
         OrderedDictionary<string, Word> wordsMap);
 }

@@ -23,13 +23,13 @@ public sealed partial class Letter
     /// <summary>Lowers the tile by <paramref name="deltaY"/> rows: the cell changes at once, the tile catches up.</summary>
     public void AnimDownByPositionY(int deltaY)
     {
-        gridPosition = new GridPosition(gridPosition.X, gridPosition.Y - deltaY);
-        StartMove(Services.Get<BoardGeometry>().CoordinateConvert(gridPosition));
+        Tile.Cell = new GridPosition(Tile.Cell.X, Tile.Cell.Y - deltaY);
+        StartMove(Services.Get<BoardGeometry>().CoordinateConvert(Tile.Cell));
     }
 
     public void MoveTo(GridPosition position)
     {
-        gridPosition = position;
+        Tile.Cell = position;
         StartMove(Services.Get<BoardGeometry>().CoordinateConvert(position));
     }
 
@@ -102,7 +102,7 @@ public sealed partial class Letter
         }
 
         doingMoveToOriginPosition = false;
-        tweener = Node.TweenPosition(Services.Get<BoardGeometry>().CoordinateConvert(gridPosition), MOVE_SECONDS, Ease.InExpo);
+        tweener = Node.TweenPosition(Services.Get<BoardGeometry>().CoordinateConvert(Tile.Cell), MOVE_SECONDS, Ease.InExpo);
     }
 
     protected override void OnEnable()

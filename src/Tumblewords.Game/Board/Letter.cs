@@ -18,50 +18,45 @@ public sealed partial class Letter : Component, IPointerDownHandler, IPaletted
     /// <summary>The text element showing the letter.</summary>
     public Label? letter;
 
-    private GridPosition gridPosition;
-    private int orientation;
-    private bool isFirst;
-    private string word = "";
+    private BoardTile? tile;
     private float width = -1;
     private bool highlighted;
+
+    /// <summary>The model tile shown.</summary>
+    public BoardTile Tile => tile ?? throw new InvalidOperationException("this tile view has not been given its tile");
 
     public bool IsSearched { get; set; }
 
     /// <summary>The drawn width measured at the first placement, −1 until then.</summary>
     public float MeasuredWidth => width;
 
-    public void Init(char c, string word, int orientation)
+    /// <summary>Shows <paramref name="shown"/>'s letter; <see cref="Place"/> puts the view in its cell.</summary>
+    public void Show(BoardTile shown)
     {
-        this.word = word;
-        this.orientation = orientation;
+        tile = shown;
         if (letter != null)
         {
-            letter.Text = c.ToString();
+            letter.Text = shown.Letter.ToString();
         }
 
         ShowColours();
     }
 
-    public string GetWord() => word;
+    public string GetWord() => Tile.Word;
 
-    public void SetIsFirstInWord(bool first) => isFirst = first;
-
-    public bool IsFirstInWord() => isFirst;
+    public bool IsFirstInWord() => Tile.IsFirstInWord;
 
     public string GetContent() => letter?.Text ?? "";
 
-    public int GetOrientation() => orientation;
+    public int GetOrientation() => Tile.Orientation;
 
-    public void SetOrientation(int value) => orientation = value;
+    public GridPosition GetGridPosition() => Tile.Cell;
 
-    public GridPosition GetGridPosition() => gridPosition;
-
-    /// <summary>Places the tile in a cell at once and scales it to 1.5 cells wide.</summary>
-    public void InitPosition(int px, int py)
+    /// <summary>Puts the view in its tile's cell at once, ending any motion, and scales it to 1.5 cells wide.</summary>
+    public void Place()
     {
         StopMove();
-        gridPosition = new GridPosition(px, py);
-        Node.WorldPosition = Services.Get<BoardGeometry>().CoordinateConvert(px, py);
+        Node.WorldPosition = Services.Get<BoardGeometry>().CoordinateConvert(Tile.Cell);
         if (width == -1)
         {
             // Measured once, at the template's own size, so later placements keep the same scale.
@@ -70,17 +65,6 @@ public sealed partial class Letter : Component, IPointerDownHandler, IPaletted
 
         var s = Services.Get<BoardGeometry>().GetLetterWidth() / width * 1.5f;
         Node.LocalScale = new Vec2(s, s);
-    }
-
-    public void AdjustPosition(int py) => AdjustPositionXY(gridPosition.X, py);
-
-    public void AdjustPositionX(int px) => AdjustPositionXY(px, gridPosition.Y);
-
-    public void AdjustPositionXY(int px, int py)
-    {
-        StopMove();
-        gridPosition = new GridPosition(px, py);
-        Node.WorldPosition = Services.Get<BoardGeometry>().CoordinateConvert(gridPosition);
     }
 
     public void HightLight()
@@ -108,16 +92,5 @@ public sealed partial class Letter : Component, IPointerDownHandler, IPaletted
         Node.SiblingIndex = sibling;
     }
 
-    /// <summary>Row order for sorting a column bottom-up; never 0, so equal rows keep the order the sort gives them.</summary>
-    public int CompareTo(object? obj)
-    {
-        if (obj is not Letter other)
-        {
-            throw new ArgumentException("a tile compares only with another tile, not with " + (obj?.GetType().Name ?? "null"));
-        }
-
-        return other.gridPosition.Y < gridPosition.Y ? 1 : -1;
-    }
-
-    public void OnPointerDown(Vec2 position) => Services.Get<BoardSignals>().LetterPressed.Raise(gridPosition);
+    public void OnPointerDown(Vec2 position) => Services.Get<BoardSignals>().LetterPressed.Raise(Tile.Cell);
 }

@@ -2,7 +2,7 @@ using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Board;
 
-/// <summary>The board indexed by column and by cell for the play logic, and the tiles' drawing order.</summary>
+/// <summary>The views indexed by column and by cell for the play logic, and the tiles' drawing order.</summary>
 public sealed partial class StageGenerator
 {
     /// <summary>
@@ -12,8 +12,14 @@ public sealed partial class StageGenerator
     /// </summary>
     private readonly Stack<List<Letter>> spareColumnLists = new();
 
-    /// <summary>Each column's tiles bottom up, the columns in the order they first occur in <see cref="ALL_LETTERS"/>.</summary>
-    public void BuildColumnSiteMap()
+    /// <summary>Every tile's view under its cell, in the model's cell map order.</summary>
+    public Dictionary<GridPosition, Letter> siteMap { get; } = [];
+
+    /// <summary>Each column's views bottom up, in the model's column map order.</summary>
+    public Dictionary<int, List<Letter>> columnSiteMap { get; } = [];
+
+    /// <summary>Fills both maps of views from the model's maps.</summary>
+    public void BuildMap()
     {
         foreach (var list in columnSiteMap.Values)
         {
@@ -22,39 +28,23 @@ public sealed partial class StageGenerator
         }
 
         columnSiteMap.Clear();
-        foreach (var tile in ALL_LETTERS)
+        foreach (var (x, tiles) in Model.ColumnTiles)
         {
-            var x = tile.GetGridPosition().X;
-            if (!columnSiteMap.TryGetValue(x, out var list))
+            var list = spareColumnLists.Count > 0 ? spareColumnLists.Pop() : [];
+            foreach (var tile in tiles)
             {
-                list = spareColumnLists.Count > 0 ? spareColumnLists.Pop() : [];
-                columnSiteMap[x] = list;
+                list.Add(views[tile]);
             }
 
-            list.Add(tile);
+            columnSiteMap[x] = list;
         }
 
-        foreach (var list in columnSiteMap.Values)
-        {
-            LetterSort.ByRow(list);
-        }
-    }
-
-    /// <summary>Every tile under its cell; the first tile of a cell wins.</summary>
-    public void BuildSiteMap()
-    {
         siteMap.Clear();
-        siteMap.EnsureCapacity(ALL_LETTERS.Count);
-        foreach (var tile in ALL_LETTERS)
+        siteMap.EnsureCapacity(Model.Cells.Count);
+        foreach (var (cell, tile) in Model.Cells)
         {
-            siteMap.TryAdd(tile.GetGridPosition(), tile);
+            siteMap.Add(cell, views[tile]);
         }
-    }
-
-    public void BuildMap()
-    {
-        BuildColumnSiteMap();
-        BuildSiteMap();
     }
 
     /// <summary>

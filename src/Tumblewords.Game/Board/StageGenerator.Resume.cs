@@ -16,57 +16,22 @@ public sealed partial class StageGenerator
         var problem = SavedBoardCheck.FindProblem(stageBean, saved);
         if (problem != null)
         {
-            Log.Write("saved board dropped, laying the level out afresh: " + problem);
+            Services.Get<ILog>().Write("saved board dropped, laying the level out afresh: " + problem);
             Init(stageBean);
             return;
         }
 
         var record = saved!;
-        ALL_LETTERS = [];
-        waitInFrameContents = [];
-        currentSources = [];
-        foreach (var bean in record.Target)
-        {
-            currentSources.Add(bean.Content);
-        }
-
-        stageFinalPosition?.Init(stageBean.Content, CompletedWords(stageBean, currentSources));
+        var remaining = record.Target.Select(bean => bean.Content).ToList();
+        stageFinalPosition?.Init(stageBean.Content, CompletedWords(stageBean, remaining));
+        Model = Layout.Recover(record);
         wordsMap = new OrderedDictionary<string, Word>(StringComparer.Ordinal);
-        column = record.Column;
-        if (!utilsHasInited)
-        {
-            Geometry.InitInStage(Math.Max(column, MIN_COLUMN), Node.WorldScale.X, Services.Get<IDevice>().ScreenWidth);
-            utilsHasInited = true;
-        }
-
-        Geometry.SetDeltaX(Geometry.GetRealColumn() - column);
-        GenerateStageFromLastStage(record.Target);
-        LayoutAttempts = 1;
-        LayoutFellBack = false;
-        if (!AnyWordInLine())
-        {
-            Log.Write("the saved board has no word in line, laying its words out again");
-            worldGroupIndex = 0;
-            column = 0;
-            RelayRemainingWords(flat: false);
-            LayOutUntilAWordIsInLine();
-        }
-
-        BuildColumnSiteMap();
-        BuildSiteMap();
+        ShowLayout();
         HandlerLetterLevel();
-        handler?.Init(currentSources, siteMap, columnSiteMap, wordsMap);
+        handler?.Init(Model, currentSources, siteMap, columnSiteMap, wordsMap);
     }
 
     /// <summary>The level's words, in level order, that the saved board no longer holds.</summary>
     internal static List<string> CompletedWords(StageBean stageBean, List<string> remaining) =>
         [.. stageBean.Content.Where(w => !remaining.Contains(w))];
-
-    private void GenerateStageFromLastStage(List<WordBean> target)
-    {
-        foreach (var bean in target)
-        {
-            GenerateWordCtrl(bean.Content, bean.Orientation, bean);
-        }
-    }
 }

@@ -4,162 +4,147 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Board;
 
 /// <summary>
-/// Turns a level's word list into a board of nested frames: the longest word along the bottom
-/// row, half of the time a vertical frame threaded through it, and the other words stacked into
-/// the frame in vertical and horizontal pairs. The layout passes, the rebuild and the resume are
-/// in the other parts of this class.
+/// The board's nodes: it has <see cref="FrameLayout"/> lay the level out on a plain
+/// <see cref="BoardModel"/>, makes a <see cref="Word"/> view for each word of the model and a
+/// <see cref="Letter"/> view for each tile, puts the views where the model says, and hands every
+/// board to the play logic. The resume and the board's maps of views are in the other parts.
 /// </summary>
 public sealed partial class StageGenerator : Component
 {
     /// <summary>The smallest column count the cell size is computed for.</summary>
-    public const int MIN_COLUMN = 8;
+    public const int MIN_COLUMN = FrameLayout.MIN_COLUMN;
 
     /// <summary>A vertical frame or an outside word is only added while the board is narrower than this.</summary>
-    public const int MAX_COLUMN = 12;
+    public const int MAX_COLUMN = FrameLayout.MAX_COLUMN;
+
+    /// <summary>Layouts tried with fresh draws before the flat layout, which always has a word in line.</summary>
+    public const int MAX_LAYOUT_ATTEMPTS = FrameLayout.MAX_LAYOUT_ATTEMPTS;
 
     public IAnswerPanel? stageFinalPosition;
     public IBoardPlayer? handler;
+    public NodeTemplate? wordTemplate;
 
-    /// <summary>Every tile of the board, in the order the tiles were made or re-laid; this order drives the stacking.</summary>
-    public List<Letter> ALL_LETTERS = [];
+    private FrameLayout? layout;
+    private bool utilsHasInited;
+
+    /// <summary>The view of every tile of the model.</summary>
+    private readonly Dictionary<BoardTile, Letter> views = [];
+
+    /// <summary>The board as plain data; the views follow it.</summary>
+    public BoardModel Model { get; private set; } = new([]);
+
+    /// <summary>The views of the last layout's tiles, in the model's tile order.</summary>
+    public List<Letter> ALL_LETTERS { get; } = [];
+
+    /// <summary>The views of the words on the board under their text, in the model's word order.</summary>
+    public OrderedDictionary<string, Word> wordsMap { get; private set; } = new(StringComparer.Ordinal);
+
+    /// <summary>The level's words not yet found; the same list object the play logic removes found words from.</summary>
+    public List<string> currentSources => Model.Remaining;
+
+    /// <summary>The board's column count.</summary>
+    public int column { get => Model.Columns; set => Model.Columns = value; }
 
     /// <summary>Where the board's cells sit, the scene's.</summary>
     public BoardGeometry Geometry => Services.Get<BoardGeometry>();
 
-    /// <summary>Pool of columns not yet given to a vertical word.</summary>
-    public List<int> COLUMN_POSITION_X { get => Geometry.ColumnPool; set => Geometry.ColumnPool = value; }
+    /// <summary>Layouts made for the board last handed over: 1 when the first one had a word in line.</summary>
+    public int LayoutAttempts => Model.LayoutAttempts;
 
-    public Dictionary<GridPosition, Letter> siteMap = [];
-    public Dictionary<int, List<Letter>> columnSiteMap = [];
+    /// <summary>True when the board last handed over is the flat layout.</summary>
+    public bool LayoutFellBack => Model.LayoutFellBack;
 
-    /// <summary>Words of the current layout not yet laid.</summary>
-    public List<string> waitInFrameContents = [];
+    /// <summary>Tests lower the bound to reach the flat layout quickly.</summary>
+    internal int maxLayoutAttempts { get => Layout.MaxLayoutAttempts; set => Layout.MaxLayoutAttempts = value; }
 
-    /// <summary>The words on the board under their text, in insertion order (which removals do not disturb).</summary>
-    public OrderedDictionary<string, Word> wordsMap = new(StringComparer.Ordinal);
+    /// <summary>Tests replace the check that a layout has a word in line, to reach the relaying.</summary>
+    internal Predicate<BoardModel> layoutAccepted { get => Layout.LayoutAccepted; set => Layout.LayoutAccepted = value; }
 
-    /// <summary>The level's words not yet found; the same list object the play logic removes found words from.</summary>
-    public List<string> currentSources = [];
-
-    public NodeTemplate? wordTemplate;
-
-    /// <summary>The board's column count.</summary>
-    public int column;
-
-    /// <summary>Word pairs laid in the current layout; for the log only.</summary>
-    public int worldGroupIndex;
-
-    private bool utilsHasInited;
-
-    /// <summary>Vertical words laid in the current layout; each needs a pool column of its own.</summary>
-    private int verticalWordCount;
-
-    /// <summary>True while the words on the board are laid again (a rebuild or another try) rather than made.</summary>
-    private bool relaying;
+    private FrameLayout Layout => layout ??= new FrameLayout(Services.Get<IRandomSource>(), Services.Get<ILog>());
 
     public int GetColumn() => column;
 
-    public void PutInAllLetters(Letter letter) => ALL_LETTERS.Add(letter);
+    public bool AnyWordInLine() => Model.AnyWordInLine();
+
+    /// <summary>The view of a tile of the model.</summary>
+    public Letter ViewOf(BoardTile tile) => views[tile];
 
     /// <summary>Builds a new level's board and panel and hands the board to the play logic.</summary>
     public void Init(StageBean stageBean)
     {
-        DataInit(stageBean);
-        GenerateStage();
-        BuildColumnSiteMap();
-        BuildSiteMap();
-        HandlerLetterLevel();
-        handler?.Init(currentSources, siteMap, columnSiteMap, wordsMap);
-    }
-
-    private void DataInit(StageBean stageBean)
-    {
-        ALL_LETTERS = new List<Letter>(stageBean.Content.Sum(w => w?.Length ?? 0));
-        waitInFrameContents = [.. stageBean.Content];
-        currentSources = [.. stageBean.Content];
-        wordsMap = new OrderedDictionary<string, Word>(stageBean.Content.Length, StringComparer.Ordinal);
+        // The panel draws first, as at a level's start.
         stageFinalPosition?.Init(stageBean.Content);
+        Model = Layout.Lay(stageBean.Content);
+        wordsMap = new OrderedDictionary<string, Word>(Model.Words.Count, StringComparer.Ordinal);
+        ShowLayout();
+        HandlerLetterLevel();
+        handler?.Init(Model, currentSources, siteMap, columnSiteMap, wordsMap);
     }
 
-    /// <summary>The first layout: frames and pairs, then the column passes; laid again while no word is in line.</summary>
-    private void GenerateStage()
+    /// <summary>Lays the remaining words out anew and hands the new board to the play logic.</summary>
+    public void Rebuild()
     {
-        verticalWordCount = 0;
-        GenerateMainFrame(flat: false);
-        GenerateInOutFrame(flat: false);
-        ColumnPositoinXInit();
-        UpdateAllLetterPosition();
-        LayOutUntilAWordIsInLine();
+        Layout.Rebuild(Model);
+        ShowLayout();
+        handler?.Init(Model, currentSources, siteMap, columnSiteMap, wordsMap);
+        HandlerLetterLevel();
+    }
+
+    /// <summary>Takes a found word off the board and its views off the maps of words, as play does before a rebuild.</summary>
+    public void TakeOff(string content)
+    {
+        Model.TakeOff(content);
+        wordsMap.Remove(content);
     }
 
     /// <summary>
-    /// Lays word <paramref name="w"/> as <paramref name="orientation"/>: when relaying, the word
-    /// already made takes its new kind; in a first layout a word met again is listed twice.
+    /// Makes the views of the model's new words, puts every tile's view in its cell at once (a
+    /// motion under way ends) and fills the maps of views. The cell size is fixed by the level's
+    /// first layout; a narrower board is centred.
     /// </summary>
-    private void LayWord(string w, int orientation)
+    private void ShowLayout()
     {
-        if (Word.IsVertical(orientation))
+        if (!utilsHasInited)
         {
-            verticalWordCount++;
+            Geometry.InitInStage(Model.CellColumns, Node.WorldScale.X, Services.Get<IDevice>().ScreenWidth);
+            utilsHasInited = true;
         }
 
-        if (relaying && wordsMap.TryGetValue(w, out var existing))
+        Geometry.SetDeltaX(Geometry.GetRealColumn() - Model.Columns);
+        foreach (var (content, word) in Model.Words)
         {
-            existing.RebuildWord(orientation);
-            return;
+            if (!wordsMap.TryGetValue(content, out var view))
+            {
+                view = MakeWordView(word);
+                wordsMap.Add(content, view);
+            }
+
+            view.Follow();
         }
 
-        GenerateWordCtrl(w, orientation, null);
+        ALL_LETTERS.Clear();
+        foreach (var tile in Model.Tiles)
+        {
+            var letter = views[tile];
+            letter.Place();
+            ALL_LETTERS.Add(letter);
+        }
+
+        BuildMap();
     }
 
-    private Word GenerateWordCtrl(string w, int orientation, WordBean? bean)
+    private Word MakeWordView(BoardWord word)
     {
         var template = wordTemplate ?? throw new InvalidOperationException("the generator has no word template");
         var node = template.Instantiate(Node);
         node.SetActive(true);
-        var word = node.Require<Word>();
-        if (!wordsMap.TryAdd(w, word))
+        var view = node.Require<Word>();
+        view.Show(word);
+        foreach (var letter in view.GetLetters())
         {
-            node.Destroy();
-            throw new InvalidOperationException($"the word \"{w}\" is listed twice");
+            views[letter.Tile] = letter;
         }
 
-        if (bean != null)
-        {
-            word.RecoverWordFromLastStage(this, bean, bean.Content, bean.Orientation);
-        }
-        else
-        {
-            word.GenerateWord(this, w, orientation);
-        }
-
-        return word;
-    }
-
-    /// <summary>Takes a random waiting word out of the list; null when none is left.</summary>
-    private string? GetWordStringFromContents()
-    {
-        if (waitInFrameContents.Count == 0)
-        {
-            return null;
-        }
-
-        var i = Services.Get<IRandomSource>().Range(0, waitInFrameContents.Count);
-        var w = waitInFrameContents[i];
-        waitInFrameContents.RemoveAt(i);
-        return w;
-    }
-
-    /// <summary>Takes a longest waiting word (drawn among equals) out of the list; null when none is left.</summary>
-    private string? FindMaxLengthWord()
-    {
-        if (waitInFrameContents.Count == 0)
-        {
-            return null;
-        }
-
-        var w = StageUtils.FindMaxLengthWord(waitInFrameContents, Services.Get<IRandomSource>());
-        waitInFrameContents.Remove(w);
-        return w;
+        return view;
     }
 }

@@ -1,152 +1,63 @@
 using Tumblewords.Engine;
-using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Board;
 
 /// <summary>
-/// One target word laid on the board. It owns its tiles in tile order: leftmost first for a
-/// horizontal word, bottom first for a vertical one. When reversed, tile k holds the word's
-/// character at length − 1 − k, so the word reads right to left or top to bottom.
+/// The view of one word of the board's model: the node holding its tiles' views, which it keeps
+/// in the model word's tile order (a rebuild may turn the word round).
 /// </summary>
 public sealed class Word : Component
 {
-    public const string TOO_SHORT = "单词不能为空，且长度不能小于 3";
-    public const int MIN_LENGTH = 3;
+    public const string TOO_SHORT = BoardWord.TOO_SHORT;
+    public const int MIN_LENGTH = BoardWord.MIN_LENGTH;
 
     /// <summary>The tile template.</summary>
     public NodeTemplate? letter;
 
-    private StageGenerator? generator;
-    private List<Letter> letters = [];
-    private int size;
-    private int orientation;
-    private int positionX;
-    private string content = "";
-    private bool isReverse;
+    private readonly List<Letter> letters = [];
+    private BoardWord? word;
 
-    public StageGenerator? Generator => generator;
+    /// <summary>The model word shown.</summary>
+    public BoardWord Model => word ?? throw new InvalidOperationException("this word view has not been given its word");
 
-    /// <summary>Column of tile 0, chosen by <see cref="CalculatePosX"/>.</summary>
-    public int PositionX => positionX;
+    public static bool IsVertical(int orientation) => BoardWord.IsVertical(orientation);
 
-    public static bool IsVertical(int orientation) => orientation is Const.Orientation.IN_VERTICAL_FRAME
-        or Const.Orientation.VERTICAL_FRAME or Const.Orientation.OUT_VERTICAL;
-
+    /// <summary>The tiles' views in tile order.</summary>
     public List<Letter> GetLetters() => letters;
 
-    public string GetContent() => content;
+    public string GetContent() => Model.Text;
 
-    public int GetOrientation() => orientation;
+    public int GetOrientation() => Model.Orientation;
 
-    public bool IsWordReverse() => isReverse;
+    public bool IsWordReverse() => Model.IsReverse;
 
-    public int GetSize() => size;
-
-    /// <summary>Makes the word's tiles, in reading order or, on a coin toss, reversed.</summary>
-    public void GenerateWord(StageGenerator generator, string content, int orientation)
+    /// <summary>Shows <paramref name="shown"/>: a tile view under this node for each of its tiles.</summary>
+    public void Show(BoardWord shown)
     {
-        this.content = content;
-        this.generator = generator;
-        this.orientation = orientation;
-        if (content == null || content.Length < MIN_LENGTH)
+        if (word != null)
         {
-            throw new ArgumentException(TOO_SHORT);
+            throw new InvalidOperationException($"this word view already shows {word.Text}");
         }
 
-        letters = new List<Letter>(content.Length);
-        size = content.Length;
-        isReverse = Services.Get<IRandomSource>().Range(0, 2) == 1;
-        for (var k = 0; k < size; k++)
+        word = shown;
+        var template = letter ?? throw new InvalidOperationException("the word template has no tile template");
+        foreach (var tile in shown.Tiles)
         {
-            var c = isReverse ? content[size - 1 - k] : content[k];
-            var tile = MakeLetter();
-            if (k == 0)
-            {
-                tile.SetIsFirstInWord(true);
-            }
-
-            tile.Init(c, content, orientation);
+            var node = template.Instantiate(Node);
+            node.SetActive(true);
+            var view = node.Require<Letter>();
+            view.Show(tile);
+            letters.Add(view);
         }
     }
 
-    /// <summary>Remakes a saved word's tiles in their saved cells; no draw is made.</summary>
-    public void RecoverWordFromLastStage(StageGenerator generator, WordBean bean, string content, int orientation)
+    /// <summary>Puts the tiles' views back in the model's tile order, after a rebuild turned the word round.</summary>
+    public void Follow()
     {
-        size = content.Length;
-        this.generator = generator;
-        this.content = content;
-        this.orientation = orientation;
-        letters = [];
-        isReverse = bean.IsReverse;
-        for (var i = 0; i < bean.Letters.Length; i++)
+        var tiles = Model.Tiles;
+        if (letters.Count > 0 && letters[0].Tile != tiles[0])
         {
-            var saved = bean.Letters[i];
-            var tile = MakeLetter();
-            if (i == 0)
-            {
-                tile.SetIsFirstInWord(true);
-            }
-
-            tile.Init(saved.Content[0], content, orientation);
-            tile.InitPosition(saved.X, saved.Y);
-        }
-    }
-
-    /// <summary>Gives the word a new kind and a new coin toss; the tiles keep their letters.</summary>
-    public void RebuildWord(int orientation)
-    {
-        this.orientation = orientation;
-        if (Services.Get<IRandomSource>().Range(0, 2) == 1)
-        {
-            letters[0].SetIsFirstInWord(false);
             letters.Reverse();
-            letters[0].SetIsFirstInWord(true);
-            isReverse = !isReverse;
-        }
-
-        foreach (var tile in letters)
-        {
-            tile.SetOrientation(orientation);
-            generator?.PutInAllLetters(tile);
-        }
-    }
-
-    /// <summary>Chooses the start column for a board of <paramref name="columnNum"/> columns.</summary>
-    public void CalculatePosX(int columnNum)
-    {
-        if (orientation == Const.Orientation.HORIZONTAL_FRAME)
-        {
-            positionX = 1;
-        }
-        else if (orientation == Const.Orientation.IN_HORIZONTAL_FRAME)
-        {
-            // Ends before the last column unless the word fills the whole width (the range is then empty: 1).
-            positionX = Services.Get<IRandomSource>().Range(1, columnNum - size + 1);
-        }
-        else if (IsVertical(orientation))
-        {
-            positionX = StageGenerator.GetColumnPositionX(Services.Get<BoardGeometry>(), Services.Get<IRandomSource>());
-        }
-    }
-
-    /// <summary>Chooses the column and puts every tile in its first cell; the layout then rewrites the rows.</summary>
-    public void PositionLetter(int columnNum)
-    {
-        CalculatePosX(columnNum);
-        Node.WorldPosition = Services.Get<BoardGeometry>().CoordinateConvert(positionX, 1);
-        if (IsVertical(orientation))
-        {
-            for (var k = 0; k < letters.Count; k++)
-            {
-                letters[k].InitPosition(positionX, k + 1);
-            }
-        }
-        else if (Const.Orientation.IsHorizontal(orientation))
-        {
-            for (var k = 0; k < letters.Count; k++)
-            {
-                letters[k].InitPosition(positionX + k, 1);
-            }
         }
     }
 
@@ -159,17 +70,5 @@ public sealed class Word : Component
     }
 
     /// <summary>True when the tiles stand in consecutive cells in board order.</summary>
-    public bool IsInLine() =>
-        ColumnCollapse.InLine(letters.Count, letters, static (tiles, k) => tiles[k].GetGridPosition(), Const.Orientation.IsHorizontal(orientation));
-
-    private Letter MakeLetter()
-    {
-        var template = letter ?? throw new InvalidOperationException("the word template has no tile template");
-        var node = template.Instantiate(Node);
-        node.SetActive(true);
-        var tile = node.Require<Letter>();
-        letters.Add(tile);
-        generator?.PutInAllLetters(tile);
-        return tile;
-    }
+    public bool IsInLine() => Model.IsInLine();
 }

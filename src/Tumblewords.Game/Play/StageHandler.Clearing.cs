@@ -62,6 +62,7 @@ public sealed partial class StageHandler
 
     private void ClearLetter(string content)
     {
+        board?.TakeOff(content);
         wordsMap?.Remove(content);
         sources?.Remove(content);
     }

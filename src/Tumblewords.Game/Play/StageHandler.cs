@@ -13,6 +13,9 @@ namespace Tumblewords.Game.Play;
 /// </summary>
 public sealed partial class StageHandler : Component, IBoardPlayer, IToolUser
 {
+    /// <summary>The board's model; its words and word list lose each word found.</summary>
+    private BoardModel? board;
+
     public Dictionary<GridPosition, Letter>? siteMap;
     public Dictionary<int, List<Letter>>? columnSiteMap;
 
@@ -44,9 +47,10 @@ public sealed partial class StageHandler : Component, IBoardPlayer, IToolUser
     public int RemainingWords => wordsMap?.Count ?? 0;
 
     /// <summary>Takes over a newly laid board (first layout, resume or rebuild); the maps are kept by reference.</summary>
-    public void Init(List<string> sources, Dictionary<GridPosition, Letter> siteMap, Dictionary<int, List<Letter>> columnSiteMap,
+    public void Init(BoardModel board, List<string> sources, Dictionary<GridPosition, Letter> siteMap, Dictionary<int, List<Letter>> columnSiteMap,
         OrderedDictionary<string, Word> wordsMap)
     {
+        this.board = board;
         this.sources = sources;
         this.siteMap = siteMap;
         this.columnSiteMap = columnSiteMap;

@@ -99,7 +99,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
         var handler = stage.Handler!;
         if (PrintBoard)
         {
-            output.Write(BoardText.Format(stage.generator!));
+            output.Write(BoardText.Format(stage.generator!.Model));
         }
 
         // --stop-after-words 0 shows the laid board and plays nothing.
@@ -133,7 +133,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
                 foundTotal++;
                 if (PrintBoard)
                 {
-                    output.Write(BoardText.Format(stage.generator!));
+                    output.Write(BoardText.Format(stage.generator!.Model));
                 }
 
                 if (StopAfterWords is { } k && foundTotal >= k)

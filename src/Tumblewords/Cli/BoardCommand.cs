@@ -78,7 +78,7 @@ public static class BoardCommand
         {
             output.WriteLine("> " + word);
             handler.WordCheck(word);
-            output.Write(BoardText.Format(generator));
+            output.Write(BoardText.Format(generator.Model));
         }
     }
 
@@ -133,7 +133,7 @@ public static class BoardCommand
         }
 
         generator.Init(level);
-        output.Write(BoardText.Format(generator));
+        output.Write(BoardText.Format(generator.Model));
     }
 
     /// <summary>The stage's captions, board and panel in the window, laid as <see cref="Lay"/> prints them.</summary>

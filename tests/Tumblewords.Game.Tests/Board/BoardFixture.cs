@@ -48,8 +48,7 @@ public sealed class BoardFixture : IDisposable
         foreach (var w in words)
         {
             var word = Word(w);
-            Generator.wordsMap.Remove(w);
-            Generator.currentSources.Remove(w);
+            Generator.TakeOff(w);
             foreach (var tile in word.GetLetters())
             {
                 tile.Node.Destroy();

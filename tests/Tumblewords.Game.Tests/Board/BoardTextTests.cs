@@ -28,6 +28,6 @@ public sealed class BoardTextTests : IDisposable
             EGG orientation=1 reverse=false cells=(1,2) (1,3) (1,4)
             inline=MILK,EGG
 
-            """, BoardText.Format(fixture.Generator));
+            """, BoardText.Format(fixture.Generator.Model));
     }
 }

@@ -25,7 +25,6 @@ public sealed class GeneratorExampleTests : IDisposable
         Assert.Equal(["TEA", "BREAD", "MILK", "JAM", "EGG"], fixture.Generator.wordsMap.Keys);
         Assert.Equal([3, 2, 1, 0, 1], fixture.Generator.wordsMap.Values.Select(w => w.GetOrientation()));
         Assert.All(fixture.Generator.wordsMap.Values, w => Assert.False(w.IsWordReverse()));
-        Assert.Equal(2, fixture.Generator.worldGroupIndex);
     }
 
     [Fact]
@@ -37,7 +36,7 @@ public sealed class GeneratorExampleTests : IDisposable
         Assert.Equal("(6,2) (6,3) (6,4) (6,5)", fixture.Cells("MILK"));
         Assert.Equal("(2,2) (3,2) (4,2)", fixture.Cells("JAM"));
         Assert.Equal("(1,2) (1,3) (1,4)", fixture.Cells("EGG"));
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator));
+        Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
     }
 
     [Fact]
@@ -108,14 +107,14 @@ public sealed class GeneratorExampleTests : IDisposable
     [MemberData(nameof(Moves))]
     public void ThePropertyCheckNamesAMovedTile(string word, int tile, int x, int y, string violation)
     {
-        fixture.Word(word).GetLetters()[tile].AdjustPositionXY(x, y);
+        fixture.Generator.Model.Words[word].Tiles[tile].Cell = new GridPosition(x, y);
 
-        Assert.Equal(violation, BoardProperties.FindViolation(fixture.Generator));
+        Assert.Equal(violation, BoardProperties.FindViolation(fixture.Generator.Model));
     }
 
     [Theory]
     [InlineData("seventh column", "column 7 holds no tile")]
-    [InlineData("wrong letter", "tile 1 of TEA is not the word's letter E of its kind, or not laid")]
+    [InlineData("wrong kind", "tile 1 of TEA is not the word's letter E of its kind, or not laid")]
     [InlineData("stale cell", "the cell map does not hold every tile under its cell")]
     public void ThePropertyCheckNamesABrokenFact(string fault, string violation)
     {
@@ -125,14 +124,14 @@ public sealed class GeneratorExampleTests : IDisposable
             case "seventh column":
                 g.column++;
                 break;
-            case "wrong letter":
-                fixture.Word("TEA").GetLetters()[1].letter!.Text = "X";
+            case "wrong kind":
+                g.Model.Words["TEA"].Tiles[1].Orientation = Const.Orientation.OUT_VERTICAL;
                 break;
             default:
-                g.siteMap[new GridPosition(5, 1)] = fixture.Word("JAM").GetLetters()[0];
+                g.Model.Cells[new GridPosition(5, 1)] = g.Model.Words["JAM"].Tiles[0];
                 break;
         }
 
-        Assert.Equal(violation, BoardProperties.FindViolation(g));
+        Assert.Equal(violation, BoardProperties.FindViolation(g.Model));
     }
 }

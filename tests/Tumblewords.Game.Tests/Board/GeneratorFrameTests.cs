@@ -48,7 +48,7 @@ public sealed class GeneratorFrameTests : IDisposable
         Assert.Equal(kinds, string.Join(' ', g.wordsMap.Select(e => e.Key + ":" + e.Value.GetOrientation())));
         Assert.Equal(columns, string.Join(' ', Enumerable.Range(1, g.column).Select(fixture.Column)));
         Assert.Equal(inLine, string.Join(',', fixture.Handler.availableWords.Keys));
-        Assert.Null(BoardProperties.FindViolation(g));
+        Assert.Null(BoardProperties.FindViolation(g.Model));
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public sealed class GeneratorPropertyTests : IDisposable
     /// <summary>Lays the case's words out, then rebuilds after taking off up to two words a time, checking every board.</summary>
     private string? LayoutFailure(Case c) => WithLayout(c, (generator, draws) =>
     {
-        var violation = BoardProperties.FindViolation(generator);
+        var violation = BoardProperties.FindViolation(generator.Model);
         if (violation != null)
         {
             return $"first layout: {violation}; replay: {Command(c.Words, draws.Text())}";
@@ -78,13 +78,13 @@ public sealed class GeneratorPropertyTests : IDisposable
         {
             for (var k = 0; k < 1 + (pick % 2) && generator.wordsMap.Count > 1; k++)
             {
-                LayoutSweep.TakeOff(generator, generator.wordsMap.GetAt((pick / 2) % generator.wordsMap.Count).Key);
+                generator.TakeOff(generator.wordsMap.GetAt((pick / 2) % generator.wordsMap.Count).Key);
             }
 
             var first = draws.Count;
             var left = string.Join(',', generator.currentSources);
             generator.Rebuild();
-            violation = BoardProperties.FindViolation(generator);
+            violation = BoardProperties.FindViolation(generator.Model);
             if (violation != null)
             {
                 return $"rebuild with {left}: {violation}; replay the first layout: {Command(c.Words, draws.Text())};"
@@ -113,7 +113,7 @@ public sealed class GeneratorPropertyTests : IDisposable
             var draws = new RecordedDraws(c.Draws);
             world.Random.Source = draws;
             generator.Init(new StageBean { Content = c.Words, Theme = "case" });
-            var model = BoardModel.From(generator);
+            var model = SolverBoard.From(generator.Model);
             var found = new List<string>();
             foreach (var pick in c.Picks.Concat(Enumerable.Repeat(0, c.Words.Length)))
             {
@@ -127,7 +127,7 @@ public sealed class GeneratorPropertyTests : IDisposable
                 found.Add(model.Words[word]);
                 model.Clear(word);
                 handler.WordCheck(model.Words[word]);
-                var played = BoardModel.From(generator);
+                var played = SolverBoard.From(generator.Model);
                 var problem = played.FindViolation()
                     ?? (played.Describe() == model.Describe() ? null : $"the model predicts\n{model.Describe()}but the play logic left\n{played.Describe()}");
                 if (problem != null)
@@ -149,7 +149,7 @@ public sealed class GeneratorPropertyTests : IDisposable
 
     private string Board(Case c) => Lay(c).Board;
 
-    private (string Draws, string Board) Lay(Case c) => WithLayout(c, (generator, draws) => (draws.Text(), BoardText.Format(generator)));
+    private (string Draws, string Board) Lay(Case c) => WithLayout(c, (generator, draws) => (draws.Text(), BoardText.Format(generator.Model)));
 
     /// <summary>Lays the case's first layout out under a node of its own, removed afterwards, and looks at it.</summary>
     private T WithLayout<T>(Case c, Func<StageGenerator, RecordedDraws, T> look)

@@ -21,24 +21,39 @@ public sealed class LetterTests : IDisposable
     private Letter Tile(char c = 'A', int x = 1, int y = 1)
     {
         var tile = BoardLayout.TileTemplate().Instantiate(parent).Require<Letter>();
-        tile.Init(c, "WORD", Const.Orientation.IN_VERTICAL_FRAME);
-        tile.InitPosition(x, y);
+        tile.Show(new BoardTile(c, "WORD", Const.Orientation.IN_VERTICAL_FRAME) { Cell = new GridPosition(x, y) });
+        tile.Place();
         return tile;
     }
+
+    private static BoardTile Cell(char c, int x, int y) => new(c, "WORD", Const.Orientation.IN_VERTICAL_FRAME) { Cell = new GridPosition(x, y) };
 
     [Fact]
     public void TilesSortBottomUpAndNeverCompareEqual()
     {
-        var tiles = new List<Letter> { Tile('C', 1, 3), Tile('A', 1, 1), Tile('B', 1, 2) };
-        LetterSort.ByRow(tiles);
+        var tiles = new List<BoardTile> { Cell('C', 1, 3), Cell('A', 1, 1), Cell('B', 1, 2) };
+        TileSort.ByRow(tiles);
 
-        Assert.Equal("ABC", string.Concat(tiles.Select(t => t.GetContent())));
-        Assert.Equal(-1, tiles[0].CompareTo(tiles[2]));
-        Assert.Equal(1, tiles[2].CompareTo(tiles[0]));
-        var sameRow = Tile('D', 2, 1);
-        Assert.Equal(-1, sameRow.CompareTo(tiles[0]));
-        Assert.Equal(-1, tiles[0].CompareTo(sameRow));
-        Assert.Throws<ArgumentException>(() => tiles[0].CompareTo("A"));
+        Assert.Equal("ABC", string.Concat(tiles.Select(t => t.Letter)));
+        Assert.Equal(-1, tiles[0].CompareRow(tiles[2]));
+        Assert.Equal(1, tiles[2].CompareRow(tiles[0]));
+        var sameRow = Cell('D', 2, 1);
+        Assert.Equal(-1, sameRow.CompareRow(tiles[0]));
+        Assert.Equal(-1, tiles[0].CompareRow(sameRow));
+
+        // Equal rows keep their list order, whichever comes first.
+        var row = new List<BoardTile> { Cell('E', 3, 2), sameRow, Cell('F', 4, 2), tiles[0] };
+        TileSort.ByRow(row);
+        Assert.Equal("DAEF", string.Concat(row.Select(t => t.Letter)));
+    }
+
+    [Fact]
+    public void AViewWithoutItsTileSaysSo()
+    {
+        var tile = BoardLayout.TileTemplate().Instantiate(parent).Require<Letter>();
+
+        var e = Assert.Throws<InvalidOperationException>(() => tile.GetGridPosition());
+        Assert.Equal("this tile view has not been given its tile", e.Message);
     }
 
     [Theory]
@@ -53,7 +68,8 @@ public sealed class LetterTests : IDisposable
 
         var measured = tile.MeasuredWidth;
         fixture.World.Geometry.InitInStage(12, 1f, Device.LOGICAL_WIDTH);
-        tile.InitPosition(3, 2);
+        tile.Tile.Cell = new GridPosition(3, 2);
+        tile.Place();
 
         Assert.Equal(measured, tile.MeasuredWidth);
         Assert.Equal(75f * 1.5f, tile.Node.WorldRect.Width, 3);

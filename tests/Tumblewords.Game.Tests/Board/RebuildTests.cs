@@ -30,7 +30,7 @@ public sealed class RebuildTests : IDisposable
 
             var g = fixture.Generator;
             widths.Add(g.column);
-            Assert.Null(BoardProperties.FindViolation(g));
+            Assert.Null(BoardProperties.FindViolation(g.Model));
             Assert.Equal(112.5f, fixture.World.Geometry.GetLetterWidth());
             Assert.Equal(112.5f * (8 - g.column) * 0.5f, fixture.World.Geometry.DeltaX, 3);
             Assert.Same(g.siteMap, fixture.Handler.siteMap);
@@ -64,7 +64,7 @@ public sealed class RebuildTests : IDisposable
         });
         Assert.All(tiles, t => Assert.Equal(widths[t], t.MeasuredWidth));
         Assert.Equal(["TEA", "MILK", "JAM", "EGG"], fixture.Generator.wordsMap.Keys);
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator));
+        Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
     }
 
     /// <summary>
@@ -85,7 +85,7 @@ public sealed class RebuildTests : IDisposable
         Assert.Equal("CAT:2 DOG:1 PIG:0 COW:1 HEN:0 RAT:1 BEE:0 ANT:0",
             string.Join(' ', fixture.Generator.wordsMap.Select(e => e.Key + ":" + e.Value.GetOrientation())));
         Assert.Contains("no free column for ANT, laid inside the frame horizontally, worldGroupIndex 4", fixture.World.Log.Lines);
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator));
+        Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class RebuildTests : IDisposable
             }
 
             var g = fixture.Generator;
-            Assert.Null(BoardProperties.FindViolation(g));
+            Assert.Null(BoardProperties.FindViolation(g.Model));
             Assert.True(g.wordsMap.Values.Count(w => Word.IsVertical(w.GetOrientation())) <= g.column);
             converted += fixture.World.Log.Lines.Count(l => l.StartsWith("no free column for", StringComparison.Ordinal));
             fixture.World.Log.Lines.Clear();
@@ -150,7 +150,7 @@ public sealed class RebuildTests : IDisposable
             Assert.Equal(tiles, fixture.Generator.ALL_LETTERS.ToHashSet());
         }
 
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator));
+        Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
     }
 
     [Theory]
@@ -182,6 +182,6 @@ public sealed class RebuildTests : IDisposable
         Assert.DoesNotContain(g.wordsMap.Values, w => w.GetOrientation() is Const.Orientation.VERTICAL_FRAME or Const.Orientation.OUT_VERTICAL);
         Assert.Equal("(1,1) (2,1) (3,1) (4,1) (5,1)", fixture.Cells("BREAD"));
         Assert.Contains("BREAD", fixture.Handler.availableWords.Keys);
-        Assert.Null(BoardProperties.FindViolation(g));
+        Assert.Null(BoardProperties.FindViolation(g.Model));
     }
 }

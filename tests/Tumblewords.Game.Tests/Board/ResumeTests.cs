@@ -61,7 +61,7 @@ public sealed class ResumeTests : IDisposable
 
         fixture.Generator.Rebuild();
 
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator));
+        Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
         Assert.Equal(8, fixture.World.Geometry.GetRealColumn());
         Assert.Equal(["MILK", "EGG"], fixture.Generator.wordsMap.Keys);
     }
@@ -82,7 +82,7 @@ public sealed class ResumeTests : IDisposable
         Assert.Contains("the saved board has no word in line, laying its words out again", fixture.World.Log.Lines);
         Assert.Equal(["MILK", "EGG"], fixture.Generator.wordsMap.Keys);
         Assert.NotEmpty(fixture.Handler.availableWords);
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator));
+        Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
     }
 
     public static TheoryData<string, string> Unusable => new()
@@ -113,7 +113,7 @@ public sealed class ResumeTests : IDisposable
 
         Assert.Contains("saved board dropped, laying the level out afresh: " + reason, fixture.World.Log.Lines);
         Assert.Equal(LevelWords.Order(), fixture.Generator.wordsMap.Keys.Order());
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator));
+        Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class StageWiringTests : IDisposable
         fixture.World.Host.RunFor(0.04);
 
         Assert.Equal(4, generator.wordsMap.Count);
-        Assert.Null(BoardProperties.FindViolation(generator));
+        Assert.Null(BoardProperties.FindViolation(generator.Model));
         var panel = Assert.IsType<StageFinalPosition>(generator.stageFinalPosition);
         Assert.All(PanelWords, w => Assert.NotNull(panel.GetWord2ByContent(w)));
     }

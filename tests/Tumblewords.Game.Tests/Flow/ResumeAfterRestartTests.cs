@@ -38,13 +38,13 @@ public sealed class ResumeAfterRestartTests
         first.Handler!.HaveAnIdea();
         var hinted = first.finalPosition!.OpeningWord!.GetContent();
         game.Host.RunFor(1.5);
-        var board = BoardText.Format(first.generator!);
+        var board = BoardText.Format(first.generator!.Model);
 
         // A new run: a new scene on the same store.
         var host = game.World.NewHost();
         var again = Revealed(host, SceneLayout.Build(host.Scene, TestWorld.NoAds));
 
-        Assert.Equal(board, BoardText.Format(again.generator!));
+        Assert.Equal(board, BoardText.Format(again.generator!.Model));
         Assert.All(again.generator!.siteMap, e => Assert.Equal(again.generator!.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
         Assert.All(level, w => Assert.Equal(found.Contains(w), again.finalPosition!.GetWord2ByContent(w)!.IsCompleted));
         Assert.Equal(hinted[0] + new string('.', hinted.Length - 1), Opened(again, hinted));

@@ -7,33 +7,32 @@ namespace Tumblewords.Game.Board;
 /// stands above its column's other tiles; the horizontal frame moves one column right from
 /// there, each tile on row 1 or on top of the outside word standing in its new column.
 /// </summary>
-public sealed partial class StageGenerator
+public sealed partial class FrameLayout
 {
-    private static void VerticalFrameFormat(List<Letter> vfList, List<List<Letter>> lettersVArrayTmp)
+    private static void VerticalFrameFormat(List<BoardTile> vfList, List<List<BoardTile>> byColumn)
     {
         if (vfList.Count == 0)
         {
             return;
         }
 
-        var c = vfList[0].GetGridPosition().X;
-        var list = lettersVArrayTmp[c];
+        var list = byColumn[vfList[0].Cell.X];
 
         // The vertical frame is laid first, so its tiles lead the column's list; m tiles follow it.
         var m = list.Count - vfList.Count;
         for (var k = 1; k < vfList.Count; k++)
         {
-            vfList[k].AdjustPosition(vfList[k].GetGridPosition().Y + m);
+            SetRow(vfList[k], vfList[k].Cell.Y + m);
         }
 
         for (var k = 0; k < m; k++)
         {
             var tile = list[vfList.Count + k];
-            tile.AdjustPosition(tile.GetGridPosition().Y + 1);
+            SetRow(tile, tile.Cell.Y + 1);
         }
     }
 
-    private void HorizontialFrameFormat(GridPosition from, List<Letter> hfList, List<List<Letter>> lettersVArrayTmp)
+    private void HorizontialFrameFormat(GridPosition from, List<BoardTile> hfList, List<List<BoardTile>> byColumn)
     {
         var i = from.X - 1;
         if (i < 0 || i >= hfList.Count)
@@ -45,26 +44,26 @@ public sealed partial class StageGenerator
         // F, the frame tile of the vertical frame's column, now on row 2, is about to leave the
         // column: the tiles above it close up over its row.
         var frameTile = hfList[i];
-        var columnList = lettersVArrayTmp[from.X];
-        LetterSort.ByRow(columnList);
-        for (var p = frameTile.GetGridPosition().Y; p < columnList.Count; p++)
+        var columnList = byColumn[from.X];
+        TileSort.ByRow(columnList);
+        for (var p = frameTile.Cell.Y; p < columnList.Count; p++)
         {
             var tile = columnList[p];
-            tile.AdjustPosition(tile.GetGridPosition().Y - 1);
+            SetRow(tile, tile.Cell.Y - 1);
         }
 
         // The bottom tile of every occupied column; bottoms[k] stands in column k + 1.
         var bottoms = bottomTiles;
         bottoms.Clear();
-        foreach (var tile in ALL_LETTERS)
+        foreach (var tile in board.Tiles)
         {
-            if (tile.GetGridPosition().Y == 1)
+            if (tile.Cell.Y == 1)
             {
                 bottoms.Add(tile);
             }
         }
 
-        LetterSort.ByColumn(bottoms);
+        TileSort.ByColumn(bottoms);
 
         var b = i;
         var cur = frameTile;
@@ -76,26 +75,26 @@ public sealed partial class StageGenerator
                 cur = bottoms[b];
             }
 
-            if (cur.GetOrientation() == Const.Orientation.IN_VERTICAL_FRAME)
+            if (cur.Orientation == Const.Orientation.IN_VERTICAL_FRAME)
             {
-                LiftInsideVerticalWord(cur.GetGridPosition().X, prev);
+                LiftInsideVerticalWord(cur.Cell.X, prev);
                 return;
             }
 
             var n = b + 1;
             if (n >= bottoms.Count)
             {
-                if (cur.GetOrientation() != Const.Orientation.OUT_VERTICAL)
+                if (cur.Orientation != Const.Orientation.OUT_VERTICAL)
                 {
-                    cur.AdjustPositionXY(b + 2, 1);
+                    cur.Cell = new GridPosition(b + 2, 1);
                 }
 
                 return;
             }
 
-            if (bottoms[n].GetOrientation() != Const.Orientation.OUT_VERTICAL)
+            if (bottoms[n].Orientation != Const.Orientation.OUT_VERTICAL)
             {
-                cur.AdjustPositionXY(b + 2, 1);
+                cur.Cell = new GridPosition(b + 2, 1);
                 prev = cur;
                 b = n;
                 continue;
@@ -103,23 +102,22 @@ public sealed partial class StageGenerator
 
             // An outside word stands in the next column: the frame tile goes on top of it, and
             // that column's own frame tile is the next to move.
-            var x = bottoms[n].GetGridPosition().X;
-            var list = lettersVArrayTmp[x];
+            var x = bottoms[n].Cell.X;
             var outside = 0;
-            Letter? columnFrameTile = null;
-            foreach (var tile in list)
+            BoardTile? columnFrameTile = null;
+            foreach (var tile in byColumn[x])
             {
-                if (tile.GetOrientation() == Const.Orientation.OUT_VERTICAL)
+                if (tile.Orientation == Const.Orientation.OUT_VERTICAL)
                 {
                     outside++;
                 }
-                else if (tile.GetOrientation() == Const.Orientation.HORIZONTAL_FRAME)
+                else if (tile.Orientation == Const.Orientation.HORIZONTAL_FRAME)
                 {
                     columnFrameTile = tile;
                 }
             }
 
-            cur.AdjustPositionXY(x, outside + 1);
+            cur.Cell = new GridPosition(x, outside + 1);
             if (columnFrameTile != null)
             {
                 bottoms[n] = columnFrameTile;
@@ -131,12 +129,12 @@ public sealed partial class StageGenerator
     }
 
     /// <summary>The frame has reached an inside vertical word standing on row 1 of column <paramref name="x"/>.</summary>
-    private void LiftInsideVerticalWord(int x, Letter prev)
+    private void LiftInsideVerticalWord(int x, BoardTile prev)
     {
-        if (x == column)
+        if (x == board.Columns)
         {
             // The last frame tile moved under the word: the word moves up one row over it.
-            if (prev.GetGridPosition().X == x)
+            if (prev.Cell.X == x)
             {
                 LiftColumn(x, prev);
             }
@@ -148,13 +146,13 @@ public sealed partial class StageGenerator
     }
 
     /// <summary>Every tile of column <paramref name="x"/> but <paramref name="stays"/> moves up one row.</summary>
-    private void LiftColumn(int x, Letter? stays)
+    private void LiftColumn(int x, BoardTile? stays)
     {
-        foreach (var tile in ALL_LETTERS)
+        foreach (var tile in board.Tiles)
         {
-            if (tile.GetGridPosition().X == x && tile != stays)
+            if (tile.Cell.X == x && tile != stays)
             {
-                tile.AdjustPosition(tile.GetGridPosition().Y + 1);
+                SetRow(tile, tile.Cell.Y + 1);
             }
         }
     }

@@ -5,16 +5,15 @@ namespace Tumblewords.Game.Board;
 /// library sort does not expect; an insertion sort that moves a tile only past strictly greater
 /// ones keeps equal tiles in their list order.
 /// </summary>
-public static class LetterSort
+public static class TileSort
 {
-    /// <summary>Bottom row first (<see cref="Letter.CompareTo"/>).</summary>
-    public static void ByRow(List<Letter> list) => Sort(list, (a, b) => a.CompareTo(b) > 0);
+    /// <summary>Bottom row first (<see cref="BoardTile.CompareRow"/>).</summary>
+    public static void ByRow(List<BoardTile> list) => Sort(list, (a, b) => a.CompareRow(b) > 0);
 
     /// <summary>Leftmost column first.</summary>
-    public static void ByColumn(List<Letter> list) =>
-        Sort(list, (a, b) => a.GetGridPosition().X > b.GetGridPosition().X);
+    public static void ByColumn(List<BoardTile> list) => Sort(list, (a, b) => a.Cell.X > b.Cell.X);
 
-    private static void Sort(List<Letter> list, Func<Letter, Letter, bool> greater)
+    private static void Sort(List<BoardTile> list, Func<BoardTile, BoardTile, bool> greater)
     {
         for (var i = 1; i < list.Count; i++)
         {

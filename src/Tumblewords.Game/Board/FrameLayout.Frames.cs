@@ -1,14 +1,11 @@
 using System.Globalization;
-using Tumblewords.Engine;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Board;
 
 /// <summary>The choice of every word's kind and of the board's column count.</summary>
-public sealed partial class StageGenerator
+public sealed partial class FrameLayout
 {
-    private ILog Log => Services.Get<ILog>();
-
     /// <summary>
     /// Half of the time a drawn word becomes the vertical frame in a column of its own; then the
     /// longest waiting word becomes the horizontal frame and fixes the board's width. A flat
@@ -16,9 +13,9 @@ public sealed partial class StageGenerator
     /// </summary>
     private void GenerateMainFrame(bool flat)
     {
-        var r = Services.Get<IRandomSource>().Range(0f, 1f);
-        Log.Write("COLUMN   " + column.ToString(CultureInfo.InvariantCulture));
-        if (r > 0.5f && column <= MAX_COLUMN - 1 && !flat)
+        var r = random.Range(0f, 1f);
+        log.Write("COLUMN   " + board.Columns.ToString(CultureInfo.InvariantCulture));
+        if (r > 0.5f && board.Columns <= MAX_COLUMN - 1 && !flat)
         {
             var v = GetWordStringFromContents();
             if (v == null)
@@ -26,9 +23,9 @@ public sealed partial class StageGenerator
                 return;
             }
 
-            column++;
+            board.Columns++;
             LayWord(v, Const.Orientation.VERTICAL_FRAME);
-            Log.Write("框架竖插--------------" + v + " worldGroupIndex " + GroupText());
+            log.Write("框架竖插--------------" + v + " worldGroupIndex " + GroupText());
         }
 
         var h = FindMaxLengthWord();
@@ -38,8 +35,8 @@ public sealed partial class StageGenerator
         }
 
         LayWord(h, Const.Orientation.HORIZONTAL_FRAME);
-        Log.Write("框架横插--------------" + h + " worldGroupIndex " + GroupText());
-        column += h.Length;
+        log.Write("框架横插--------------" + h + " worldGroupIndex " + GroupText());
+        board.Columns += h.Length;
     }
 
     /// <summary>
@@ -57,24 +54,24 @@ public sealed partial class StageGenerator
             }
 
             worldGroupIndex++;
-            var r = Services.Get<IRandomSource>().Range(0f, 1f);
-            if (verticalWordCount >= column)
+            var r = random.Range(0f, 1f);
+            if (verticalWordCount >= board.Columns)
             {
                 // Every column already holds a vertical word (a rebuild of many short words can get
                 // here): the pool would run empty, so this word lies inside the frame horizontally.
                 // It is no longer than the frame word, so it always fits the board's width.
                 LayWord(v, Const.Orientation.IN_HORIZONTAL_FRAME);
-                Log.Write("no free column for " + v + ", laid inside the frame horizontally, worldGroupIndex " + GroupText());
+                log.Write("no free column for " + v + ", laid inside the frame horizontally, worldGroupIndex " + GroupText());
             }
-            else if (r < 0.1f && column < MAX_COLUMN && !flat)
+            else if (r < 0.1f && board.Columns < MAX_COLUMN && !flat)
             {
                 LayWord(v, Const.Orientation.OUT_VERTICAL);
-                Log.Write("外插-------------" + v + " worldGroupIndex " + GroupText());
+                log.Write("外插-------------" + v + " worldGroupIndex " + GroupText());
             }
             else
             {
                 LayWord(v, Const.Orientation.IN_VERTICAL_FRAME);
-                Log.Write("框架内竖直插--------------" + v + " worldGroupIndex " + GroupText());
+                log.Write("框架内竖直插--------------" + v + " worldGroupIndex " + GroupText());
             }
 
             var u = GetWordStringFromContents();
@@ -84,7 +81,7 @@ public sealed partial class StageGenerator
             }
 
             LayWord(u, Const.Orientation.IN_HORIZONTAL_FRAME);
-            Log.Write("框架内水平插--------------" + u + " worldGroupIndex " + GroupText());
+            log.Write("框架内水平插--------------" + u + " worldGroupIndex " + GroupText());
         }
     }
 
