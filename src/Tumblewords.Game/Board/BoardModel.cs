@@ -8,7 +8,7 @@ namespace Tumblewords.Game.Board;
 /// it through <see cref="Letter"/> and <see cref="Word"/> views, and the level tools read it
 /// with no node at all.
 /// </summary>
-public sealed class BoardModel
+public sealed partial class BoardModel
 {
     /// <summary>A board for the level's <paramref name="words"/>, none laid yet.</summary>
     public BoardModel(IEnumerable<string> words)

@@ -1,5 +1,3 @@
-using Tumblewords.Game.Foundation;
-
 namespace Tumblewords.Game.Board;
 
 /// <summary>
@@ -9,9 +7,8 @@ namespace Tumblewords.Game.Board;
 public interface IBoardPlayer
 {
     /// <summary>
-    /// Takes over a newly laid board (first layout, resume or rebuild): its model, and the model's
-    /// word list and the maps of its views, kept by reference.
+    /// Takes over a newly laid board (first layout, resume or rebuild): the board's model, its word
+    /// list and the maps of its views, kept by reference.
     /// </summary>
-    void Init(BoardModel board, List<string> sources, Dictionary<GridPosition, Letter> siteMap, Dictionary<int, List<Letter>> columnSiteMap,
-        OrderedDictionary<string, Word> wordsMap);
+    void Init(StageGenerator laid);
 }

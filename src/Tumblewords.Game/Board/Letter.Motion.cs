@@ -1,5 +1,4 @@
 using Tumblewords.Engine;
-using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Board;
 
@@ -20,18 +19,8 @@ public sealed partial class Letter
     /// <summary>True while the tile waits to fly in or is on its way to its cell.</summary>
     public bool IsMoving => doingMoveToOriginPosition || tweener is { IsActive: true } || moveTween is { IsActive: true };
 
-    /// <summary>Lowers the tile by <paramref name="deltaY"/> rows: the cell changes at once, the tile catches up.</summary>
-    public void AnimDownByPositionY(int deltaY)
-    {
-        Tile.Cell = new GridPosition(Tile.Cell.X, Tile.Cell.Y - deltaY);
-        StartMove(Services.Get<BoardGeometry>().CoordinateConvert(Tile.Cell));
-    }
-
-    public void MoveTo(GridPosition position)
-    {
-        Tile.Cell = position;
-        StartMove(Services.Get<BoardGeometry>().CoordinateConvert(position));
-    }
+    /// <summary>Moves the view to its tile's cell in a second: a fall or a shift the model has made.</summary>
+    public void FollowMove() => StartMove(Services.Get<BoardGeometry>().CoordinateConvert(Tile.Cell));
 
     /// <summary>
     /// Ends every motion of the tile: a fall or shift, the fly-in, or a fly-in still waiting for its

@@ -28,7 +28,7 @@ public sealed partial class StageGenerator
         wordsMap = new OrderedDictionary<string, Word>(StringComparer.Ordinal);
         ShowLayout();
         HandlerLetterLevel();
-        handler?.Init(Model, currentSources, siteMap, columnSiteMap, wordsMap);
+        handler?.Init(this);
     }
 
     /// <summary>The level's words, in level order, that the saved board no longer holds.</summary>

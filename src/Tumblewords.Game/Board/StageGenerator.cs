@@ -78,7 +78,7 @@ public sealed partial class StageGenerator : Component
         wordsMap = new OrderedDictionary<string, Word>(Model.Words.Count, StringComparer.Ordinal);
         ShowLayout();
         HandlerLetterLevel();
-        handler?.Init(Model, currentSources, siteMap, columnSiteMap, wordsMap);
+        handler?.Init(this);
     }
 
     /// <summary>Lays the remaining words out anew and hands the new board to the play logic.</summary>
@@ -86,7 +86,7 @@ public sealed partial class StageGenerator : Component
     {
         Layout.Rebuild(Model);
         ShowLayout();
-        handler?.Init(Model, currentSources, siteMap, columnSiteMap, wordsMap);
+        handler?.Init(this);
         HandlerLetterLevel();
     }
 

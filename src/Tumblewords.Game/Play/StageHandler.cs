@@ -46,15 +46,15 @@ public sealed partial class StageHandler : Component, IBoardPlayer, IToolUser
 
     public int RemainingWords => wordsMap?.Count ?? 0;
 
-    /// <summary>Takes over a newly laid board (first layout, resume or rebuild); the maps are kept by reference.</summary>
-    public void Init(BoardModel board, List<string> sources, Dictionary<GridPosition, Letter> siteMap, Dictionary<int, List<Letter>> columnSiteMap,
-        OrderedDictionary<string, Word> wordsMap)
+    /// <summary>Takes over a newly laid board (first layout, resume or rebuild); its model and maps are kept by reference.</summary>
+    public void Init(StageGenerator laid)
     {
-        this.board = board;
-        this.sources = sources;
-        this.siteMap = siteMap;
-        this.columnSiteMap = columnSiteMap;
-        this.wordsMap = wordsMap;
+        generator = laid;
+        board = laid.Model;
+        sources = laid.currentSources;
+        siteMap = laid.siteMap;
+        columnSiteMap = laid.columnSiteMap;
+        wordsMap = laid.wordsMap;
         // A rebuild made while a released selection is being checked: its tiles go back to their own colour first.
         foreach (var letter in hightLightLetterList)
         {

@@ -117,18 +117,18 @@ public sealed class LetterTests : IDisposable
     }
 
     [Fact]
-    public void CollapseMovesChangeTheCellAtOnceAndTheTileCatchesUpInASecond()
+    public void AViewCatchesUpWithItsTilesMoveInASecond()
     {
         var tile = Tile('A', 4, 5);
-        tile.AnimDownByPositionY(2);
-        Assert.Equal(new GridPosition(4, 3), tile.GetGridPosition());
+        tile.Tile.Cell = new GridPosition(4, 3);
+        tile.FollowMove();
         fixture.World.Host.RunFor(0.5);
         Assert.NotEqual(fixture.World.Geometry.CoordinateConvert(4, 3), tile.Node.WorldPosition);
         fixture.World.Host.RunFor(0.52);
         Assert.Equal(fixture.World.Geometry.CoordinateConvert(4, 3), tile.Node.WorldPosition);
 
-        tile.MoveTo(new GridPosition(3, 3));
-        Assert.Equal(new GridPosition(3, 3), tile.GetGridPosition());
+        tile.Tile.Cell = new GridPosition(3, 3);
+        tile.FollowMove();
         fixture.World.Host.RunFor(1.02);
         Assert.Equal(fixture.World.Geometry.CoordinateConvert(3, 3), tile.Node.WorldPosition);
     }
