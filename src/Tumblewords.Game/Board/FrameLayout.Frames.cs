@@ -14,7 +14,7 @@ public sealed partial class FrameLayout
     private void GenerateMainFrame(bool flat)
     {
         var r = random.Range(0f, 1f);
-        log.Write("COLUMN   " + board.Columns.ToString(CultureInfo.InvariantCulture));
+        log.Write(LogLines.COLUMN + board.Columns.ToString(CultureInfo.InvariantCulture));
         if (r > 0.5f && board.Columns <= MAX_COLUMN - 1 && !flat)
         {
             var v = GetWordStringFromContents();
@@ -25,7 +25,7 @@ public sealed partial class FrameLayout
 
             board.Columns++;
             LayWord(v, Const.Orientation.VERTICAL_FRAME);
-            log.Write("框架竖插--------------" + v + " worldGroupIndex " + GroupText());
+            log.Write(LogLines.FRAME_VERTICAL + v + LogLines.WORD_GROUP + GroupText());
         }
 
         var h = FindMaxLengthWord();
@@ -35,7 +35,7 @@ public sealed partial class FrameLayout
         }
 
         LayWord(h, Const.Orientation.HORIZONTAL_FRAME);
-        log.Write("框架横插--------------" + h + " worldGroupIndex " + GroupText());
+        log.Write(LogLines.FRAME_HORIZONTAL + h + LogLines.WORD_GROUP + GroupText());
         board.Columns += h.Length;
     }
 
@@ -66,12 +66,12 @@ public sealed partial class FrameLayout
             else if (r < 0.1f && board.Columns < MAX_COLUMN && !flat)
             {
                 LayWord(v, Const.Orientation.OUT_VERTICAL);
-                log.Write("外插-------------" + v + " worldGroupIndex " + GroupText());
+                log.Write(LogLines.OUTSIDE_FRAME + v + LogLines.WORD_GROUP + GroupText());
             }
             else
             {
                 LayWord(v, Const.Orientation.IN_VERTICAL_FRAME);
-                log.Write("框架内竖直插--------------" + v + " worldGroupIndex " + GroupText());
+                log.Write(LogLines.INSIDE_FRAME_VERTICAL + v + LogLines.WORD_GROUP + GroupText());
             }
 
             var u = GetWordStringFromContents();
@@ -81,7 +81,7 @@ public sealed partial class FrameLayout
             }
 
             LayWord(u, Const.Orientation.IN_HORIZONTAL_FRAME);
-            log.Write("框架内水平插--------------" + u + " worldGroupIndex " + GroupText());
+            log.Write(LogLines.INSIDE_FRAME_HORIZONTAL + u + LogLines.WORD_GROUP + GroupText());
         }
     }
 

@@ -38,7 +38,7 @@ public sealed partial class FrameLayout
     /// checked that it fits its level. A board with no word in line (the game never saves one for
     /// long) keeps its words and is laid out again.
     /// </summary>
-    public BoardModel Recover(UncompletedStageData<WordBean> record)
+    public BoardModel Recover(SavedBoard<SavedWord> record)
     {
         board = new BoardModel(record.Target.Select(bean => bean.Content)) { Columns = record.Column };
         board.CellColumns = Math.Max(board.Columns, MIN_COLUMN);

@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Board;
@@ -70,7 +72,7 @@ public sealed partial class StageGenerator : Component
     public Letter ViewOf(BoardTile tile) => views[tile];
 
     /// <summary>Builds a new level's board and panel and hands the board to the play logic.</summary>
-    public void Init(StageBean stageBean)
+    public void Init(LevelData stageBean)
     {
         // The panel draws first, as at a level's start.
         stageFinalPosition?.Init(stageBean.Content);

@@ -1,6 +1,7 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Game.Answers;
 using Tumblewords.Game.Board;
-using Tumblewords.Game.Panel;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Play;
 
@@ -11,7 +12,7 @@ public sealed partial class StageHandler
     /// reading order, the tiles above the gaps fall, a cleared tall frame closes the columns up, and
     /// the board is saved.
     /// </summary>
-    private void ClearWord(string content, Word2 slot)
+    private void ClearWord(string content, AnswerSlot slot)
     {
         if (board == null || generator == null || !board.Words.ContainsKey(content))
         {
@@ -20,7 +21,7 @@ public sealed partial class StageHandler
 
         var changes = board.Clear(content);
         wordsMap?.Remove(content);
-        var cells = slot.GetLetter2s();
+        var cells = slot.GetCells();
         var k = 0;
         foreach (var change in changes)
         {
@@ -49,11 +50,11 @@ public sealed partial class StageHandler
         }
 
         generator.BuildMap();
-        stageCtrl?.SaveStage(wordsMap!);
+        stageCtrl?.SaveLevel(wordsMap!);
     }
 
     /// <summary>A tile leaves its cell: cleared, or on its way to another.</summary>
-    private void LogRemoved(BoardTile tile) => Services.Get<ILog>().Write("删除 " + tile.Letter);
+    private void LogRemoved(BoardTile tile) => Services.Get<ILog>().Write(LogLines.DELETING + tile.Letter);
 
     /// <summary>Finds the words in line, then ends the level, rebuilds a stuck board, or lets play go on.</summary>
     private void CheckGameAvailable()
@@ -64,7 +65,7 @@ public sealed partial class StageHandler
             if (stageCtrl != null)
             {
                 stageCtrl.LevelWon();
-                StartRoutine(stageCtrl.HandleStageOver(2.0f));
+                StartRoutine(stageCtrl.HandleLevelOver(2.0f));
             }
 
             return;
@@ -72,10 +73,10 @@ public sealed partial class StageHandler
 
         if (availableWords.Count == 0 && AutoRebuild)
         {
-            var gold = Storage.GetGoldNum();
-            var stock = Storage.GetRebuildNum();
+            var gold = Storage.GetGold();
+            var stock = Storage.GetRebuildStock();
             Rebuild();
-            StuckRebuilt?.Invoke(gold - Storage.GetGoldNum(), stock - Storage.GetRebuildNum());
+            StuckRebuilt?.Invoke(gold - Storage.GetGold(), stock - Storage.GetRebuildStock());
         }
     }
 }

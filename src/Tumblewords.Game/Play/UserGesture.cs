@@ -1,4 +1,7 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 
@@ -38,7 +41,7 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
 
         if (input.Touch0Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
-            Services.Get<ILog>().Write("松开---------------------------");
+            Services.Get<ILog>().Write(LogLines.RELEASED);
             InitGesture();
         }
     }

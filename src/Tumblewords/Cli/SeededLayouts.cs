@@ -1,7 +1,9 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Panel;
+using Tumblewords.Game.Answers;
 
 namespace Tumblewords.Cli;
 
@@ -25,7 +27,7 @@ public static class SeededLayouts
     /// Lays layouts <paramref name="first"/> to first + layouts − 1 of the level one after another,
     /// hands each board and its seed to <paramref name="visit"/>, then calls <paramref name="done"/>.
     /// </summary>
-    public static void Lay(Scene scene, int chapter, int level, StageBean bean, int first, int layouts,
+    public static void Lay(Scene scene, int chapter, int level, LevelData bean, int first, int layouts,
         Action<Laid, int> visit, Action? done)
     {
         var services = scene.Services;
@@ -33,7 +35,7 @@ public static class SeededLayouts
         var layout = new FrameLayout(random, services.Get<ILog>());
 
         // The panel draws first, as at a level's start; the tools never show it.
-        var panel = new UnseenPanel(random);
+        var panel = new UnseenAnswerPanel(random);
         for (var i = first; i < first + layouts; i++)
         {
             var seed = SeedFor(chapter, level, i);

@@ -1,9 +1,10 @@
 using System.Globalization;
 using Tumblewords.Cli;
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Game.Answers;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Panel;
 
 namespace Tumblewords.Game.Tests.Cli;
 
@@ -92,10 +93,10 @@ public sealed class PinnedBoardsTests : IDisposable
         Assert.Equal(expected, output.ToString());
 
         // As a level's start does: the panel draws first, then the board, from the one source.
-        Assert.True(StageIndex.TryParse(level, out var chapter, out var number));
-        var words = ChapterLoader.Load(world.Assets, chapter).GetStageBean(number).Content;
+        Assert.True(LevelIndex.TryParse(level, out var chapter, out var number));
+        var words = ChapterLoader.Load(world.Assets, chapter).GetLevel(number).Content;
         var random = new SeededRandom(seed);
-        new UnseenPanel(random).Init(words);
+        new UnseenAnswerPanel(random).Init(words);
         Assert.Equal(expected, BoardText.Format(new FrameLayout(random, new MemoryLog()).Lay(words)));
     }
 }
