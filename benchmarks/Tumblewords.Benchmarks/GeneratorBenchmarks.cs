@@ -15,7 +15,7 @@ public class GeneratorBenchmarks
 
     private HeadlessHost host = null!;
     private LevelData level = null!;
-    private StageGenerator laid = null!;
+    private BoardView laid = null!;
     private string data = null!;
 
     [Params(3, 6, 9, 12)]

@@ -12,7 +12,7 @@ namespace Tumblewords.Benchmarks;
 public class WordBenchmarks
 {
     private HeadlessHost host = null!;
-    private StageHandler handler = null!;
+    private BoardPlay handler = null!;
     private DictionaryDatabase dictionary = null!;
     private string data = null!;
 

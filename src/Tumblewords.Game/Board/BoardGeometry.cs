@@ -9,6 +9,9 @@ namespace Tumblewords.Game.Board;
 /// </summary>
 public sealed class BoardGeometry
 {
+    /// <summary>"Initialise the utils before using them": the cell size was read before the set-up.</summary>
+    public const string NOT_SET_UP = "在使用之前，请先初始化该 Utils";
+
     /// <summary>Margin kept free on each side of a full board: screen width / 12.</summary>
     public float MarginRight { get; set; }
 
@@ -43,7 +46,7 @@ public sealed class BoardGeometry
     public int GetRealColumn() => RealColumn;
 
     public float GetLetterWidth() =>
-        LetterWidth != 0 ? LetterWidth : throw new InvalidOperationException(StageUtils.NOT_INITIALISED);
+        LetterWidth != 0 ? LetterWidth : throw new InvalidOperationException(NOT_SET_UP);
 
     /// <summary>The screen position of the centre of cell (px, py); (0, 0) before any set-up.</summary>
     public Vec2 CoordinateConvert(int px, int py)

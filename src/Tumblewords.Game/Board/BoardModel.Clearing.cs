@@ -44,7 +44,7 @@ public sealed partial class BoardModel
         }
 
         var frameColumn = tiles[0].Cell.X;
-        if (ColumnTiles.TryGetValue(frameColumn, out var rest) && ColumnCollapse.ClosesColumns(word.Orientation, rest.Count))
+        if (ColumnTiles.TryGetValue(frameColumn, out var rest) && ClearingRules.ClosesColumns(word.Orientation, rest.Count))
         {
             CloseColumnsRightOf(frameColumn, changes);
         }
@@ -65,7 +65,7 @@ public sealed partial class BoardModel
             return;
         }
 
-        ColumnCollapse.CloseGaps(list, tile => tile.Cell.Y, (tile, fall) =>
+        ClearingRules.CloseGaps(list, tile => tile.Cell.Y, (tile, fall) =>
         {
             RemoveFromCell(tile);
             tile.Cell = new GridPosition(tile.Cell.X, tile.Cell.Y - fall);

@@ -5,7 +5,7 @@ namespace Tumblewords.Game.Board;
 /// <summary>
 /// The board as plain data: its words and tiles, each tile's cell, the column count, and the
 /// board indexed by cell and by column. <see cref="FrameLayout"/> lays it out; the game shows
-/// it through <see cref="Letter"/> and <see cref="Word"/> views, and the level tools read it
+/// it through <see cref="TileView"/> and <see cref="WordView"/> views, and the level tools read it
 /// with no node at all.
 /// </summary>
 public sealed partial class BoardModel

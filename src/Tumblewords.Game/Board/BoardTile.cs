@@ -4,7 +4,7 @@ namespace Tumblewords.Game.Board;
 
 /// <summary>
 /// One tile of the board's model: its letter, the word it belongs to, that word's kind, and the
-/// cell it stands in. Its <see cref="Letter"/> view follows it on the screen.
+/// cell it stands in. Its <see cref="TileView"/> view follows it on the screen.
 /// </summary>
 public sealed class BoardTile(char letter, string word, int orientation)
 {

@@ -64,7 +64,7 @@ public sealed class BoardWord
 
     /// <summary>True when the tiles stand in consecutive cells in board order.</summary>
     public bool IsInLine() =>
-        ColumnCollapse.InLine(Tiles.Count, Tiles, static (tiles, k) => tiles[k].Cell, Const.Orientation.IsHorizontal(Orientation));
+        ClearingRules.InLine(Tiles.Count, Tiles, static (tiles, k) => tiles[k].Cell, Const.Orientation.IsHorizontal(Orientation));
 
     public override string ToString() => Text;
 }

@@ -113,7 +113,7 @@ public sealed partial class FrameLayout(IRandomSource random, ILog log)
             return null;
         }
 
-        var w = StageUtils.FindMaxLengthWord(waiting, random);
+        var w = WordPick.Longest(waiting, random);
         waiting.Remove(w);
         return w;
     }

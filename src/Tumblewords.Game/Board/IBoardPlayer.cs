@@ -10,5 +10,5 @@ public interface IBoardPlayer
     /// Takes over a newly laid board (first layout, resume or rebuild): the board's model, its word
     /// list and the maps of its views, kept by reference.
     /// </summary>
-    void Init(StageGenerator laid);
+    void Init(BoardView laid);
 }

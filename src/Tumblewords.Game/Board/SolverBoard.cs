@@ -6,7 +6,7 @@ namespace Tumblewords.Game.Board;
 /// <summary>
 /// A laid-out board as plain cells, cheap to copy: each word's tiles, each tile's cell and
 /// letter, each column bottom up, and which words are left (a bit per word, in word-map order).
-/// Clearing follows the play logic's rules (<see cref="ColumnCollapse"/>), so the level
+/// Clearing follows the play logic's rules (<see cref="ClearingRules"/>), so the level
 /// designers' searches over clear orders see the boards a player would.
 /// </summary>
 public sealed class SolverBoard
@@ -85,7 +85,7 @@ public sealed class SolverBoard
     public bool IsLeft(int word) => (Left & (1 << word)) != 0;
 
     public bool IsInLine(int word) =>
-        IsLeft(word) && ColumnCollapse.InLine(wordTiles[word].Length, (cells, tiles: wordTiles[word]), static (w, k) => w.cells[w.tiles[k]],
+        IsLeft(word) && ClearingRules.InLine(wordTiles[word].Length, (cells, tiles: wordTiles[word]), static (w, k) => w.cells[w.tiles[k]],
             Const.Orientation.IsHorizontal(orientations[word]));
 
     /// <summary>The words left that lie in line, in word order.</summary>
@@ -124,11 +124,11 @@ public sealed class SolverBoard
 
         foreach (var x in touched)
         {
-            ColumnCollapse.CloseGaps(columns[x], t => cells[t].Y, (t, fall) => cells[t] = new GridPosition(cells[t].X, cells[t].Y - fall));
+            ClearingRules.CloseGaps(columns[x], t => cells[t].Y, (t, fall) => cells[t] = new GridPosition(cells[t].X, cells[t].Y - fall));
         }
 
         var frameColumn = cells[tiles[0]].X;
-        if (ColumnCollapse.ClosesColumns(orientations[word], columns[frameColumn].Count))
+        if (ClearingRules.ClosesColumns(orientations[word], columns[frameColumn].Count))
         {
             for (var x = frameColumn + 1; x < columns.Length; x++)
             {

@@ -6,7 +6,7 @@ namespace Tumblewords.Game.Flow;
 public sealed partial class LevelController
 {
     /// <summary>Stores the board of the furthest level: every remaining word with its tiles' cells.</summary>
-    public void SaveLevel(OrderedDictionary<string, Word> wordMap)
+    public void SaveLevel(OrderedDictionary<string, WordView> wordMap)
     {
         if (wordMap.Count == 0 || !Storage.IsAtFurthestLevel())
         {

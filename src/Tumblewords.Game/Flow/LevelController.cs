@@ -20,7 +20,7 @@ public sealed partial class LevelController : Component, IStageProgress
 
     public Label? LevelNumberText;
     public Label? LevelNameText;
-    public StageGenerator? Generator;
+    public BoardView? Generator;
     public AnswerPanel? AnswerPanel;
 
     /// <summary>The tool bar's node; it carries the tool bar's controller.</summary>
@@ -30,7 +30,7 @@ public sealed partial class LevelController : Component, IStageProgress
     public LevelOverScreen? LevelOver;
 
     /// <summary>The level's play logic, for tools that drive a level.</summary>
-    public StageHandler? Handler => Generator?.handler as StageHandler;
+    public BoardPlay? Handler => Generator?.handler as BoardPlay;
 
     public LevelOverScreen? Over => LevelOver;
 

@@ -79,7 +79,7 @@ public static class LevelLayout
     }
 
     /// <summary>The tile cursor's ring, drawn over the board, and the back-key handler that stands while keys hold a selection.</summary>
-    private static void KeyboardParts(Node stage, UserGesture gesture, StageHandler handler)
+    private static void KeyboardParts(Node stage, UserGesture gesture, BoardPlay handler)
     {
         var scene = stage.Scene;
         var held = NodeBuilder.Node(scene, "keySelection", Vec2.Zero, Vec2.Zero, stage);

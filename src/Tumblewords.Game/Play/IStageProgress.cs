@@ -9,7 +9,7 @@ namespace Tumblewords.Game.Play;
 /// </summary>
 public interface IStageProgress
 {
-    void SaveLevel(OrderedDictionary<string, Word> wordMap);
+    void SaveLevel(OrderedDictionary<string, WordView> wordMap);
 
     /// <summary>True once the board's level is revealed: from then on the keys play on it.</summary>
     bool IsRevealed { get; }

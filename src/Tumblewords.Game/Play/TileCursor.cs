@@ -15,7 +15,7 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
 {
     public static readonly Rgba RING_COLOR = Palette.Accent;
 
-    public StageHandler? handler;
+    public BoardPlay? handler;
 
     /// <summary>The back-key handler standing while a selection is held by keys; the ring hides under any other popup.</summary>
     public BackKeyAction? ownBackKey;
@@ -30,9 +30,9 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
     /// <summary>The rectangle the ring is drawn around, or null while it is not drawn.</summary>
     public ScreenRect? Ring => ringAt;
 
-    private Dictionary<GridPosition, Letter>? Tiles => handler?.siteMap;
+    private Dictionary<GridPosition, TileView>? Tiles => handler?.siteMap;
 
-    public Letter? TileAt(GridPosition cell) => Tiles != null && Tiles.TryGetValue(cell, out var t) ? t : null;
+    public TileView? TileAt(GridPosition cell) => Tiles != null && Tiles.TryGetValue(cell, out var t) ? t : null;
 
     public void MoveTo(GridPosition cell) => Cell = cell;
 
@@ -44,7 +44,7 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
     public void Move(int aspect)
     {
         Settle();
-        var step = StageHandler.WordConnAspect.Step(aspect);
+        var step = BoardPlay.WordConnAspect.Step(aspect);
         if (step.Y != 0)
         {
             var to = new GridPosition(Cell.X, Cell.Y + step.Y);

@@ -41,10 +41,10 @@ public sealed partial class UserGesture
     }
 
     private static int ArrowAspect(IInput input) =>
-        input.KeyPressed(Key.Left) ? StageHandler.WordConnAspect.LEFT
-        : input.KeyPressed(Key.Right) ? StageHandler.WordConnAspect.RIGHT
-        : input.KeyPressed(Key.Up) ? StageHandler.WordConnAspect.UP
-        : input.KeyPressed(Key.Down) ? StageHandler.WordConnAspect.DOWN
+        input.KeyPressed(Key.Left) ? BoardPlay.WordConnAspect.LEFT
+        : input.KeyPressed(Key.Right) ? BoardPlay.WordConnAspect.RIGHT
+        : input.KeyPressed(Key.Up) ? BoardPlay.WordConnAspect.UP
+        : input.KeyPressed(Key.Down) ? BoardPlay.WordConnAspect.DOWN
         : 0;
 
     private void KeysUpdate()
@@ -128,13 +128,13 @@ public sealed partial class UserGesture
         keyFrom = position;
         keyOffset = 0;
         keyBackAction?.Node.SetActive(true);
-        handler?.CheckRun(position, 0, StageHandler.WordConnAspect.LEFT);
+        handler?.CheckRun(position, 0, BoardPlay.WordConnAspect.LEFT);
     }
 
     /// <summary>Moves the run's far end one tile; a move off the run's axis starts it again along the new one. Never onto a cell without a tile.</summary>
     private void MoveFarEnd(int aspect)
     {
-        var step = StageHandler.WordConnAspect.Step(aspect);
+        var step = BoardPlay.WordConnAspect.Step(aspect);
         var horizontal = step.X != 0;
         var along = horizontal ? step.X : step.Y;
         var offset = keyOffset != 0 && horizontal == keyHorizontal ? keyOffset + along : along;
@@ -150,8 +150,8 @@ public sealed partial class UserGesture
         keyOffset = offset;
         keyHorizontal = horizontal;
         var direction = horizontal
-            ? offset < 0 ? StageHandler.WordConnAspect.LEFT : StageHandler.WordConnAspect.RIGHT
-            : offset < 0 ? StageHandler.WordConnAspect.DOWN : StageHandler.WordConnAspect.UP;
+            ? offset < 0 ? BoardPlay.WordConnAspect.LEFT : BoardPlay.WordConnAspect.RIGHT
+            : offset < 0 ? BoardPlay.WordConnAspect.DOWN : BoardPlay.WordConnAspect.UP;
         handler!.CheckRun(keyFrom, Math.Abs(offset), direction);
         cursor!.MoveTo(horizontal ? new GridPosition(keyFrom.X + offset, keyFrom.Y) : new GridPosition(keyFrom.X, keyFrom.Y + offset));
     }

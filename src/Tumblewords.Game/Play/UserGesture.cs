@@ -14,7 +14,7 @@ namespace Tumblewords.Game.Play;
 /// </summary>
 public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
 {
-    public StageHandler? handler;
+    public BoardPlay? handler;
 
     private bool gestureDetectEnable;
     private GridPosition fromPosition;
@@ -70,20 +70,20 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         var (x, y) = (move.X, move.Y);
         if (y > x && y > -x)
         {
-            return (StageHandler.WordConnAspect.UP, y);
+            return (BoardPlay.WordConnAspect.UP, y);
         }
 
         if (y < x && y < -x)
         {
-            return (StageHandler.WordConnAspect.DOWN, -y);
+            return (BoardPlay.WordConnAspect.DOWN, -y);
         }
 
         if (y < x && x > -y)
         {
-            return (StageHandler.WordConnAspect.RIGHT, x);
+            return (BoardPlay.WordConnAspect.RIGHT, x);
         }
 
-        return (StageHandler.WordConnAspect.LEFT, -x);
+        return (BoardPlay.WordConnAspect.LEFT, -x);
     }
 
     protected override void Start()

@@ -150,7 +150,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
     }
 
     /// <summary>Presses the word's first letter and drags toward its last, in its reading direction.</summary>
-    private void Drag(Word word)
+    private void Drag(WordView word)
     {
         var letters = word.GetLetters();
         var first = word.IsWordReverse() ? letters[^1] : letters[0];

@@ -23,8 +23,8 @@ public sealed class BoardFixture : IDisposable
     }
 
     public TestWorld World { get; }
-    public StageGenerator Generator { get; }
-    public StageHandler Handler { get; }
+    public BoardView Generator { get; }
+    public BoardPlay Handler { get; }
 
     public static LevelData Level(params string[] words) => new() { Content = words, Theme = "test" };
 
@@ -33,7 +33,7 @@ public sealed class BoardFixture : IDisposable
     /// <summary>Sets the random source the generator draws from from now on.</summary>
     public void Draws(IRandomSource random) => World.Random.Source = random;
 
-    public Word Word(string content) => Generator.wordsMap[content];
+    public WordView Word(string content) => Generator.wordsMap[content];
 
     public string Cells(string content) => string.Join(' ', Word(content).GetLetters().Select(t => t.GetGridPosition().ToString()));
 

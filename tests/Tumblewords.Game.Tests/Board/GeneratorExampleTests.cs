@@ -62,7 +62,7 @@ public sealed class GeneratorExampleTests : IDisposable
 
         var children = fixture.Generator.Node.Children;
         Assert.Same(fixture.Word("TEA").Node, children[0]);
-        var drawn = children.Select(c => c.GetComponent<Letter>()).OfType<Letter>().Select(t => t.GetContent());
+        var drawn = children.Select(c => c.GetComponent<TileView>()).OfType<TileView>().Select(t => t.GetContent());
         Assert.Equal("DMILKAEMRJBEGGTAEA", string.Concat(drawn));
     }
 

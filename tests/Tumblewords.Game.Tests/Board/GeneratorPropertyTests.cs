@@ -152,7 +152,7 @@ public sealed class GeneratorPropertyTests : IDisposable
     private (string Draws, string Board) Lay(Case c) => WithLayout(c, (generator, draws) => (draws.Text(), BoardText.Format(generator.Model)));
 
     /// <summary>Lays the case's first layout out under a node of its own, removed afterwards, and looks at it.</summary>
-    private T WithLayout<T>(Case c, Func<StageGenerator, RecordedDraws, T> look)
+    private T WithLayout<T>(Case c, Func<BoardView, RecordedDraws, T> look)
     {
         var draws = new RecordedDraws(c.Draws);
         world.Random.Source = draws;

@@ -107,7 +107,7 @@ public sealed class RebuildTests : IDisposable
 
             var g = fixture.Generator;
             Assert.Null(BoardProperties.FindViolation(g.Model));
-            Assert.True(g.wordsMap.Values.Count(w => Word.IsVertical(w.GetOrientation())) <= g.column);
+            Assert.True(g.wordsMap.Values.Count(w => WordView.IsVertical(w.GetOrientation())) <= g.column);
             converted += fixture.World.Log.Lines.Count(l => l.StartsWith("no free column for", StringComparison.Ordinal));
             fixture.World.Log.Lines.Clear();
         }

@@ -51,7 +51,7 @@ public sealed class ResumeTests : IDisposable
 
     [Fact]
     public void TheFoundWordsAreTheLevelsWordsMissingFromTheSave() =>
-        Assert.Equal(["BREAD", "TEA", "JAM", "CAKE"], StageGenerator.CompletedWords(BoardFixture.Level(LevelWords), ["MILK", "EGG"]));
+        Assert.Equal(["BREAD", "TEA", "JAM", "CAKE"], BoardView.CompletedWords(BoardFixture.Level(LevelWords), ["MILK", "EGG"]));
 
     [Fact]
     public void AResumedBoardRebuildsWithFreshDrawsInTheSavedCellSize()

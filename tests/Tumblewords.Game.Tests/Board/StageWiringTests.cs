@@ -16,10 +16,10 @@ public sealed class StageWiringTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    private (LevelController Ctrl, StageGenerator Generator) Stage()
+    private (LevelController Ctrl, BoardView Generator) Stage()
     {
         var stage = LevelLayout.Template().Instantiate(fixture.World.Scene.Root);
-        return (stage.Require<LevelController>(), stage.GetComponentInChildren<StageGenerator>()!);
+        return (stage.Require<LevelController>(), stage.GetComponentInChildren<BoardView>()!);
     }
 
     [Fact]

@@ -106,7 +106,7 @@ public sealed class PaletteTests
             stage.Lay(6, PlayedLevel.Example);
             stage.World.Services.Get<PaletteInUse>().Use(palette, stage.World.Scene.Root);
             stage.Tile(6, 5).BeSearched();
-            stage.Drag(1, 1, Tumblewords.Game.Play.StageHandler.WordConnAspect.RIGHT, 1);
+            stage.Drag(1, 1, Tumblewords.Game.Play.BoardPlay.WordConnAspect.RIGHT, 1);
             FeedbackLooks.Banner(stage.Stage, PlayFeedback.STUCK_BANNER, new Vec2(0, 200));
             FeedbackLooks.Toast(stage.Stage, PlayFeedback.NOT_ENOUGH_GOLD, new Vec2(0, -400));
             stage.Host.RunFor(0.3);
@@ -174,7 +174,7 @@ public sealed class PaletteTests
         var p = stage.World.Services.Get<PaletteInUse>().Current;
         var tile = stage.Tile(1, 1);
         Assert.Equal((p.Rest, p.RestLetter), (tile.image!.Color, tile.letter!.Color));
-        stage.Drag(1, 1, Tumblewords.Game.Play.StageHandler.WordConnAspect.RIGHT, 0);
+        stage.Drag(1, 1, Tumblewords.Game.Play.BoardPlay.WordConnAspect.RIGHT, 0);
         Assert.Equal((p.Selected, p.SelectedLetter), (tile.image.Color, tile.letter.Color));
         stage.Handler.CancelSelection();
         tile.BeSearched();

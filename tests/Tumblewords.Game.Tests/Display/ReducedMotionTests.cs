@@ -45,7 +45,7 @@ public sealed class ReducedMotionTests
         stage.Start(1, ["BREAD", "MILK", "EGG", "TEA", "JAM"], 6, PlayedLevel.Example);
         Assert.True(stage.Host.RunUntil(() => stage.Generator.siteMap.Count > 0, 2));
         var tiles = stage.Generator.siteMap.Values.ToList();
-        var landed = new Dictionary<Letter, int>();
+        var landed = new Dictionary<TileView, int>();
         for (var frame = 0; frame < 100 && landed.Count < tiles.Count; frame++)
         {
             stage.Host.Step();
@@ -61,7 +61,7 @@ public sealed class ReducedMotionTests
         Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 3));
 
         var faces = FirstTwoColumns.Select(x => (Tile: stage.Tile(x, 1), At: stage.Tile(x, 1).image!.Node.LocalPosition)).ToList();
-        stage.Select(1, 1, Tumblewords.Game.Play.StageHandler.WordConnAspect.RIGHT, 1);
+        stage.Select(1, 1, Tumblewords.Game.Play.BoardPlay.WordConnAspect.RIGHT, 1);
         for (var i = 0; i < 10; i++)
         {
             stage.Host.Step();

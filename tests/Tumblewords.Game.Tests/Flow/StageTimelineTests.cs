@@ -17,7 +17,7 @@ public sealed class LevelTimelineTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    private List<Letter> ColumnTiles(int x) => [.. stage.Generator.siteMap.Where(e => e.Key.X == x).Select(e => e.Value)];
+    private List<TileView> ColumnTiles(int x) => [.. stage.Generator.siteMap.Where(e => e.Key.X == x).Select(e => e.Value)];
 
     /// <summary>Runs until <paramref name="seconds"/> after the init routine started.</summary>
     private void RunTo(double seconds, double started) =>

@@ -10,7 +10,7 @@ namespace Tumblewords.Game.Tests.Play;
 /// <summary>What the stage shows the player after a wrong word and after a stuck board is laid anew.</summary>
 public sealed class AnswerTests : IDisposable
 {
-    private const int RIGHT = StageHandler.WordConnAspect.RIGHT;
+    private const int RIGHT = BoardPlay.WordConnAspect.RIGHT;
 
     /// <summary>BUS is the only word in line; once it is gone PIG and OWL are both broken.</summary>
     private static readonly string[] StuckAfterBus =
@@ -40,7 +40,7 @@ public sealed class AnswerTests : IDisposable
     }
 
     /// <summary>Where the tile's face, lip and letter stand within the tile.</summary>
-    private static Vec2[] Parts(Letter tile) => [.. tile.Node.Children.Where(c => c.Name != "wrongTint").Select(c => c.LocalPosition)];
+    private static Vec2[] Parts(TileView tile) => [.. tile.Node.Children.Where(c => c.Name != "wrongTint").Select(c => c.LocalPosition)];
 
     [Fact]
     public void AWrongWordShakesItsTilesRedInTheirCellsAndTheyComeToRestExactlyThere()

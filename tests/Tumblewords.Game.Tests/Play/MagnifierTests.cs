@@ -77,7 +77,7 @@ public sealed class MagnifierTests : IDisposable
         Assert.Equal("MILK/JAM/0", SavedSearch());
 
         // A marked tile keeps its colour through a selection.
-        stage.Select(6, 2, Tumblewords.Game.Play.StageHandler.WordConnAspect.LEFT, 0);
+        stage.Select(6, 2, Tumblewords.Game.Play.BoardPlay.WordConnAspect.LEFT, 0);
         Assert.Equal(Palettes.Standard.Marked, stage.Tile(6, 2).image!.Color);
     }
 

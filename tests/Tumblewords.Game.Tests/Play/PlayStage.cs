@@ -49,8 +49,8 @@ internal sealed class PlayedLevel : IDisposable
     public Node Stage { get; }
     public LevelController Ctrl { get; }
     public UserGesture Gesture { get; }
-    public StageGenerator Generator => Ctrl.Generator!;
-    public StageHandler Handler => Ctrl.Handler!;
+    public BoardView Generator => Ctrl.Generator!;
+    public BoardPlay Handler => Ctrl.Handler!;
     public AnswerPanel Panel => Ctrl.AnswerPanel!;
     public HeadlessHost Host => World.Host;
     public float W => World.Geometry.GetLetterWidth();
@@ -83,9 +83,9 @@ internal sealed class PlayedLevel : IDisposable
     public void Start(int stageNum, string[] level, int columns, params string[] words) =>
         World.Scene.Root.StartRoutine(Ctrl.Init(stageNum, new LevelData { Content = level, Theme = "test" }, Saved(columns, words)));
 
-    public Letter Tile(int x, int y) => Generator.siteMap[new GridPosition(x, y)];
+    public TileView Tile(int x, int y) => Generator.siteMap[new GridPosition(x, y)];
 
-    public Word Word(string content) => Generator.wordsMap[content];
+    public WordView Word(string content) => Generator.wordsMap[content];
 
     public AnswerSlot Slot(string content) => Panel.GetSlot(content)!;
 

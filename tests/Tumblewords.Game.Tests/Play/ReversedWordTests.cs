@@ -12,10 +12,10 @@ public sealed class ReversedWordTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Theory]
-    [InlineData(1, 1, StageHandler.WordConnAspect.RIGHT, "CAT", false)]
-    [InlineData(3, 1, StageHandler.WordConnAspect.LEFT, "CAT", true)]
-    [InlineData(4, 1, StageHandler.WordConnAspect.UP, "SUN", false)]
-    [InlineData(4, 3, StageHandler.WordConnAspect.DOWN, "SUN", true)]
+    [InlineData(1, 1, BoardPlay.WordConnAspect.RIGHT, "CAT", false)]
+    [InlineData(3, 1, BoardPlay.WordConnAspect.LEFT, "CAT", true)]
+    [InlineData(4, 1, BoardPlay.WordConnAspect.UP, "SUN", false)]
+    [InlineData(4, 3, BoardPlay.WordConnAspect.DOWN, "SUN", true)]
     public void AReversedWordIsFoundOnlyFromItsFirstLetterLeftwardOrDownward(int x, int y, int aspect, string word, bool found)
     {
         stage.Select(x, y, aspect, 2);
@@ -27,7 +27,7 @@ public sealed class ReversedWordTests : IDisposable
     {
         var tiles = stage.Word("CAT").GetLetters().ToList();
         var cells = stage.Slot("CAT").GetCells();
-        stage.Select(3, 1, StageHandler.WordConnAspect.LEFT, 2);
+        stage.Select(3, 1, BoardPlay.WordConnAspect.LEFT, 2);
         stage.Host.RunFor(1.0);
 
         // Tile order is board order (T, A, C); the panel's first cell gets the C.

@@ -9,10 +9,10 @@ namespace Tumblewords.Game.Tests.Play;
 /// </summary>
 public sealed class SelectionTests : IDisposable
 {
-    private const int LEFT = StageHandler.WordConnAspect.LEFT;
-    private const int RIGHT = StageHandler.WordConnAspect.RIGHT;
-    private const int UP = StageHandler.WordConnAspect.UP;
-    private const int DOWN = StageHandler.WordConnAspect.DOWN;
+    private const int LEFT = BoardPlay.WordConnAspect.LEFT;
+    private const int RIGHT = BoardPlay.WordConnAspect.RIGHT;
+    private const int UP = BoardPlay.WordConnAspect.UP;
+    private const int DOWN = BoardPlay.WordConnAspect.DOWN;
 
     private readonly PlayedLevel stage = new();
 
@@ -20,7 +20,7 @@ public sealed class SelectionTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    private StageHandler Handler => stage.Handler;
+    private BoardPlay Handler => stage.Handler;
 
     /// <summary>The selection's text must be exactly its tiles' letters, each of them highlighted.</summary>
     private string Selected()

@@ -42,7 +42,7 @@ public sealed class PadPlayTests : IDisposable
     }
 
     /// <summary>A on the word's first letter, the d-pad along it to its last, A again.</summary>
-    private void SpellByPad(TileCursor cursor, Word word)
+    private void SpellByPad(TileCursor cursor, WordView word)
     {
         var letters = word.GetLetters();
         var from = (word.IsWordReverse() ? letters[^1] : letters[0]).GetGridPosition();

@@ -6,8 +6,8 @@ namespace Tumblewords.Cli.Scenes;
 /// <summary>The board of a level: laid, a run held, a word found and cleared, a wrong word shaken.</summary>
 public sealed class BoardScene : SceneFixture
 {
-    private const int DOWN = StageHandler.WordConnAspect.DOWN;
-    private const int RIGHT = StageHandler.WordConnAspect.RIGHT;
+    private const int DOWN = BoardPlay.WordConnAspect.DOWN;
+    private const int RIGHT = BoardPlay.WordConnAspect.RIGHT;
 
     private StageOnScreen stage = null!;
 
@@ -40,7 +40,7 @@ public sealed class BoardScene : SceneFixture
 
     protected override void Build() => stage = new StageOnScreen(Scene);
 
-    private IEnumerable<Game.Board.Letter> Kiwi() => Enumerable.Range(2, 4).Select(y => stage.Tile(5, y));
+    private IEnumerable<Game.Board.TileView> Kiwi() => Enumerable.Range(2, 4).Select(y => stage.Tile(5, y));
 
-    private IEnumerable<Game.Board.Letter> Row1() => Enumerable.Range(1, 3).Select(x => stage.Tile(x, 1));
+    private IEnumerable<Game.Board.TileView> Row1() => Enumerable.Range(1, 3).Select(x => stage.Tile(x, 1));
 }

@@ -7,7 +7,7 @@ namespace Tumblewords.Cli.Scenes;
 /// <summary>A level's board and buttons in each palette, with a run held and a tile marked by the magnifier.</summary>
 public sealed class PalettesScene : SceneFixture
 {
-    private const int LEFT = StageHandler.WordConnAspect.LEFT;
+    private const int LEFT = BoardPlay.WordConnAspect.LEFT;
 
     private StageOnScreen stage = null!;
 
@@ -33,7 +33,7 @@ public sealed class PalettesScene : SceneFixture
         () => Expect(Marked() is { } m && m.image!.Color == palette.Marked && m.ShowsMarkShape == (palette.Mark != MarkShape.None), "the marked tile in its colour and shape"),
         () => ShowsColours("tiles and buttons", palette.Rest, palette.RestLetter, palette.Selected, palette.Marked, palette.ButtonFace));
 
-    private IEnumerable<Letter> Held() => Enumerable.Range(1, 4).Select(x => stage.Tile(x, 2));
+    private IEnumerable<TileView> Held() => Enumerable.Range(1, 4).Select(x => stage.Tile(x, 2));
 
-    private Letter? Marked() => stage.Generator.siteMap.Values.FirstOrDefault(t => t.IsSearched && !Held().Contains(t));
+    private TileView? Marked() => stage.Generator.siteMap.Values.FirstOrDefault(t => t.IsSearched && !Held().Contains(t));
 }

@@ -54,8 +54,8 @@ public sealed class StageOnScreen
     public Node Runner { get; }
     public Node Stage { get; }
     public LevelController Ctrl { get; }
-    public StageGenerator Generator => Ctrl.Generator!;
-    public StageHandler Handler => Ctrl.Handler!;
+    public BoardView Generator => Ctrl.Generator!;
+    public BoardPlay Handler => Ctrl.Handler!;
     public ToolBar Tools => Stage.GetComponentInChildren<ToolBar>()!;
 
     /// <summary>Starts a level on <see cref="Board"/>, as the game controller starts a saved level; level 1 brings its lesson.</summary>
@@ -65,7 +65,7 @@ public sealed class StageOnScreen
     public void Start(int level, string[] words, SavedBoard<SavedWord> board, string theme = THEME) =>
         Runner.StartRoutine(Ctrl.Init(level, new LevelData { Content = words, Theme = theme }, board));
 
-    public Letter Tile(int x, int y) => Generator.siteMap[new GridPosition(x, y)];
+    public TileView Tile(int x, int y) => Generator.siteMap[new GridPosition(x, y)];
 
     public bool HasTile(int x, int y) => Generator.siteMap.ContainsKey(new GridPosition(x, y));
 

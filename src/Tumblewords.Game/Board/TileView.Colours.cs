@@ -6,7 +6,7 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Board;
 
 /// <summary>The tile's colours in the palette in use, and the shape that marks a magnified tile in the palettes that give it one.</summary>
-public sealed partial class Letter
+public sealed partial class TileView
 {
     private Node? markShape;
 

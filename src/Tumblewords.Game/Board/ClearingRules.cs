@@ -7,7 +7,7 @@ namespace Tumblewords.Game.Board;
 /// level designers' board model (on plain cells): which words lie in line, how a column closes up,
 /// and when a cleared tall frame closes the columns to its right.
 /// </summary>
-public static class ColumnCollapse
+public static class ClearingRules
 {
     /// <summary>
     /// Lets a column's tiles fall into the cells its cleared tiles left, bottom up: the column is

@@ -5,7 +5,7 @@ using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Play;
 
-public sealed partial class StageHandler
+public sealed partial class BoardPlay
 {
     private AnalyticsReporter AnalyticsUtils => Services.Get<AnalyticsReporter>();
 

@@ -1,7 +1,7 @@
 namespace Tumblewords.Game.Play;
 
 /// <summary>Which remaining words still lie in line, and so can be selected as they stand.</summary>
-public sealed partial class StageHandler
+public sealed partial class BoardPlay
 {
     /// <summary>Refills <see cref="availableWords"/> with the words of <see cref="wordsMap"/> whose tiles stand in consecutive cells.</summary>
     public void FillAvailableWords()

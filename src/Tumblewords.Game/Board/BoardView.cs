@@ -7,11 +7,11 @@ namespace Tumblewords.Game.Board;
 
 /// <summary>
 /// The board's nodes: it has <see cref="FrameLayout"/> lay the level out on a plain
-/// <see cref="BoardModel"/>, makes a <see cref="Word"/> view for each word of the model and a
-/// <see cref="Letter"/> view for each tile, puts the views where the model says, and hands every
+/// <see cref="BoardModel"/>, makes a <see cref="WordView"/> view for each word of the model and a
+/// <see cref="TileView"/> view for each tile, puts the views where the model says, and hands every
 /// board to the play logic. The resume and the board's maps of views are in the other parts.
 /// </summary>
-public sealed partial class StageGenerator : Component
+public sealed partial class BoardView : Component
 {
     /// <summary>The smallest column count the cell size is computed for.</summary>
     public const int MIN_COLUMN = FrameLayout.MIN_COLUMN;
@@ -30,16 +30,16 @@ public sealed partial class StageGenerator : Component
     private bool utilsHasInited;
 
     /// <summary>The view of every tile of the model.</summary>
-    private readonly Dictionary<BoardTile, Letter> views = [];
+    private readonly Dictionary<BoardTile, TileView> views = [];
 
     /// <summary>The board as plain data; the views follow it.</summary>
     public BoardModel Model { get; private set; } = new([]);
 
     /// <summary>The views of the last layout's tiles, in the model's tile order.</summary>
-    public List<Letter> ALL_LETTERS { get; } = [];
+    public List<TileView> ALL_LETTERS { get; } = [];
 
     /// <summary>The views of the words on the board under their text, in the model's word order.</summary>
-    public OrderedDictionary<string, Word> wordsMap { get; private set; } = new(StringComparer.Ordinal);
+    public OrderedDictionary<string, WordView> wordsMap { get; private set; } = new(StringComparer.Ordinal);
 
     /// <summary>The level's words not yet found; the same list object the play logic removes found words from.</summary>
     public List<string> currentSources => Model.Remaining;
@@ -69,7 +69,7 @@ public sealed partial class StageGenerator : Component
     public bool AnyWordInLine() => Model.AnyWordInLine();
 
     /// <summary>The view of a tile of the model.</summary>
-    public Letter ViewOf(BoardTile tile) => views[tile];
+    public TileView ViewOf(BoardTile tile) => views[tile];
 
     /// <summary>Builds a new level's board and panel and hands the board to the play logic.</summary>
     public void Init(LevelData stageBean)
@@ -77,7 +77,7 @@ public sealed partial class StageGenerator : Component
         // The panel draws first, as at a level's start.
         stageFinalPosition?.Init(stageBean.Content);
         Model = Layout.Lay(stageBean.Content);
-        wordsMap = new OrderedDictionary<string, Word>(Model.Words.Count, StringComparer.Ordinal);
+        wordsMap = new OrderedDictionary<string, WordView>(Model.Words.Count, StringComparer.Ordinal);
         ShowLayout();
         HandlerLetterLevel();
         handler?.Init(this);
@@ -135,12 +135,12 @@ public sealed partial class StageGenerator : Component
         BuildMap();
     }
 
-    private Word MakeWordView(BoardWord word)
+    private WordView MakeWordView(BoardWord word)
     {
         var template = wordTemplate ?? throw new InvalidOperationException("the generator has no word template");
         var node = template.Instantiate(Node);
         node.SetActive(true);
-        var view = node.Require<Word>();
+        var view = node.Require<WordView>();
         view.Show(word);
         foreach (var letter in view.GetLetters())
         {

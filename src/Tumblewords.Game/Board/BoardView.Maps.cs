@@ -3,20 +3,20 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Board;
 
 /// <summary>The views indexed by column and by cell for the play logic, and the tiles' drawing order.</summary>
-public sealed partial class StageGenerator
+public sealed partial class BoardView
 {
     /// <summary>
     /// The column lists of the last board, emptied for the next one. The maps are filled again in
     /// place at every hand-over: the play logic holds them by reference and reads them only
     /// between hand-overs, and nothing else keeps a column's list.
     /// </summary>
-    private readonly Stack<List<Letter>> spareColumnLists = new();
+    private readonly Stack<List<TileView>> spareColumnLists = new();
 
     /// <summary>Every tile's view under its cell, in the model's cell map order.</summary>
-    public Dictionary<GridPosition, Letter> siteMap { get; } = [];
+    public Dictionary<GridPosition, TileView> siteMap { get; } = [];
 
     /// <summary>Each column's views bottom up, in the model's column map order.</summary>
-    public Dictionary<int, List<Letter>> columnSiteMap { get; } = [];
+    public Dictionary<int, List<TileView>> columnSiteMap { get; } = [];
 
     /// <summary>Fills both maps of views from the model's maps.</summary>
     public void BuildMap()
@@ -64,7 +64,7 @@ public sealed partial class StageGenerator
         }
     }
 
-    public Dictionary<GridPosition, Letter> GetGridPositionMap() => siteMap;
+    public Dictionary<GridPosition, TileView> GetGridPositionMap() => siteMap;
 
-    public Letter? GetLetterByGridPosition(GridPosition p) => siteMap.GetValueOrDefault(p);
+    public TileView? GetLetterByGridPosition(GridPosition p) => siteMap.GetValueOrDefault(p);
 }

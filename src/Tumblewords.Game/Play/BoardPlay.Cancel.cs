@@ -1,6 +1,6 @@
 namespace Tumblewords.Game.Play;
 
-public sealed partial class StageHandler
+public sealed partial class BoardPlay
 {
     /// <summary>Drops the selection without checking it: a right click, or the mouse leaving the window mid-drag.</summary>
     public void CancelSelection()

@@ -4,7 +4,7 @@ using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Play;
 
-public sealed partial class StageHandler
+public sealed partial class BoardPlay
 {
     /// <summary>The four drag directions and their steps on the grid.</summary>
     public static class WordConnAspect
@@ -30,9 +30,9 @@ public sealed partial class StageHandler
     private string? lastCheckContent;
 
     /// <summary>The tiles of a wrong word just checked; they shake once their highlight is cleared.</summary>
-    private readonly List<Letter> wrongLetters = [];
+    private readonly List<TileView> wrongLetters = [];
 
-    public IReadOnlyList<Letter> Selection => hightLightLetterList;
+    public IReadOnlyList<TileView> Selection => hightLightLetterList;
     public string SelectedContent => selectedContent;
 
     /// <summary>One selection step: the pressed tile plus the run of tiles the drag distance covers.</summary>

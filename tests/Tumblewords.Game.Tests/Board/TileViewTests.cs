@@ -7,12 +7,12 @@ using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Board;
 
-public sealed class LetterTests : IDisposable
+public sealed class TileViewTests : IDisposable
 {
     private readonly BoardFixture fixture = new();
     private readonly Node parent;
 
-    public LetterTests()
+    public TileViewTests()
     {
         fixture.World.Geometry.InitInStage(8, 1f, Device.LOGICAL_WIDTH);
         parent = fixture.World.Node("board");
@@ -20,9 +20,9 @@ public sealed class LetterTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    private Letter Tile(char c = 'A', int x = 1, int y = 1)
+    private TileView Tile(char c = 'A', int x = 1, int y = 1)
     {
-        var tile = BoardLayout.TileTemplate().Instantiate(parent).Require<Letter>();
+        var tile = BoardLayout.TileTemplate().Instantiate(parent).Require<TileView>();
         tile.Show(new BoardTile(c, "WORD", Const.Orientation.IN_VERTICAL_FRAME) { Cell = new GridPosition(x, y) });
         tile.Place();
         return tile;
@@ -52,7 +52,7 @@ public sealed class LetterTests : IDisposable
     [Fact]
     public void AViewWithoutItsTileSaysSo()
     {
-        var tile = BoardLayout.TileTemplate().Instantiate(parent).Require<Letter>();
+        var tile = BoardLayout.TileTemplate().Instantiate(parent).Require<TileView>();
 
         var e = Assert.Throws<InvalidOperationException>(() => tile.GetGridPosition());
         Assert.Equal("this tile view has not been given its tile", e.Message);

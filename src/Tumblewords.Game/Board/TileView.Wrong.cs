@@ -4,7 +4,7 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Board;
 
 /// <summary>The tile's answer to a wrong word: it shakes in its cell and shows the palette's wrong-word face while it shakes.</summary>
-public sealed partial class Letter
+public sealed partial class TileView
 {
     private Node? wrongTint;
 

@@ -1,7 +1,7 @@
 namespace Tumblewords.Game.Play;
 
 /// <summary>What the play tells the screens, so they can answer the player; none of it changes the play.</summary>
-public sealed partial class StageHandler
+public sealed partial class BoardPlay
 {
     /// <summary>A target word was found; its text.</summary>
     public event Action<string>? WordFound;

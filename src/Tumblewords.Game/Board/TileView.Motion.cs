@@ -6,7 +6,7 @@ using Tumblewords.Engine.Timing;
 namespace Tumblewords.Game.Board;
 
 /// <summary>The tile's animated moves: the collapse, the flight home, the bonus copy and the fly-in.</summary>
-public sealed partial class Letter
+public sealed partial class TileView
 {
     public const float MOVE_SECONDS = 1f;
     public const float BONUS_FLIGHT_SECONDS = 0.5f;

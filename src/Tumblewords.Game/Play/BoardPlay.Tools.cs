@@ -5,14 +5,14 @@ using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Play;
 
-public sealed partial class StageHandler
+public sealed partial class BoardPlay
 {
-    private Word? searchWord;
+    private WordView? searchWord;
     private int searchIndex;
     private List<string>? searchedWords;
     private bool hasBeforeAnimStarted;
 
-    public Word? SearchingWord => searchWord;
+    public WordView? SearchingWord => searchWord;
     public int SearchIndex => searchIndex;
 
     /// <summary>Lays the remaining words out anew (the rebuild tool, or a board with no word in line).</summary>

@@ -6,7 +6,7 @@ namespace Tumblewords.Game.Board;
 /// The view of one word of the board's model: the node holding its tiles' views, which it keeps
 /// in the model word's tile order (a rebuild may turn the word round).
 /// </summary>
-public sealed class Word : Component
+public sealed class WordView : Component
 {
     public const string TOO_SHORT = BoardWord.TOO_SHORT;
     public const int MIN_LENGTH = BoardWord.MIN_LENGTH;
@@ -14,7 +14,7 @@ public sealed class Word : Component
     /// <summary>The tile template.</summary>
     public NodeTemplate? letter;
 
-    private readonly List<Letter> letters = [];
+    private readonly List<TileView> letters = [];
     private BoardWord? word;
 
     /// <summary>The model word shown.</summary>
@@ -23,7 +23,7 @@ public sealed class Word : Component
     public static bool IsVertical(int orientation) => BoardWord.IsVertical(orientation);
 
     /// <summary>The tiles' views in tile order.</summary>
-    public List<Letter> GetLetters() => letters;
+    public List<TileView> GetLetters() => letters;
 
     public string GetContent() => Model.Text;
 
@@ -45,7 +45,7 @@ public sealed class Word : Component
         {
             var node = template.Instantiate(Node);
             node.SetActive(true);
-            var view = node.Require<Letter>();
+            var view = node.Require<TileView>();
             view.Show(tile);
             letters.Add(view);
         }

@@ -1,10 +1,12 @@
 using Tumblewords.Engine;
 using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Board;
 
-public sealed class StageUtilsTests : IDisposable
+/// <summary>Where the cells sit; the words drawn by length; a rectangle resized about its pivot.</summary>
+public sealed class BoardGeometryTests : IDisposable
 {
     private readonly BoardFixture fixture = new();
     private readonly BoardGeometry geometry = new();
@@ -47,19 +49,12 @@ public sealed class StageUtilsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(10, 2, "2-10")]
-    [InlineData(3, 2, "2-3")]
-    [InlineData(1, 1, "1-1")]
-    public void AStageIndexIsChapterThenLevel(int level, int chapter, string index) =>
-        Assert.Equal(index, StageUtils.ComposeStageIndex(level, chapter));
-
-    [Theory]
     [InlineData(0, "ART")]
     [InlineData(1, "SEA")]
     public void TheShortestWordIsDrawnAmongTheWordsOfThatLength(int draw, string expected)
     {
         fixture.Draws(new ScriptedRandom([draw]));
-        Assert.Equal(expected, StageUtils.FindMinLengthWord(["CATS", "ART", "SEA"], fixture.World.Random));
+        Assert.Equal(expected, WordPick.Shortest(["CATS", "ART", "SEA"], fixture.World.Random));
     }
 
     [Fact]
@@ -68,7 +63,7 @@ public sealed class StageUtilsTests : IDisposable
         var random = new ScriptedRandom([]);
         fixture.Draws(random);
 
-        Assert.Null(StageUtils.FindMinLengthWord([], fixture.World.Random));
+        Assert.Null(WordPick.Shortest([], fixture.World.Random));
         Assert.Equal(0, random.Used);
     }
 
@@ -77,8 +72,8 @@ public sealed class StageUtilsTests : IDisposable
     {
         fixture.Draws(new ScriptedRandom([1, 0]));
 
-        Assert.Equal("MILK", StageUtils.FindMaxLengthWord(["CAKE", "TEA", "MILK"], fixture.World.Random));
-        Assert.Equal("BREAD", StageUtils.FindMaxLengthWord(["CAKE", "BREAD"], fixture.World.Random));
+        Assert.Equal("MILK", WordPick.Longest(["CAKE", "TEA", "MILK"], fixture.World.Random));
+        Assert.Equal("BREAD", WordPick.Longest(["CAKE", "BREAD"], fixture.World.Random));
     }
 
     [Fact]
@@ -89,13 +84,11 @@ public sealed class StageUtilsTests : IDisposable
         node.Size = new Vec2(100, 50);
         node.LocalPosition = new Vec2(10, 20);
 
-        StageUtils.SetRectTransformSize(node, new Vec2(200, 70));
+        NodeSizing.ResizeAroundPivot(node, new Vec2(200, 70));
 
         Assert.Equal(new Vec2(200, 70), node.Size);
         Assert.Equal(new Vec2(10, 20), node.LocalPosition);
         Assert.Equal(new Vec2(10 - 50, 20 - 35), node.OffsetMin);
     }
 
-    [Fact]
-    public void TheBottomBandIsATenthOfTheScreenHeight() => Assert.Equal(192f, StageUtils.GetBottomHeight(new Device("test-device")), 3);
 }

@@ -5,7 +5,7 @@ using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Play;
 
-public sealed partial class StageHandler
+public sealed partial class BoardPlay
 {
     /// <summary>
     /// Clears a found word on the board's model, then shows it: its tiles fly to the slot's cells in

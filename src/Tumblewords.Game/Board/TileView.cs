@@ -9,7 +9,7 @@ namespace Tumblewords.Game.Board;
 /// One tile of the board: a letter on a coloured background in a grid cell. Its screen position
 /// always follows from its cell; its movements are in the other half of this class.
 /// </summary>
-public sealed partial class Letter : Component, IPointerDownHandler, IPaletted
+public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
 {
     /// <summary>The tile's lip under its face; destroyed when the tile flies to the panel.</summary>
     public Node? mask;

@@ -11,26 +11,26 @@ namespace Tumblewords.Game.Play;
 /// then on it alone changes the board. This part holds the hand-over; the selection, the
 /// clearing and the tools are in the other parts of this class.
 /// </summary>
-public sealed partial class StageHandler : Component, IBoardPlayer, IToolUser
+public sealed partial class BoardPlay : Component, IBoardPlayer, IToolUser
 {
     /// <summary>The board's model; its words and word list lose each word found.</summary>
     private BoardModel? board;
 
-    public Dictionary<GridPosition, Letter>? siteMap;
-    public Dictionary<int, List<Letter>>? columnSiteMap;
+    public Dictionary<GridPosition, TileView>? siteMap;
+    public Dictionary<int, List<TileView>>? columnSiteMap;
 
     /// <summary>The target words not yet found; the generator's current word list itself.</summary>
     public List<string>? sources;
 
     /// <summary>The current selection: the pressed tile first, then the tiles in the order they were added.</summary>
-    public List<Letter> hightLightLetterList = [];
+    public List<TileView> hightLightLetterList = [];
 
-    public OrderedDictionary<string, Word>? wordsMap;
+    public OrderedDictionary<string, WordView>? wordsMap;
 
     /// <summary>The remaining words whose tiles lie in line, in word-map order.</summary>
-    public Dictionary<string, Word> availableWords = new(StringComparer.Ordinal);
+    public Dictionary<string, WordView> availableWords = new(StringComparer.Ordinal);
 
-    public StageGenerator? generator;
+    public BoardView? generator;
     public AnswerPanel? stageFinalPosition;
     public ToolBar? userOperator;
     public IStageProgress? stageCtrl;
@@ -47,7 +47,7 @@ public sealed partial class StageHandler : Component, IBoardPlayer, IToolUser
     public int RemainingWords => wordsMap?.Count ?? 0;
 
     /// <summary>Takes over a newly laid board (first layout, resume or rebuild); its model and maps are kept by reference.</summary>
-    public void Init(StageGenerator laid)
+    public void Init(BoardView laid)
     {
         generator = laid;
         board = laid.Model;

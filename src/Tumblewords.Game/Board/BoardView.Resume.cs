@@ -4,7 +4,7 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Board;
 
 /// <summary>Recreating the furthest level's saved board tile by tile, with no random draw.</summary>
-public sealed partial class StageGenerator
+public sealed partial class BoardView
 {
     /// <summary>
     /// Builds the board from <paramref name="saved"/>. A record that does not fit the level is
@@ -25,7 +25,7 @@ public sealed partial class StageGenerator
         var remaining = record.Target.Select(bean => bean.Content).ToList();
         stageFinalPosition?.Init(stageBean.Content, CompletedWords(stageBean, remaining));
         Model = Layout.Recover(record);
-        wordsMap = new OrderedDictionary<string, Word>(StringComparer.Ordinal);
+        wordsMap = new OrderedDictionary<string, WordView>(StringComparer.Ordinal);
         ShowLayout();
         HandlerLetterLevel();
         handler?.Init(this);
