@@ -13,21 +13,21 @@ public sealed partial class BoardView
     private readonly Stack<List<TileView>> spareColumnLists = new();
 
     /// <summary>Every tile's view under its cell, in the model's cell map order.</summary>
-    public Dictionary<GridPosition, TileView> siteMap { get; } = [];
+    public Dictionary<GridPosition, TileView> CellViews { get; } = [];
 
     /// <summary>Each column's views bottom up, in the model's column map order.</summary>
-    public Dictionary<int, List<TileView>> columnSiteMap { get; } = [];
+    public Dictionary<int, List<TileView>> ColumnViews { get; } = [];
 
     /// <summary>Fills both maps of views from the model's maps.</summary>
     public void BuildMap()
     {
-        foreach (var list in columnSiteMap.Values)
+        foreach (var list in ColumnViews.Values)
         {
             list.Clear();
             spareColumnLists.Push(list);
         }
 
-        columnSiteMap.Clear();
+        ColumnViews.Clear();
         foreach (var (x, tiles) in Model.ColumnTiles)
         {
             var list = spareColumnLists.Count > 0 ? spareColumnLists.Pop() : [];
@@ -36,14 +36,14 @@ public sealed partial class BoardView
                 list.Add(views[tile]);
             }
 
-            columnSiteMap[x] = list;
+            ColumnViews[x] = list;
         }
 
-        siteMap.Clear();
-        siteMap.EnsureCapacity(Model.Cells.Count);
+        CellViews.Clear();
+        CellViews.EnsureCapacity(Model.Cells.Count);
         foreach (var (cell, tile) in Model.Cells)
         {
-            siteMap.Add(cell, views[tile]);
+            CellViews.Add(cell, views[tile]);
         }
     }
 
@@ -52,9 +52,9 @@ public sealed partial class BoardView
     /// within a column each tile is drawn over the one below it, and the column handled first
     /// ends up drawn last. Sibling 0 stays with the generator's first child.
     /// </summary>
-    public void HandlerLetterLevel()
+    public void OrderTileDrawing()
     {
-        foreach (var list in columnSiteMap.Values)
+        foreach (var list in ColumnViews.Values)
         {
             var sibling = 1;
             foreach (var tile in list)
@@ -64,7 +64,5 @@ public sealed partial class BoardView
         }
     }
 
-    public Dictionary<GridPosition, TileView> GetGridPositionMap() => siteMap;
-
-    public TileView? GetLetterByGridPosition(GridPosition p) => siteMap.GetValueOrDefault(p);
+    public TileView? TileViewAt(GridPosition p) => CellViews.GetValueOrDefault(p);
 }

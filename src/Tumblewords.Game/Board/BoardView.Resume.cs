@@ -23,12 +23,12 @@ public sealed partial class BoardView
 
         var record = saved!;
         var remaining = record.Target.Select(bean => bean.Content).ToList();
-        stageFinalPosition?.Init(stageBean.Content, CompletedWords(stageBean, remaining));
+        AnswerPanel?.Init(stageBean.Content, CompletedWords(stageBean, remaining));
         Model = Layout.Recover(record);
-        wordsMap = new OrderedDictionary<string, WordView>(StringComparer.Ordinal);
+        WordViews = new OrderedDictionary<string, WordView>(StringComparer.Ordinal);
         ShowLayout();
-        HandlerLetterLevel();
-        handler?.Init(this);
+        OrderTileDrawing();
+        Player?.Init(this);
     }
 
     /// <summary>The level's words, in level order, that the saved board no longer holds.</summary>

@@ -22,9 +22,9 @@ public sealed partial class BoardView : Component
     /// <summary>Layouts tried with fresh draws before the flat layout, which always has a word in line.</summary>
     public const int MAX_LAYOUT_ATTEMPTS = FrameLayout.MAX_LAYOUT_ATTEMPTS;
 
-    public IAnswerPanel? stageFinalPosition;
-    public IBoardPlayer? handler;
-    public NodeTemplate? wordTemplate;
+    public IAnswerPanel? AnswerPanel { get; set; }
+    public IBoardPlayer? Player { get; set; }
+    public NodeTemplate? WordTemplate { get; set; }
 
     private FrameLayout? layout;
     private bool utilsHasInited;
@@ -36,16 +36,16 @@ public sealed partial class BoardView : Component
     public BoardModel Model { get; private set; } = new([]);
 
     /// <summary>The views of the last layout's tiles, in the model's tile order.</summary>
-    public List<TileView> ALL_LETTERS { get; } = [];
+    public List<TileView> TileViews { get; } = [];
 
     /// <summary>The views of the words on the board under their text, in the model's word order.</summary>
-    public OrderedDictionary<string, WordView> wordsMap { get; private set; } = new(StringComparer.Ordinal);
+    public OrderedDictionary<string, WordView> WordViews { get; private set; } = new(StringComparer.Ordinal);
 
     /// <summary>The level's words not yet found; the same list object the play logic removes found words from.</summary>
-    public List<string> currentSources => Model.Remaining;
+    public List<string> Remaining => Model.Remaining;
 
     /// <summary>The board's column count.</summary>
-    public int column { get => Model.Columns; set => Model.Columns = value; }
+    public int Columns { get => Model.Columns; set => Model.Columns = value; }
 
     /// <summary>Where the board's cells sit, the scene's.</summary>
     public BoardGeometry Geometry => Services.Get<BoardGeometry>();
@@ -57,14 +57,14 @@ public sealed partial class BoardView : Component
     public bool LayoutFellBack => Model.LayoutFellBack;
 
     /// <summary>Tests lower the bound to reach the flat layout quickly.</summary>
-    internal int maxLayoutAttempts { get => Layout.MaxLayoutAttempts; set => Layout.MaxLayoutAttempts = value; }
+    internal int MaxLayoutAttempts { get => Layout.MaxLayoutAttempts; set => Layout.MaxLayoutAttempts = value; }
 
     /// <summary>Tests replace the check that a layout has a word in line, to reach the relaying.</summary>
-    internal Predicate<BoardModel> layoutAccepted { get => Layout.LayoutAccepted; set => Layout.LayoutAccepted = value; }
+    internal Predicate<BoardModel> LayoutAccepted { get => Layout.LayoutAccepted; set => Layout.LayoutAccepted = value; }
 
     private FrameLayout Layout => layout ??= new FrameLayout(Services.Get<IRandomSource>(), Services.Get<ILog>());
 
-    public int GetColumn() => column;
+    public int GetColumn() => Columns;
 
     public bool AnyWordInLine() => Model.AnyWordInLine();
 
@@ -75,12 +75,12 @@ public sealed partial class BoardView : Component
     public void Init(LevelData stageBean)
     {
         // The panel draws first, as at a level's start.
-        stageFinalPosition?.Init(stageBean.Content);
+        AnswerPanel?.Init(stageBean.Content);
         Model = Layout.Lay(stageBean.Content);
-        wordsMap = new OrderedDictionary<string, WordView>(Model.Words.Count, StringComparer.Ordinal);
+        WordViews = new OrderedDictionary<string, WordView>(Model.Words.Count, StringComparer.Ordinal);
         ShowLayout();
-        HandlerLetterLevel();
-        handler?.Init(this);
+        OrderTileDrawing();
+        Player?.Init(this);
     }
 
     /// <summary>Lays the remaining words out anew and hands the new board to the play logic.</summary>
@@ -88,15 +88,15 @@ public sealed partial class BoardView : Component
     {
         Layout.Rebuild(Model);
         ShowLayout();
-        handler?.Init(this);
-        HandlerLetterLevel();
+        Player?.Init(this);
+        OrderTileDrawing();
     }
 
     /// <summary>Takes a found word off the board and its views off the maps of words, as play does before a rebuild.</summary>
     public void TakeOff(string content)
     {
         Model.TakeOff(content);
-        wordsMap.Remove(content);
+        WordViews.Remove(content);
     }
 
     /// <summary>
@@ -115,21 +115,21 @@ public sealed partial class BoardView : Component
         Geometry.SetDeltaX(Geometry.GetRealColumn() - Model.Columns);
         foreach (var (content, word) in Model.Words)
         {
-            if (!wordsMap.TryGetValue(content, out var view))
+            if (!WordViews.TryGetValue(content, out var view))
             {
                 view = MakeWordView(word);
-                wordsMap.Add(content, view);
+                WordViews.Add(content, view);
             }
 
             view.Follow();
         }
 
-        ALL_LETTERS.Clear();
+        TileViews.Clear();
         foreach (var tile in Model.Tiles)
         {
             var letter = views[tile];
             letter.Place();
-            ALL_LETTERS.Add(letter);
+            TileViews.Add(letter);
         }
 
         BuildMap();
@@ -137,7 +137,7 @@ public sealed partial class BoardView : Component
 
     private WordView MakeWordView(BoardWord word)
     {
-        var template = wordTemplate ?? throw new InvalidOperationException("the generator has no word template");
+        var template = WordTemplate ?? throw new InvalidOperationException("the generator has no word template");
         var node = template.Instantiate(Node);
         node.SetActive(true);
         var view = node.Require<WordView>();

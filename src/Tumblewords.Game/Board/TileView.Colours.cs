@@ -21,22 +21,22 @@ public sealed partial class TileView
         var (face, text) = highlighted ? (palette.Selected, palette.SelectedLetter)
             : IsSearched ? (palette.Marked, palette.MarkedLetter)
             : (palette.Rest, palette.RestLetter);
-        if (image != null)
+        if (Face != null)
         {
-            image.Color = face;
+            Face.Color = face;
         }
 
-        if (letter != null)
+        if (LetterLabel != null)
         {
-            letter.Color = text;
+            LetterLabel.Color = text;
         }
 
-        if (mask?.GetComponent<Fill>() is { } lip)
+        if (Lip?.GetComponent<Fill>() is { } lip)
         {
             lip.Color = palette.TileLip;
         }
 
-        ShowMarkShape(IsSearched && palette.Mark != MarkShape.None && image != null, text);
+        ShowMarkShape(IsSearched && palette.Mark != MarkShape.None && Face != null, text);
     }
 
     /// <summary>The mark's shape in the letter's colour, over the face: a bar under the letter, or a dot in the top right corner.</summary>
@@ -51,8 +51,8 @@ public sealed partial class TileView
         if (markShape == null)
         {
             markShape = Node.CreateChild("markShape");
-            markShape.LocalPosition = image!.Node.LocalPosition;
-            markShape.Size = image.Node.Size;
+            markShape.LocalPosition = Face!.Node.LocalPosition;
+            markShape.Size = Face.Node.Size;
             markShape.AddComponent(new VectorDrawing(PaintMark));
         }
 

@@ -48,31 +48,31 @@ public sealed partial class TileView
     /// <summary>Flies only the letter to <paramref name="p"/> in the panel, then hides the tile.</summary>
     public void GoHome(Vec2 p)
     {
-        if (image != null)
+        if (Face != null)
         {
-            image.Node.Destroy();
-            image = null;
+            Face.Node.Destroy();
+            Face = null;
         }
 
-        mask?.Destroy();
-        mask = null;
+        Lip?.Destroy();
+        Lip = null;
         Node.TweenPosition(p, MOVE_SECONDS).OnComplete(() => Node.SetActive(false));
     }
 
     /// <summary>Sends a copy of the letter to the bonus button at <paramref name="bonusPos"/>; the tile stays.</summary>
     public Node? Go2BonusPosition(Vec2 bonusPos)
     {
-        if (letter == null)
+        if (LetterLabel == null)
         {
             return null;
         }
 
-        var source = letter.Node;
+        var source = LetterLabel.Node;
         var copy = Node.CreateChild("bonusLetter");
         copy.Size = source.Size;
         copy.LocalScale = source.LocalScale;
         copy.WorldPosition = source.WorldPosition;
-        copy.AddComponent(new Label { Text = letter.Text, FontSize = letter.FontSize, Color = letter.Color, Align = letter.Align });
+        copy.AddComponent(new Label { Text = LetterLabel.Text, FontSize = LetterLabel.FontSize, Color = LetterLabel.Color, Align = LetterLabel.Align });
         copy.TweenPosition(bonusPos, BONUS_FLIGHT_SECONDS).OnComplete(copy.Destroy);
         return copy;
     }

@@ -17,7 +17,7 @@ public sealed partial class TileView
     /// </summary>
     public void ShowWrong()
     {
-        if (image == null)
+        if (Face == null)
         {
             return;
         }
@@ -25,10 +25,10 @@ public sealed partial class TileView
         if (wrongTint == null)
         {
             wrongTint = Node.CreateChild("wrongTint");
-            wrongTint.LocalPosition = image.Node.LocalPosition;
-            wrongTint.Size = image.Node.Size;
-            wrongTint.AddComponent(new Fill { CornerRadius = image.CornerRadius, RaycastTarget = false });
-            wrongTint.SiblingIndex = image.Node.SiblingIndex + 1;
+            wrongTint.LocalPosition = Face.Node.LocalPosition;
+            wrongTint.Size = Face.Node.Size;
+            wrongTint.AddComponent(new Fill { CornerRadius = Face.CornerRadius, RaycastTarget = false });
+            wrongTint.SiblingIndex = Face.Node.SiblingIndex + 1;
         }
 
         wrongTint.Require<Fill>().Color = Services.Get<PaletteInUse>().Current.Wrong;

@@ -12,13 +12,13 @@ namespace Tumblewords.Game.Board;
 public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
 {
     /// <summary>The tile's lip under its face; destroyed when the tile flies to the panel.</summary>
-    public Node? mask;
+    public Node? Lip { get; set; }
 
     /// <summary>The tile's background; its colour shows the tile's state. Null once the tile has flown home.</summary>
-    public Fill? image;
+    public Fill? Face { get; set; }
 
     /// <summary>The text element showing the letter.</summary>
-    public Label? letter;
+    public Label? LetterLabel { get; set; }
 
     private BoardTile? tile;
     private float width = -1;
@@ -36,9 +36,9 @@ public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
     public void Show(BoardTile shown)
     {
         tile = shown;
-        if (letter != null)
+        if (LetterLabel != null)
         {
-            letter.Text = shown.Letter.ToString();
+            LetterLabel.Text = shown.Letter.ToString();
         }
 
         ShowColours();
@@ -48,7 +48,7 @@ public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
 
     public bool IsFirstInWord() => Tile.IsFirstInWord;
 
-    public string GetContent() => letter?.Text ?? "";
+    public string GetContent() => LetterLabel?.Text ?? "";
 
     public int GetOrientation() => Tile.Orientation;
 
@@ -69,13 +69,13 @@ public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
         Node.LocalScale = new Vec2(s, s);
     }
 
-    public void HightLight()
+    public void Highlight()
     {
         highlighted = true;
         ShowColours();
     }
 
-    public void CancelHightLight()
+    public void ClearHighlight()
     {
         highlighted = false;
         ShowColours();

@@ -30,7 +30,7 @@ public sealed partial class LevelController : Component, IStageProgress
     public LevelOverScreen? LevelOver;
 
     /// <summary>The level's play logic, for tools that drive a level.</summary>
-    public BoardPlay? Handler => Generator?.handler as BoardPlay;
+    public BoardPlay? Handler => Generator?.Player as BoardPlay;
 
     public LevelOverScreen? Over => LevelOver;
 

@@ -21,9 +21,9 @@ public static class BoardLayout
     {
         var scene = parent.Scene;
         var board = NodeBuilder.Node(scene, "Board", Vec2.Zero, parent.Size, parent);
-        var generator = board.AddComponent(new BoardView { wordTemplate = WordTemplate() });
+        var generator = board.AddComponent(new BoardView { WordTemplate = WordTemplate() });
         var handler = NodeBuilder.Node(scene, "BoardPlay", Vec2.Zero, new Vec2(10, 10), parent).AddComponent(new BoardPlay());
-        generator.handler = handler;
+        generator.Player = handler;
         return new Built(generator, handler);
     }
 
@@ -34,7 +34,7 @@ public static class BoardLayout
         {
             var node = scene.CreateNode("Word");
             node.Size = new Vec2(10, 10);
-            node.AddComponent(new WordView { letter = tile });
+            node.AddComponent(new WordView { TileTemplate = tile });
             return node;
         });
     }
@@ -49,7 +49,7 @@ public static class BoardLayout
         lip.Require<Fill>().RaycastTarget = false;
         var face = NodeBuilder.Box(node, "image", Vec2.Zero, new Vec2(FACE_SIZE, FACE_SIZE), scene.Services.Get<PaletteInUse>().Current.Rest, radius);
         var letter = NodeBuilder.Text(node, "letter", "", new Vec2(0, 2), new Vec2(FACE_SIZE, FACE_SIZE), 66);
-        node.AddComponent(new TileView { mask = lip, image = face.Require<Fill>(), letter = letter });
+        node.AddComponent(new TileView { Lip = lip, Face = face.Require<Fill>(), LetterLabel = letter });
         return node;
     });
 }

@@ -94,7 +94,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         HideHand();
         caption?.Destroy();
         caption = null;
-        Shown = Handler!.availableWords.Values.OrderBy(w => w.GetLetters().Count).FirstOrDefault();
+        Shown = Handler!.WordsInLine.Values.OrderBy(w => w.GetLetters().Count).FirstOrDefault();
         if (Shown == null)
         {
             return;

@@ -24,15 +24,15 @@ public sealed partial class BoardPlay
             return false;
         }
 
-        if (userOperator == null || !userOperator.AddBonusWords(content))
+        if (ToolBar == null || !ToolBar.AddBonusWords(content))
         {
             return true;
         }
 
         Services.Get<ILog>().Write(LogLines.BONUS_WORD_FOUND + lower);
-        foreach (var letter in hightLightLetterList)
+        foreach (var letter in selection)
         {
-            letter.Go2BonusPosition(userOperator.BonusPosition);
+            letter.Go2BonusPosition(ToolBar.BonusPosition);
         }
 
         // The count goes back to 0 when this word completed a round and paid its gold.

@@ -6,12 +6,12 @@ public sealed partial class BoardPlay
     public void CancelSelection()
     {
         lastAspect = -1;
-        foreach (var letter in hightLightLetterList)
+        foreach (var letter in selection)
         {
-            letter.CancelHightLight();
+            letter.ClearHighlight();
         }
 
-        hightLightLetterList.Clear();
+        selection.Clear();
         selectedContent = "";
         SelectionEnded?.Invoke();
     }

@@ -14,13 +14,13 @@ public sealed partial class BoardPlay
     /// </summary>
     private void ClearWord(string content, AnswerSlot slot)
     {
-        if (board == null || generator == null || !board.Words.ContainsKey(content))
+        if (model == null || Board == null || !model.Words.ContainsKey(content))
         {
             return;
         }
 
-        var changes = board.Clear(content);
-        wordsMap?.Remove(content);
+        var changes = model.Clear(content);
+        WordViews?.Remove(content);
         var cells = slot.GetCells();
         var k = 0;
         foreach (var change in changes)
@@ -32,25 +32,25 @@ public sealed partial class BoardPlay
 
             if (k < cells.Count)
             {
-                generator.ViewOf(change.Tile).GoHome(cells[k].GetPosition());
+                Board.ViewOf(change.Tile).GoHome(cells[k].GetPosition());
             }
 
             k++;
             LogRemoved(change.Tile);
         }
 
-        StartRoutine(stageFinalPosition!.WordBeCompleted(slot));
+        StartRoutine(AnswerPanel!.WordBeCompleted(slot));
         foreach (var change in changes)
         {
             if (change.What != TileChange.Kind.Cleared)
             {
                 LogRemoved(change.Tile);
-                generator.ViewOf(change.Tile).FollowMove();
+                Board.ViewOf(change.Tile).FollowMove();
             }
         }
 
-        generator.BuildMap();
-        stageCtrl?.SaveLevel(wordsMap!);
+        Board.BuildMap();
+        Progress?.SaveLevel(WordViews!);
     }
 
     /// <summary>A tile leaves its cell: cleared, or on its way to another.</summary>
@@ -60,18 +60,18 @@ public sealed partial class BoardPlay
     private void CheckGameAvailable()
     {
         FillAvailableWords();
-        if (wordsMap == null || wordsMap.Count == 0)
+        if (WordViews == null || WordViews.Count == 0)
         {
-            if (stageCtrl != null)
+            if (Progress != null)
             {
-                stageCtrl.LevelWon();
-                StartRoutine(stageCtrl.HandleLevelOver(2.0f));
+                Progress.LevelWon();
+                StartRoutine(Progress.HandleLevelOver(2.0f));
             }
 
             return;
         }
 
-        if (availableWords.Count == 0 && AutoRebuild)
+        if (WordsInLine.Count == 0 && AutoRebuild)
         {
             var gold = Storage.GetGold();
             var stock = Storage.GetRebuildStock();

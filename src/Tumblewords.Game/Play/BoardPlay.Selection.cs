@@ -32,7 +32,7 @@ public sealed partial class BoardPlay
     /// <summary>The tiles of a wrong word just checked; they shake once their highlight is cleared.</summary>
     private readonly List<TileView> wrongLetters = [];
 
-    public IReadOnlyList<TileView> Selection => hightLightLetterList;
+    public IReadOnlyList<TileView> Selection => selection;
     public string SelectedContent => selectedContent;
 
     /// <summary>One selection step: the pressed tile plus the run of tiles the drag distance covers.</summary>
@@ -61,7 +61,7 @@ public sealed partial class BoardPlay
             }
         }
 
-        selectedContent = string.Concat(hightLightLetterList.Select(l => l.GetContent()));
+        selectedContent = string.Concat(selection.Select(l => l.GetContent()));
     }
 
     /// <summary>
@@ -90,9 +90,9 @@ public sealed partial class BoardPlay
     {
         WordCheck(selectedContent);
         lastAspect = -1;
-        foreach (var letter in hightLightLetterList)
+        foreach (var letter in selection)
         {
-            letter.CancelHightLight();
+            letter.ClearHighlight();
         }
 
         foreach (var letter in wrongLetters)
@@ -101,7 +101,7 @@ public sealed partial class BoardPlay
         }
 
         wrongLetters.Clear();
-        hightLightLetterList.Clear();
+        selection.Clear();
         SelectionEnded?.Invoke();
     }
 
@@ -119,13 +119,13 @@ public sealed partial class BoardPlay
         }
 
         lastCheckContent = content;
-        if (sources == null)
+        if (Remaining == null)
         {
             return;
         }
 
-        var rest = sources.Count > 0 ? sources[0] : "";
-        if (!sources.Contains(content))
+        var rest = Remaining.Count > 0 ? Remaining[0] : "";
+        if (!Remaining.Contains(content))
         {
             if (!CheckBonusWord(content))
             {
@@ -138,7 +138,7 @@ public sealed partial class BoardPlay
         }
 
         Services.Get<ILog>().Write(LogLines.CLEARABLE + content + LogLines.LEFT + rest);
-        var slot = stageFinalPosition?.GetSlot(content);
+        var slot = AnswerPanel?.GetSlot(content);
         if (slot != null)
         {
             ClearWord(content, slot);
@@ -152,34 +152,34 @@ public sealed partial class BoardPlay
     /// <summary>A run of two or more tiles that spells nothing: its tiles are to shake red. A single pressed tile is no attempt at a word.</summary>
     private void ShowWrongSelection()
     {
-        if (hightLightLetterList.Count >= 2)
+        if (selection.Count >= 2)
         {
-            wrongLetters.AddRange(hightLightLetterList);
+            wrongLetters.AddRange(selection);
         }
     }
 
     private void TrimToPressed()
     {
-        while (hightLightLetterList.Count > 1)
+        while (selection.Count > 1)
         {
-            hightLightLetterList[1].CancelHightLight();
-            hightLightLetterList.RemoveAt(1);
+            selection[1].ClearHighlight();
+            selection.RemoveAt(1);
         }
     }
 
     private bool HightLightLetter(GridPosition p)
     {
-        if (siteMap == null || !siteMap.TryGetValue(p, out var letter))
+        if (CellViews == null || !CellViews.TryGetValue(p, out var letter))
         {
             return false;
         }
 
-        if (!hightLightLetterList.Contains(letter))
+        if (!selection.Contains(letter))
         {
-            hightLightLetterList.Add(letter);
+            selection.Add(letter);
         }
 
-        letter.HightLight();
+        letter.Highlight();
         return true;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class BoardPlay
     public void Rebuild() => Storage.Transaction(ChargeAndRebuild);
 
     /// <summary>Opens the next letter of a target word in the panel.</summary>
-    public void HaveAnIdea() => Storage.Transaction(() => stageFinalPosition?.HaveAnIdea(availableWords));
+    public void HaveAnIdea() => Storage.Transaction(() => AnswerPanel?.HaveAnIdea(WordsInLine));
 
     /// <summary>Marks the next tile of a word in line, one tile per use.</summary>
     public void SearchWord() => Storage.Transaction(MarkNextTile);
@@ -28,7 +28,7 @@ public sealed partial class BoardPlay
     private void ChargeAndRebuild()
     {
         // A won board waiting for its stage-over screen has nothing to lay out: the tool would be charged for nothing.
-        if (wordsMap is { Count: 0 })
+        if (WordViews is { Count: 0 })
         {
             return;
         }
@@ -37,19 +37,19 @@ public sealed partial class BoardPlay
         AnalyticsUtils.UseRebuild();
         Services.Get<Wallet>().Charge(Tool.Rebuild, GameNumbers.REBUILD_GOLD_CONSUME);
         RebuildCount++;
-        if (generator == null)
+        if (Board == null)
         {
             return;
         }
 
-        generator.Rebuild();
+        Board.Rebuild();
     }
 
     /// <summary>The magnifier's charge and its saved marks are one action.</summary>
     private void MarkNextTile()
     {
         // A word found on the board while under the magnifier leaves it: its tiles are gone.
-        if (searchWord != null && !wordsMap!.ContainsKey(searchWord.GetContent()))
+        if (searchWord != null && !WordViews!.ContainsKey(searchWord.GetContent()))
         {
             searchWord = null;
         }
@@ -90,7 +90,7 @@ public sealed partial class BoardPlay
     /// <summary>Moves the magnifier to the first word in line not yet fully marked, marking and charging its first tile.</summary>
     private bool PickNextSearchWord()
     {
-        foreach (var (text, word) in availableWords)
+        foreach (var (text, word) in WordsInLine)
         {
             if (searchedWords != null && searchedWords.Contains(text))
             {
@@ -124,7 +124,7 @@ public sealed partial class BoardPlay
         {
             searchedWords = [.. record.SearchedWords];
             searchIndex = record.SearchingIndex;
-            if (wordsMap!.TryGetValue(record.SearchingWord, out var word))
+            if (WordViews!.TryGetValue(record.SearchingWord, out var word))
             {
                 searchWord = word;
             }
@@ -137,13 +137,13 @@ public sealed partial class BoardPlay
 
         foreach (var text in searchedWords)
         {
-            if (wordsMap!.TryGetValue(text, out var done))
+            if (WordViews!.TryGetValue(text, out var done))
             {
                 done.BeSearched();
             }
         }
 
-        if (searchWord != null && searchIndex >= 0 && wordsMap!.ContainsKey(searchWord.GetContent()))
+        if (searchWord != null && searchIndex >= 0 && WordViews!.ContainsKey(searchWord.GetContent()))
         {
             var letters = searchWord.GetLetters();
             for (var i = 0; i <= searchIndex && i < letters.Count; i++)
@@ -157,7 +157,7 @@ public sealed partial class BoardPlay
     /// The level's words, found or not: the panel holds a slot for each. A tool that shows a board
     /// without a panel starts the level afresh, so its words are the ones on the board.
     /// </summary>
-    private IReadOnlyCollection<string> LevelWords => (IReadOnlyCollection<string>?)stageFinalPosition?.SlotsByWord.Keys ?? sources ?? [];
+    private IReadOnlyCollection<string> LevelWords => (IReadOnlyCollection<string>?)AnswerPanel?.SlotsByWord.Keys ?? Remaining ?? [];
 
     /// <summary>The board's fly-in: columns arrive from the left, 0.05 s apart; the stage reveals itself after the tallest.</summary>
     private void AnimBeforeBegin()
@@ -166,14 +166,14 @@ public sealed partial class BoardPlay
 
         // A resumed board may have a column emptied by play between others: the columns beyond it fly in too.
         var last = 0;
-        foreach (var x in columnSiteMap!.Keys)
+        foreach (var x in ColumnViews!.Keys)
         {
             last = Math.Max(last, x);
         }
 
         for (var c = 1; c <= last; c++)
         {
-            if (!columnSiteMap.TryGetValue(c, out var list))
+            if (!ColumnViews.TryGetValue(c, out var list))
             {
                 continue;
             }
@@ -189,9 +189,9 @@ public sealed partial class BoardPlay
         }
 
         Services.Get<ILog>().Write(LogLines.SETTING_ANIMATION);
-        if (stageCtrl != null)
+        if (Progress != null)
         {
-            StartRoutine(stageCtrl.AnimAtBegin(tallest * 0.05f + 1.0f));
+            StartRoutine(Progress.AnimAtBegin(tallest * 0.05f + 1.0f));
         }
     }
 }

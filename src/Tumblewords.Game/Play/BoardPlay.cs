@@ -14,26 +14,26 @@ namespace Tumblewords.Game.Play;
 public sealed partial class BoardPlay : Component, IBoardPlayer, IToolUser
 {
     /// <summary>The board's model; its words and word list lose each word found.</summary>
-    private BoardModel? board;
+    private BoardModel? model;
 
-    public Dictionary<GridPosition, TileView>? siteMap;
-    public Dictionary<int, List<TileView>>? columnSiteMap;
+    public Dictionary<GridPosition, TileView>? CellViews { get; private set; }
+    public Dictionary<int, List<TileView>>? ColumnViews { get; private set; }
 
     /// <summary>The target words not yet found; the generator's current word list itself.</summary>
-    public List<string>? sources;
+    public List<string>? Remaining { get; private set; }
 
     /// <summary>The current selection: the pressed tile first, then the tiles in the order they were added.</summary>
-    public List<TileView> hightLightLetterList = [];
+    private List<TileView> selection = [];
 
-    public OrderedDictionary<string, WordView>? wordsMap;
+    public OrderedDictionary<string, WordView>? WordViews { get; private set; }
 
     /// <summary>The remaining words whose tiles lie in line, in word-map order.</summary>
-    public Dictionary<string, WordView> availableWords = new(StringComparer.Ordinal);
+    public Dictionary<string, WordView> WordsInLine { get; } = new(StringComparer.Ordinal);
 
-    public BoardView? generator;
-    public AnswerPanel? stageFinalPosition;
-    public ToolBar? userOperator;
-    public IStageProgress? stageCtrl;
+    public BoardView? Board { get; set; }
+    public AnswerPanel? AnswerPanel { get; set; }
+    public ToolBar? ToolBar { get; set; }
+    public IStageProgress? Progress { get; set; }
 
     /// <summary>
     /// Whether a board with words left but none in line is rebuilt at once. The level designers'
@@ -44,24 +44,24 @@ public sealed partial class BoardPlay : Component, IBoardPlayer, IToolUser
     /// <summary>Rebuilds made in this level, by the tool or because the board was stuck.</summary>
     public int RebuildCount { get; private set; }
 
-    public int RemainingWords => wordsMap?.Count ?? 0;
+    public int RemainingWords => WordViews?.Count ?? 0;
 
     /// <summary>Takes over a newly laid board (first layout, resume or rebuild); its model and maps are kept by reference.</summary>
     public void Init(BoardView laid)
     {
-        generator = laid;
-        board = laid.Model;
-        sources = laid.currentSources;
-        siteMap = laid.siteMap;
-        columnSiteMap = laid.columnSiteMap;
-        wordsMap = laid.wordsMap;
+        Board = laid;
+        model = laid.Model;
+        Remaining = laid.Remaining;
+        CellViews = laid.CellViews;
+        ColumnViews = laid.ColumnViews;
+        WordViews = laid.WordViews;
         // A rebuild made while a released selection is being checked: its tiles go back to their own colour first.
-        foreach (var letter in hightLightLetterList)
+        foreach (var letter in selection)
         {
-            letter.CancelHightLight();
+            letter.ClearHighlight();
         }
 
-        hightLightLetterList = [];
+        selection = [];
         CheckGameAvailable();
         SearchedWordsInit();
         if (!hasBeforeAnimStarted)
@@ -70,7 +70,7 @@ public sealed partial class BoardPlay : Component, IBoardPlayer, IToolUser
             AnimBeforeBegin();
         }
 
-        stageCtrl?.SaveLevel(wordsMap);
+        Progress?.SaveLevel(WordViews);
         BoardTaken?.Invoke();
     }
 }

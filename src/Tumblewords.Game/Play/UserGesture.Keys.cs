@@ -13,11 +13,11 @@ namespace Tumblewords.Game.Play;
 /// </summary>
 public sealed partial class UserGesture
 {
-    public TileCursor? cursor;
-    public ToolBar? tools;
+    public TileCursor? Cursor { get; set; }
+    public ToolBar? Tools { get; set; }
 
     /// <summary>The back-key handler that stands while a selection is held by keys; its node is shown only then.</summary>
-    public BackKeyAction? keyBackAction;
+    public BackKeyAction? KeyBackAction { get; set; }
 
     private bool pressingByKey;
     private bool keyHeld;
@@ -37,7 +37,7 @@ public sealed partial class UserGesture
         }
 
         EndKeySelection();
-        handler?.CancelSelection();
+        BoardPlay?.CancelSelection();
     }
 
     private static int ArrowAspect(IInput input) =>
@@ -49,7 +49,7 @@ public sealed partial class UserGesture
 
     private void KeysUpdate()
     {
-        if (CloseBonusPanelByKey() || cursor == null || handler == null || !cursor.KeysReachBoard())
+        if (CloseBonusPanelByKey() || Cursor == null || BoardPlay == null || !Cursor.KeysReachBoard())
         {
             return;
         }
@@ -68,7 +68,7 @@ public sealed partial class UserGesture
         var enter = free && input.KeyPressed(Key.Enter) && !input.KeyDown(Key.Alt);
         if (aspect != 0 || space || enter)
         {
-            cursor.Shown = true;
+            Cursor.Shown = true;
         }
 
         if (keyHeld)
@@ -76,7 +76,7 @@ public sealed partial class UserGesture
             if (space || enter)
             {
                 EndKeySelection();
-                handler.RestoreLetterStatus();
+                BoardPlay.RestoreLetterStatus();
             }
             else if (aspect != 0)
             {
@@ -88,7 +88,7 @@ public sealed partial class UserGesture
 
         if (aspect != 0)
         {
-            cursor.Move(aspect);
+            Cursor.Move(aspect);
         }
         else if (space)
         {
@@ -103,9 +103,9 @@ public sealed partial class UserGesture
     /// <summary>Presses the cursor's tile where the mouse would, so that whatever covers the tile takes the press instead.</summary>
     private void PressUnderCursor()
     {
-        cursor!.Settle();
-        var tile = cursor.TileAt(cursor.Cell);
-        if (tile?.image is not { } face || Scene.Pointer.HitTest(face.Node.WorldRect.Center) is not { } hit || !hit.IsDescendantOf(tile.Node))
+        Cursor!.Settle();
+        var tile = Cursor.TileAt(Cursor.Cell);
+        if (tile?.Face is not { } face || Scene.Pointer.HitTest(face.Node.WorldRect.Center) is not { } hit || !hit.IsDescendantOf(tile.Node))
         {
             return;
         }
@@ -127,8 +127,8 @@ public sealed partial class UserGesture
         keyHeld = true;
         keyFrom = position;
         keyOffset = 0;
-        keyBackAction?.Node.SetActive(true);
-        handler?.CheckRun(position, 0, BoardPlay.WordConnAspect.LEFT);
+        KeyBackAction?.Node.SetActive(true);
+        BoardPlay?.CheckRun(position, 0, BoardPlay.WordConnAspect.LEFT);
     }
 
     /// <summary>Moves the run's far end one tile; a move off the run's axis starts it again along the new one. Never onto a cell without a tile.</summary>
@@ -141,7 +141,7 @@ public sealed partial class UserGesture
         var unit = horizontal ? new GridPosition(Math.Sign(offset), 0) : new GridPosition(0, Math.Sign(offset));
         for (var i = 1; i <= Math.Abs(offset); i++)
         {
-            if (cursor!.TileAt(new GridPosition(keyFrom.X + i * unit.X, keyFrom.Y + i * unit.Y)) == null)
+            if (Cursor!.TileAt(new GridPosition(keyFrom.X + i * unit.X, keyFrom.Y + i * unit.Y)) == null)
             {
                 return;
             }
@@ -152,35 +152,35 @@ public sealed partial class UserGesture
         var direction = horizontal
             ? offset < 0 ? BoardPlay.WordConnAspect.LEFT : BoardPlay.WordConnAspect.RIGHT
             : offset < 0 ? BoardPlay.WordConnAspect.DOWN : BoardPlay.WordConnAspect.UP;
-        handler!.CheckRun(keyFrom, Math.Abs(offset), direction);
-        cursor!.MoveTo(horizontal ? new GridPosition(keyFrom.X + offset, keyFrom.Y) : new GridPosition(keyFrom.X, keyFrom.Y + offset));
+        BoardPlay!.CheckRun(keyFrom, Math.Abs(offset), direction);
+        Cursor!.MoveTo(horizontal ? new GridPosition(keyFrom.X + offset, keyFrom.Y) : new GridPosition(keyFrom.X, keyFrom.Y + offset));
     }
 
     private void EndKeySelection()
     {
         keyHeld = false;
-        keyBackAction?.Node.SetActive(false);
+        KeyBackAction?.Node.SetActive(false);
     }
 
     /// <summary>Key 4 closes the bonus-word panel it opens, while that panel is the topmost popup.</summary>
     private bool CloseBonusPanelByKey()
     {
-        if (tools?.BonusUICtrl is not { } panel || !panel.Node.ActiveInHierarchy || !Scene.Input.KeyPressed(Key.Digit4)
+        if (Tools?.BonusUICtrl is not { } panel || !panel.Node.ActiveInHierarchy || !Scene.Input.KeyPressed(Key.Digit4)
             || Scene.HasModal || Scene.TopBackKey != panel.Node.GetComponent<BackKeyAction>())
         {
             return false;
         }
 
-        tools.BonusButton?.Click();
+        Tools.BonusButton?.Click();
         return true;
     }
 
     private void PressTool(IInput input)
     {
-        var button = input.KeyPressed(Key.Digit1) ? tools?.RebuildButton
-            : input.KeyPressed(Key.Digit2) ? tools?.IdeaButton
-            : input.KeyPressed(Key.Digit3) ? tools?.SearchButton
-            : input.KeyPressed(Key.Digit4) ? tools?.BonusButton
+        var button = input.KeyPressed(Key.Digit1) ? Tools?.RebuildButton
+            : input.KeyPressed(Key.Digit2) ? Tools?.IdeaButton
+            : input.KeyPressed(Key.Digit3) ? Tools?.SearchButton
+            : input.KeyPressed(Key.Digit4) ? Tools?.BonusButton
             : null;
         button?.Click();
     }

@@ -14,7 +14,7 @@ namespace Tumblewords.Game.Play;
 /// </summary>
 public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
 {
-    public BoardPlay? handler;
+    public BoardPlay? BoardPlay { get; set; }
 
     private bool gestureDetectEnable;
     private GridPosition fromPosition;
@@ -61,7 +61,7 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         gestureDetectEnable = false;
         mouseVector = Vec2.Zero;
         moveVector = Vec2.Zero;
-        handler?.CancelSelection();
+        BoardPlay?.CancelSelection();
     }
 
     /// <summary>The direction and distance a displacement stands for; exact diagonals and zero fall to LEFT.</summary>
@@ -89,17 +89,17 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
     protected override void Start()
     {
         Services.Get<BoardSignals>().LetterPressed.Subscribe(this, OnLetterClickDown);
-        if (handler != null)
+        if (BoardPlay != null)
         {
-            handler.BoardTaken += DropHeldRun;
+            BoardPlay.BoardTaken += DropHeldRun;
         }
     }
 
     protected override void OnDestroy()
     {
-        if (handler != null)
+        if (BoardPlay != null)
         {
-            handler.BoardTaken -= DropHeldRun;
+            BoardPlay.BoardTaken -= DropHeldRun;
         }
     }
 
@@ -115,7 +115,7 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         mouseVector = Vec2.Zero;
         moveVector = Vec2.Zero;
         EndKeySelection();
-        handler?.CancelSelection();
+        BoardPlay?.CancelSelection();
     }
 
     private void OnLetterClickDown(GridPosition position)
@@ -150,7 +150,7 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
     private void GestureHandler()
     {
         var (direction, distance) = Classify(moveVector);
-        handler?.Check(fromPosition, distance, direction);
+        BoardPlay?.Check(fromPosition, distance, direction);
     }
 
     private void InitGesture()
@@ -158,6 +158,6 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         gestureDetectEnable = false;
         mouseVector = Vec2.Zero;
         moveVector = Vec2.Zero;
-        handler?.RestoreLetterStatus();
+        BoardPlay?.RestoreLetterStatus();
     }
 }

@@ -119,7 +119,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
                 continue;
             }
 
-            var word = handler.availableWords.Values.FirstOrDefault();
+            var word = handler.WordsInLine.Values.FirstOrDefault();
             if (word == null)
             {
                 host.RunFor(0.1);

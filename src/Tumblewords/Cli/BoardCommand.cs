@@ -74,7 +74,7 @@ public static class BoardCommand
         var handler = parts.Board.Handler;
         handler.AutoRebuild = false;
 
-        handler.stageFinalPosition = parts.Panel;
+        handler.AnswerPanel = parts.Panel;
         Lay(parts, level, script, output);
         foreach (var word in line.Values("--find"))
         {
@@ -129,7 +129,7 @@ public static class BoardCommand
         var generator = parts.Board.Generator;
         if (script != null)
         {
-            generator.stageFinalPosition = null;
+            generator.AnswerPanel = null;
             parts.Panel.Init(level.Content);
             generator.Services.Get<SwitchedRandom>().Source = script;
         }

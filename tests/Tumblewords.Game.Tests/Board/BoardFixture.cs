@@ -33,13 +33,13 @@ public sealed class BoardFixture : IDisposable
     /// <summary>Sets the random source the generator draws from from now on.</summary>
     public void Draws(IRandomSource random) => World.Random.Source = random;
 
-    public WordView Word(string content) => Generator.wordsMap[content];
+    public WordView Word(string content) => Generator.WordViews[content];
 
     public string Cells(string content) => string.Join(' ', Word(content).GetLetters().Select(t => t.GetGridPosition().ToString()));
 
     /// <summary>A column's letters bottom up, as one string.</summary>
     public string Column(int x) =>
-        string.Concat(Generator.ALL_LETTERS.Where(t => t.GetGridPosition().X == x).OrderBy(t => t.GetGridPosition().Y)
+        string.Concat(Generator.TileViews.Where(t => t.GetGridPosition().X == x).OrderBy(t => t.GetGridPosition().Y)
             .Select(t => t.GetContent()));
 
     /// <summary>Takes words off the board as play would when they are found.</summary>

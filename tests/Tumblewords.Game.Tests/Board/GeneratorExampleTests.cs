@@ -21,10 +21,10 @@ public sealed class GeneratorExampleTests : IDisposable
     [Fact]
     public void TheFramesAndPairsGetTheirKindsAndTheBoardItsWidth()
     {
-        Assert.Equal(6, fixture.Generator.column);
-        Assert.Equal(["TEA", "BREAD", "MILK", "JAM", "EGG"], fixture.Generator.wordsMap.Keys);
-        Assert.Equal([3, 2, 1, 0, 1], fixture.Generator.wordsMap.Values.Select(w => w.GetOrientation()));
-        Assert.All(fixture.Generator.wordsMap.Values, w => Assert.False(w.IsWordReverse()));
+        Assert.Equal(6, fixture.Generator.Columns);
+        Assert.Equal(["TEA", "BREAD", "MILK", "JAM", "EGG"], fixture.Generator.WordViews.Keys);
+        Assert.Equal([3, 2, 1, 0, 1], fixture.Generator.WordViews.Values.Select(w => w.GetOrientation()));
+        Assert.All(fixture.Generator.WordViews.Values, w => Assert.False(w.IsWordReverse()));
     }
 
     [Fact]
@@ -43,22 +43,22 @@ public sealed class GeneratorExampleTests : IDisposable
     public void ThePlayLogicGetsTheMapsByReferenceWithTheWordsInLine()
     {
         var handler = fixture.Handler;
-        Assert.Same(fixture.Generator.siteMap, handler.siteMap);
-        Assert.Same(fixture.Generator.columnSiteMap, handler.columnSiteMap);
-        Assert.Same(fixture.Generator.wordsMap, handler.wordsMap);
-        Assert.Same(fixture.Generator.currentSources, handler.sources);
-        Assert.Equal(["MILK", "JAM", "EGG"], handler.availableWords.Keys);
-        Assert.Equal(["BREAD", "MILK", "EGG", "TEA", "JAM"], handler.sources);
+        Assert.Same(fixture.Generator.CellViews, handler.CellViews);
+        Assert.Same(fixture.Generator.ColumnViews, handler.ColumnViews);
+        Assert.Same(fixture.Generator.WordViews, handler.WordViews);
+        Assert.Same(fixture.Generator.Remaining, handler.Remaining);
+        Assert.Equal(["MILK", "JAM", "EGG"], handler.WordsInLine.Keys);
+        Assert.Equal(["BREAD", "MILK", "EGG", "TEA", "JAM"], handler.Remaining);
     }
 
     [Fact]
     public void TheColumnMapFollowsFirstOccurrenceAndDrawingOrderPutsTheFirstColumnLast()
     {
-        Assert.Equal([3, 1, 2, 4, 5, 6], fixture.Generator.columnSiteMap.Keys);
-        Assert.Equal("TAEA", string.Concat(fixture.Generator.columnSiteMap[3].Select(t => t.GetContent())));
-        Assert.Equal("TEABREADMILKJAMEGG", string.Concat(fixture.Generator.ALL_LETTERS.Select(t => t.GetContent())));
-        Assert.Equal(fixture.Generator.ALL_LETTERS, fixture.Generator.siteMap.Values);
-        Assert.Equal("J", fixture.Generator.GetLetterByGridPosition(new GridPosition(2, 2))!.GetContent());
+        Assert.Equal([3, 1, 2, 4, 5, 6], fixture.Generator.ColumnViews.Keys);
+        Assert.Equal("TAEA", string.Concat(fixture.Generator.ColumnViews[3].Select(t => t.GetContent())));
+        Assert.Equal("TEABREADMILKJAMEGG", string.Concat(fixture.Generator.TileViews.Select(t => t.GetContent())));
+        Assert.Equal(fixture.Generator.TileViews, fixture.Generator.CellViews.Values);
+        Assert.Equal("J", fixture.Generator.TileViewAt(new GridPosition(2, 2))!.GetContent());
 
         var children = fixture.Generator.Node.Children;
         Assert.Same(fixture.Word("TEA").Node, children[0]);
@@ -88,7 +88,7 @@ public sealed class GeneratorExampleTests : IDisposable
         Assert.Equal(112.5f, fixture.World.Geometry.GetLetterWidth());
         Assert.Equal(112.5f, fixture.World.Geometry.DeltaX);
         fixture.World.Host.RunFor(2);
-        var first = fixture.Generator.GetLetterByGridPosition(new GridPosition(1, 1))!;
+        var first = fixture.Generator.TileViewAt(new GridPosition(1, 1))!;
         Assert.Equal(fixture.World.Geometry.CoordinateConvert(1, 1), first.Node.WorldPosition);
         Assert.Equal(146.25f + 112.5f, first.Node.WorldPosition.X);
     }
@@ -122,7 +122,7 @@ public sealed class GeneratorExampleTests : IDisposable
         switch (fault)
         {
             case "seventh column":
-                g.column++;
+                g.Columns++;
                 break;
             case "wrong kind":
                 g.Model.Words["TEA"].Tiles[1].Orientation = Const.Orientation.OUT_VERTICAL;

@@ -74,21 +74,21 @@ public sealed class GeneratorPropertyTests : IDisposable
             return $"first layout: {violation}; replay: {Command(c.Words, draws.Text())}";
         }
 
-        foreach (var pick in c.Picks.TakeWhile(_ => generator.wordsMap.Count > 1))
+        foreach (var pick in c.Picks.TakeWhile(_ => generator.WordViews.Count > 1))
         {
-            for (var k = 0; k < 1 + (pick % 2) && generator.wordsMap.Count > 1; k++)
+            for (var k = 0; k < 1 + (pick % 2) && generator.WordViews.Count > 1; k++)
             {
-                generator.TakeOff(generator.wordsMap.GetAt((pick / 2) % generator.wordsMap.Count).Key);
+                generator.TakeOff(generator.WordViews.GetAt((pick / 2) % generator.WordViews.Count).Key);
             }
 
             var first = draws.Count;
-            var left = string.Join(',', generator.currentSources);
+            var left = string.Join(',', generator.Remaining);
             generator.Rebuild();
             violation = BoardProperties.FindViolation(generator.Model);
             if (violation != null)
             {
                 return $"rebuild with {left}: {violation}; replay the first layout: {Command(c.Words, draws.Text())};"
-                    + $" the rebuild lays its words out as {Command(generator.currentSources, draws.Text(first))} does";
+                    + $" the rebuild lays its words out as {Command(generator.Remaining, draws.Text(first))} does";
             }
         }
 
@@ -106,10 +106,10 @@ public sealed class GeneratorPropertyTests : IDisposable
             holder.Add(parts.Level);
             var (generator, handler) = (parts.Board.Generator, parts.Board.Handler);
             handler.AutoRebuild = false;
-            generator.stageFinalPosition = null;
+            generator.AnswerPanel = null;
             world.Random.Source = new SeededRandom(0);
             parts.Panel.Init(c.Words);
-            handler.stageFinalPosition = parts.Panel;
+            handler.AnswerPanel = parts.Panel;
             var draws = new RecordedDraws(c.Draws);
             world.Random.Source = draws;
             generator.Init(new LevelData { Content = c.Words, Theme = "case" });

@@ -29,12 +29,12 @@ public sealed class RebuildTests : IDisposable
             fixture.Generator.Rebuild();
 
             var g = fixture.Generator;
-            widths.Add(g.column);
+            widths.Add(g.Columns);
             Assert.Null(BoardProperties.FindViolation(g.Model));
             Assert.Equal(112.5f, fixture.World.Geometry.GetLetterWidth());
-            Assert.Equal(112.5f * (8 - g.column) * 0.5f, fixture.World.Geometry.DeltaX, 3);
-            Assert.Same(g.siteMap, fixture.Handler.siteMap);
-            Assert.Equal(g.wordsMap.Keys.Where(w => g.wordsMap[w].IsInLine()), fixture.Handler.availableWords.Keys);
+            Assert.Equal(112.5f * (8 - g.Columns) * 0.5f, fixture.World.Geometry.DeltaX, 3);
+            Assert.Same(g.CellViews, fixture.Handler.CellViews);
+            Assert.Equal(g.WordViews.Keys.Where(w => g.WordViews[w].IsInLine()), fixture.Handler.WordsInLine.Keys);
             foreach (var child in g.Node.Children.ToArray())
             {
                 child.Destroy();
@@ -49,21 +49,21 @@ public sealed class RebuildTests : IDisposable
     {
         LayTheExample();
         fixture.Find("BREAD");
-        var tiles = fixture.Generator.ALL_LETTERS.Where(t => t.GetWord() != "BREAD").ToHashSet();
+        var tiles = fixture.Generator.TileViews.Where(t => t.GetWord() != "BREAD").ToHashSet();
         var widths = tiles.ToDictionary(t => t, t => t.MeasuredWidth);
         fixture.Word("MILK").BeSearched();
         fixture.Draws(new SeededRandom(7));
 
         fixture.Generator.Rebuild();
 
-        Assert.Equal(tiles, fixture.Generator.ALL_LETTERS.ToHashSet());
+        Assert.Equal(tiles, fixture.Generator.TileViews.ToHashSet());
         Assert.All(fixture.Word("MILK").GetLetters(), t =>
         {
             Assert.True(t.IsSearched);
-            Assert.Equal(Palettes.Standard.Marked, t.image!.Color);
+            Assert.Equal(Palettes.Standard.Marked, t.Face!.Color);
         });
         Assert.All(tiles, t => Assert.Equal(widths[t], t.MeasuredWidth));
-        Assert.Equal(["TEA", "MILK", "JAM", "EGG"], fixture.Generator.wordsMap.Keys);
+        Assert.Equal(["TEA", "MILK", "JAM", "EGG"], fixture.Generator.WordViews.Keys);
         Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
     }
 
@@ -81,9 +81,9 @@ public sealed class RebuildTests : IDisposable
         fixture.Generator.Init(BoardFixture.Level(words));
 
         Assert.Equal(0, random.Remaining);
-        Assert.Equal(3, fixture.Generator.column);
+        Assert.Equal(3, fixture.Generator.Columns);
         Assert.Equal("CAT:2 DOG:1 PIG:0 COW:1 HEN:0 RAT:1 BEE:0 ANT:0",
-            string.Join(' ', fixture.Generator.wordsMap.Select(e => e.Key + ":" + e.Value.GetOrientation())));
+            string.Join(' ', fixture.Generator.WordViews.Select(e => e.Key + ":" + e.Value.GetOrientation())));
         Assert.Contains("no free column for ANT, laid inside the frame horizontally, worldGroupIndex 4", fixture.World.Log.Lines);
         Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
     }
@@ -107,7 +107,7 @@ public sealed class RebuildTests : IDisposable
 
             var g = fixture.Generator;
             Assert.Null(BoardProperties.FindViolation(g.Model));
-            Assert.True(g.wordsMap.Values.Count(w => WordView.IsVertical(w.GetOrientation())) <= g.column);
+            Assert.True(g.WordViews.Values.Count(w => WordView.IsVertical(w.GetOrientation())) <= g.Columns);
             converted += fixture.World.Log.Lines.Count(l => l.StartsWith("no free column for", StringComparison.Ordinal));
             fixture.World.Log.Lines.Clear();
         }
@@ -128,8 +128,8 @@ public sealed class RebuildTests : IDisposable
             fixture.Generator.Init(BoardFixture.Level(BoardFixture.ExampleWords));
         }
 
-        fixture.Generator.layoutAccepted = g => ++rejected > 2 && g.AnyWordInLine();
-        var tiles = fixture.Generator.ALL_LETTERS.ToHashSet();
+        fixture.Generator.LayoutAccepted = g => ++rejected > 2 && g.AnyWordInLine();
+        var tiles = fixture.Generator.TileViews.ToHashSet();
         if (rebuild)
         {
             fixture.Generator.Rebuild();
@@ -143,11 +143,11 @@ public sealed class RebuildTests : IDisposable
         Assert.False(fixture.Generator.LayoutFellBack);
         Assert.Contains("no word in line, laying the board out again (attempt 2)", fixture.World.Log.Lines);
         Assert.Contains("no word in line, laying the board out again (attempt 3)", fixture.World.Log.Lines);
-        Assert.Equal(5, fixture.Generator.wordsMap.Count);
-        Assert.Equal(18, fixture.Generator.ALL_LETTERS.Count);
+        Assert.Equal(5, fixture.Generator.WordViews.Count);
+        Assert.Equal(18, fixture.Generator.TileViews.Count);
         if (rebuild)
         {
-            Assert.Equal(tiles, fixture.Generator.ALL_LETTERS.ToHashSet());
+            Assert.Equal(tiles, fixture.Generator.TileViews.ToHashSet());
         }
 
         Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
@@ -163,8 +163,8 @@ public sealed class RebuildTests : IDisposable
             fixture.Generator.Init(BoardFixture.Level(BoardFixture.ExampleWords));
         }
 
-        fixture.Generator.maxLayoutAttempts = 3;
-        fixture.Generator.layoutAccepted = _ => false;
+        fixture.Generator.MaxLayoutAttempts = 3;
+        fixture.Generator.LayoutAccepted = _ => false;
         if (rebuild)
         {
             fixture.Generator.Rebuild();
@@ -178,10 +178,10 @@ public sealed class RebuildTests : IDisposable
         Assert.True(g.LayoutFellBack);
         Assert.Equal(4, g.LayoutAttempts);
         Assert.Contains("no word in line after 3 layouts, laying the board out flat", fixture.World.Log.Lines);
-        Assert.Equal(5, g.column);
-        Assert.DoesNotContain(g.wordsMap.Values, w => w.GetOrientation() is Const.Orientation.VERTICAL_FRAME or Const.Orientation.OUT_VERTICAL);
+        Assert.Equal(5, g.Columns);
+        Assert.DoesNotContain(g.WordViews.Values, w => w.GetOrientation() is Const.Orientation.VERTICAL_FRAME or Const.Orientation.OUT_VERTICAL);
         Assert.Equal("(1,1) (2,1) (3,1) (4,1) (5,1)", fixture.Cells("BREAD"));
-        Assert.Contains("BREAD", fixture.Handler.availableWords.Keys);
+        Assert.Contains("BREAD", fixture.Handler.WordsInLine.Keys);
         Assert.Null(BoardProperties.FindViolation(g.Model));
     }
 }

@@ -33,20 +33,20 @@ public sealed class ResumeTests : IDisposable
 
         var g = fixture.Generator;
         Assert.Equal(0, random.Used);
-        Assert.Equal(3, g.column);
-        Assert.Equal(["MILK", "EGG"], g.wordsMap.Keys);
-        Assert.Equal(["MILK", "EGG"], g.currentSources);
+        Assert.Equal(3, g.Columns);
+        Assert.Equal(["MILK", "EGG"], g.WordViews.Keys);
+        Assert.Equal(["MILK", "EGG"], g.Remaining);
         Assert.Equal("(1,1) (1,2) (1,3) (1,4)", fixture.Cells("MILK"));
         Assert.Equal("(1,5) (2,1) (3,1)", fixture.Cells("EGG"));
         Assert.True(fixture.Word("EGG").IsWordReverse());
         Assert.Equal("GGE", string.Concat(fixture.Word("EGG").GetLetters().Select(t => t.GetContent())));
         Assert.Equal([true, false, false], fixture.Word("EGG").GetLetters().Select(t => t.IsFirstInWord()));
-        Assert.Equal([1, 2, 3], g.columnSiteMap.Keys);
-        Assert.Equal(7, g.siteMap.Count);
-        Assert.Equal(["MILK"], fixture.Handler.availableWords.Keys);
+        Assert.Equal([1, 2, 3], g.ColumnViews.Keys);
+        Assert.Equal(7, g.CellViews.Count);
+        Assert.Equal(["MILK"], fixture.Handler.WordsInLine.Keys);
         Assert.Equal(112.5f * (8 - 3) * 0.5f, fixture.World.Geometry.DeltaX);
         fixture.World.Host.RunFor(2);
-        Assert.Equal(fixture.World.Geometry.CoordinateConvert(2, 1), g.GetLetterByGridPosition(new GridPosition(2, 1))!.Node.WorldPosition);
+        Assert.Equal(fixture.World.Geometry.CoordinateConvert(2, 1), g.TileViewAt(new GridPosition(2, 1))!.Node.WorldPosition);
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class ResumeTests : IDisposable
 
         Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
         Assert.Equal(8, fixture.World.Geometry.GetRealColumn());
-        Assert.Equal(["MILK", "EGG"], fixture.Generator.wordsMap.Keys);
+        Assert.Equal(["MILK", "EGG"], fixture.Generator.WordViews.Keys);
     }
 
     [Fact]
@@ -80,8 +80,8 @@ public sealed class ResumeTests : IDisposable
         fixture.Generator.Init(BoardFixture.Level(LevelWords), Saved(broken));
 
         Assert.Contains("the saved board has no word in line, laying its words out again", fixture.World.Log.Lines);
-        Assert.Equal(["MILK", "EGG"], fixture.Generator.wordsMap.Keys);
-        Assert.NotEmpty(fixture.Handler.availableWords);
+        Assert.Equal(["MILK", "EGG"], fixture.Generator.WordViews.Keys);
+        Assert.NotEmpty(fixture.Handler.WordsInLine);
         Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
     }
 
@@ -112,7 +112,7 @@ public sealed class ResumeTests : IDisposable
         fixture.Generator.Init(BoardFixture.Level(LevelWords), Saved(json));
 
         Assert.Contains("saved board dropped, laying the level out afresh: " + reason, fixture.World.Log.Lines);
-        Assert.Equal(LevelWords.Order(), fixture.Generator.wordsMap.Keys.Order());
+        Assert.Equal(LevelWords.Order(), fixture.Generator.WordViews.Keys.Order());
         Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
     }
 
@@ -121,6 +121,6 @@ public sealed class ResumeTests : IDisposable
     {
         fixture.Draws(new SeededRandom(9));
         fixture.Generator.Init(BoardFixture.Level(LevelWords), null);
-        Assert.Equal(6, fixture.Generator.wordsMap.Count);
+        Assert.Equal(6, fixture.Generator.WordViews.Count);
     }
 }

@@ -29,12 +29,12 @@ public sealed class StageWiringTests : IDisposable
         fixture.World.Scene.Root.StartRoutine(ctrl.Init(1, BoardFixture.Level("BREAD", "CAKE", "PIE", "BUN")));
 
         fixture.World.Host.RunFor(0.98);
-        Assert.Empty(generator.wordsMap);
+        Assert.Empty(generator.WordViews);
         fixture.World.Host.RunFor(0.04);
 
-        Assert.Equal(4, generator.wordsMap.Count);
+        Assert.Equal(4, generator.WordViews.Count);
         Assert.Null(BoardProperties.FindViolation(generator.Model));
-        var panel = Assert.IsType<AnswerPanel>(generator.stageFinalPosition);
+        var panel = Assert.IsType<AnswerPanel>(generator.AnswerPanel);
         Assert.All(PanelWords, w => Assert.NotNull(panel.GetSlot(w)));
     }
 
@@ -49,8 +49,8 @@ public sealed class StageWiringTests : IDisposable
 
         fixture.World.Host.RunFor(1.02);
 
-        Assert.Equal(["PIE"], generator.wordsMap.Keys);
-        Assert.Equal(5, generator.column);
-        Assert.Equal(new GridPosition(2, 1), generator.wordsMap["PIE"].GetLetters()[0].GetGridPosition());
+        Assert.Equal(["PIE"], generator.WordViews.Keys);
+        Assert.Equal(5, generator.Columns);
+        Assert.Equal(new GridPosition(2, 1), generator.WordViews["PIE"].GetLetters()[0].GetGridPosition());
     }
 }

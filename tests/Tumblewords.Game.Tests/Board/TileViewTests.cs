@@ -82,19 +82,19 @@ public sealed class TileViewTests : IDisposable
     public void TheBackgroundShowsRestSelectionAndMagnifierMarks()
     {
         var tile = Tile();
-        Rgba Color() => tile.image!.Color;
+        Rgba Color() => tile.Face!.Color;
 
         Assert.Equal(Palettes.Standard.Rest, Color());
-        tile.HightLight();
+        tile.Highlight();
         Assert.Equal(Palettes.Standard.Selected, Color());
-        tile.CancelHightLight();
+        tile.ClearHighlight();
         Assert.Equal(Palettes.Standard.Rest, Color());
 
         tile.BeSearched();
         Assert.Equal(Palettes.Standard.Marked, Color());
-        tile.HightLight();
+        tile.Highlight();
         Assert.Equal(Palettes.Standard.Selected, Color());
-        tile.CancelHightLight();
+        tile.ClearHighlight();
         Assert.Equal(Palettes.Standard.Marked, Color());
     }
 
@@ -102,14 +102,14 @@ public sealed class TileViewTests : IDisposable
     public void ATileFlownHomeLosesItsBackgroundAndLipAndHidesOnArrival()
     {
         var tile = Tile();
-        var face = tile.image!.Node;
-        var lip = tile.mask!;
+        var face = tile.Face!.Node;
+        var lip = tile.Lip!;
 
         tile.GoHome(new Vec2(500, 1600));
-        tile.CancelHightLight();
-        tile.HightLight();
+        tile.ClearHighlight();
+        tile.Highlight();
 
-        Assert.Null(tile.image);
+        Assert.Null(tile.Face);
         Assert.True(face.IsDestroyed && lip.IsDestroyed);
         fixture.World.Host.RunFor(0.98);
         Assert.True(tile.Node.ActiveSelf);

@@ -173,17 +173,17 @@ public sealed class PaletteTests
         stage.World.Services.Get<PaletteInUse>().Use(index, stage.World.Scene.Root);
         var p = stage.World.Services.Get<PaletteInUse>().Current;
         var tile = stage.Tile(1, 1);
-        Assert.Equal((p.Rest, p.RestLetter), (tile.image!.Color, tile.letter!.Color));
+        Assert.Equal((p.Rest, p.RestLetter), (tile.Face!.Color, tile.LetterLabel!.Color));
         stage.Drag(1, 1, Tumblewords.Game.Play.BoardPlay.WordConnAspect.RIGHT, 0);
-        Assert.Equal((p.Selected, p.SelectedLetter), (tile.image.Color, tile.letter.Color));
+        Assert.Equal((p.Selected, p.SelectedLetter), (tile.Face.Color, tile.LetterLabel.Color));
         stage.Handler.CancelSelection();
         tile.BeSearched();
-        Assert.Equal((p.Marked, p.MarkedLetter), (tile.image.Color, tile.letter.Color));
+        Assert.Equal((p.Marked, p.MarkedLetter), (tile.Face.Color, tile.LetterLabel.Color));
         tile.ShowWrong();
         Assert.Equal(p.Wrong, tile.Node.Find("wrongTint")!.Require<Fill>().Color);
         Assert.Equal(shape, tile.ShowsMarkShape);
         stage.World.Services.Get<PaletteInUse>().Use(0, stage.World.Scene.Root);
         Assert.False(tile.ShowsMarkShape);
-        Assert.Equal(Palettes.Standard.Marked, tile.image.Color);
+        Assert.Equal(Palettes.Standard.Marked, tile.Face.Color);
     }
 }

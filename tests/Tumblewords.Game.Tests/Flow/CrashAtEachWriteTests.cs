@@ -123,7 +123,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
             rest();
             while (handler.RemainingWords > 0)
             {
-                var word = handler.availableWords.Keys.FirstOrDefault();
+                var word = handler.WordsInLine.Keys.FirstOrDefault();
                 if (word != null)
                 {
                     handler.WordCheck(word);

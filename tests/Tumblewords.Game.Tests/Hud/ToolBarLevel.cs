@@ -54,7 +54,7 @@ internal sealed class ToolBarLevel : IDisposable
     /// </summary>
     public List<IReadOnlyList<TileView>> BonusRuns()
     {
-        var siteMap = Handler.siteMap!;
+        var siteMap = Handler.CellViews!;
         var targets = Stage.ReceivedLevel!.Content;
         var runs = new List<IReadOnlyList<TileView>>();
         var steps = new[] { new GridPosition(1, 0), new GridPosition(-1, 0), new GridPosition(0, 1), new GridPosition(0, -1) };
@@ -108,7 +108,7 @@ internal sealed class ToolBarLevel : IDisposable
         var deadline = Host.Scene.Clock.Now + 120;
         while (!Stage.IsLevelOver && Host.Scene.Clock.Now < deadline)
         {
-            var word = Handler.availableWords.Values.FirstOrDefault();
+            var word = Handler.WordsInLine.Values.FirstOrDefault();
             if (word == null)
             {
                 Host.RunFor(0.1);

@@ -137,7 +137,7 @@ public sealed class ToolBarTests
 
         stage.Host.RunFor(0.06);
         Assert.All(copies, c => Assert.True(c.IsDestroyed));
-        Assert.All(run, t => Assert.True(t.Node.ActiveInHierarchy && stage.Handler.siteMap!.ContainsValue(t)));
+        Assert.All(run, t => Assert.True(t.Node.ActiveInHierarchy && stage.Handler.CellViews!.ContainsValue(t)));
     }
 
     [Fact]

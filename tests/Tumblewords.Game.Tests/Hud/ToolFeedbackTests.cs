@@ -68,7 +68,7 @@ public sealed class ToolFeedbackTests
     public void ARefusalJustBeforeTheStageOverScreenGoesWhenTheScreenComes()
     {
         using var stage = new ToolBarLevel(gold: 10);
-        foreach (var word in stage.Handler.sources!.ToList())
+        foreach (var word in stage.Handler.Remaining!.ToList())
         {
             stage.Handler.WordCheck(word);
         }

@@ -119,7 +119,7 @@ public sealed class GestureTests : IDisposable
         stage.Host.PointerUp();
         stage.Host.Step();
 
-        Assert.DoesNotContain("MILK", stage.Handler.sources!);
+        Assert.DoesNotContain("MILK", stage.Handler.Remaining!);
         Assert.Empty(stage.Handler.Selection);
     }
 }

@@ -64,7 +64,7 @@ public sealed class LessonTests
         Assert.False(stage.World.Storage.IsTutorialDone());
 
         stage.Select(backwards ? 3 : 2, row, backwards ? BoardPlay.WordConnAspect.LEFT : RIGHT, 2);
-        Assert.DoesNotContain(word, stage.Generator.wordsMap.Keys);
+        Assert.DoesNotContain(word, stage.Generator.WordViews.Keys);
         Assert.False(lesson.IsShowing);
         Assert.True(stage.World.Storage.IsTutorialDone());
         Assert.Contains(new KeyValuePair<string, object>(Storage.Key.TUTORIAL_DONE, 1), stage.World.Store.Entries());
@@ -109,7 +109,7 @@ public sealed class LessonTests
         stage.World.Storage.AddRebuildStock(1);
         stage.Handler.Rebuild();
 
-        var shortest = stage.Handler.availableWords.Values.OrderBy(w => w.GetLetters().Count).First();
+        var shortest = stage.Handler.WordsInLine.Values.OrderBy(w => w.GetLetters().Count).First();
         Assert.Same(shortest, lesson.Shown);
         Assert.Equal(shortest.IsWordReverse() ? [FirstLevelLesson.CAPTION, FirstLevelLesson.BACKWARDS] : [FirstLevelLesson.CAPTION],
             lesson.CaptionLines);

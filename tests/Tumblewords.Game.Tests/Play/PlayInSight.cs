@@ -21,7 +21,7 @@ internal static class PlayInSight
                 return;
             }
 
-            if (n.GetComponent<TileView>() is { image: { } face })
+            if (n.GetComponent<TileView>() is { Face: { } face })
             {
                 seen.Add(("tile " + n.GetComponent<TileView>()!.GetContent(), face.Node.WorldRect));
             }

@@ -19,7 +19,7 @@ public sealed class ReversedWordTests : IDisposable
     public void AReversedWordIsFoundOnlyFromItsFirstLetterLeftwardOrDownward(int x, int y, int aspect, string word, bool found)
     {
         stage.Select(x, y, aspect, 2);
-        Assert.Equal(!found, stage.Handler.sources!.Contains(word));
+        Assert.Equal(!found, stage.Handler.Remaining!.Contains(word));
     }
 
     [Fact]

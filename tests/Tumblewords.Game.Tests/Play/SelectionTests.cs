@@ -26,7 +26,7 @@ public sealed class SelectionTests : IDisposable
     private string Selected()
     {
         Assert.Equal(string.Concat(Handler.Selection.Select(t => t.GetContent())), Handler.SelectedContent);
-        Assert.All(Handler.Selection, t => Assert.Equal(Palettes.Standard.Selected, t.image!.Color));
+        Assert.All(Handler.Selection, t => Assert.Equal(Palettes.Standard.Selected, t.Face!.Color));
         return Handler.SelectedContent;
     }
 
@@ -66,7 +66,7 @@ public sealed class SelectionTests : IDisposable
         stage.Drag(1, 1, UP, 2);
 
         Assert.Equal("BEG", Selected());
-        Assert.All(dropped, t => Assert.Equal(Palettes.Standard.Rest, t.image!.Color));
+        Assert.All(dropped, t => Assert.Equal(Palettes.Standard.Rest, t.Face!.Color));
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class SelectionTests : IDisposable
         Handler.RestoreLetterStatus();
 
         Assert.Empty(Handler.Selection);
-        Assert.All(tiles, t => Assert.Equal(Palettes.Standard.Rest, t.image!.Color));
+        Assert.All(tiles, t => Assert.Equal(Palettes.Standard.Rest, t.Face!.Color));
         Assert.Equal(1, Lookups("brt"));
         Assert.Equal([GameNumbers.WORD_INVALID], stage.Sounds);
         Assert.Contains("不可消除的   :BRT ; 剩下TEA", stage.World.Log.Lines);
@@ -135,8 +135,8 @@ public sealed class SelectionTests : IDisposable
         var own = stage.Word("TEA").GetLetters().ToList();
         stage.Select(3, 1, RIGHT, 2);
 
-        Assert.DoesNotContain("TEA", Handler.sources!);
-        Assert.All(own, t => Assert.DoesNotContain(t, stage.Generator.siteMap.Values));
+        Assert.DoesNotContain("TEA", Handler.Remaining!);
+        Assert.All(own, t => Assert.DoesNotContain(t, stage.Generator.CellViews.Values));
         Assert.Same(selected[0], stage.Tile(4, 1));
         Assert.Same(selected[1], stage.Tile(5, 1));
         Assert.Equal([GameNumbers.WORD_VALID], stage.Sounds);

@@ -65,9 +65,9 @@ public sealed class StageOnScreen
     public void Start(int level, string[] words, SavedBoard<SavedWord> board, string theme = THEME) =>
         Runner.StartRoutine(Ctrl.Init(level, new LevelData { Content = words, Theme = theme }, board));
 
-    public TileView Tile(int x, int y) => Generator.siteMap[new GridPosition(x, y)];
+    public TileView Tile(int x, int y) => Generator.CellViews[new GridPosition(x, y)];
 
-    public bool HasTile(int x, int y) => Generator.siteMap.ContainsKey(new GridPosition(x, y));
+    public bool HasTile(int x, int y) => Generator.CellViews.ContainsKey(new GridPosition(x, y));
 
     /// <summary>Holds a run from a cell, <paramref name="tiles"/> tiles on in a direction, as a drag would.</summary>
     public void Hold(int x, int y, int aspect, int tiles) =>
