@@ -24,7 +24,8 @@ public sealed partial class BoardView : Component
 
     public IAnswerPanel? AnswerPanel { get; set; }
     public IBoardPlayer? Player { get; set; }
-    public NodeTemplate? WordTemplate { get; set; }
+    /// <summary>The word view's template, given when the board is made.</summary>
+    public required NodeTemplate WordTemplate { get; init; }
 
     private FrameLayout? layout;
     private bool utilsHasInited;
@@ -137,8 +138,7 @@ public sealed partial class BoardView : Component
 
     private WordView MakeWordView(BoardWord word)
     {
-        var template = WordTemplate ?? throw new InvalidOperationException("the generator has no word template");
-        var node = template.Instantiate(Node);
+        var node = WordTemplate.Instantiate(Node);
         node.SetActive(true);
         var view = node.Require<WordView>();
         view.Show(word);

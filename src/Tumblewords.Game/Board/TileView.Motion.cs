@@ -46,7 +46,7 @@ public sealed partial class TileView
     }
 
     /// <summary>Flies only the letter to <paramref name="p"/> in the panel, then hides the tile.</summary>
-    public void GoHome(Vec2 p)
+    public void FlyHome(Vec2 p)
     {
         if (Face != null)
         {
@@ -60,7 +60,7 @@ public sealed partial class TileView
     }
 
     /// <summary>Sends a copy of the letter to the bonus button at <paramref name="bonusPos"/>; the tile stays.</summary>
-    public Node? Go2BonusPosition(Vec2 bonusPos)
+    public Node? FlyCopyToBonus(Vec2 bonusPos)
     {
         if (LetterLabel == null)
         {
@@ -78,11 +78,11 @@ public sealed partial class TileView
     }
 
     /// <summary>Puts the tile one screen height above its cell, ready to fly in.</summary>
-    public void MoveToOutScreenBeforeBegin() =>
+    public void PlaceAboveScreen() =>
         Node.WorldPosition += new Vec2(0, Services.Get<IDevice>().ScreenHeight);
 
     /// <summary>Waits <paramref name="delay"/> seconds, then flies the tile down to its cell.</summary>
-    public IEnumerator<object?> MoveToOriginPositionAtBegin(float delay)
+    public IEnumerator<object?> FlyIn(float delay)
     {
         doingMoveToOriginPosition = true;
         yield return Wait.Seconds(delay);
@@ -102,7 +102,7 @@ public sealed partial class TileView
         // Hiding the stage stopped a fly-in still waiting for its delay: it starts again after a short one.
         if (doingMoveToOriginPosition)
         {
-            StartRoutine(MoveToOriginPositionAtBegin(FLY_IN_RESTART_DELAY));
+            StartRoutine(FlyIn(FLY_IN_RESTART_DELAY));
         }
 
         if (tweener is { IsComplete: false })

@@ -81,7 +81,7 @@ public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
         ShowColours();
     }
 
-    public void BeSearched()
+    public void MarkSearched()
     {
         IsSearched = true;
         ShowColours();

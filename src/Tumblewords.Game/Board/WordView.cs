@@ -12,7 +12,7 @@ public sealed class WordView : Component
     public const int MIN_LENGTH = BoardWord.MIN_LENGTH;
 
     /// <summary>The tile template.</summary>
-    public NodeTemplate? TileTemplate { get; set; }
+    public required NodeTemplate TileTemplate { get; init; }
 
     private readonly List<TileView> letters = [];
     private BoardWord? word;
@@ -40,7 +40,7 @@ public sealed class WordView : Component
         }
 
         word = shown;
-        var template = TileTemplate ?? throw new InvalidOperationException("the word template has no tile template");
+        var template = TileTemplate;
         foreach (var tile in shown.Tiles)
         {
             var node = template.Instantiate(Node);
@@ -61,11 +61,11 @@ public sealed class WordView : Component
         }
     }
 
-    public void BeSearched()
+    public void MarkSearched()
     {
         foreach (var tile in letters)
         {
-            tile.BeSearched();
+            tile.MarkSearched();
         }
     }
 

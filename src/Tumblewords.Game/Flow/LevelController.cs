@@ -13,7 +13,7 @@ namespace Tumblewords.Game.Flow;
 /// of captions, tool bar and panel, the saving of the unfinished level, the progress update when
 /// it is won, the stage-over screen and the request for the next level.
 /// </summary>
-public sealed partial class LevelController : Component, IStageProgress
+public sealed partial class LevelController : Component, ILevelProgress
 {
     public const float startupTime = 1.5f;
     public const float generateTime = 1.0f;

@@ -32,7 +32,7 @@ public sealed partial class BoardPlay
         Services.Get<ILog>().Write(LogLines.BONUS_WORD_FOUND + lower);
         foreach (var letter in selection)
         {
-            letter.Go2BonusPosition(ToolBar.BonusPosition);
+            letter.FlyCopyToBonus(ToolBar.BonusPosition);
         }
 
         // The count goes back to 0 when this word completed a round and paid its gold.

@@ -32,7 +32,7 @@ public sealed partial class BoardPlay
 
             if (k < cells.Count)
             {
-                Board.ViewOf(change.Tile).GoHome(cells[k].GetPosition());
+                Board.ViewOf(change.Tile).FlyHome(cells[k].GetPosition());
             }
 
             k++;

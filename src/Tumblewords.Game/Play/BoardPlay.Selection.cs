@@ -86,7 +86,7 @@ public sealed partial class BoardPlay
     }
 
     /// <summary>The end of a drag: checks the selection's text and clears the highlight.</summary>
-    public void RestoreLetterStatus()
+    public void ReleaseSelection()
     {
         WordCheck(selectedContent);
         lastAspect = -1;

@@ -71,7 +71,7 @@ public sealed partial class BoardPlay
             AnalyticsUtils.UseMagnifier();
             SoundPlayer.Play(Services, GameNumbers.WORD_SEARCH);
             searchIndex++;
-            searchWord.GetLetters()[searchIndex].BeSearched();
+            searchWord.GetLetters()[searchIndex].MarkSearched();
             Services.Get<Wallet>().Charge(Tool.Search, GameNumbers.SEARCH_GOLD_CONSUME);
             SaveSearchWords();
             return;
@@ -99,7 +99,7 @@ public sealed partial class BoardPlay
 
             searchWord = word;
             searchIndex = 0;
-            word.GetLetters()[0].BeSearched();
+            word.GetLetters()[0].MarkSearched();
             Services.Get<Wallet>().Charge(Tool.Search, GameNumbers.SEARCH_GOLD_CONSUME);
             return true;
         }
@@ -139,7 +139,7 @@ public sealed partial class BoardPlay
         {
             if (WordViews!.TryGetValue(text, out var done))
             {
-                done.BeSearched();
+                done.MarkSearched();
             }
         }
 
@@ -148,7 +148,7 @@ public sealed partial class BoardPlay
             var letters = searchWord.GetLetters();
             for (var i = 0; i <= searchIndex && i < letters.Count; i++)
             {
-                letters[i].BeSearched();
+                letters[i].MarkSearched();
             }
         }
     }
@@ -180,9 +180,9 @@ public sealed partial class BoardPlay
 
             foreach (var tile in list)
             {
-                tile.MoveToOutScreenBeforeBegin();
+                tile.PlaceAboveScreen();
                 // Under reduced motion the columns arrive together, without the stagger.
-                tile.StartRoutine(tile.MoveToOriginPositionAtBegin(Scene.ReducedMotion ? 0 : c * 0.05f));
+                tile.StartRoutine(tile.FlyIn(Scene.ReducedMotion ? 0 : c * 0.05f));
             }
 
             tallest = Math.Max(tallest, list.Count);

@@ -33,7 +33,7 @@ public sealed partial class BoardPlay : Component, IBoardPlayer, IToolUser
     public BoardView? Board { get; set; }
     public AnswerPanel? AnswerPanel { get; set; }
     public ToolBar? ToolBar { get; set; }
-    public IStageProgress? Progress { get; set; }
+    public ILevelProgress? Progress { get; set; }
 
     /// <summary>
     /// Whether a board with words left but none in line is rebuilt at once. The level designers'

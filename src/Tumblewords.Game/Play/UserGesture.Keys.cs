@@ -76,7 +76,7 @@ public sealed partial class UserGesture
             if (space || enter)
             {
                 EndKeySelection();
-                BoardPlay.RestoreLetterStatus();
+                BoardPlay.ReleaseSelection();
             }
             else if (aspect != 0)
             {

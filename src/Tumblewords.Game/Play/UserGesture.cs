@@ -158,6 +158,6 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         gestureDetectEnable = false;
         mouseVector = Vec2.Zero;
         moveVector = Vec2.Zero;
-        BoardPlay?.RestoreLetterStatus();
+        BoardPlay?.ReleaseSelection();
     }
 }

@@ -51,7 +51,7 @@ public sealed class RebuildTests : IDisposable
         fixture.Find("BREAD");
         var tiles = fixture.Generator.TileViews.Where(t => t.GetWord() != "BREAD").ToHashSet();
         var widths = tiles.ToDictionary(t => t, t => t.MeasuredWidth);
-        fixture.Word("MILK").BeSearched();
+        fixture.Word("MILK").MarkSearched();
         fixture.Draws(new SeededRandom(7));
 
         fixture.Generator.Rebuild();

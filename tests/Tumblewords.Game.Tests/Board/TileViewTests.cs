@@ -90,7 +90,7 @@ public sealed class TileViewTests : IDisposable
         tile.ClearHighlight();
         Assert.Equal(Palettes.Standard.Rest, Color());
 
-        tile.BeSearched();
+        tile.MarkSearched();
         Assert.Equal(Palettes.Standard.Marked, Color());
         tile.Highlight();
         Assert.Equal(Palettes.Standard.Selected, Color());
@@ -105,7 +105,7 @@ public sealed class TileViewTests : IDisposable
         var face = tile.Face!.Node;
         var lip = tile.Lip!;
 
-        tile.GoHome(new Vec2(500, 1600));
+        tile.FlyHome(new Vec2(500, 1600));
         tile.ClearHighlight();
         tile.Highlight();
 
@@ -152,9 +152,9 @@ public sealed class TileViewTests : IDisposable
     {
         var tile = Tile('A', 2, 2);
         var home = tile.Node.WorldPosition;
-        tile.MoveToOutScreenBeforeBegin();
+        tile.PlaceAboveScreen();
         Assert.Equal(home.Y + 1920, tile.Node.WorldPosition.Y);
-        tile.StartRoutine(tile.MoveToOriginPositionAtBegin(0.5f));
+        tile.StartRoutine(tile.FlyIn(0.5f));
 
         fixture.World.Host.RunFor(0.1);
         parent.SetActive(false);
@@ -174,8 +174,8 @@ public sealed class TileViewTests : IDisposable
     {
         var tile = Tile('A', 2, 2);
         var home = tile.Node.WorldPosition;
-        tile.MoveToOutScreenBeforeBegin();
-        tile.StartRoutine(tile.MoveToOriginPositionAtBegin(0f));
+        tile.PlaceAboveScreen();
+        tile.StartRoutine(tile.FlyIn(0f));
         fixture.World.Host.RunFor(0.5);
         var halfway = tile.Node.WorldPosition;
 
@@ -193,7 +193,7 @@ public sealed class TileViewTests : IDisposable
     public void ABonusCopyOfTheLetterFliesOffAndTheTileStays()
     {
         var tile = Tile('Q', 3, 1);
-        var copy = tile.Go2BonusPosition(new Vec2(900, 300))!;
+        var copy = tile.FlyCopyToBonus(new Vec2(900, 300))!;
 
         Assert.Equal("Q", copy.Require<Label>().Text);
         fixture.World.Host.RunFor(0.52);

@@ -105,7 +105,7 @@ public sealed class PaletteTests
             using var stage = new PlayedLevel();
             stage.Lay(6, PlayedLevel.Example);
             stage.World.Services.Get<PaletteInUse>().Use(palette, stage.World.Scene.Root);
-            stage.Tile(6, 5).BeSearched();
+            stage.Tile(6, 5).MarkSearched();
             stage.Drag(1, 1, Tumblewords.Game.Play.BoardPlay.WordConnAspect.RIGHT, 1);
             FeedbackLooks.Banner(stage.Stage, PlayFeedback.STUCK_BANNER, new Vec2(0, 200));
             FeedbackLooks.Toast(stage.Stage, PlayFeedback.NOT_ENOUGH_GOLD, new Vec2(0, -400));
@@ -177,7 +177,7 @@ public sealed class PaletteTests
         stage.Drag(1, 1, Tumblewords.Game.Play.BoardPlay.WordConnAspect.RIGHT, 0);
         Assert.Equal((p.Selected, p.SelectedLetter), (tile.Face.Color, tile.LetterLabel.Color));
         stage.Handler.CancelSelection();
-        tile.BeSearched();
+        tile.MarkSearched();
         Assert.Equal((p.Marked, p.MarkedLetter), (tile.Face.Color, tile.LetterLabel.Color));
         tile.ShowWrong();
         Assert.Equal(p.Wrong, tile.Node.Find("wrongTint")!.Require<Fill>().Color);

@@ -96,7 +96,7 @@ internal sealed class PlayedLevel : IDisposable
     public void Select(int x, int y, int aspect, int tiles)
     {
         Drag(x, y, aspect, tiles);
-        Handler.RestoreLetterStatus();
+        Handler.ReleaseSelection();
     }
 
     /// <summary>A column's letters bottom up, one per row; a hole shows as a dot.</summary>

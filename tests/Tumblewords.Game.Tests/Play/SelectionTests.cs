@@ -91,7 +91,7 @@ public sealed class SelectionTests : IDisposable
     {
         stage.Drag(1, 1, RIGHT, 2);
         var tiles = Handler.Selection.ToList();
-        Handler.RestoreLetterStatus();
+        Handler.ReleaseSelection();
 
         Assert.Empty(Handler.Selection);
         Assert.All(tiles, t => Assert.Equal(Palettes.Standard.Rest, t.Face!.Color));

@@ -83,7 +83,7 @@ public sealed class StageOnScreen
     }
 
     /// <summary>Lets go of the run held, which checks its word.</summary>
-    public void Release() => Handler.RestoreLetterStatus();
+    public void Release() => Handler.ReleaseSelection();
 
     /// <summary>A word of a written board: its tiles' cells in the word's order, or from its last letter when reversed.</summary>
     public static SavedWord Word(string content, int orientation, bool reverse, params (int X, int Y)[] cells) =>

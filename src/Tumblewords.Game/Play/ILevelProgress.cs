@@ -7,7 +7,7 @@ namespace Tumblewords.Game.Play;
 /// reveal runs when the first board is laid, the win is stored with the last word and the won
 /// level's screen follows after a delay. The controller sits above play and implements this.
 /// </summary>
-public interface IStageProgress
+public interface ILevelProgress
 {
     void SaveLevel(OrderedDictionary<string, WordView> wordMap);
 
