@@ -5,7 +5,7 @@ public sealed partial class BoardPlay
     /// <summary>Drops the selection without checking it: a right click, or the mouse leaving the window mid-drag.</summary>
     public void CancelSelection()
     {
-        lastAspect = -1;
+        lastDirection = null;
         foreach (var letter in selection)
         {
             letter.ClearHighlight();

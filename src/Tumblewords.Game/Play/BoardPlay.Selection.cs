@@ -6,25 +6,7 @@ namespace Tumblewords.Game.Play;
 
 public sealed partial class BoardPlay
 {
-    /// <summary>The four drag directions and their steps on the grid.</summary>
-    public static class WordConnAspect
-    {
-        public const int LEFT = 1;
-        public const int RIGHT = 2;
-        public const int UP = 3;
-        public const int DOWN = 4;
-
-        public static GridPosition Step(int aspect) => aspect switch
-        {
-            LEFT => new GridPosition(-1, 0),
-            RIGHT => new GridPosition(1, 0),
-            UP => new GridPosition(0, 1),
-            DOWN => new GridPosition(0, -1),
-            _ => new GridPosition(0, 0),
-        };
-    }
-
-    private int lastAspect = -1;
+    private DragDirection? lastDirection;
     private float letterWidth;
     private string selectedContent = "";
     private string? lastCheckContent;
@@ -36,22 +18,22 @@ public sealed partial class BoardPlay
     public string SelectedContent => selectedContent;
 
     /// <summary>One selection step: the pressed tile plus the run of tiles the drag distance covers.</summary>
-    public void Check(GridPosition fromPosition, float delta, int connAspect)
+    public void Check(GridPosition fromPosition, float delta, DragDirection direction)
     {
         var cell = CellWidth();
-        if (lastAspect == -1)
+        if (lastDirection == null)
         {
-            lastAspect = connAspect;
+            lastDirection = direction;
         }
-        else if (connAspect != lastAspect)
+        else if (direction != lastDirection)
         {
             TrimToPressed();
-            lastAspect = connAspect;
+            lastDirection = direction;
         }
 
         HightLightLetter(fromPosition);
         var n = (int)Math.Round(delta / cell, MidpointRounding.ToEven);
-        var step = WordConnAspect.Step(connAspect);
+        var step = direction.Step();
         for (var i = 1; i <= n; i++)
         {
             var p = new GridPosition(fromPosition.X + i * step.X, fromPosition.Y + i * step.Y);
@@ -68,10 +50,10 @@ public sealed partial class BoardPlay
     /// A selection step that is exactly the run of <paramref name="tiles"/> tiles from the pressed one,
     /// shorter runs included (a drag only ever adds tiles along its axis): the selection by keys.
     /// </summary>
-    public void CheckRun(GridPosition fromPosition, int tiles, int connAspect)
+    public void CheckRun(GridPosition fromPosition, int tiles, DragDirection direction)
     {
         TrimToPressed();
-        Check(fromPosition, tiles * CellWidth(), connAspect);
+        Check(fromPosition, tiles * CellWidth(), direction);
     }
 
     /// <summary>The cell width taken at the first selection step, so every step of the level measures alike.</summary>
@@ -89,7 +71,7 @@ public sealed partial class BoardPlay
     public void ReleaseSelection()
     {
         WordCheck(selectedContent);
-        lastAspect = -1;
+        lastDirection = null;
         foreach (var letter in selection)
         {
             letter.ClearHighlight();

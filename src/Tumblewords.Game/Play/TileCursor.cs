@@ -41,10 +41,10 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
     /// to the neighbouring column at the same row, or its top tile when that column is lower; never
     /// past the first or last column.
     /// </summary>
-    public void Move(int aspect)
+    public void Move(DragDirection direction)
     {
         Settle();
-        var step = BoardPlay.WordConnAspect.Step(aspect);
+        var step = direction.Step();
         if (step.Y != 0)
         {
             var to = new GridPosition(Cell.X, Cell.Y + step.Y);

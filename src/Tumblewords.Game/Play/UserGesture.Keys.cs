@@ -40,12 +40,12 @@ public sealed partial class UserGesture
         BoardPlay?.CancelSelection();
     }
 
-    private static int ArrowAspect(IInput input) =>
-        input.KeyPressed(Key.Left) ? BoardPlay.WordConnAspect.LEFT
-        : input.KeyPressed(Key.Right) ? BoardPlay.WordConnAspect.RIGHT
-        : input.KeyPressed(Key.Up) ? BoardPlay.WordConnAspect.UP
-        : input.KeyPressed(Key.Down) ? BoardPlay.WordConnAspect.DOWN
-        : 0;
+    private static DragDirection? ArrowDirection(IInput input) =>
+        input.KeyPressed(Key.Left) ? DragDirection.Left
+        : input.KeyPressed(Key.Right) ? DragDirection.Right
+        : input.KeyPressed(Key.Up) ? DragDirection.Up
+        : input.KeyPressed(Key.Down) ? DragDirection.Down
+        : null;
 
     private void KeysUpdate()
     {
@@ -55,10 +55,10 @@ public sealed partial class UserGesture
         }
 
         var input = Scene.Input;
-        var aspect = ArrowAspect(input);
+        var arrow = ArrowDirection(input);
         // One ring at a time: an arrow takes the focus back from a button (Tab) to the tiles, and
         // while a button holds it, Space and Enter are the button's.
-        if (aspect != 0)
+        if (arrow != null)
         {
             Scene.Focus.Focus(null);
         }
@@ -66,7 +66,7 @@ public sealed partial class UserGesture
         var free = !Scene.Focus.TookPress && Scene.Focus.Focused == null;
         var space = free && input.KeyPressed(Key.Space);
         var enter = free && input.KeyPressed(Key.Enter) && !input.KeyDown(Key.Alt);
-        if (aspect != 0 || space || enter)
+        if (arrow != null || space || enter)
         {
             Cursor.Shown = true;
         }
@@ -78,17 +78,17 @@ public sealed partial class UserGesture
                 EndKeySelection();
                 BoardPlay.ReleaseSelection();
             }
-            else if (aspect != 0)
+            else if (arrow is { } held)
             {
-                MoveFarEnd(aspect);
+                MoveFarEnd(held);
             }
 
             return;
         }
 
-        if (aspect != 0)
+        if (arrow is { } step)
         {
-            Cursor.Move(aspect);
+            Cursor.Move(step);
         }
         else if (space)
         {
@@ -128,13 +128,13 @@ public sealed partial class UserGesture
         keyFrom = position;
         keyOffset = 0;
         KeyBackAction?.Node.SetActive(true);
-        BoardPlay?.CheckRun(position, 0, BoardPlay.WordConnAspect.LEFT);
+        BoardPlay?.CheckRun(position, 0, DragDirection.Left);
     }
 
     /// <summary>Moves the run's far end one tile; a move off the run's axis starts it again along the new one. Never onto a cell without a tile.</summary>
-    private void MoveFarEnd(int aspect)
+    private void MoveFarEnd(DragDirection pressed)
     {
-        var step = BoardPlay.WordConnAspect.Step(aspect);
+        var step = pressed.Step();
         var horizontal = step.X != 0;
         var along = horizontal ? step.X : step.Y;
         var offset = keyOffset != 0 && horizontal == keyHorizontal ? keyOffset + along : along;
@@ -149,10 +149,10 @@ public sealed partial class UserGesture
 
         keyOffset = offset;
         keyHorizontal = horizontal;
-        var direction = horizontal
-            ? offset < 0 ? BoardPlay.WordConnAspect.LEFT : BoardPlay.WordConnAspect.RIGHT
-            : offset < 0 ? BoardPlay.WordConnAspect.DOWN : BoardPlay.WordConnAspect.UP;
-        BoardPlay!.CheckRun(keyFrom, Math.Abs(offset), direction);
+        var runs = horizontal
+            ? offset < 0 ? DragDirection.Left : DragDirection.Right
+            : offset < 0 ? DragDirection.Down : DragDirection.Up;
+        BoardPlay!.CheckRun(keyFrom, Math.Abs(offset), runs);
         Cursor!.MoveTo(horizontal ? new GridPosition(keyFrom.X + offset, keyFrom.Y) : new GridPosition(keyFrom.X, keyFrom.Y + offset));
     }
 

@@ -64,26 +64,26 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         BoardPlay?.CancelSelection();
     }
 
-    /// <summary>The direction and distance a displacement stands for; exact diagonals and zero fall to LEFT.</summary>
-    public static (int Direction, float Distance) Classify(Vec2 move)
+    /// <summary>The direction and distance a displacement stands for; exact diagonals and zero fall to the left.</summary>
+    public static (DragDirection Direction, float Distance) Classify(Vec2 move)
     {
         var (x, y) = (move.X, move.Y);
         if (y > x && y > -x)
         {
-            return (BoardPlay.WordConnAspect.UP, y);
+            return (DragDirection.Up, y);
         }
 
         if (y < x && y < -x)
         {
-            return (BoardPlay.WordConnAspect.DOWN, -y);
+            return (DragDirection.Down, -y);
         }
 
         if (y < x && x > -y)
         {
-            return (BoardPlay.WordConnAspect.RIGHT, x);
+            return (DragDirection.Right, x);
         }
 
-        return (BoardPlay.WordConnAspect.LEFT, -x);
+        return (DragDirection.Left, -x);
     }
 
     protected override void Start()

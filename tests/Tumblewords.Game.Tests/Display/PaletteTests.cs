@@ -1,5 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Play;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Tests.Play;
@@ -106,7 +107,7 @@ public sealed class PaletteTests
             stage.Lay(6, PlayedLevel.Example);
             stage.World.Services.Get<PaletteInUse>().Use(palette, stage.World.Scene.Root);
             stage.Tile(6, 5).MarkSearched();
-            stage.Drag(1, 1, Tumblewords.Game.Play.BoardPlay.WordConnAspect.RIGHT, 1);
+            stage.Drag(1, 1, DragDirection.Right, 1);
             FeedbackLooks.Banner(stage.Stage, PlayFeedback.STUCK_BANNER, new Vec2(0, 200));
             FeedbackLooks.Toast(stage.Stage, PlayFeedback.NOT_ENOUGH_GOLD, new Vec2(0, -400));
             stage.Host.RunFor(0.3);
@@ -174,7 +175,7 @@ public sealed class PaletteTests
         var p = stage.World.Services.Get<PaletteInUse>().Current;
         var tile = stage.Tile(1, 1);
         Assert.Equal((p.Rest, p.RestLetter), (tile.Face!.Color, tile.LetterLabel!.Color));
-        stage.Drag(1, 1, Tumblewords.Game.Play.BoardPlay.WordConnAspect.RIGHT, 0);
+        stage.Drag(1, 1, DragDirection.Right, 0);
         Assert.Equal((p.Selected, p.SelectedLetter), (tile.Face.Color, tile.LetterLabel.Color));
         stage.Handler.CancelSelection();
         tile.MarkSearched();

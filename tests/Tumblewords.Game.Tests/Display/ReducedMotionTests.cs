@@ -3,6 +3,7 @@ using Tumblewords.Engine.Hosting;
 using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Storage;
 using Tumblewords.Engine.Timing;
+using Tumblewords.Game.Play;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
@@ -61,7 +62,7 @@ public sealed class ReducedMotionTests
         Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 3));
 
         var faces = FirstTwoColumns.Select(x => (Tile: stage.Tile(x, 1), At: stage.Tile(x, 1).Face!.Node.LocalPosition)).ToList();
-        stage.Select(1, 1, Tumblewords.Game.Play.BoardPlay.WordConnAspect.RIGHT, 1);
+        stage.Select(1, 1, DragDirection.Right, 1);
         for (var i = 0; i < 10; i++)
         {
             stage.Host.Step();

@@ -10,7 +10,7 @@ namespace Tumblewords.Game.Tests.Play;
 /// <summary>What the stage shows the player after a wrong word and after a stuck board is laid anew.</summary>
 public sealed class AnswerTests : IDisposable
 {
-    private const int RIGHT = BoardPlay.WordConnAspect.RIGHT;
+    private const DragDirection RIGHT = DragDirection.Right;
 
     /// <summary>BUS is the only word in line; once it is gone PIG and OWL are both broken.</summary>
     private static readonly string[] StuckAfterBus =

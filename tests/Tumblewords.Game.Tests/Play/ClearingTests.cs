@@ -1,3 +1,4 @@
+using Tumblewords.Game.Play;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Play;
@@ -121,7 +122,7 @@ public sealed class ClearingTests : IDisposable
         stage.Lay(5, SunElsewhere);
         var run = new[] { stage.Tile(4, 1), stage.Tile(4, 2), stage.Tile(4, 3) };
 
-        stage.Select(4, 1, Tumblewords.Game.Play.BoardPlay.WordConnAspect.UP, 2);
+        stage.Select(4, 1, DragDirection.Up, 2);
 
         Assert.Equal(1, stage.Handler.RebuildCount);
         Assert.Equal(["BUS", "NAP"], stage.Generator.WordViews.Keys);

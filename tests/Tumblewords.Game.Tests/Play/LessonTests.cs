@@ -9,7 +9,7 @@ namespace Tumblewords.Game.Tests.Play;
 /// <summary>The first level's lesson: the hand along the shortest word in line, its caption, and its end for good.</summary>
 public sealed class LessonTests
 {
-    private const int RIGHT = BoardPlay.WordConnAspect.RIGHT;
+    private const DragDirection RIGHT = DragDirection.Right;
 
     /// <summary>Row 1 reads B A T: TAB runs backwards; MILK stands in column 4.</summary>
     private static readonly string[] Backwards = ["MILK 1 (4,1) (4,2) (4,3) (4,4)", "TAB 0r (1,1) (2,1) (3,1)"];
@@ -63,7 +63,7 @@ public sealed class LessonTests
         Assert.True(lesson.IsShowing);
         Assert.False(stage.World.Storage.IsTutorialDone());
 
-        stage.Select(backwards ? 3 : 2, row, backwards ? BoardPlay.WordConnAspect.LEFT : RIGHT, 2);
+        stage.Select(backwards ? 3 : 2, row, backwards ? DragDirection.Left : RIGHT, 2);
         Assert.DoesNotContain(word, stage.Generator.WordViews.Keys);
         Assert.False(lesson.IsShowing);
         Assert.True(stage.World.Storage.IsTutorialDone());

@@ -1,3 +1,4 @@
+using Tumblewords.Game.Play;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Play;
@@ -77,7 +78,7 @@ public sealed class MagnifierTests : IDisposable
         Assert.Equal("MILK/JAM/0", SavedSearch());
 
         // A marked tile keeps its colour through a selection.
-        stage.Select(6, 2, Tumblewords.Game.Play.BoardPlay.WordConnAspect.LEFT, 0);
+        stage.Select(6, 2, DragDirection.Left, 0);
         Assert.Equal(Palettes.Standard.Marked, stage.Tile(6, 2).Face!.Color);
     }
 

@@ -90,10 +90,10 @@ internal sealed class PlayedLevel : IDisposable
     public AnswerSlot Slot(string content) => Panel.GetSlot(content)!;
 
     /// <summary>One selection step from a cell, <paramref name="tiles"/> tile widths in a direction.</summary>
-    public void Drag(int x, int y, int aspect, double tiles) => Handler.Check(new GridPosition(x, y), (float)(tiles * W), aspect);
+    public void Drag(int x, int y, DragDirection aspect, double tiles) => Handler.Check(new GridPosition(x, y), (float)(tiles * W), aspect);
 
     /// <summary>A straight run from a cell, released.</summary>
-    public void Select(int x, int y, int aspect, int tiles)
+    public void Select(int x, int y, DragDirection aspect, int tiles)
     {
         Drag(x, y, aspect, tiles);
         Handler.ReleaseSelection();

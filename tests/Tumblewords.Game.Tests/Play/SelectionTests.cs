@@ -9,10 +9,10 @@ namespace Tumblewords.Game.Tests.Play;
 /// </summary>
 public sealed class SelectionTests : IDisposable
 {
-    private const int LEFT = BoardPlay.WordConnAspect.LEFT;
-    private const int RIGHT = BoardPlay.WordConnAspect.RIGHT;
-    private const int UP = BoardPlay.WordConnAspect.UP;
-    private const int DOWN = BoardPlay.WordConnAspect.DOWN;
+    private const DragDirection LEFT = DragDirection.Left;
+    private const DragDirection RIGHT = DragDirection.Right;
+    private const DragDirection UP = DragDirection.Up;
+    private const DragDirection DOWN = DragDirection.Down;
 
     private readonly PlayedLevel stage = new();
 
@@ -52,7 +52,7 @@ public sealed class SelectionTests : IDisposable
     [InlineData(4, 1, UP, 6, "EM")] // several tiles in one step, past the column's top
     [InlineData(2, 1, DOWN, 2, "R")] // below row 1
     [InlineData(5, 1, LEFT, 9, "AETRB")] // the left edge
-    public void ARunStopsAtAGapOrTheEdge(int x, int y, int aspect, int tiles, string selected)
+    public void ARunStopsAtAGapOrTheEdge(int x, int y, DragDirection aspect, int tiles, string selected)
     {
         stage.Drag(x, y, aspect, tiles);
         Assert.Equal(selected, Selected());

@@ -6,8 +6,8 @@ namespace Tumblewords.Cli.Scenes;
 /// <summary>The board of a level: laid, a run held, a word found and cleared, a wrong word shaken.</summary>
 public sealed class BoardScene : SceneFixture
 {
-    private const int DOWN = BoardPlay.WordConnAspect.DOWN;
-    private const int RIGHT = BoardPlay.WordConnAspect.RIGHT;
+    private const DragDirection DOWN = DragDirection.Down;
+    private const DragDirection RIGHT = DragDirection.Right;
 
     private StageOnScreen stage = null!;
 

@@ -11,7 +11,7 @@ namespace Tumblewords.Cli.Scenes;
 /// </summary>
 public sealed class BonusPanelScene : SceneFixture
 {
-    private const int LEFT = BoardPlay.WordConnAspect.LEFT;
+    private const DragDirection LEFT = DragDirection.Left;
 
     private StageOnScreen stage = null!;
 

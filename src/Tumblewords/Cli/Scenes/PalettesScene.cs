@@ -7,7 +7,7 @@ namespace Tumblewords.Cli.Scenes;
 /// <summary>A level's board and buttons in each palette, with a run held and a tile marked by the magnifier.</summary>
 public sealed class PalettesScene : SceneFixture
 {
-    private const int LEFT = BoardPlay.WordConnAspect.LEFT;
+    private const DragDirection LEFT = DragDirection.Left;
 
     private StageOnScreen stage = null!;
 

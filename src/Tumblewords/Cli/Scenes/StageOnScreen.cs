@@ -70,8 +70,8 @@ public sealed class StageOnScreen
     public bool HasTile(int x, int y) => Generator.CellViews.ContainsKey(new GridPosition(x, y));
 
     /// <summary>Holds a run from a cell, <paramref name="tiles"/> tiles on in a direction, as a drag would.</summary>
-    public void Hold(int x, int y, int aspect, int tiles) =>
-        Handler.Check(new GridPosition(x, y), tiles * Generator.Geometry.GetLetterWidth(), aspect);
+    public void Hold(int x, int y, DragDirection direction, int tiles) =>
+        Handler.Check(new GridPosition(x, y), tiles * Generator.Geometry.GetLetterWidth(), direction);
 
     /// <summary>Finds the words one after another, as released selections would.</summary>
     public void Find(params string[] words)
