@@ -191,7 +191,7 @@ public sealed partial class BoardPlay
         Services.Get<ILog>().Write(LogLines.SETTING_ANIMATION);
         if (Progress != null)
         {
-            StartRoutine(Progress.AnimAtBegin(tallest * 0.05f + 1.0f));
+            StartRoutine(Progress.PlayOpening(tallest * 0.05f + 1.0f));
         }
     }
 }

@@ -1,9 +1,9 @@
 using Tumblewords.Engine;
 using Tumblewords.Engine.Hosting;
 using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Answers;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Answers;
 
 namespace Tumblewords.Cli;
 

@@ -1,8 +1,8 @@
 using Tumblewords.Engine;
 using Tumblewords.Engine.Nodes;
-using Tumblewords.Game.Play;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
+using Tumblewords.Game.Play;
 using Tumblewords.Game.Tests.Play;
 using Tumblewords.Game.Tests.Screens;
 

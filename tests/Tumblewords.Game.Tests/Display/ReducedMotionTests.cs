@@ -3,10 +3,10 @@ using Tumblewords.Engine.Hosting;
 using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Storage;
 using Tumblewords.Engine.Timing;
-using Tumblewords.Game.Play;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Play;
 using Tumblewords.Game.Tests.Play;
 using Tumblewords.Game.Tests.Screens;
 

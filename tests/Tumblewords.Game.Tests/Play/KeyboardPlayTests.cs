@@ -202,7 +202,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void KeyFourClosesTheBonusPanelItOpenedAndTheStageOverScreenClosesIt()
     {
-        var panel = stage.Gesture.Tools!.BonusUICtrl!.Node;
+        var panel = stage.Gesture.Tools!.BonusPanelRoot!.Node;
         Press("Digit4");
         Assert.True(panel.ActiveInHierarchy);
         Press("Digit4");

@@ -1,5 +1,5 @@
-using Tumblewords.Game.Play;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Play;
 
 namespace Tumblewords.Game.Tests.Play;
 
