@@ -31,7 +31,7 @@ public static class BoardText
         foreach (var (content, word) in board.Words)
         {
             text.Append(content)
-                .Append(" orientation=").Append(N(word.Orientation))
+                .Append(" orientation=").Append(N((int)word.Orientation))
                 .Append(" reverse=").Append(word.IsReverse ? "true" : "false")
                 .Append(" cells=").Append(string.Join(' ', word.Tiles.Select(t => t.Cell.ToString())))
                 .Append('\n');

@@ -6,15 +6,15 @@ namespace Tumblewords.Game.Board;
 /// One tile of the board's model: its letter, the word it belongs to, that word's kind, and the
 /// cell it stands in. Its <see cref="TileView"/> view follows it on the screen.
 /// </summary>
-public sealed class BoardTile(char letter, string word, int orientation)
+public sealed class BoardTile(char letter, string word, WordPlacement orientation)
 {
     public char Letter { get; } = letter;
 
     /// <summary>The text of the word the tile belongs to.</summary>
     public string Word { get; } = word;
 
-    /// <summary>The kind of its word (<see cref="Const.Orientation"/>).</summary>
-    public int Orientation { get; set; } = orientation;
+    /// <summary>The kind of its word (<see cref="WordPlacement"/>).</summary>
+    public WordPlacement Orientation { get; set; } = orientation;
 
     /// <summary>True for the first tile of its word in tile order.</summary>
     public bool IsFirstInWord { get; set; }

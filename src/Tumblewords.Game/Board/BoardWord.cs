@@ -13,7 +13,7 @@ public sealed class BoardWord
     public const int MIN_LENGTH = 3;
 
     /// <summary>A word of <paramref name="text"/>'s tiles, in reading order or, when <paramref name="reversed"/>, backwards.</summary>
-    public BoardWord(string text, int orientation, bool reversed)
+    public BoardWord(string text, WordPlacement orientation, bool reversed)
     {
         if (text == null || text.Length < MIN_LENGTH)
         {
@@ -32,7 +32,7 @@ public sealed class BoardWord
 
     public string Text { get; }
 
-    public int Orientation { get; private set; }
+    public WordPlacement Orientation { get; private set; }
 
     public bool IsReverse { get; private set; }
 
@@ -41,11 +41,8 @@ public sealed class BoardWord
     /// <summary>Column of tile 0, chosen by the layout.</summary>
     public int PositionX { get; set; }
 
-    public static bool IsVertical(int orientation) => orientation is Const.Orientation.IN_VERTICAL_FRAME
-        or Const.Orientation.VERTICAL_FRAME or Const.Orientation.OUT_VERTICAL;
-
     /// <summary>Gives the word a new kind; <paramref name="reverse"/> turns its tile order round. The tiles keep their letters.</summary>
-    public void Relay(int orientation, bool reverse)
+    public void Relay(WordPlacement orientation, bool reverse)
     {
         Orientation = orientation;
         if (reverse)
@@ -64,7 +61,7 @@ public sealed class BoardWord
 
     /// <summary>True when the tiles stand in consecutive cells in board order.</summary>
     public bool IsInLine() =>
-        ClearingRules.InLine(Tiles.Count, Tiles, static (tiles, k) => tiles[k].Cell, Const.Orientation.IsHorizontal(Orientation));
+        ClearingRules.InLine(Tiles.Count, Tiles, static (tiles, k) => tiles[k].Cell, WordPlacements.IsHorizontal(Orientation));
 
     public override string ToString() => Text;
 }

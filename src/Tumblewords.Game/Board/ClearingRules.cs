@@ -30,8 +30,8 @@ public static class ClearingRules
     /// A cleared tall frame closes the columns to its right only when its own column is left
     /// empty: a frame matched out of line may leave other tiles standing there.
     /// </summary>
-    public static bool ClosesColumns(int orientation, int tilesLeftInColumn) =>
-        orientation == Const.Orientation.VERTICAL_FRAME && tilesLeftInColumn == 0;
+    public static bool ClosesColumns(WordPlacement orientation, int tilesLeftInColumn) =>
+        orientation == WordPlacement.VerticalFrame && tilesLeftInColumn == 0;
 
     /// <summary>
     /// True when the <paramref name="count"/> cells stand one after another in board order (left to

@@ -69,22 +69,22 @@ public sealed partial class FrameLayout
     /// <summary>Chooses the word's start column on a board of <paramref name="columns"/> and puts every tile in its first cell; the passes then rewrite the rows.</summary>
     internal void PositionWord(BoardWord word, int columns)
     {
-        if (word.Orientation == Const.Orientation.HORIZONTAL_FRAME)
+        if (word.Orientation == WordPlacement.HorizontalFrame)
         {
             word.PositionX = 1;
         }
-        else if (word.Orientation == Const.Orientation.IN_HORIZONTAL_FRAME)
+        else if (word.Orientation == WordPlacement.InsideHorizontal)
         {
             // Ends before the last column unless the word fills the whole width (the range is then empty: 1).
             word.PositionX = random.Range(1, columns - word.Tiles.Count + 1);
         }
-        else if (BoardWord.IsVertical(word.Orientation))
+        else if (word.Orientation.IsVertical())
         {
             word.PositionX = TakePoolColumn();
         }
 
-        var vertical = BoardWord.IsVertical(word.Orientation);
-        if (vertical || Const.Orientation.IsHorizontal(word.Orientation))
+        var vertical = word.Orientation.IsVertical();
+        if (vertical || WordPlacements.IsHorizontal(word.Orientation))
         {
             for (var k = 0; k < word.Tiles.Count; k++)
             {
@@ -131,7 +131,7 @@ public sealed partial class FrameLayout
             columnStack.Clear();
             foreach (var tile in list)
             {
-                if (tile.Orientation == Const.Orientation.OUT_VERTICAL)
+                if (tile.Orientation == WordPlacement.OutsideVertical)
                 {
                     columnStack.Add(tile);
                 }
@@ -141,14 +141,14 @@ public sealed partial class FrameLayout
             {
                 switch (tile.Orientation)
                 {
-                    case Const.Orientation.HORIZONTAL_FRAME:
+                    case WordPlacement.HorizontalFrame:
                         horizontalFrameTiles.Add(tile);
                         columnStack.Add(tile);
                         break;
-                    case Const.Orientation.VERTICAL_FRAME:
+                    case WordPlacement.VerticalFrame:
                         verticalFrameTiles.Add(tile);
                         break;
-                    case Const.Orientation.OUT_VERTICAL:
+                    case WordPlacement.OutsideVertical:
                         break;
                     default:
                         columnStack.Add(tile);

@@ -75,7 +75,7 @@ public sealed partial class FrameLayout
                 cur = bottoms[b];
             }
 
-            if (cur.Orientation == Const.Orientation.IN_VERTICAL_FRAME)
+            if (cur.Orientation == WordPlacement.InsideVertical)
             {
                 LiftInsideVerticalWord(cur.Cell.X, prev);
                 return;
@@ -84,7 +84,7 @@ public sealed partial class FrameLayout
             var n = b + 1;
             if (n >= bottoms.Count)
             {
-                if (cur.Orientation != Const.Orientation.OUT_VERTICAL)
+                if (cur.Orientation != WordPlacement.OutsideVertical)
                 {
                     cur.Cell = new GridPosition(b + 2, 1);
                 }
@@ -92,7 +92,7 @@ public sealed partial class FrameLayout
                 return;
             }
 
-            if (bottoms[n].Orientation != Const.Orientation.OUT_VERTICAL)
+            if (bottoms[n].Orientation != WordPlacement.OutsideVertical)
             {
                 cur.Cell = new GridPosition(b + 2, 1);
                 prev = cur;
@@ -107,11 +107,11 @@ public sealed partial class FrameLayout
             BoardTile? columnFrameTile = null;
             foreach (var tile in byColumn[x])
             {
-                if (tile.Orientation == Const.Orientation.OUT_VERTICAL)
+                if (tile.Orientation == WordPlacement.OutsideVertical)
                 {
                     outside++;
                 }
-                else if (tile.Orientation == Const.Orientation.HORIZONTAL_FRAME)
+                else if (tile.Orientation == WordPlacement.HorizontalFrame)
                 {
                     columnFrameTile = tile;
                 }

@@ -24,7 +24,7 @@ public sealed partial class FrameLayout
             }
 
             board.Columns++;
-            LayWord(v, Const.Orientation.VERTICAL_FRAME);
+            LayWord(v, WordPlacement.VerticalFrame);
             log.Write(LogLines.FRAME_VERTICAL + v + LogLines.WORD_GROUP + GroupText());
         }
 
@@ -34,7 +34,7 @@ public sealed partial class FrameLayout
             return;
         }
 
-        LayWord(h, Const.Orientation.HORIZONTAL_FRAME);
+        LayWord(h, WordPlacement.HorizontalFrame);
         log.Write(LogLines.FRAME_HORIZONTAL + h + LogLines.WORD_GROUP + GroupText());
         board.Columns += h.Length;
     }
@@ -60,17 +60,17 @@ public sealed partial class FrameLayout
                 // Every column already holds a vertical word (a rebuild of many short words can get
                 // here): the pool would run empty, so this word lies inside the frame horizontally.
                 // It is no longer than the frame word, so it always fits the board's width.
-                LayWord(v, Const.Orientation.IN_HORIZONTAL_FRAME);
+                LayWord(v, WordPlacement.InsideHorizontal);
                 log.Write("no free column for " + v + ", laid inside the frame horizontally, worldGroupIndex " + GroupText());
             }
             else if (r < 0.1f && board.Columns < MAX_COLUMN && !flat)
             {
-                LayWord(v, Const.Orientation.OUT_VERTICAL);
+                LayWord(v, WordPlacement.OutsideVertical);
                 log.Write(LogLines.OUTSIDE_FRAME + v + LogLines.WORD_GROUP + GroupText());
             }
             else
             {
-                LayWord(v, Const.Orientation.IN_VERTICAL_FRAME);
+                LayWord(v, WordPlacement.InsideVertical);
                 log.Write(LogLines.INSIDE_FRAME_VERTICAL + v + LogLines.WORD_GROUP + GroupText());
             }
 
@@ -80,7 +80,7 @@ public sealed partial class FrameLayout
                 return;
             }
 
-            LayWord(u, Const.Orientation.IN_HORIZONTAL_FRAME);
+            LayWord(u, WordPlacement.InsideHorizontal);
             log.Write(LogLines.INSIDE_FRAME_HORIZONTAL + u + LogLines.WORD_GROUP + GroupText());
         }
     }

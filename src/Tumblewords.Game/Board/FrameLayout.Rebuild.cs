@@ -44,7 +44,7 @@ public sealed partial class FrameLayout
         board.CellColumns = Math.Max(board.Columns, MIN_COLUMN);
         foreach (var bean in record.Target)
         {
-            var word = new BoardWord(bean.Content, bean.Orientation, bean.IsReverse);
+            var word = new BoardWord(bean.Content, (WordPlacement)bean.Orientation, bean.IsReverse);
             if (!board.Words.TryAdd(bean.Content, word))
             {
                 throw new InvalidOperationException($"the word \"{bean.Content}\" is listed twice");

@@ -1,5 +1,6 @@
 using Tumblewords.Engine;
 using Tumblewords.Engine.Hosting;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Board;
 
@@ -55,9 +56,9 @@ public sealed partial class FrameLayout(IRandomSource random, ILog log)
     /// Lays word <paramref name="w"/> as <paramref name="orientation"/>: when relaying, the word
     /// already made takes its new kind; in a first layout a word met again is listed twice.
     /// </summary>
-    private void LayWord(string w, int orientation)
+    private void LayWord(string w, WordPlacement orientation)
     {
-        if (BoardWord.IsVertical(orientation))
+        if (orientation.IsVertical())
         {
             verticalWordCount++;
         }
@@ -74,7 +75,7 @@ public sealed partial class FrameLayout(IRandomSource random, ILog log)
     }
 
     /// <summary>Makes word <paramref name="w"/>'s tiles, in reading order or, on a coin toss, reversed.</summary>
-    private void MakeWord(string w, int orientation)
+    private void MakeWord(string w, WordPlacement orientation)
     {
         if (board.Words.ContainsKey(w))
         {

@@ -73,7 +73,7 @@ public static class SavedBoardCheck
             return $"the saved word \"{word}\" appears twice";
         }
 
-        if (bean.Orientation is < Const.Orientation.IN_HORIZONTAL_FRAME or > Const.Orientation.OUT_VERTICAL)
+        if (!Enum.IsDefined((WordPlacement)bean.Orientation))
         {
             return $"the saved word \"{word}\" has the unknown orientation {N(bean.Orientation)}";
         }

@@ -12,14 +12,14 @@ namespace Tumblewords.Game.Board;
 public sealed class SolverBoard
 {
     private readonly string[] words;
-    private readonly int[] orientations;
+    private readonly WordPlacement[] orientations;
     private readonly int[][] wordTiles;
     private readonly char[] letters;
     private readonly int[] tileWord;
     private readonly GridPosition[] cells;
     private readonly List<int>[] columns;
 
-    private SolverBoard(string[] words, int[] orientations, int[][] wordTiles, char[] letters, int[] tileWord, GridPosition[] cells,
+    private SolverBoard(string[] words, WordPlacement[] orientations, int[][] wordTiles, char[] letters, int[] tileWord, GridPosition[] cells,
         List<int>[] columns, int left)
     {
         this.words = words;
@@ -86,7 +86,7 @@ public sealed class SolverBoard
 
     public bool IsInLine(int word) =>
         IsLeft(word) && ClearingRules.InLine(wordTiles[word].Length, (cells, tiles: wordTiles[word]), static (w, k) => w.cells[w.tiles[k]],
-            Const.Orientation.IsHorizontal(orientations[word]));
+            WordPlacements.IsHorizontal(orientations[word]));
 
     /// <summary>The words left that lie in line, in word order.</summary>
     public List<int> WordsInLine()

@@ -50,7 +50,7 @@ public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
 
     public string GetContent() => LetterLabel?.Text ?? "";
 
-    public int GetOrientation() => Tile.Orientation;
+    public WordPlacement GetOrientation() => Tile.Orientation;
 
     public GridPosition GetGridPosition() => Tile.Cell;
 

@@ -1,4 +1,5 @@
 using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Board;
 
@@ -20,14 +21,12 @@ public sealed class WordView : Component
     /// <summary>The model word shown.</summary>
     public BoardWord Model => word ?? throw new InvalidOperationException("this word view has not been given its word");
 
-    public static bool IsVertical(int orientation) => BoardWord.IsVertical(orientation);
-
     /// <summary>The tiles' views in tile order.</summary>
     public List<TileView> GetLetters() => letters;
 
     public string GetContent() => Model.Text;
 
-    public int GetOrientation() => Model.Orientation;
+    public WordPlacement GetOrientation() => Model.Orientation;
 
     public bool IsWordReverse() => Model.IsReverse;
 

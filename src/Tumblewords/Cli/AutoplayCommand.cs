@@ -154,7 +154,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
     {
         var letters = word.GetLetters();
         var first = word.IsWordReverse() ? letters[^1] : letters[0];
-        var horizontal = Const.Orientation.IsHorizontal(word.GetOrientation());
+        var horizontal = WordPlacements.IsHorizontal(word.GetOrientation());
         var sign = word.IsWordReverse() ? -1 : 1;
         var step = host.Scene.Services.Get<BoardGeometry>().GetLetterWidth();
         var direction = horizontal ? new Vec2(sign, 0) : new Vec2(0, sign);

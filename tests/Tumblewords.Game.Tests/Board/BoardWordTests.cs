@@ -17,30 +17,30 @@ public sealed class BoardWordTests
     [InlineData(true, "TAC")]
     public void TheWordsTilesRunInReadingOrderOrBackwards(bool reversed, string tiles)
     {
-        var word = new BoardWord("CAT", Const.Orientation.IN_HORIZONTAL_FRAME, reversed);
+        var word = new BoardWord("CAT", WordPlacement.InsideHorizontal, reversed);
 
         Assert.Equal(tiles, Letters(word));
         Assert.Equal(reversed, word.IsReverse);
         Assert.Equal([true, false, false], word.Tiles.Select(t => t.IsFirstInWord));
-        Assert.All(word.Tiles, t => Assert.Equal(("CAT", 0), (t.Word, t.Orientation)));
+        Assert.All(word.Tiles, t => Assert.Equal(("CAT", WordPlacement.InsideHorizontal), (t.Word, t.Orientation)));
     }
 
     [Fact]
     public void TwoReversingRelaysBringTheFirstOrderBack()
     {
-        var word = new BoardWord("CAT", Const.Orientation.IN_HORIZONTAL_FRAME, false);
+        var word = new BoardWord("CAT", WordPlacement.InsideHorizontal, false);
         var tiles = word.Tiles.ToList();
 
-        word.Relay(Const.Orientation.VERTICAL_FRAME, reverse: true);
+        word.Relay(WordPlacement.VerticalFrame, reverse: true);
         Assert.Equal("TAC", Letters(word));
         Assert.True(word.IsReverse);
         Assert.True(word.Tiles[0].IsFirstInWord && !tiles[0].IsFirstInWord);
-        Assert.All(word.Tiles, t => Assert.Equal(Const.Orientation.VERTICAL_FRAME, t.Orientation));
+        Assert.All(word.Tiles, t => Assert.Equal(WordPlacement.VerticalFrame, t.Orientation));
 
-        word.Relay(Const.Orientation.IN_VERTICAL_FRAME, reverse: true);
+        word.Relay(WordPlacement.InsideVertical, reverse: true);
         Assert.Equal(tiles, word.Tiles);
         Assert.False(word.IsReverse);
-        Assert.Equal(Const.Orientation.IN_VERTICAL_FRAME, word.Orientation);
+        Assert.Equal(WordPlacement.InsideVertical, word.Orientation);
     }
 
     [Theory]
@@ -49,7 +49,7 @@ public sealed class BoardWordTests
     [InlineData(4, 1)]
     public void AnInsideHorizontalWordStartsWhereItEndsBeforeTheLastColumn(int columns, int start)
     {
-        var word = new BoardWord("BEAR", Const.Orientation.IN_HORIZONTAL_FRAME, false);
+        var word = new BoardWord("BEAR", WordPlacement.InsideHorizontal, false);
         Layout(start).PositionWord(word, columns);
 
         Assert.Equal(start, word.PositionX);
@@ -62,14 +62,14 @@ public sealed class BoardWordTests
     [InlineData(4, 2)]
     public void AStartColumnOutsideTheRangeIsNotADrawTheLayoutCanMake(int columns, int start)
     {
-        var word = new BoardWord("BEAR", Const.Orientation.IN_HORIZONTAL_FRAME, false);
+        var word = new BoardWord("BEAR", WordPlacement.InsideHorizontal, false);
         Assert.Throws<ScriptedRandomException>(() => Layout(start).PositionWord(word, columns));
     }
 
     [Fact]
     public void AVerticalWordTakesAColumnOfItsOwnFromThePool()
     {
-        var word = new BoardWord("HORSE", Const.Orientation.OUT_VERTICAL, false);
+        var word = new BoardWord("HORSE", WordPlacement.OutsideVertical, false);
         var layout = Layout(1);
         layout.ColumnPool.AddRange([2, 3, 7]);
 
@@ -83,7 +83,7 @@ public sealed class BoardWordTests
     [Fact]
     public void AnEmptyPoolIsAFaultOfTheLayoutNamedAsSuch()
     {
-        var word = new BoardWord("HORSE", Const.Orientation.IN_VERTICAL_FRAME, false);
+        var word = new BoardWord("HORSE", WordPlacement.InsideVertical, false);
 
         var e = Assert.Throws<InvalidOperationException>(() => Layout(0).PositionWord(word, 8));
         Assert.Equal("the column pool is empty: more vertical words than columns", e.Message);
@@ -99,12 +99,12 @@ public sealed class BoardWordTests
     }
 
     [Theory]
-    [InlineData(Const.Orientation.IN_HORIZONTAL_FRAME, "(2,1) (3,1) (4,1)", true)]
-    [InlineData(Const.Orientation.IN_HORIZONTAL_FRAME, "(2,1) (3,2) (4,1)", false)]
-    [InlineData(Const.Orientation.IN_VERTICAL_FRAME, "(2,1) (2,2) (2,3)", true)]
-    [InlineData(Const.Orientation.VERTICAL_FRAME, "(2,1) (2,3) (2,4)", false)]
-    [InlineData(Const.Orientation.OUT_VERTICAL, "(2,3) (2,2) (2,1)", false)]
-    public void AWordIsInLineWhenItsTilesStandInConsecutiveCellsInBoardOrder(int orientation, string cells, bool inLine)
+    [InlineData(WordPlacement.InsideHorizontal, "(2,1) (3,1) (4,1)", true)]
+    [InlineData(WordPlacement.InsideHorizontal, "(2,1) (3,2) (4,1)", false)]
+    [InlineData(WordPlacement.InsideVertical, "(2,1) (2,2) (2,3)", true)]
+    [InlineData(WordPlacement.VerticalFrame, "(2,1) (2,3) (2,4)", false)]
+    [InlineData(WordPlacement.OutsideVertical, "(2,3) (2,2) (2,1)", false)]
+    public void AWordIsInLineWhenItsTilesStandInConsecutiveCellsInBoardOrder(WordPlacement orientation, string cells, bool inLine)
     {
         var word = new BoardWord("CAT", orientation, false);
         var positions = cells.Split(' ').Select(c => c.Trim('(', ')').Split(',').Select(int.Parse).ToArray()).ToArray();

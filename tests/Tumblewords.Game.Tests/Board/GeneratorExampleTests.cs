@@ -23,7 +23,7 @@ public sealed class GeneratorExampleTests : IDisposable
     {
         Assert.Equal(6, fixture.Generator.Columns);
         Assert.Equal(["TEA", "BREAD", "MILK", "JAM", "EGG"], fixture.Generator.WordViews.Keys);
-        Assert.Equal([3, 2, 1, 0, 1], fixture.Generator.WordViews.Values.Select(w => w.GetOrientation()));
+        Assert.Equal([3, 2, 1, 0, 1], fixture.Generator.WordViews.Values.Select(w => (int)w.GetOrientation()));
         Assert.All(fixture.Generator.WordViews.Values, w => Assert.False(w.IsWordReverse()));
     }
 
@@ -125,7 +125,7 @@ public sealed class GeneratorExampleTests : IDisposable
                 g.Columns++;
                 break;
             case "wrong kind":
-                g.Model.Words["TEA"].Tiles[1].Orientation = Const.Orientation.OUT_VERTICAL;
+                g.Model.Words["TEA"].Tiles[1].Orientation = WordPlacement.OutsideVertical;
                 break;
             default:
                 g.Model.Cells[new GridPosition(5, 1)] = g.Model.Words["JAM"].Tiles[0];

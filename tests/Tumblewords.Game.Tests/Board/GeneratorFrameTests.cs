@@ -45,7 +45,7 @@ public sealed class GeneratorFrameTests : IDisposable
 
         Assert.Equal(0, random.Remaining);
         var g = fixture.Generator;
-        Assert.Equal(kinds, string.Join(' ', g.WordViews.Select(e => e.Key + ":" + e.Value.GetOrientation())));
+        Assert.Equal(kinds, string.Join(' ', g.WordViews.Select(e => e.Key + ":" + (int)e.Value.GetOrientation())));
         Assert.Equal(columns, string.Join(' ', Enumerable.Range(1, g.Columns).Select(fixture.Column)));
         Assert.Equal(inLine, string.Join(',', fixture.Handler.WordsInLine.Keys));
         Assert.Null(BoardProperties.FindViolation(g.Model));

@@ -83,7 +83,7 @@ public sealed class RebuildTests : IDisposable
         Assert.Equal(0, random.Remaining);
         Assert.Equal(3, fixture.Generator.Columns);
         Assert.Equal("CAT:2 DOG:1 PIG:0 COW:1 HEN:0 RAT:1 BEE:0 ANT:0",
-            string.Join(' ', fixture.Generator.WordViews.Select(e => e.Key + ":" + e.Value.GetOrientation())));
+            string.Join(' ', fixture.Generator.WordViews.Select(e => e.Key + ":" + (int)e.Value.GetOrientation())));
         Assert.Contains("no free column for ANT, laid inside the frame horizontally, worldGroupIndex 4", fixture.World.Log.Lines);
         Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
     }
@@ -107,7 +107,7 @@ public sealed class RebuildTests : IDisposable
 
             var g = fixture.Generator;
             Assert.Null(BoardProperties.FindViolation(g.Model));
-            Assert.True(g.WordViews.Values.Count(w => WordView.IsVertical(w.GetOrientation())) <= g.Columns);
+            Assert.True(g.WordViews.Values.Count(w => w.GetOrientation().IsVertical()) <= g.Columns);
             converted += fixture.World.Log.Lines.Count(l => l.StartsWith("no free column for", StringComparison.Ordinal));
             fixture.World.Log.Lines.Clear();
         }
@@ -179,7 +179,7 @@ public sealed class RebuildTests : IDisposable
         Assert.Equal(4, g.LayoutAttempts);
         Assert.Contains("no word in line after 3 layouts, laying the board out flat", fixture.World.Log.Lines);
         Assert.Equal(5, g.Columns);
-        Assert.DoesNotContain(g.WordViews.Values, w => w.GetOrientation() is Const.Orientation.VERTICAL_FRAME or Const.Orientation.OUT_VERTICAL);
+        Assert.DoesNotContain(g.WordViews.Values, w => w.GetOrientation() is WordPlacement.VerticalFrame or WordPlacement.OutsideVertical);
         Assert.Equal("(1,1) (2,1) (3,1) (4,1) (5,1)", fixture.Cells("BREAD"));
         Assert.Contains("BREAD", fixture.Handler.WordsInLine.Keys);
         Assert.Null(BoardProperties.FindViolation(g.Model));

@@ -23,12 +23,12 @@ public sealed class TileViewTests : IDisposable
     private TileView Tile(char c = 'A', int x = 1, int y = 1)
     {
         var tile = BoardLayout.TileTemplate().Instantiate(parent).Require<TileView>();
-        tile.Show(new BoardTile(c, "WORD", Const.Orientation.IN_VERTICAL_FRAME) { Cell = new GridPosition(x, y) });
+        tile.Show(new BoardTile(c, "WORD", WordPlacement.InsideVertical) { Cell = new GridPosition(x, y) });
         tile.Place();
         return tile;
     }
 
-    private static BoardTile Cell(char c, int x, int y) => new(c, "WORD", Const.Orientation.IN_VERTICAL_FRAME) { Cell = new GridPosition(x, y) };
+    private static BoardTile Cell(char c, int x, int y) => new(c, "WORD", WordPlacement.InsideVertical) { Cell = new GridPosition(x, y) };
 
     [Fact]
     public void TilesSortBottomUpAndNeverCompareEqual()

@@ -129,7 +129,7 @@ internal sealed class PlayedLevel : IDisposable
 
     /// <summary>The board's words in the notation of <see cref="Example"/>, in word-map order.</summary>
     public string[] Board() =>
-        [.. Generator.WordViews.Values.Select(w => w.GetContent() + " " + w.GetOrientation().ToString(CultureInfo.InvariantCulture)
+        [.. Generator.WordViews.Values.Select(w => w.GetContent() + " " + ((int)w.GetOrientation()).ToString(CultureInfo.InvariantCulture)
             + (w.IsWordReverse() ? "r" : "") + string.Concat(w.GetLetters().Select(l => " " + l.GetGridPosition())))];
 
     /// <summary>The stored board in the notation of <see cref="Example"/>, or null when none is stored.</summary>
