@@ -4,7 +4,7 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Board;
 
 /// <summary>
-/// Where the board's cells sit on the screen. One per scene, in its services: each stage generator
+/// Where the board's cells sit on the screen. One per scene, in its services: each board view
 /// sets it up again for its level (the level tools make one per layout).
 /// </summary>
 public sealed class BoardGeometry

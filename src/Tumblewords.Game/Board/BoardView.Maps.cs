@@ -48,9 +48,9 @@ public sealed partial class BoardView
     }
 
     /// <summary>
-    /// Re-parents the tiles under the generator, numbering each column bottom up from sibling 1:
+    /// Re-parents the tiles under the board view, numbering each column bottom up from sibling 1:
     /// within a column each tile is drawn over the one below it, and the column handled first
-    /// ends up drawn last. Sibling 0 stays with the generator's first child.
+    /// ends up drawn last. Sibling 0 stays with the board view's first child.
     /// </summary>
     public void OrderTileDrawing()
     {

@@ -7,9 +7,9 @@ using Tumblewords.Game.Hud;
 namespace Tumblewords.Game.Play;
 
 /// <summary>
-/// The play logic of one stage object. The generator hands it every board it lays out; from
-/// then on it alone changes the board. This part holds the hand-over; the selection, the
-/// clearing and the tools are in the other parts of this class.
+/// The play logic of one stage object. The board view hands it every board it lays out; from
+/// then on only it changes the board: on the model, showing each change through the views. This
+/// part holds the hand-over; the selection, the clearing and the tools are in the other parts.
 /// </summary>
 public sealed partial class BoardPlay : Component, IBoardPlayer, IToolUser
 {
@@ -19,7 +19,7 @@ public sealed partial class BoardPlay : Component, IBoardPlayer, IToolUser
     public Dictionary<GridPosition, TileView>? CellViews { get; private set; }
     public Dictionary<int, List<TileView>>? ColumnViews { get; private set; }
 
-    /// <summary>The target words not yet found; the generator's current word list itself.</summary>
+    /// <summary>The target words not yet found; the board model's list itself.</summary>
     public List<string>? Remaining { get; private set; }
 
     /// <summary>The current selection: the pressed tile first, then the tiles in the order they were added.</summary>
