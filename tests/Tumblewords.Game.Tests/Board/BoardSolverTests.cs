@@ -23,8 +23,8 @@ public sealed class BoardSolverTests : IDisposable
 
     private SolverBoard Board(int columns, string[] words)
     {
-        fixture.Generator.Init(BoardFixture.Level([.. words.Select(w => w.Split(' ')[0])]), PlayedLevel.Saved(columns, words));
-        return SolverBoard.From(fixture.Generator.Model);
+        fixture.Board.Init(BoardFixture.Level([.. words.Select(w => w.Split(' ')[0])]), PlayedLevel.Saved(columns, words));
+        return SolverBoard.From(fixture.Board.Model);
     }
 
     [Fact]

@@ -29,9 +29,9 @@ public sealed class ResumeTests : IDisposable
         var random = new ScriptedRandom([]);
         fixture.Draws(random);
 
-        fixture.Generator.Init(BoardFixture.Level(LevelWords), Saved(VALID));
+        fixture.Board.Init(BoardFixture.Level(LevelWords), Saved(VALID));
 
-        var g = fixture.Generator;
+        var g = fixture.Board;
         Assert.Equal(0, random.Used);
         Assert.Equal(3, g.Columns);
         Assert.Equal(["MILK", "EGG"], g.WordViews.Keys);
@@ -43,7 +43,7 @@ public sealed class ResumeTests : IDisposable
         Assert.Equal([true, false, false], fixture.Word("EGG").GetLetters().Select(t => t.IsFirstInWord()));
         Assert.Equal([1, 2, 3], g.ColumnViews.Keys);
         Assert.Equal(7, g.CellViews.Count);
-        Assert.Equal(["MILK"], fixture.Handler.WordsInLine.Keys);
+        Assert.Equal(["MILK"], fixture.Play.WordsInLine.Keys);
         Assert.Equal(112.5f * (8 - 3) * 0.5f, fixture.World.Geometry.DeltaX);
         fixture.World.Host.RunFor(2);
         Assert.Equal(fixture.World.Geometry.CoordinateConvert(2, 1), g.TileViewAt(new GridPosition(2, 1))!.Node.WorldPosition);
@@ -56,14 +56,14 @@ public sealed class ResumeTests : IDisposable
     [Fact]
     public void AResumedBoardRebuildsWithFreshDrawsInTheSavedCellSize()
     {
-        fixture.Generator.Init(BoardFixture.Level(LevelWords), Saved(VALID));
+        fixture.Board.Init(BoardFixture.Level(LevelWords), Saved(VALID));
         fixture.Draws(new SeededRandom(5));
 
-        fixture.Generator.Rebuild();
+        fixture.Board.Rebuild();
 
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
+        Assert.Null(BoardProperties.FindViolation(fixture.Board.Model));
         Assert.Equal(8, fixture.World.Geometry.GetRealColumn());
-        Assert.Equal(["MILK", "EGG"], fixture.Generator.WordViews.Keys);
+        Assert.Equal(["MILK", "EGG"], fixture.Board.WordViews.Keys);
     }
 
     [Fact]
@@ -77,12 +77,12 @@ public sealed class ResumeTests : IDisposable
         Assert.Null(SavedBoardCheck.FindProblem(BoardFixture.Level(LevelWords), Saved(broken)));
         fixture.Draws(new SeededRandom(2));
 
-        fixture.Generator.Init(BoardFixture.Level(LevelWords), Saved(broken));
+        fixture.Board.Init(BoardFixture.Level(LevelWords), Saved(broken));
 
         Assert.Contains("the saved board has no word in line, laying its words out again", fixture.World.Log.Lines);
-        Assert.Equal(["MILK", "EGG"], fixture.Generator.WordViews.Keys);
-        Assert.NotEmpty(fixture.Handler.WordsInLine);
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
+        Assert.Equal(["MILK", "EGG"], fixture.Board.WordViews.Keys);
+        Assert.NotEmpty(fixture.Play.WordsInLine);
+        Assert.Null(BoardProperties.FindViolation(fixture.Board.Model));
     }
 
     public static TheoryData<string, string> Unusable => new()
@@ -109,18 +109,18 @@ public sealed class ResumeTests : IDisposable
     {
         fixture.Draws(new SeededRandom(9));
 
-        fixture.Generator.Init(BoardFixture.Level(LevelWords), Saved(json));
+        fixture.Board.Init(BoardFixture.Level(LevelWords), Saved(json));
 
         Assert.Contains("saved board dropped, laying the level out afresh: " + reason, fixture.World.Log.Lines);
-        Assert.Equal(LevelWords.Order(), fixture.Generator.WordViews.Keys.Order());
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
+        Assert.Equal(LevelWords.Order(), fixture.Board.WordViews.Keys.Order());
+        Assert.Null(BoardProperties.FindViolation(fixture.Board.Model));
     }
 
     [Fact]
     public void NoSavedRecordLaysTheLevelAfresh()
     {
         fixture.Draws(new SeededRandom(9));
-        fixture.Generator.Init(BoardFixture.Level(LevelWords), null);
-        Assert.Equal(6, fixture.Generator.WordViews.Count);
+        fixture.Board.Init(BoardFixture.Level(LevelWords), null);
+        Assert.Equal(6, fixture.Board.WordViews.Count);
     }
 }

@@ -3,7 +3,7 @@ using Tumblewords.Game.Board;
 namespace Tumblewords.Game.Tests.Board;
 
 /// <summary>The frame rules on small scripted levels: every draw of the layout, and where the tiles end.</summary>
-public sealed class GeneratorFrameTests : IDisposable
+public sealed class LayoutFrameTests : IDisposable
 {
     private readonly BoardFixture fixture = new();
 
@@ -41,13 +41,13 @@ public sealed class GeneratorFrameTests : IDisposable
         var random = BoardFixture.Script(draws);
         fixture.Draws(random);
 
-        fixture.Generator.Init(BoardFixture.Level(words.Split(',')));
+        fixture.Board.Init(BoardFixture.Level(words.Split(',')));
 
         Assert.Equal(0, random.Remaining);
-        var g = fixture.Generator;
+        var g = fixture.Board;
         Assert.Equal(kinds, string.Join(' ', g.WordViews.Select(e => e.Key + ":" + (int)e.Value.GetOrientation())));
         Assert.Equal(columns, string.Join(' ', Enumerable.Range(1, g.Columns).Select(fixture.Column)));
-        Assert.Equal(inLine, string.Join(',', fixture.Handler.WordsInLine.Keys));
+        Assert.Equal(inLine, string.Join(',', fixture.Play.WordsInLine.Keys));
         Assert.Null(BoardProperties.FindViolation(g.Model));
     }
 
@@ -55,7 +55,7 @@ public sealed class GeneratorFrameTests : IDisposable
     public void ALevelListingAWordTwiceStopsTheGeneration()
     {
         fixture.Draws(BoardFixture.Script("0.2,0,0,0,0.5"));
-        var e = Assert.Throws<InvalidOperationException>(() => fixture.Generator.Init(BoardFixture.Level("TEA", "TEA")));
+        var e = Assert.Throws<InvalidOperationException>(() => fixture.Board.Init(BoardFixture.Level("TEA", "TEA")));
         Assert.Contains("\"TEA\" is listed twice", e.Message);
     }
 }

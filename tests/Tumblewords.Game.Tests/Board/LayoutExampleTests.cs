@@ -4,15 +4,15 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Tests.Board;
 
 /// <summary>The worked example: BREAD, MILK, EGG, TEA and JAM with a vertical frame, on six columns.</summary>
-public sealed class GeneratorExampleTests : IDisposable
+public sealed class LayoutExampleTests : IDisposable
 {
     private readonly BoardFixture fixture = new();
 
-    public GeneratorExampleTests()
+    public LayoutExampleTests()
     {
         var random = BoardFixture.Script(BoardFixture.ExampleDraws);
         fixture.Draws(random);
-        fixture.Generator.Init(BoardFixture.Level(BoardFixture.ExampleWords));
+        fixture.Board.Init(BoardFixture.Level(BoardFixture.ExampleWords));
         Assert.Equal(0, random.Remaining);
     }
 
@@ -21,10 +21,10 @@ public sealed class GeneratorExampleTests : IDisposable
     [Fact]
     public void TheFramesAndPairsGetTheirKindsAndTheBoardItsWidth()
     {
-        Assert.Equal(6, fixture.Generator.Columns);
-        Assert.Equal(["TEA", "BREAD", "MILK", "JAM", "EGG"], fixture.Generator.WordViews.Keys);
-        Assert.Equal([3, 2, 1, 0, 1], fixture.Generator.WordViews.Values.Select(w => (int)w.GetOrientation()));
-        Assert.All(fixture.Generator.WordViews.Values, w => Assert.False(w.IsWordReverse()));
+        Assert.Equal(6, fixture.Board.Columns);
+        Assert.Equal(["TEA", "BREAD", "MILK", "JAM", "EGG"], fixture.Board.WordViews.Keys);
+        Assert.Equal([3, 2, 1, 0, 1], fixture.Board.WordViews.Values.Select(w => (int)w.GetOrientation()));
+        Assert.All(fixture.Board.WordViews.Values, w => Assert.False(w.IsWordReverse()));
     }
 
     [Fact]
@@ -36,17 +36,17 @@ public sealed class GeneratorExampleTests : IDisposable
         Assert.Equal("(6,2) (6,3) (6,4) (6,5)", fixture.Cells("MILK"));
         Assert.Equal("(2,2) (3,2) (4,2)", fixture.Cells("JAM"));
         Assert.Equal("(1,2) (1,3) (1,4)", fixture.Cells("EGG"));
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator.Model));
+        Assert.Null(BoardProperties.FindViolation(fixture.Board.Model));
     }
 
     [Fact]
     public void ThePlayLogicGetsTheMapsByReferenceWithTheWordsInLine()
     {
-        var handler = fixture.Handler;
-        Assert.Same(fixture.Generator.CellViews, handler.CellViews);
-        Assert.Same(fixture.Generator.ColumnViews, handler.ColumnViews);
-        Assert.Same(fixture.Generator.WordViews, handler.WordViews);
-        Assert.Same(fixture.Generator.Remaining, handler.Remaining);
+        var handler = fixture.Play;
+        Assert.Same(fixture.Board.CellViews, handler.CellViews);
+        Assert.Same(fixture.Board.ColumnViews, handler.ColumnViews);
+        Assert.Same(fixture.Board.WordViews, handler.WordViews);
+        Assert.Same(fixture.Board.Remaining, handler.Remaining);
         Assert.Equal(["MILK", "JAM", "EGG"], handler.WordsInLine.Keys);
         Assert.Equal(["BREAD", "MILK", "EGG", "TEA", "JAM"], handler.Remaining);
     }
@@ -54,13 +54,13 @@ public sealed class GeneratorExampleTests : IDisposable
     [Fact]
     public void TheColumnMapFollowsFirstOccurrenceAndDrawingOrderPutsTheFirstColumnLast()
     {
-        Assert.Equal([3, 1, 2, 4, 5, 6], fixture.Generator.ColumnViews.Keys);
-        Assert.Equal("TAEA", string.Concat(fixture.Generator.ColumnViews[3].Select(t => t.GetContent())));
-        Assert.Equal("TEABREADMILKJAMEGG", string.Concat(fixture.Generator.TileViews.Select(t => t.GetContent())));
-        Assert.Equal(fixture.Generator.TileViews, fixture.Generator.CellViews.Values);
-        Assert.Equal("J", fixture.Generator.TileViewAt(new GridPosition(2, 2))!.GetContent());
+        Assert.Equal([3, 1, 2, 4, 5, 6], fixture.Board.ColumnViews.Keys);
+        Assert.Equal("TAEA", string.Concat(fixture.Board.ColumnViews[3].Select(t => t.GetContent())));
+        Assert.Equal("TEABREADMILKJAMEGG", string.Concat(fixture.Board.TileViews.Select(t => t.GetContent())));
+        Assert.Equal(fixture.Board.TileViews, fixture.Board.CellViews.Values);
+        Assert.Equal("J", fixture.Board.TileViewAt(new GridPosition(2, 2))!.GetContent());
 
-        var children = fixture.Generator.Node.Children;
+        var children = fixture.Board.Node.Children;
         Assert.Same(fixture.Word("TEA").Node, children[0]);
         var drawn = children.Select(c => c.GetComponent<TileView>()).OfType<TileView>().Select(t => t.GetContent());
         Assert.Equal("DMILKAEMRJBEGGTAEA", string.Concat(drawn));
@@ -88,7 +88,7 @@ public sealed class GeneratorExampleTests : IDisposable
         Assert.Equal(112.5f, fixture.World.Geometry.GetLetterWidth());
         Assert.Equal(112.5f, fixture.World.Geometry.DeltaX);
         fixture.World.Host.RunFor(2);
-        var first = fixture.Generator.TileViewAt(new GridPosition(1, 1))!;
+        var first = fixture.Board.TileViewAt(new GridPosition(1, 1))!;
         Assert.Equal(fixture.World.Geometry.CoordinateConvert(1, 1), first.Node.WorldPosition);
         Assert.Equal(146.25f + 112.5f, first.Node.WorldPosition.X);
     }
@@ -107,9 +107,9 @@ public sealed class GeneratorExampleTests : IDisposable
     [MemberData(nameof(Moves))]
     public void ThePropertyCheckNamesAMovedTile(string word, int tile, int x, int y, string violation)
     {
-        fixture.Generator.Model.Words[word].Tiles[tile].Cell = new GridPosition(x, y);
+        fixture.Board.Model.Words[word].Tiles[tile].Cell = new GridPosition(x, y);
 
-        Assert.Equal(violation, BoardProperties.FindViolation(fixture.Generator.Model));
+        Assert.Equal(violation, BoardProperties.FindViolation(fixture.Board.Model));
     }
 
     [Theory]
@@ -118,7 +118,7 @@ public sealed class GeneratorExampleTests : IDisposable
     [InlineData("stale cell", "the cell map does not hold every tile under its cell")]
     public void ThePropertyCheckNamesABrokenFact(string fault, string violation)
     {
-        var g = fixture.Generator;
+        var g = fixture.Board;
         switch (fault)
         {
             case "seventh column":

@@ -14,7 +14,7 @@ namespace Tumblewords.Game.Tests.Board;
 /// columns gap-free stacks with one tile a cell and leaves the board the report's model predicts.
 /// A failure shrinks to the fewest words and draws and names the `board` command that replays it.
 /// </summary>
-public sealed class GeneratorPropertyTests : IDisposable
+public sealed class LayoutPropertyTests : IDisposable
 {
     private const int CASES = 1000;
 
