@@ -120,7 +120,9 @@ public sealed partial class BoardPlay
         }
 
         Services.Get<ILog>().Write(LogLines.CLEARABLE + content + LogLines.LEFT + rest);
-        var slot = AnswerPanel?.GetSlot(content);
+        var panel = AnswerPanel ?? throw new InvalidOperationException(
+            $"the play logic found \"{content}\" but has no AnswerPanel to put it in: the level's layout sets BoardPlay.AnswerPanel");
+        var slot = panel.GetSlot(content);
         if (slot != null)
         {
             ClearWord(content, slot);

@@ -30,9 +30,16 @@ public sealed partial class BoardPlay : Component, IBoardPlayer, IToolUser
     /// <summary>The remaining words whose tiles lie in line, in word-map order.</summary>
     public Dictionary<string, WordView> WordsInLine { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The board played, given with each board handed over (<see cref="Init"/>).</summary>
     public BoardView? Board { get; set; }
+
+    /// <summary>The panel a found word flies to; a found target word without one is an error naming it.</summary>
     public AnswerPanel? AnswerPanel { get; set; }
+
+    /// <summary>The tool bar that counts bonus words; optional: without one a bonus word is only recognised.</summary>
     public ToolBar? ToolBar { get; set; }
+
+    /// <summary>The level's controller, told of saves, the opening and the win; optional: the level-load warm-up and the board tool play without one.</summary>
     public ILevelProgress? Progress { get; set; }
 
     /// <summary>

@@ -7,7 +7,7 @@ using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Board;
 
-/// <summary>The stage controller's init routine lets the generator build the board one second in.</summary>
+/// <summary>The stage controller's init routine lets the board view build the board one second in; the play logic's answer panel.</summary>
 public sealed class StageWiringTests : IDisposable
 {
     private static readonly string[] PanelWords = ["BREAD", "CAKE", "PIE", "BUN"];
@@ -52,5 +52,18 @@ public sealed class StageWiringTests : IDisposable
         Assert.Equal(["PIE"], generator.WordViews.Keys);
         Assert.Equal(5, generator.Columns);
         Assert.Equal(new GridPosition(2, 1), generator.WordViews["PIE"].GetLetters()[0].GetGridPosition());
+    }
+
+    [Fact]
+    public void AWordFoundWithNoAnswerPanelIsAnErrorNamingItAndClearsNothing()
+    {
+        fixture.Draws(BoardFixture.Script(BoardFixture.ExampleDraws));
+        fixture.Board.Init(BoardFixture.Level(BoardFixture.ExampleWords));
+        var before = BoardText.Format(fixture.Board.Model);
+
+        var e = Assert.Throws<InvalidOperationException>(() => fixture.Play.WordCheck("MILK"));
+
+        Assert.Contains("has no AnswerPanel", e.Message);
+        Assert.Equal(before, BoardText.Format(fixture.Board.Model));
     }
 }
