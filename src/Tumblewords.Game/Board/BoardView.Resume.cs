@@ -11,19 +11,19 @@ public sealed partial class BoardView
     /// logged, dropped and the level laid out afresh; a fitting board with no word in line (the
     /// game never saves one for long) keeps its words and is laid out again, free of charge.
     /// </summary>
-    public void Init(LevelData stageBean, SavedBoard<SavedWord>? saved)
+    public void Init(LevelData level, SavedBoard<SavedWord>? saved)
     {
-        var problem = SavedBoardCheck.FindProblem(stageBean, saved);
+        var problem = SavedBoardCheck.FindProblem(level, saved);
         if (problem != null)
         {
             Services.Get<ILog>().Write("saved board dropped, laying the level out afresh: " + problem);
-            Init(stageBean);
+            Init(level);
             return;
         }
 
         var record = saved!;
         var remaining = record.Target.Select(bean => bean.Content).ToList();
-        AnswerPanel?.Init(stageBean.Content, CompletedWords(stageBean, remaining));
+        AnswerPanel?.Init(level.Content, CompletedWords(level, remaining));
         Model = Layout.Recover(record);
         WordViews = new OrderedDictionary<string, WordView>(StringComparer.Ordinal);
         ShowLayout();
@@ -32,6 +32,6 @@ public sealed partial class BoardView
     }
 
     /// <summary>The level's words, in level order, that the saved board no longer holds.</summary>
-    internal static List<string> CompletedWords(LevelData stageBean, List<string> remaining) =>
-        [.. stageBean.Content.Where(w => !remaining.Contains(w))];
+    internal static List<string> CompletedWords(LevelData level, List<string> remaining) =>
+        [.. level.Content.Where(w => !remaining.Contains(w))];
 }

@@ -22,13 +22,17 @@ public sealed partial class BoardView : Component
     /// <summary>Layouts tried with fresh draws before the flat layout, which always has a word in line.</summary>
     public const int MAX_LAYOUT_ATTEMPTS = FrameLayout.MAX_LAYOUT_ATTEMPTS;
 
+    /// <summary>The panel told the level's words; optional: the level tools and a draw script lay boards without its draws.</summary>
     public IAnswerPanel? AnswerPanel { get; set; }
+
+    /// <summary>The play logic each board is handed to; optional: the board alone can be laid and shown.</summary>
     public IBoardPlayer? Player { get; set; }
+
     /// <summary>The word view's template, given when the board is made.</summary>
     public required NodeTemplate WordTemplate { get; init; }
 
     private FrameLayout? layout;
-    private bool utilsHasInited;
+    private bool cellSizeFixed;
 
     /// <summary>The view of every tile of the model.</summary>
     private readonly Dictionary<BoardTile, TileView> views = [];
@@ -73,11 +77,11 @@ public sealed partial class BoardView : Component
     public TileView ViewOf(BoardTile tile) => views[tile];
 
     /// <summary>Builds a new level's board and panel and hands the board to the play logic.</summary>
-    public void Init(LevelData stageBean)
+    public void Init(LevelData level)
     {
         // The panel draws first, as at a level's start.
-        AnswerPanel?.Init(stageBean.Content);
-        Model = Layout.Lay(stageBean.Content);
+        AnswerPanel?.Init(level.Content);
+        Model = Layout.Lay(level.Content);
         WordViews = new OrderedDictionary<string, WordView>(Model.Words.Count, StringComparer.Ordinal);
         ShowLayout();
         OrderTileDrawing();
@@ -107,10 +111,10 @@ public sealed partial class BoardView : Component
     /// </summary>
     private void ShowLayout()
     {
-        if (!utilsHasInited)
+        if (!cellSizeFixed)
         {
             Geometry.InitInStage(Model.CellColumns, Node.WorldScale.X, Services.Get<IDevice>().ScreenWidth);
-            utilsHasInited = true;
+            cellSizeFixed = true;
         }
 
         Geometry.SetDeltaX(Geometry.GetRealColumn() - Model.Columns);
