@@ -31,7 +31,7 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
     /// theme with the fewest levels for its pool's size whose title is free and whose pool can give
     /// the words; its words and title are added to <paramref name="taken"/> and <paramref name="titles"/>.
     /// </summary>
-    public Draft? Draft(int chapter, int count, HashSet<string> taken, HashSet<string> titles, int shapes = 1)
+    public Draft? Draft(int chapter, int count, HashSet<string> taken, HashSet<string> titles, int shapes = 1, int firstShape = 0)
     {
         if (chapter != draftChapter)
         {
@@ -57,7 +57,7 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
                 continue;
             }
 
-            var words = Composer.Draw(themes[t].Pool, count, taken, w => wordUses.GetValueOrDefault((t, w)), random, shapes);
+            var words = Composer.Draw(themes[t].Pool, count, taken, w => wordUses.GetValueOrDefault((t, w)), random, shapes, firstShape);
             if (words == null)
             {
                 continue;
@@ -75,10 +75,10 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
     }
 
     /// <summary>
-    /// The levels a theme gives over the whole game: one for every two words of its pool, so that
-    /// a word comes back three or four times at most in 4,000 levels; a theme used up gives no more.
+    /// The levels a theme gives over the whole game: two for every three words of its pool, so that
+    /// a word comes back four or five times at most in 4,000 levels; a theme used up gives no more.
     /// </summary>
-    public static int Capacity(int pool) => (pool + 1) / 2;
+    public static int Capacity(int pool) => ((2 * pool) + 2) / 3;
 
     /// <summary>Counts a kept level: its title's chapter and its words' uses.</summary>
     public void Use(int chapter, Draft draft)
