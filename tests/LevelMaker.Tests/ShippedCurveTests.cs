@@ -1,5 +1,5 @@
 using Tumblewords.Cli;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Foundation;
 
 namespace LevelMaker.Tests;
@@ -30,7 +30,7 @@ public sealed class ShippedCurveTests
         var shipped = ChapterLoader.CountShipped(new FolderAssets(FolderAssets.DefaultRoot, Path.GetTempPath()));
         Assert.True(shipped >= Curve.BandChapter + 3, $"{shipped} chapters ship");
 
-        var start = Mean(Config.BIG_STAGE_NUM + 1, Config.BIG_STAGE_NUM + 3);
+        var start = Mean(GameNumbers.BIG_STAGE_NUM + 1, GameNumbers.BIG_STAGE_NUM + 3);
         var band = Mean(Curve.BandChapter - 2, Curve.BandChapter);
         var last = Mean(shipped - 2, shipped);
 

@@ -93,7 +93,7 @@ public static class ChapterBuilder
     /// the layouts the check gives one place, so that the luck of one place's layouts evens out)
     /// and put at their rank's place, with the figures of that place.
     /// </summary>
-    private static List<(StageBean Bean, LevelReport.Figures Figures, double Mean)> Order(List<Scored> levels)
+    private static List<(LevelData Bean, LevelReport.Figures Figures, double Mean)> Order(List<Scored> levels)
     {
         var rank = Enumerable.Range(0, levels.Count).OrderBy(i => levels[i].Mean).ThenBy(i => i).ToList();
         return [.. Enumerable.Range(0, rank.Count).Select(place => levels[rank[Ranks[place]]]).Select((l, place) => (l.Draft.Bean, l.Places[place]!, l.Mean))];
@@ -115,7 +115,7 @@ public static class ChapterBuilder
     }
 
     /// <summary>One chapter's ten levels, their figures and their means over ten places, or null when the catalogue is used up.</summary>
-    private static (List<StageBean>, List<LevelReport.Figures>, List<double>)? MakeChapter(int c, BuildState state)
+    private static (List<LevelData>, List<LevelReport.Figures>, List<double>)? MakeChapter(int c, BuildState state)
     {
         var counts = Curve.WordCounts(c);
         var targets = Curve.Targets(c);

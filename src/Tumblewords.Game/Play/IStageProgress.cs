@@ -9,17 +9,17 @@ namespace Tumblewords.Game.Play;
 /// </summary>
 public interface IStageProgress
 {
-    void SaveStage(OrderedDictionary<string, Word> wordMap);
+    void SaveLevel(OrderedDictionary<string, Word> wordMap);
 
     /// <summary>True once the board's level is revealed: from then on the keys play on it.</summary>
     bool IsRevealed { get; }
 
     /// <summary>The reveal of a new level's board, run as a routine on the play logic.</summary>
-    IEnumerator<object?> AnimAtBegin(float delay);
+    IEnumerator<object?> PlayOpening(float delay);
 
     /// <summary>The level's last word is found: the win is stored now, in that word's action.</summary>
     void LevelWon();
 
     /// <summary>The end of a won level, run as a routine on the play logic: what the player is shown of the win.</summary>
-    IEnumerator<object?> HandleStageOver(float delay);
+    IEnumerator<object?> HandleLevelOver(float delay);
 }
