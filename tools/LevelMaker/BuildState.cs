@@ -12,6 +12,9 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
     private readonly int[] themeLevels = new int[themes.Count];
     private readonly Dictionary<(int, string), int> wordUses = [];
     private readonly Dictionary<int, int> drafted = [];
+
+    /// <summary>The word sets of the levels so far: a level never comes back with the same words under another title.</summary>
+    private readonly HashSet<string> wordSets = new(StringComparer.Ordinal);
     private int draftChapter;
 
     /// <summary>Each kept level (no word) and each of its words, with its theme.</summary>
@@ -23,6 +26,7 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
         foreach (var level in levels)
         {
             titleChapter[level.Theme] = chapter;
+            wordSets.Add(WordSet(level.Content));
         }
     }
 
@@ -58,7 +62,7 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
             }
 
             var words = Composer.Draw(themes[t].Pool, count, taken, w => wordUses.GetValueOrDefault((t, w)), random, shapes, firstShape);
-            if (words == null)
+            if (words == null || wordSets.Contains(WordSet(words)))
             {
                 continue;
             }
@@ -80,10 +84,13 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
     /// </summary>
     public static int Capacity(int pool) => ((2 * pool) + 2) / 3;
 
-    /// <summary>Counts a kept level: its title's chapter and its words' uses.</summary>
+    private static string WordSet(IEnumerable<string> words) => string.Join(',', words.Order(StringComparer.Ordinal));
+
+    /// <summary>Counts a kept level: its title's chapter, its word set and its words' uses.</summary>
     public void Use(int chapter, Draft draft)
     {
         titleChapter[draft.Bean.Theme] = chapter;
+        wordSets.Add(WordSet(draft.Bean.Content));
         themeLevels[draft.Theme]++;
         kept.Add((draft.Theme, null));
         foreach (var word in draft.Bean.Content)
