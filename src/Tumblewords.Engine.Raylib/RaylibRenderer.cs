@@ -35,11 +35,15 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
     public RaylibRenderer(IAssets assets)
     {
         this.assets = assets;
-        var codepoints = Enumerable.Range(32, 95).Concat([0x2022, 0x2026, 0x2019, 0x201C, 0x201D, 0x2713, 0x00D7, 0x2212, FULL_BLOCK]).ToArray();
-        atlas = new SpriteAtlas();
-        font = new AtlasFont(atlas, assets.PathOf(WindowAssets.FONT), codepoints);
+        atlas = new SpriteAtlas(WindowPreparation.TakeDiscs());
+        var path = assets.PathOf(WindowAssets.FONT);
+        font = new AtlasFont(atlas, WindowPreparation.TakeFont(path) ?? new FontRaster(File.ReadAllBytes(path), Codepoints(), AtlasFont.Sizes));
         shapes = new SmoothShapes(atlas);
     }
+
+    /// <summary>The characters the font holds: printable ASCII and the few others the game's texts use.</summary>
+    internal static int[] Codepoints() =>
+        [.. Enumerable.Range(32, 95).Concat([0x2022, 0x2026, 0x2019, 0x201C, 0x201D, 0x2713, 0x00D7, 0x2212, FULL_BLOCK])];
 
     /// <summary>Texture switches and clip changes counted in the last frame: the draw batches raylib had to make.</summary>
     public int Batches { get; private set; }
@@ -51,8 +55,9 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
     {
         this.windowWidth = windowWidth;
         this.windowHeight = windowHeight;
-        scale = Math.Min(windowWidth / (float)Device.LOGICAL_WIDTH, windowHeight / (float)Device.LOGICAL_HEIGHT);
-        offset = new Vector2((windowWidth - Device.LOGICAL_WIDTH * scale) / 2, (windowHeight - Device.LOGICAL_HEIGHT * scale) / 2);
+        var fit = WindowFit.For(windowWidth, windowHeight);
+        scale = fit.Scale;
+        offset = new Vector2(fit.OffsetX, fit.OffsetY);
         shapes.Pixel = 1 / scale;
         Batches = 1;
         lastTexture = atlas.Texture.Id;
@@ -62,9 +67,17 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         // Fringes and fans are sent in either winding.
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, scale));
+
+        // Nothing is drawn in the bands beside or above the screen: a glow or a falling piece of
+        // confetti past the screen's edge would show there in a window of another shape.
+        ScissorScreen();
     }
 
-    public static void EndFrame() => Raylib.EndMode2D();
+    public static void EndFrame()
+    {
+        Raylib.EndScissorMode();
+        Raylib.EndMode2D();
+    }
 
     public float Pixel => shapes.Pixel;
 
@@ -228,7 +241,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
     }
 
     /// <summary>Where the atlas's solid block lies, in texels: the texture a plain program's flat shapes sample.</summary>
-    public Rectangle SolidTexels => new(atlas.SolidU * SpriteAtlas.WIDTH - 1, atlas.SolidV * SpriteAtlas.HEIGHT - 1, 2, 2);
+    public Rectangle SolidTexels => new(atlas.SolidU * SpriteAtlas.WIDTH - 1, atlas.SolidV * atlas.Height - 1, 2, 2);
 
     /// <summary>The disc sprite the game cuts a corner of <paramref name="windowRadius"/> window pixels from: its corner in the atlas and its radius in texels.</summary>
     public (int X, int Y, int Radius) DiscFor(float windowRadius) => atlas.Disc(windowRadius);
@@ -279,7 +292,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         }
         else
         {
-            Raylib.EndScissorMode();
+            ScissorScreen();
             Batches++;
             drawnInBatch = false;
         }
@@ -346,11 +359,14 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
             drawnInBatch = false;
         }
 
+        ScissorScreen();
+        Raylib.ClearBackground(ToColor(color));
+    }
+
+    /// <summary>Limits drawing to the screen's part of the window.</summary>
+    private void ScissorScreen() =>
         Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, (int)Math.Ceiling(Device.LOGICAL_WIDTH * scale),
             (int)Math.Ceiling(Device.LOGICAL_HEIGHT * scale));
-        Raylib.ClearBackground(ToColor(color));
-        Raylib.EndScissorMode();
-    }
 
     private void ApplyClip(ScreenRect clip)
     {
