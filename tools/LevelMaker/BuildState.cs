@@ -80,7 +80,7 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
 
     /// <summary>
     /// The levels a theme gives over the whole game: two for every three words of its pool, so that
-    /// a word comes back four or five times at most in 4,000 levels; a theme used up gives no more.
+    /// each of its words comes back about four times under it over the game; a theme used up gives no more.
     /// </summary>
     public static int Capacity(int pool) => ((2 * pool) + 2) / 3;
 
