@@ -96,7 +96,7 @@ public sealed class DailyCrashTests : IDisposable
 
         while (handler.RemainingWords > 0)
         {
-            if (handler.availableWords.Keys.FirstOrDefault() is { } word)
+            if (handler.WordsInLine.Keys.FirstOrDefault() is { } word)
             {
                 handler.WordCheck(word);
                 rest();

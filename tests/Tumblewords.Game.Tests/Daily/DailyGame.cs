@@ -50,7 +50,7 @@ internal sealed class DailyGame : IDisposable
         return stage;
     }
 
-    public string Board() => BoardText.Format(Stage!.Generator!);
+    public string Board() => BoardText.Format(Stage!.Generator!.Model);
 
     /// <summary>Finds <paramref name="count"/> of the words in line, in one frame.</summary>
     public void FindWords(int count)
@@ -58,7 +58,7 @@ internal sealed class DailyGame : IDisposable
         var handler = Stage!.Handler!;
         for (var i = 0; i < count && handler.RemainingWords > 0; i++)
         {
-            handler.WordCheck(handler.availableWords.Keys.First());
+            handler.WordCheck(handler.WordsInLine.Keys.First());
         }
     }
 

@@ -201,7 +201,7 @@ public sealed class DailyPlayTests
             var resumed = game.Play();
             Assert.Equal(total - 2, resumed.Handler!.RemainingWords);
             Assert.Equal(board, game.Board());
-            Assert.Contains(resumed.Generator!.siteMap.Values, t => t.IsSearched);
+            Assert.Contains(resumed.Generator!.CellViews.Values, t => t.IsSearched);
 
             game.FindAllWords();
             game.Host.RunFor(GameControllerDailyOver + 0.5);
