@@ -24,6 +24,29 @@ public sealed class DailyRuleTests
         Assert.Equal((chapter, level), (puzzle.Chapter, puzzle.Level));
     }
 
+    /// <summary>
+    /// The pool's levels as they shipped with the daily puzzle. A played day's board comes from them,
+    /// so remaking these chapter files would change days already played and compared: words for new
+    /// days belong in a new pool that starts at a later date.
+    /// </summary>
+    [Fact]
+    public void ThePoolsLevelsAreTheOnesTheDailyShippedWith()
+    {
+        using var world = new TestWorld();
+        var text = new System.Text.StringBuilder();
+        for (var c = DailyPuzzle.FIRST_CHAPTER; c <= DailyPuzzle.LAST_CHAPTER; c++)
+        {
+            var chapter = ChapterLoader.Load(world.Assets, c);
+            for (var l = 1; l <= GameNumbers.SMALL_STAGE_NUM; l++)
+            {
+                text.Append(CultureInfo.InvariantCulture, $"{c}-{l}:{string.Join(',', chapter.GetLevel(l).Content)}\n");
+            }
+        }
+
+        var digest = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text.ToString())));
+        Assert.Equal("29c62b3f412d079e2dd92bd463d7cd94eb2930c46ff8a8aa081d0406acb6828e", digest);
+    }
+
     [Fact]
     public void MoreChaptersShippedLaterChangeNoDay()
     {
