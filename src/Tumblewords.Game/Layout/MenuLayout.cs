@@ -4,7 +4,7 @@ using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Layout;
 
-/// <summary>The menu bar along the top: back/settings and levels on the left, the gold group on the right.</summary>
+/// <summary>The menu bar along the top: back/settings, levels and in a level the settings on the left, the gold group on the right.</summary>
 public static class MenuLayout
 {
     public const float BAR_HEIGHT = 200;
@@ -17,6 +17,8 @@ public static class MenuLayout
 
         var back = MenuPieces.IconButton(bar, "backBtn", Icons.Gear, new Vec2(-440, 0), 128, Palette.PanelLight, Palette.PanelDark);
         var levels = MenuPieces.IconButton(bar, "levelsBtn", Icons.Levels, new Vec2(-290, 0), 128, Palette.PanelLight, Palette.PanelDark);
+        var levelGear = MenuPieces.IconButton(bar, "levelSettingsBtn", Icons.Gear, new Vec2(-140, 0), 128, Palette.PanelLight, Palette.PanelDark);
+        levelGear.Node.SetActive(false);
 
         var group = NodeBuilder.Node(scene, "goldGroup", new Vec2(310, 0), new Vec2(400, 110), bar);
         var goldBtn = NodeBuilder.Node(scene, "goldBtn", Vec2.Zero, new Vec2(400, 96), group);
@@ -41,7 +43,8 @@ public static class MenuLayout
             goldText = goldText,
             stageListTemplate = StageListLayout.Template(),
         });
-        bar.AddComponent(new PadMenuButtons { menu = menu });
+        var gear = bar.AddComponent(new LevelSettingsButton { menu = menu, gear = levelGear });
+        bar.AddComponent(new PadMenuButtons { menu = menu, levelSettings = gear });
         return menu;
     }
 }

@@ -4,7 +4,7 @@ using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Layout;
 
-/// <summary>The settings panel: a card over a dimmed screen with the two sound switches, motion and colours, the login and the keys.</summary>
+/// <summary>The settings panel: a card over a dimmed screen with the two sound switches and their volumes, motion and colours, the login and the keys.</summary>
 public static class SettingsLayout
 {
     /// <summary>Builds the panel hidden and not yet in the scene.</summary>
@@ -14,21 +14,21 @@ public static class SettingsLayout
         var h = (float)Device.LOGICAL_HEIGHT;
         var panel = NodeBuilder.Node(scene, "Settings", new Vec2(w / 2, h / 2), new Vec2(w, h));
         MenuPieces.Overlay(panel);
-        var card = MenuPieces.Card(panel, "card", new Vec2(0, 40), new Vec2(880, 1480));
-        NodeBuilder.Text(card, "title", "SETTINGS", new Vec2(0, 630), new Vec2(600, 100), 84, Palette.Accent);
-        var close = MenuPieces.IconButton(card, "back", Icons.Close, new Vec2(350, 640), 112, Palette.Button, Palette.ButtonDark);
+        var card = MenuPieces.Card(panel, "card", new Vec2(0, 0), new Vec2(880, 1560));
+        NodeBuilder.Text(card, "title", "SETTINGS", new Vec2(0, 690), new Vec2(600, 100), 84, Palette.Accent);
+        var close = MenuPieces.IconButton(card, "back", Icons.Close, new Vec2(350, 700), 112, Palette.Button, Palette.ButtonDark);
 
-        var (music, musicDesc) = SwitchRow(card, "music", Icons.Music, "MUSIC", 450);
-        var (sound, soundDesc) = SwitchRow(card, "sound", Icons.Sound, "SOUND", 300);
-        var (motion, motionDesc) = ChoiceRow(card, "motion", "MOTION", 150);
-        var (colours, coloursDesc) = ChoiceRow(card, "colours", "COLOURS", 0);
+        var music = SwitchRow(card, "music", Icons.Music, "MUSIC", 500);
+        var sound = SwitchRow(card, "sound", Icons.Sound, "SOUND", 280);
+        var (motion, motionDesc) = ChoiceRow(card, "motion", "MOTION", 100);
+        var (colours, coloursDesc) = ChoiceRow(card, "colours", "COLOURS", -50);
 
-        NodeBuilder.Box(card, "divider", new Vec2(0, -110), new Vec2(760, 6), Palette.PanelDark, 3).Require<Fill>().RaycastTarget = false;
-        var login = NodeBuilder.CaptionButton(card, "loginBtn", "LOG IN", new Vec2(0, -210), new Vec2(560, 120), Palette.Cyan,
+        NodeBuilder.Box(card, "divider", new Vec2(0, -155), new Vec2(760, 6), Palette.PanelDark, 3).Require<Fill>().RaycastTarget = false;
+        var login = NodeBuilder.CaptionButton(card, "loginBtn", "LOG IN", new Vec2(0, -250), new Vec2(560, 120), Palette.Cyan,
             Palette.CyanDark, 60);
         MenuPieces.Icon(login.Node, "person", Icons.Person, new Vec2(-200, 0), 64).Node.AddComponent(PaletteTint.AsCaption());
-        var done = NodeBuilder.CaptionButton(card, "back2", "DONE", new Vec2(0, -370), new Vec2(560, 140), Palette.Button, Palette.ButtonDark, 72);
-        var keys = NodeBuilder.Text(card, "keys", Settings.KEYS_HELP, new Vec2(0, -570), new Vec2(800, 190), 32, Palette.TextDim);
+        var done = NodeBuilder.CaptionButton(card, "back2", "DONE", new Vec2(0, -410), new Vec2(560, 140), Palette.Button, Palette.ButtonDark, 72);
+        var keys = NodeBuilder.Text(card, "keys", Settings.KEYS_HELP, new Vec2(0, -610), new Vec2(800, 190), 32, Palette.TextDim);
         keys.Wrap = true;
         DevicePrompt.On(keys, Settings.PAD_HELP);
 
@@ -36,10 +36,14 @@ public static class SettingsLayout
         {
             back = close,
             back2 = done,
-            bkgMusic = music,
-            bkgDesc = musicDesc,
-            soundMusic = sound,
-            soundDesc = soundDesc,
+            bkgMusic = music.Toggle,
+            bkgDesc = music.Desc,
+            musicVolume = music.Volume,
+            musicVolumeDesc = music.VolumeDesc,
+            soundMusic = sound.Toggle,
+            soundDesc = sound.Desc,
+            effectsVolume = sound.Volume,
+            effectsVolumeDesc = sound.VolumeDesc,
             loginBtn = login,
             motion = motion,
             motionDesc = motionDesc,
@@ -47,6 +51,8 @@ public static class SettingsLayout
             coloursDesc = coloursDesc,
         });
         panel.AddComponent(new BackKeyAction(close));
+        // A card over the game, as an advert is: the keys stay off a level under it.
+        panel.AddComponent<ModalBlocker>();
         panel.SetActive(false);
         return settings;
     }
@@ -61,17 +67,35 @@ public static class SettingsLayout
         return (button, button.Node.Find("caption")!.Require<Label>());
     }
 
-    /// <summary>One line of the card: an icon, the setting's name, its switch and "On"/"Off" beside it.</summary>
-    private static (Toggle Toggle, Label Desc) SwitchRow(Node card, string name, Icon icon, string caption, float y)
+    private sealed record SoundRow(Toggle Toggle, Label Desc, SliderInput Volume, Label VolumeDesc);
+
+    /// <summary>
+    /// Two lines of the card: an icon, the setting's name, its switch and "On"/"Off" beside it; under
+    /// them its volume, a slider with the percentage beside it.
+    /// </summary>
+    private static SoundRow SwitchRow(Node card, string name, Icon icon, string caption, float y)
     {
-        var row = NodeBuilder.Box(card, name, new Vec2(0, y), new Vec2(780, 130), Palette.PanelLight, 40);
+        var row = NodeBuilder.Box(card, name, new Vec2(0, y), new Vec2(780, 200), Palette.PanelLight, 40);
         row.Require<Fill>().RaycastTarget = false;
-        var badge = NodeBuilder.Box(row, "badge", new Vec2(-310, 0), new Vec2(100, 100), Palette.Cyan, 26);
+        var badge = NodeBuilder.Box(row, "badge", new Vec2(-310, 35), new Vec2(100, 100), Palette.Cyan, 26);
         badge.Require<Fill>().RaycastTarget = false;
         MenuPieces.Icon(badge, "icon", icon, Vec2.Zero, 70);
-        NodeBuilder.Text(row, "caption", caption, new Vec2(-110, 0), new Vec2(260, 70), 56, align: TextAlign.Left);
-        var toggle = MenuPieces.Switch(row, name + "Toggle", new Vec2(150, 0), new Vec2(170, 84));
-        var desc = NodeBuilder.Text(row, name + "Desc", Settings.ON, new Vec2(310, 0), new Vec2(120, 60), 48, Palette.TextDim);
-        return (toggle, desc);
+        NodeBuilder.Text(row, "caption", caption, new Vec2(-110, 35), new Vec2(260, 70), 56, align: TextAlign.Left);
+        var toggle = MenuPieces.Switch(row, name + "Toggle", new Vec2(150, 35), new Vec2(170, 84));
+        var desc = NodeBuilder.Text(row, name + "Desc", Settings.ON, new Vec2(310, 35), new Vec2(120, 60), 48, Palette.TextDim);
+        var (volume, volumeDesc) = VolumeSlider(row, name + "Volume", new Vec2(0, -58));
+        return new SoundRow(toggle, desc, volume, volumeDesc);
+    }
+
+    /// <summary>A slider under the row's switch line, caught over a strip taller than its bar, and its percentage.</summary>
+    private static (SliderInput Input, Label Desc) VolumeSlider(Node row, string name, Vec2 position)
+    {
+        var control = NodeBuilder.Node(row.Scene, name, position + new Vec2(-50, 0), new Vec2(600, 76), row);
+        control.AddComponent(new Button());
+        var bar = NodeBuilder.Node(row.Scene, "bar", Vec2.Zero, new Vec2(560, 22), control)
+            .AddComponent(new Slider { TrackColor = Palette.PanelDark, FillColor = Palette.Accent, KnobColor = Palette.Text });
+        var input = control.AddComponent(new SliderInput { Bar = bar });
+        var desc = NodeBuilder.Text(row, name + "Desc", "100%", position + new Vec2(310, 0), new Vec2(120, 60), 44, Palette.TextDim);
+        return (input, desc);
     }
 }

@@ -4,7 +4,7 @@ using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Screens;
 
-/// <summary>The settings panel: music and effect switches, motion and colours, all stored at once, and the social login.</summary>
+/// <summary>The settings panel: music and effect switches and volumes, motion and colours, all stored at once, and the social login; shown over a level, the level waits under it.</summary>
 public sealed partial class Settings : Component
 {
     private Storage Storage => Services.Get<Storage>();
@@ -66,13 +66,16 @@ public sealed partial class Settings : Component
         var effects = Storage.IsEffectAudioPlay() == 1;
         SetDesc(soundDesc, effects);
         soundMusic?.SetIsOnWithoutNotify(effects);
+        ShowVolumes();
         ShowDisplayChoices();
+        HoldGame();
     }
 
     protected override void Start()
     {
         bkgMusic?.AddListener(OnBkgValueChanged);
         soundMusic?.AddListener(OnSoundValueChanged);
+        ListenToVolumes();
         back?.AddListener(Hide);
         back2?.AddListener(Hide);
         loginBtn?.AddListener(() => sdkManager?.SocialLogin());

@@ -7,6 +7,7 @@ public static class SceneCatalog
     {
         ["start-page"] = () => new StartPageScene(),
         ["settings"] = () => new SettingsScene(),
+        ["settings-in-level"] = () => new SettingsInLevelScene(),
         ["store"] = () => new StoreScene(),
         ["rewarded-video"] = () => new RewardedVideoScene(),
         ["interstitial"] = () => new InterstitialScene(),
