@@ -77,22 +77,22 @@ public static class SettingsLayout
     {
         var row = NodeBuilder.Box(card, name, new Vec2(0, y), new Vec2(780, 200), Palette.PanelLight, 40);
         row.Require<Fill>().RaycastTarget = false;
-        var badge = NodeBuilder.Box(row, "badge", new Vec2(-310, 35), new Vec2(100, 100), Palette.Cyan, 26);
+        var badge = NodeBuilder.Box(row, "badge", new Vec2(-310, 40), new Vec2(100, 100), Palette.Cyan, 26);
         badge.Require<Fill>().RaycastTarget = false;
         MenuPieces.Icon(badge, "icon", icon, Vec2.Zero, 70);
-        NodeBuilder.Text(row, "caption", caption, new Vec2(-110, 35), new Vec2(260, 70), 56, align: TextAlign.Left);
-        var toggle = MenuPieces.Switch(row, name + "Toggle", new Vec2(150, 35), new Vec2(170, 84));
-        var desc = NodeBuilder.Text(row, name + "Desc", Settings.ON, new Vec2(310, 35), new Vec2(120, 60), 48, Palette.TextDim);
-        var (volume, volumeDesc) = VolumeSlider(row, name + "Volume", new Vec2(0, -58));
+        NodeBuilder.Text(row, "caption", caption, new Vec2(-110, 40), new Vec2(260, 70), 56, align: TextAlign.Left);
+        var toggle = MenuPieces.Switch(row, name + "Toggle", new Vec2(150, 40), new Vec2(170, 84));
+        var desc = NodeBuilder.Text(row, name + "Desc", Settings.ON, new Vec2(310, 40), new Vec2(120, 60), 48, Palette.TextDim);
+        var (volume, volumeDesc) = VolumeSlider(row, name + "Volume", new Vec2(0, -62));
         return new SoundRow(toggle, desc, volume, volumeDesc);
     }
 
     /// <summary>A slider under the row's switch line, caught over a strip taller than its bar, and its percentage.</summary>
     private static (SliderInput Input, Label Desc) VolumeSlider(Node row, string name, Vec2 position)
     {
-        var control = NodeBuilder.Node(row.Scene, name, position + new Vec2(-50, 0), new Vec2(600, 76), row);
+        var control = NodeBuilder.Node(row.Scene, name, position + new Vec2(-50, 0), new Vec2(560, 64), row);
         control.AddComponent(new Button());
-        var bar = NodeBuilder.Node(row.Scene, "bar", Vec2.Zero, new Vec2(560, 22), control)
+        var bar = NodeBuilder.Node(row.Scene, "bar", Vec2.Zero, new Vec2(520, 22), control)
             .AddComponent(new Slider { TrackColor = Palette.PanelDark, FillColor = Palette.Accent, KnobColor = Palette.Text });
         var input = control.AddComponent(new SliderInput { Bar = bar });
         var desc = NodeBuilder.Text(row, name + "Desc", "100%", position + new Vec2(310, 0), new Vec2(120, 60), 44, Palette.TextDim);

@@ -117,6 +117,26 @@ public sealed class SettingsInLevelTests
     }
 
     [Fact]
+    public void TheSignInAskedFromThePanelClosesWithTheLevelStillHeldUntilThePanelCloses()
+    {
+        using var game = RevealedLevel();
+        game.Tap(Gear(game));
+        game.Tap(game.Settings.loginBtn!);
+        Button? cancel = null;
+        game.World.Scene.Root.Walk(n => cancel ??= n is { Name: "cancel", ActiveInHierarchy: true } ? n.GetComponent<Button>() : null);
+
+        game.Tap(cancel!);
+        var clock = game.World.Scene.Clock.NowMicros;
+        game.Host.Step(10);
+
+        Assert.False(cancel!.Node.ActiveInHierarchy);
+        Assert.True(game.Settings.Node.ActiveInHierarchy);
+        Assert.Equal(clock, game.World.Scene.Clock.NowMicros);
+        game.Tap(game.Settings.back!);
+        Assert.Equal(1f, game.World.Scene.TimeScale);
+    }
+
+    [Fact]
     public void ThePadsStartOpensAndClosesThePanelInALevelAndEscClosesItWithoutLeavingTheLevel()
     {
         using var game = RevealedLevel();

@@ -7,7 +7,8 @@ namespace Tumblewords.Cli.Scenes;
 
 /// <summary>
 /// The settings over a running level: opened from the level's gear, the level waiting under them;
-/// a volume moved, the palettes and reduced motion switched; closed, the level going on.
+/// the volumes moved, by the pointer's place and by a focused slider's key, the palettes and reduced
+/// motion switched; closed, the level going on.
 /// </summary>
 public sealed class SettingsInLevelScene : SceneFixture
 {
@@ -50,7 +51,18 @@ public sealed class SettingsInLevelScene : SceneFixture
             () => Shows("60%", "30%"),
             () => Expect(60, Storage.GetMusicVolume(), "the stored music volume"),
             () => Expect(30, Storage.GetEffectsVolume(), "the stored effects volume"))),
-        Step("high contrast over the level", () => Settings.colours!.Click(), 0.4, () => All(
+        Step("the music's slider focused, a step down by its key", () =>
+        {
+            Scene.Focus.Focus(Settings.musicVolume!.Node.GetComponent<Button>());
+            Settings.musicVolume.StepBy(-1);
+        }, 0.4, () => All(
+            () => Shows("50%"),
+            () => Expect(50, Storage.GetMusicVolume(), "the stored music volume"))),
+        Step("high contrast over the level", () =>
+        {
+            Scene.Focus.Focus(null);
+            Settings.colours!.Click();
+        }, 0.4, () => All(
             () => Shows(Colours.HighContrast.Name),
             () => ShowsColours("the tiles under the panel", Colours.HighContrast.Rest))),
         Step("colour-blind safe over the level", () => Settings.colours!.Click(), 0.4, () => All(
