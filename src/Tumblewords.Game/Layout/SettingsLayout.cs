@@ -67,13 +67,11 @@ public static class SettingsLayout
         return (button, button.Node.Find("caption")!.Require<Label>());
     }
 
-    private sealed record SoundRow(Toggle Toggle, Label Desc, SliderInput Volume, Label VolumeDesc);
-
     /// <summary>
     /// Two lines of the card: an icon, the setting's name, its switch and "On"/"Off" beside it; under
     /// them its volume, a slider with the percentage beside it.
     /// </summary>
-    private static SoundRow SwitchRow(Node card, string name, Icon icon, string caption, float y)
+    private static (Toggle Toggle, Label Desc, SliderInput Volume, Label VolumeDesc) SwitchRow(Node card, string name, Icon icon, string caption, float y)
     {
         var row = NodeBuilder.Box(card, name, new Vec2(0, y), new Vec2(780, 200), Palette.PanelLight, 40);
         row.Require<Fill>().RaycastTarget = false;
@@ -84,7 +82,7 @@ public static class SettingsLayout
         var toggle = MenuPieces.Switch(row, name + "Toggle", new Vec2(150, 40), new Vec2(170, 84));
         var desc = NodeBuilder.Text(row, name + "Desc", Settings.ON, new Vec2(310, 40), new Vec2(120, 60), 48, Palette.TextDim);
         var (volume, volumeDesc) = VolumeSlider(row, name + "Volume", new Vec2(0, -62));
-        return new SoundRow(toggle, desc, volume, volumeDesc);
+        return (toggle, desc, volume, volumeDesc);
     }
 
     /// <summary>A slider under the row's switch line, caught over a strip taller than its bar, and its percentage.</summary>
