@@ -117,6 +117,30 @@ public sealed class SettingsInLevelTests
     }
 
     [Fact]
+    public void ADragHeldWhenThePadOpensThePanelIsDroppedUncheckedNotCheckedOnceItCloses()
+    {
+        using var game = RevealedLevel();
+        var handler = Level(game).Handler!;
+        var tiles = Tiles(game);
+        var played = game.World.Audio.Played;
+        game.Host.PointerDown(tiles[0].Node.WorldRect.Center);
+        game.Host.Step(2);
+        Assert.NotEmpty(handler.Selection);
+        var sounds = played.Count;
+
+        game.Host.Pad(PadButton.Start);
+        game.Host.PointerUp();
+        game.Host.Step(2);
+        game.Host.Pad(PadButton.Start);
+        game.Host.Step(5);
+
+        Assert.False(game.Settings.Node.ActiveInHierarchy);
+        Assert.Empty(handler.Selection);
+        Assert.Equal(sounds, played.Count);
+        Assert.DoesNotContain(tiles, t => t.ShowsWrong);
+    }
+
+    [Fact]
     public void TheSignInAskedFromThePanelClosesWithTheLevelStillHeldUntilThePanelCloses()
     {
         using var game = RevealedLevel();
