@@ -1,3 +1,7 @@
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
+
 namespace Tumblewords.Engine.Tests;
 
 /// <summary>A slider the player moves: by the pointer (press and drag), by the arrows once focused, by the pad.</summary>

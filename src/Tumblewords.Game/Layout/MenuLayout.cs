@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
@@ -10,14 +12,14 @@ public static class MenuLayout
     public const float BAR_HEIGHT = 200;
 
     /// <summary>Builds the bar (not yet in the scene); the caller sets its references and hangs it last.</summary>
-    public static MenuCtrl Build(Scene scene)
+    public static MenuBar Build(Scene scene)
     {
         var w = (float)Device.LOGICAL_WIDTH;
         var bar = NodeBuilder.Node(scene, "MenuBar", new Vec2(w / 2, Device.LOGICAL_HEIGHT - BAR_HEIGHT / 2), new Vec2(w, BAR_HEIGHT));
 
         var back = MenuPieces.IconButton(bar, "backBtn", Icons.Gear, new Vec2(-440, 0), 128, Palette.PanelLight, Palette.PanelDark);
         var levels = MenuPieces.IconButton(bar, "levelsBtn", Icons.Levels, new Vec2(-290, 0), 128, Palette.PanelLight, Palette.PanelDark);
-        var levelGear = MenuPieces.IconButton(bar, "levelSettingsBtn", Icons.Gear, new Vec2(-140, 0), 128, Palette.PanelLight, Palette.PanelDark);
+        var levelGear = MenuPieces.IconButton(bar, "levelSettingsButton", Icons.Gear, new Vec2(-140, 0), 128, Palette.PanelLight, Palette.PanelDark);
         levelGear.Node.SetActive(false);
 
         var group = NodeBuilder.Node(scene, "goldGroup", new Vec2(310, 0), new Vec2(400, 110), bar);
@@ -31,20 +33,20 @@ public static class MenuLayout
         plus.Require<Fill>().RaycastTarget = false;
         MenuPieces.Icon(plus, "icon", Icons.Plus, Vec2.Zero, 40);
 
-        var menu = bar.AddComponent(new MenuCtrl
+        var menu = bar.AddComponent(new MenuBar
         {
-            backBtn = back,
-            backBtnImage = MenuPieces.IconOf(back),
-            backImage = Icons.Back,
-            settingsImage = Icons.Gear,
-            levelsBtn = levels,
-            goldBtn = button,
-            goldTransform = coin,
-            goldText = goldText,
-            stageListTemplate = StageListLayout.Template(),
+            BackButton = back,
+            BackButtonImage = MenuPieces.IconOf(back),
+            BackImage = Icons.Back,
+            SettingsImage = Icons.Gear,
+            LevelsButton = levels,
+            GoldButton = button,
+            GoldTransform = coin,
+            GoldText = goldText,
+            LevelListTemplate = LevelListLayout.Template(),
         });
-        var gear = bar.AddComponent(new LevelSettingsButton { menu = menu, gear = levelGear });
-        bar.AddComponent(new PadMenuButtons { menu = menu, levelSettings = gear });
+        var gear = bar.AddComponent(new LevelSettingsButton { Menu = menu, Gear = levelGear });
+        bar.AddComponent(new PadMenuButtons { Menu = menu, LevelSettings = gear });
         return menu;
     }
 }

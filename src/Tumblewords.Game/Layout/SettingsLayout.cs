@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
@@ -8,7 +10,7 @@ namespace Tumblewords.Game.Layout;
 public static class SettingsLayout
 {
     /// <summary>Builds the panel hidden and not yet in the scene.</summary>
-    public static Settings Build(Scene scene)
+    public static SettingsPanel Build(Scene scene)
     {
         var w = (float)Device.LOGICAL_WIDTH;
         var h = (float)Device.LOGICAL_HEIGHT;
@@ -28,27 +30,27 @@ public static class SettingsLayout
             Palette.CyanDark, 60);
         MenuPieces.Icon(login.Node, "person", Icons.Person, new Vec2(-200, 0), 64).Node.AddComponent(PaletteTint.AsCaption());
         var done = NodeBuilder.CaptionButton(card, "back2", "DONE", new Vec2(0, -410), new Vec2(560, 140), Palette.Button, Palette.ButtonDark, 72);
-        var keys = NodeBuilder.Text(card, "keys", Settings.KEYS_HELP, new Vec2(0, -610), new Vec2(800, 190), 32, Palette.TextDim);
+        var keys = NodeBuilder.Text(card, "keys", SettingsPanel.KEYS_HELP, new Vec2(0, -610), new Vec2(800, 190), 32, Palette.TextDim);
         keys.Wrap = true;
-        DevicePrompt.On(keys, Settings.PAD_HELP);
+        DevicePrompt.On(keys, SettingsPanel.PAD_HELP);
 
-        var settings = panel.AddComponent(new Settings
+        var settings = panel.AddComponent(new SettingsPanel
         {
-            back = close,
-            back2 = done,
-            bkgMusic = music.Toggle,
-            bkgDesc = music.Desc,
-            musicVolume = music.Volume,
-            musicVolumeDesc = music.VolumeDesc,
-            soundMusic = sound.Toggle,
-            soundDesc = sound.Desc,
-            effectsVolume = sound.Volume,
-            effectsVolumeDesc = sound.VolumeDesc,
-            loginBtn = login,
-            motion = motion,
-            motionDesc = motionDesc,
-            colours = colours,
-            coloursDesc = coloursDesc,
+            Back = close,
+            SecondBack = done,
+            MusicSwitch = music.Toggle,
+            MusicLabel = music.Label,
+            MusicVolume = music.Volume,
+            MusicVolumeLabel = music.VolumeLabel,
+            SoundSwitch = sound.Toggle,
+            SoundLabel = sound.Label,
+            EffectsVolume = sound.Volume,
+            EffectsVolumeLabel = sound.VolumeLabel,
+            LoginButton = login,
+            Motion = motion,
+            MotionLabel = motionDesc,
+            Colours = colours,
+            ColoursLabel = coloursDesc,
         });
         panel.AddComponent(new BackKeyAction(close));
         // A card over the game, as an advert is: the keys stay off a level under it.
@@ -71,7 +73,7 @@ public static class SettingsLayout
     /// Two lines of the card: an icon, the setting's name, its switch and "On"/"Off" beside it; under
     /// them its volume, a slider with the percentage beside it.
     /// </summary>
-    private static (Toggle Toggle, Label Desc, SliderInput Volume, Label VolumeDesc) SwitchRow(Node card, string name, Icon icon, string caption, float y)
+    private static (Toggle Toggle, Label Label, SliderInput Volume, Label VolumeLabel) SwitchRow(Node card, string name, Icon icon, string caption, float y)
     {
         var row = NodeBuilder.Box(card, name, new Vec2(0, y), new Vec2(780, 200), Palette.PanelLight, 40);
         row.Require<Fill>().RaycastTarget = false;
@@ -80,13 +82,13 @@ public static class SettingsLayout
         MenuPieces.Icon(badge, "icon", icon, Vec2.Zero, 70);
         NodeBuilder.Text(row, "caption", caption, new Vec2(-110, 40), new Vec2(260, 70), 56, align: TextAlign.Left);
         var toggle = MenuPieces.Switch(row, name + "Toggle", new Vec2(150, 40), new Vec2(170, 84));
-        var desc = NodeBuilder.Text(row, name + "Desc", Settings.ON, new Vec2(310, 40), new Vec2(120, 60), 48, Palette.TextDim);
+        var desc = NodeBuilder.Text(row, name + "Desc", SettingsPanel.ON, new Vec2(310, 40), new Vec2(120, 60), 48, Palette.TextDim);
         var (volume, volumeDesc) = VolumeSlider(row, name + "Volume", new Vec2(0, -62));
         return (toggle, desc, volume, volumeDesc);
     }
 
     /// <summary>A slider under the row's switch line, caught over a strip taller than its bar, and its percentage.</summary>
-    private static (SliderInput Input, Label Desc) VolumeSlider(Node row, string name, Vec2 position)
+    private static (SliderInput Input, Label Label) VolumeSlider(Node row, string name, Vec2 position)
     {
         var control = NodeBuilder.Node(row.Scene, name, position + new Vec2(-50, 0), new Vec2(560, 64), row);
         control.AddComponent(new Button());

@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 
 namespace Tumblewords.Game.Screens;
 
@@ -9,15 +9,15 @@ namespace Tumblewords.Game.Screens;
 /// </summary>
 public sealed class LevelSettingsButton : Component, IFrameUpdate
 {
-    public MenuCtrl? menu;
-    public Button? gear;
+    public MenuBar? Menu;
+    public Button? Gear;
 
     /// <summary>A level runs under the menu bar: the back button shows its back picture and no level list is open.</summary>
     public bool InLevel =>
-        menu is { showStageList: false, backBtn.Node.ActiveSelf: true } && menu.backBtnImage?.Icon == menu.backImage
-        && menu.starter is not { Node.ActiveInHierarchy: true };
+        Menu is { ShowLevelList: false, BackButton.Node.ActiveSelf: true } && Menu.BackButtonImage?.Icon == Menu.BackImage
+        && Menu.StartPage is not { Node.ActiveInHierarchy: true };
 
-    public void FrameUpdate() => gear?.Node.SetActive(InLevel);
+    public void FrameUpdate() => Gear?.Node.SetActive(InLevel);
 
-    protected override void Start() => gear?.AddListener(() => menu?.settings?.Node.SetActive(true));
+    protected override void Start() => Gear?.AddListener(() => Menu?.Settings?.Node.SetActive(true));
 }

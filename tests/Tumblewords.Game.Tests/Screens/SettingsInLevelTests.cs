@@ -1,4 +1,6 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
@@ -13,9 +15,9 @@ public sealed class SettingsInLevelTests
 
     private static GameScene Game() => new(store => store.SetInt(Storage.Key.TUTORIAL_DONE, 1));
 
-    private static Button Gear(GameScene game) => game.Menu.Node.Require<LevelSettingsButton>().gear!;
+    private static Button Gear(GameScene game) => game.Menu.Node.Require<LevelSettingsButton>().Gear!;
 
-    private static StageCtrl Level(GameScene game) => game.StageObject!.Require<StageCtrl>();
+    private static LevelController Level(GameScene game) => game.StageObject!.Require<LevelController>();
 
     private static List<Letter> Tiles(GameScene game)
     {
@@ -79,7 +81,7 @@ public sealed class SettingsInLevelTests
         Assert.False(Level(game).IsRevealed);
 
         // The close tap's two frames are held too: the level's time starts again after its release.
-        game.Tap(game.Settings.back2!);
+        game.Tap(game.Settings.SecondBack!);
         Assert.False(game.Settings.Node.ActiveInHierarchy);
         Assert.Equal(1f, game.World.Scene.TimeScale);
         var rest = FramesUntilRevealed(game);
@@ -97,23 +99,23 @@ public sealed class SettingsInLevelTests
         var played = game.World.Audio.Played;
         var tile = Tiles(game)[0].Node.WorldRect.Center;
         game.Tap(Gear(game));
-        var gold = game.World.Storage.GetGoldNum();
+        var gold = game.World.Storage.GetGold();
 
         game.Host.Keys(Key.Digit2, Key.Right, Key.Space, Key.Space);
         game.Host.Tap(tile);
         game.Host.Step(5);
 
-        Assert.Equal(gold, game.World.Storage.GetGoldNum());
+        Assert.Equal(gold, game.World.Storage.GetGold());
         Assert.DoesNotContain(INVALID, played);
         Assert.True(game.Settings.Node.ActiveInHierarchy);
 
-        game.Tap(game.Settings.back2!);
+        game.Tap(game.Settings.SecondBack!);
         game.Host.Tap(tile);
         game.Host.Keys(Key.Digit2);
         game.Host.Step(5);
 
         Assert.Contains(INVALID, played);
-        Assert.Equal(gold - Config.OPEN_GOLD_CONSUME, game.World.Storage.GetGoldNum());
+        Assert.Equal(gold - GameNumbers.OPEN_GOLD_CONSUME, game.World.Storage.GetGold());
     }
 
     [Fact]
@@ -145,7 +147,7 @@ public sealed class SettingsInLevelTests
     {
         using var game = RevealedLevel();
         game.Tap(Gear(game));
-        game.Tap(game.Settings.loginBtn!);
+        game.Tap(game.Settings.LoginButton!);
         Button? cancel = null;
         game.World.Scene.Root.Walk(n => cancel ??= n is { Name: "cancel", ActiveInHierarchy: true } ? n.GetComponent<Button>() : null);
 
@@ -156,7 +158,7 @@ public sealed class SettingsInLevelTests
         Assert.False(cancel!.Node.ActiveInHierarchy);
         Assert.True(game.Settings.Node.ActiveInHierarchy);
         Assert.Equal(clock, game.World.Scene.Clock.NowMicros);
-        game.Tap(game.Settings.back!);
+        game.Tap(game.Settings.Back!);
         Assert.Equal(1f, game.World.Scene.TimeScale);
     }
 
@@ -218,13 +220,13 @@ public sealed class SettingsInLevelTests
         var tile = Tiles(game)[0];
         game.Tap(Gear(game));
 
-        game.Tap(game.Settings.colours!);
-        game.Tap(game.Settings.motion!);
-        game.Tap(game.Settings.soundMusic!.Node);
+        game.Tap(game.Settings.Colours!);
+        game.Tap(game.Settings.Motion!);
+        game.Tap(game.Settings.SoundSwitch!.Node);
 
-        Assert.Equal(Colours.HighContrast.Rest, tile.image!.Color);
+        Assert.Equal(Palettes.HighContrast.Rest, tile.image!.Color);
         Assert.True(game.World.Scene.ReducedMotion);
-        game.Tap(game.Settings.back2!);
+        game.Tap(game.Settings.SecondBack!);
         game.Host.Tap(tile.Node.WorldRect.Center);
         game.Host.Step(5);
         Assert.DoesNotContain(INVALID, game.World.Audio.Played);
