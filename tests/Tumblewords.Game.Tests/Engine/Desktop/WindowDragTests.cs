@@ -56,31 +56,4 @@ public sealed class WindowDragTests
         var y = w * (tile.Y - 1) + w / 2 + 20 + 360;
         return ((int)Math.Round(x / 2), (int)Math.Round((1920 - y) / 2));
     }
-
-    /// <summary>A press held until the game has seen it, and let go until it has seen that: it misses a press and release inside one frame.</summary>
-    private static void Hold(WindowFrames frames, string window, int x, int y)
-    {
-        Xdotool("mousemove", "--window", window, N(x), N(y));
-        Xdotool("mousedown", "1");
-        frames.WaitFor();
-        Xdotool("mouseup", "1");
-        frames.WaitFor();
-    }
-
-    /// <summary>A drag in steps, each seen by the game before the next.</summary>
-    private static void Drag(WindowFrames frames, string window, int fromX, int fromY, int toX, int toY)
-    {
-        Xdotool("mousemove", "--window", window, N(fromX), N(fromY));
-        Xdotool("mousedown", "1");
-        frames.WaitFor();
-        const int steps = 6;
-        for (var i = 1; i <= steps; i++)
-        {
-            Xdotool("mousemove", "--window", window, N(fromX + (toX - fromX) * i / steps), N(fromY + (toY - fromY) * i / steps));
-            frames.WaitFor();
-        }
-
-        Xdotool("mouseup", "1");
-        frames.WaitFor();
-    }
 }
