@@ -12,9 +12,9 @@ public sealed partial class SettingsPanel : Component
     public const string ON = "On";
     public const string OFF = "Off";
     public const string KEYS_HELP = "Keys: arrows move, Space picks a tile and checks the word, Esc drops it; 1-4 the tools; "
-        + "Tab and Enter the buttons; F11 full screen";
+        + "Tab and Enter the buttons, Left and Right a slider; F11 full screen";
     public const string PAD_HELP = "Pad: d-pad or stick moves, A picks a tile and checks the word, B drops it; LB, RB, X, Y the tools; "
-        + "Start the settings, Select the levels";
+        + "Start the settings, Select the levels; left and right a slider";
 
     public Button? Back;
     public Button? SecondBack;
