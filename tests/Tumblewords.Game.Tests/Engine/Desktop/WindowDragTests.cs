@@ -11,9 +11,6 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 [Collection(OneDisplay.COLLECTION)]
 public sealed class WindowDragTests
 {
-    /// <summary>The start button's centre in the 540×960 window.</summary>
-    private static readonly (int X, int Y) StartButton = (270, 690);
-
     [DisplayFact]
     public void ADragWithTheRealMouseFindsAWordOfTheFirstLevel()
     {
@@ -23,12 +20,7 @@ public sealed class WindowDragTests
         using var frames = WindowFrames.Watch(window);
         Xdotool("windowmove", window, "0", "0");
 
-        // The window may show before the game takes input: press start again until the level begins.
-        var board = Poll(() =>
-        {
-            Hold(frames, window, StartButton.X, StartButton.Y);
-            return PollQuietly(() => SavedBoard(data), TimeSpan.FromSeconds(3));
-        }, Limit, "the first level's saved board", game);
+        var board = StartFirstLevel(frames, window, data, game);
 
         // The tiles land within a second and a half of game time after the board is saved.
         frames.WaitForGameTime(2);

@@ -11,9 +11,7 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 [Collection(OneDisplay.COLLECTION)]
 public sealed class WindowVolumeTests
 {
-    /// <summary>The start button's and the level's gear's centres in the 540×960 window.</summary>
-    private static readonly (int X, int Y) StartButton = (270, 690);
-
+    /// <summary>The level's gear's centre in the 540×960 window.</summary>
     private static readonly (int X, int Y) LevelGear = (200, 50);
 
     /// <summary>The music slider's line in the window, and the knob's travel along it (the bar's rounded ends left out).</summary>
@@ -29,11 +27,7 @@ public sealed class WindowVolumeTests
         var window = Window(game);
         using var frames = WindowFrames.Watch(window);
         Xdotool("windowmove", window, "0", "0");
-        Poll(() =>
-        {
-            Hold(frames, window, StartButton.X, StartButton.Y);
-            return PollQuietly(() => SavedBoard(data), TimeSpan.FromSeconds(3));
-        }, Limit, "the first level's saved board", game);
+        StartFirstLevel(frames, window, data, game);
 
         Hold(frames, window, LevelGear.X, LevelGear.Y);
         Drag(frames, window, SliderX(1), SLIDER_Y, SliderX(0.3), SLIDER_Y);

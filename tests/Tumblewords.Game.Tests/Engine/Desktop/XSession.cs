@@ -122,6 +122,20 @@ internal static class XSession
         frames.WaitFor();
     }
 
+    /// <summary>The start button's centre in the 540×960 window.</summary>
+    public static readonly (int X, int Y) StartButton = (270, 690);
+
+    /// <summary>
+    /// Presses the start page's button of a window at 0,0 until the first level's board is saved: the
+    /// window may show before the game takes input.
+    /// </summary>
+    public static SavedBoard<SavedWord> StartFirstLevel(WindowFrames frames, string window, string data, RunningGame game) =>
+        Poll(() =>
+        {
+            Hold(frames, window, StartButton.X, StartButton.Y);
+            return PollQuietly(() => SavedBoard(data), TimeSpan.FromSeconds(3));
+        }, Limit, "the first level's saved board", game);
+
     /// <summary>A press held until the game has seen it, and let go until it has seen that: it misses a press and release inside one frame.</summary>
     public static void Hold(WindowFrames frames, string window, int x, int y)
     {
