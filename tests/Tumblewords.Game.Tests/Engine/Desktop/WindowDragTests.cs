@@ -8,12 +8,12 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 /// The game in its real window, driven by real X pointer events (xdotool): start the first level,
 /// drag across a word in line and see it leave the saved board.
 /// </summary>
-[Collection(OneDisplay.COLLECTION)]
 public sealed class WindowDragTests
 {
-    [DisplayFact]
+    [DisplayFact(OwnServers = true)]
     public void ADragWithTheRealMouseFindsAWordOfTheFirstLevel()
     {
+        using var display = PrivateDisplay.Start();
         var data = GameProcess.TempDir();
         using var game = RunningGame.Start("--data-dir", data, "--seed", "5", "--ads", "off");
         var window = Window(game);

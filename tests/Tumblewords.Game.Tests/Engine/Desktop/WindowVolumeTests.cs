@@ -8,20 +8,20 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 /// The settings over a level in the real window, driven by real X pointer events (xdotool): the
 /// level's gear opens them and a drag along the music slider stores the volume where it let go.
 /// </summary>
-[Collection(OneDisplay.COLLECTION)]
 public sealed class WindowVolumeTests
 {
     /// <summary>The level's gear's centre in the 540×960 window.</summary>
     private static readonly (int X, int Y) LevelGear = (200, 50);
 
     /// <summary>The music slider's line in the window, and the knob's travel along it (the bar's rounded ends left out).</summary>
-    private const int SLIDER_Y = 261;
+    private const int SLIDER_Y = 181;
 
-    private static int SliderX(double volume) => (int)Math.Round((241 + 498 * volume) / 2);
+    private static int SliderX(double volume) => (int)Math.Round((251 + 458 * volume) / 2);
 
-    [DisplayFact]
+    [DisplayFact(OwnServers = true)]
     public void TheLevelsGearOpensTheSettingsAndADragAlongTheMusicSliderStoresWhereItLetGo()
     {
+        using var display = PrivateDisplay.Start();
         var data = GameProcess.TempDir();
         using var game = RunningGame.Start("--data-dir", data, "--seed", "5", "--ads", "off");
         var window = Window(game);
