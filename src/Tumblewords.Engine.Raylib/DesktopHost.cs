@@ -117,6 +117,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         WindowProbe.RequireOpened();
+        WindowPreparation.WindowOpened();
     }
 
     /// <summary>
@@ -141,7 +142,7 @@ public sealed class DesktopHost : IDisposable
     public Func<bool>? CloseRequested { get; set; }
 
     /// <summary>The renderer; made after the window exists, since it needs a GL context.</summary>
-    public RaylibRenderer Renderer(IAssets assets) => renderer ??= new RaylibRenderer(assets);
+    public RaylibRenderer Renderer(IAssets assets) => renderer ??= WindowPreparation.TakeRenderer(assets) ?? new RaylibRenderer(assets);
 
     /// <summary>Runs frames until the window closes or, when given, that much game time has passed.</summary>
     /// <param name="afterFrame">Called after each frame with its real length in milliseconds.</param>
@@ -216,6 +217,7 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         renderer?.Dispose();
+        WindowPreparation.WindowClosed();
         Raylib.CloseWindow();
     }
 
