@@ -19,12 +19,12 @@ public sealed class SettingsInLevelTests
 
     private static LevelController Level(GameScene game) => game.StageObject!.Require<LevelController>();
 
-    private static List<Letter> Tiles(GameScene game)
+    private static List<TileView> Tiles(GameScene game)
     {
-        var tiles = new List<Letter>();
+        var tiles = new List<TileView>();
         game.StageObject!.Walk(n =>
         {
-            if (n.GetComponent<Letter>() is { } tile)
+            if (n.GetComponent<TileView>() is { } tile)
             {
                 tiles.Add(tile);
             }
@@ -224,7 +224,7 @@ public sealed class SettingsInLevelTests
         game.Tap(game.Settings.Motion!);
         game.Tap(game.Settings.SoundSwitch!.Node);
 
-        Assert.Equal(Palettes.HighContrast.Rest, tile.image!.Color);
+        Assert.Equal(Palettes.HighContrast.Rest, tile.Face!.Color);
         Assert.True(game.World.Scene.ReducedMotion);
         game.Tap(game.Settings.SecondBack!);
         game.Host.Tap(tile.Node.WorldRect.Center);
