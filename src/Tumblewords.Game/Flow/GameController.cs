@@ -86,7 +86,7 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
             Storage.Transaction(() =>
             {
                 Storage.SetIsNewUser(1);
-                Services.Get<Wallet>().AddGold(200);
+                Services.Get<Wallet>().AddGold(200, GoldSource.Gift);
             });
         }
 

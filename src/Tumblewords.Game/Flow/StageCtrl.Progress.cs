@@ -44,15 +44,16 @@ public sealed partial class StageCtrl
     {
         if (completedStageNum % StageOverManager.SMALL_STAGE_NUM_IN_BIGSTAGE == 0)
         {
-            wallet.AddGold(Config.OVER_STAGE_REWARD);
+            wallet.AddGold(Config.OVER_STAGE_REWARD, GoldSource.Chapter);
         }
     }
 
-    /// <summary>A won level is one action: the advanced indices, the dropped save and the chapter reward are stored together.</summary>
+    /// <summary>A won level is one action: the advanced indices, the dropped save, the chapter reward and the statistics are stored together.</summary>
     private void RecordWin() => Storage.Transaction(() =>
     {
         StageClear();
         PayChapterReward(Services.Get<Wallet>(), stageNum);
+        Services.Get<PlayerStats>().CountWin();
     });
 
     /// <summary>Asks for the next level, then removes this stage object.</summary>

@@ -27,8 +27,8 @@ public sealed partial class Storage
         public const string FULLSCREEN = "fullscreen";
         public const string WINDOW = "window";
 
-        /// <summary>The keys the game reads as whole numbers; every other key holds text.</summary>
-        public static readonly IReadOnlySet<string> Numbers = new HashSet<string>(StringComparer.Ordinal)
+        /// <summary>The keys the game reads as whole numbers (the statistics' among them); every other key holds text.</summary>
+        public static readonly IReadOnlySet<string> Numbers = new HashSet<string>(StatsKey.All, StringComparer.Ordinal)
         {
             GOLD_NUM, BONUS_WORD_COUNT, NOW_DATE, PLAY_BKG_AUDIO, PLAY_EFFECT_AUDIO, NEW_USER, REBUILD_NUM, SEARCH_NUM, IDEA_NUM,
             TUTORIAL_DONE, REDUCED_MOTION, PALETTE, FULLSCREEN,

@@ -37,6 +37,7 @@ public static class SceneLayout
         controllerNode.Size = root.Size;
         var controller = controllerNode.AddComponent(new GameController { stageTemplate = StageLayout.Template() });
 
+        services.AddComponent(new PlayTimeMeter { controller = controller });
         var starter = StartPageLayout.Build(controllerNode, controller);
         controller.starter = starter;
         var sdkManager = ServicesLayout.Build(services, controller, options).SdkManager;

@@ -138,6 +138,7 @@ public sealed partial class StageHandler
         }
 
         Services.Get<ILog>().Write("可消除的   :" + content + " ; 剩下" + rest);
+        Services.Get<PlayerStats>().CountWord();
         var slot = stageFinalPosition?.GetWord2ByContent(content);
         if (slot != null)
         {

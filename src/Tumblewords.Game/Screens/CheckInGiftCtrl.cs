@@ -56,7 +56,7 @@ public sealed class CheckInGiftCtrl : Component
     private void SendCoins()
     {
         StartRoutine(GetGold());
-        Services.Get<Wallet>().AddGold(CHECK_IN_GOLD);
+        Services.Get<Wallet>().AddGold(CHECK_IN_GOLD, GoldSource.Gift);
     }
 
     /// <summary>The coins are decoration: the gold was credited before the first one leaves.</summary>

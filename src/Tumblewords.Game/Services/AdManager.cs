@@ -82,7 +82,7 @@ public sealed class AdManager : Component
     public void RewardedVideoAdRewardedEvent(RewardPlacement placement)
     {
         Services.Get<ILog>().Write(LOG + "发放激励");
-        Services.Get<Wallet>().AddGold(Config.REWARD_GOLD_NUM);
+        Services.Get<Wallet>().AddGold(Config.REWARD_GOLD_NUM, GoldSource.Video);
         gameController?.DisapperStore();
     }
 

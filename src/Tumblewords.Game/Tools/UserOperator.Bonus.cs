@@ -27,14 +27,15 @@ public sealed partial class UserOperator
         return true;
     }
 
-    /// <summary>The count, the reward of every 25th word and the stored list move together.</summary>
+    /// <summary>The count, the reward of every 25th word, the statistics and the stored list move together.</summary>
     private void CountBonusWord(string content)
     {
         var n = Storage.AddBonusWordNum(1);
+        Services.Get<PlayerStats>().CountBonusWord();
         if (n >= Config.MAX_BONUS_WORD_NUM)
         {
             Storage.ClearBonusWordNum();
-            Services.Get<Wallet>().AddGold(Config.MAX_BONUS_WORD_NUM);
+            Services.Get<Wallet>().AddGold(Config.MAX_BONUS_WORD_NUM, GoldSource.BonusWords);
             n = 0;
         }
 

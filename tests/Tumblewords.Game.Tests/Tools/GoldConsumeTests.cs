@@ -21,7 +21,7 @@ public sealed class GoldConsumeTests : IDisposable
         var counter = Counter();
         Assert.Equal("200", counter.goldText!.Text);
 
-        Wallet.AddGold(25);
+        Wallet.AddGold(25, GoldSource.Gift);
         Assert.Equal("225", counter.goldText.Text);
         Wallet.Charge(Tool.Idea, Config.OPEN_GOLD_CONSUME);
         Assert.Equal("150", counter.goldText.Text);

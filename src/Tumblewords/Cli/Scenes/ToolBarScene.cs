@@ -39,7 +39,7 @@ public sealed class ToolBarScene : SceneFixture
             () => Expect(25, Storage.GetGoldNum(), "gold"))),
         Step("gold earned, then a rebuild for 50", () =>
         {
-            Services.Get<Wallet>().AddGold(100);
+            Services.Get<Wallet>().AddGold(100, GoldSource.Video);
             stage.Tools.rebuildBtn!.Click();
         }, 2.5, () => All(
             () => Expect(75, Storage.GetGoldNum(), "gold"),
