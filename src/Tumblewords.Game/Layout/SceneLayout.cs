@@ -19,6 +19,7 @@ public static class SceneLayout
         public MenuCtrl? Menu { get; init; }
         public Settings? Settings { get; init; }
         public StoreCtrl? Store { get; init; }
+        public StatsScreen? Stats { get; init; }
     }
 
     public static Built Build(Scene scene, ServiceOptions options)
@@ -46,9 +47,12 @@ public static class SceneLayout
         screens.Settings!.sdkManager = sdkManager;
         screens.Settings.motionForced = options.ReducedMotion;
 
+        var stats = StatsLayout.Build(scene);
+        StatsLayout.AddButton(starter.Node, stats);
         root.Add(controllerNode);
         HangMenuScreens(root, screens);
-        return screens;
+        root.Add(stats.Node);
+        return screens with { Stats = stats };
     }
 
     /// <summary>The deep blue background with its soft glow, under everything else.</summary>

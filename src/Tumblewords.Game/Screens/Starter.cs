@@ -22,6 +22,7 @@ public sealed class Starter : Component
     public Node? checkInGift;
     public SdkManager? sdkManager;
     public Node? gameName;
+    public Node? statsBtn;
 
     /// <summary>Shows the start page again after the running level was left.</summary>
     public void ReActiveStarterPage() => Node.SetActive(true);
@@ -127,5 +128,6 @@ public sealed class Starter : Component
         loginBtn?.Node.SetActive(show && !IsLoggedIn());
         gameName?.SetActive(show);
         starterBtn?.Node.SetActive(show);
+        statsBtn?.SetActive(show);
     }
 }
