@@ -24,6 +24,7 @@ public sealed class CheckInTests
 
         // The gift owns the screen: no start, no settings, no stage list until the coins have flown.
         Assert.Equal(!gift, game.Starter.starterBtn!.Node.ActiveInHierarchy);
+        Assert.Equal(!gift, game.Starter.statsBtn!.ActiveInHierarchy);
         Assert.Equal(!gift, game.Menu.backBtn!.Node.ActiveInHierarchy);
         Assert.Equal(!gift, game.Menu.levelsBtn!.Node.ActiveInHierarchy);
         Assert.True(game.Menu.goldBtn!.Node.ActiveInHierarchy);
