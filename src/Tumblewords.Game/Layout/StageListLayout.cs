@@ -90,6 +90,7 @@ public static class StageListLayout
         var stageNum = NodeBuilder.Text(entry, "stageNum", "1:", new Vec2(-380, 0), new Vec2(100, 60), 46, Palette.Accent, TextAlign.Left);
         var stageName = NodeBuilder.Text(entry, "stageName", "", new Vec2(-20, 0), new Vec2(620, 60), 44, align: TextAlign.Left);
         var lockIcon = MenuPieces.Icon(entry, "lockIcon", Icons.Lock, Vec2.Zero, 60, Palette.TextDim).Node;
+        var tick = MenuPieces.Icon(entry, "doneTick", Icons.Tick, new Vec2(340, 0), 52, Palette.CyanLight).Node;
         var btn = entry.AddComponent(new Button());
         return entry.AddComponent(new StageListItemSubItem
         {
@@ -97,6 +98,7 @@ public static class StageListLayout
             stageName = stageName,
             stageNum = stageNum,
             selectSquare = select,
+            doneTick = tick,
             btn = btn,
             bkg = bkg,
         }).Node;

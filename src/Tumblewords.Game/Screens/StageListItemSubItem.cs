@@ -4,7 +4,7 @@ using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Screens;
 
-/// <summary>One level of a chapter row: its number and theme, or a lock; the current level is marked.</summary>
+/// <summary>One level of a chapter row: its number and theme, or a lock; the current level is marked, and every finished one ticked.</summary>
 public sealed class StageListItemSubItem : Component
 {
     private Storage Storage => Services.Get<Storage>();
@@ -13,10 +13,15 @@ public sealed class StageListItemSubItem : Component
     public Label? stageName;
     public Label? stageNum;
     public Node? selectSquare;
+
+    /// <summary>The tick of a finished level: a shape of its own beside the current level's frame and arrow, so no colour is needed to tell them apart.</summary>
+    public Node? doneTick;
     public Button? btn;
     public Fill? bkg;
 
     public bool IsUnlocked { get; private set; }
+
+    public bool IsFinished => doneTick?.ActiveSelf == true;
 
     /// <summary>An unlocked level: a tap starts it and closes the list.</summary>
     public void WidgetInit(int bigStageIndex, int stageNum, string stageName, Rgba bkgColor)
@@ -28,6 +33,8 @@ public sealed class StageListItemSubItem : Component
         {
             selectSquare?.SetActive(true);
         }
+
+        doneTick?.SetActive(FinishedLevels.IsFinished(index, Storage.GetBestStageIndex()));
 
         btn?.AddListener(() =>
         {
@@ -58,6 +65,7 @@ public sealed class StageListItemSubItem : Component
     {
         IsUnlocked = false;
         selectSquare?.SetActive(false);
+        doneTick?.SetActive(false);
         stageName?.Node.SetActive(false);
         stageNum?.Node.SetActive(false);
         lockIcon?.SetActive(true);

@@ -64,11 +64,15 @@ public sealed partial class UserOperator
         }
     }
 
+    /// <summary>The count toward the next reward, as the bonus button shows it: "7/25".</summary>
+    public static string BonusProgress(int n) =>
+        n.ToString(CultureInfo.InvariantCulture) + "/" + Config.MAX_BONUS_WORD_NUM.ToString(CultureInfo.InvariantCulture);
+
     private void ShowBonusCount(int n)
     {
         if (bonusWordCountTxt != null)
         {
-            bonusWordCountTxt.Text = n.ToString(CultureInfo.InvariantCulture);
+            bonusWordCountTxt.Text = BonusProgress(n);
         }
     }
 }

@@ -5,21 +5,21 @@ namespace Tumblewords.Game.Tests.Screens;
 
 public sealed class StageListTests
 {
-    /// <summary>Unlocked levels, the marked one (0: none) and the chapter's lock, for a chapter opened in the list.</summary>
+    /// <summary>Unlocked levels, the marked one (0: none), the ticked ones (the first N: finished) and the chapter's lock, for a chapter opened in the list.</summary>
     [Theory]
-    [InlineData("1-1", "1-1", 1, 1, 1, false)]
-    [InlineData("1-1", "1-1", 2, 0, 0, true)]
-    [InlineData("2-5", "2-5", 1, 10, 0, false)]
-    [InlineData("2-5", "2-5", 2, 5, 5, false)]
-    [InlineData("2-5", "2-5", 3, 0, 0, true)]
-    [InlineData("3-10", "3-10", 3, 10, 10, false)]
-    [InlineData("3-10", "3-10", 4, 0, 0, true)]
-    [InlineData("4-2", "4-2", 3, 10, 0, false)]
-    [InlineData("4-2", "4-2", 4, 2, 2, false)]
-    [InlineData("4-2", "3-1", 4, 2, 0, false)]
-    [InlineData("2-5", "1-4", 1, 10, 4, false)]
+    [InlineData("1-1", "1-1", 1, 1, 1, false, 0)]
+    [InlineData("1-1", "1-1", 2, 0, 0, true, 0)]
+    [InlineData("2-5", "2-5", 1, 10, 0, false, 10)]
+    [InlineData("2-5", "2-5", 2, 5, 5, false, 4)]
+    [InlineData("2-5", "2-5", 3, 0, 0, true, 0)]
+    [InlineData("3-10", "3-10", 3, 10, 10, false, 9)]
+    [InlineData("3-10", "3-10", 4, 0, 0, true, 0)]
+    [InlineData("4-2", "4-2", 3, 10, 0, false, 10)]
+    [InlineData("4-2", "4-2", 4, 2, 2, false, 1)]
+    [InlineData("4-2", "3-1", 4, 2, 0, false, 1)]
+    [InlineData("2-5", "1-4", 1, 10, 4, false, 10)]
     public void AChapterUnlocksItsLevelsUpToTheBestOne(string best, string current, int chapter, int unlocked, int marked,
-        bool chapterLocked)
+        bool chapterLocked, int ticked)
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, best));
         game.World.Storage.SetStageIndex(current);
@@ -40,6 +40,7 @@ public sealed class StageListTests
         Assert.Equal(marked == 0 ? [] : [marked],
             entries.Select((e, i) => (e, i + 1)).Where(p => p.e.selectSquare!.ActiveSelf).Select(p => p.Item2));
         Assert.Equal(chapterLocked, row.stageLock!.ActiveSelf);
+        Assert.Equal(Enumerable.Range(1, ticked), entries.Select((e, i) => (e, i + 1)).Where(p => p.e.IsFinished).Select(p => p.Item2));
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed class UserOperatorTests
         AssertDisplay(bar.rebuildDisplay!, rebuilds, Config.REBUILD_GOLD_CONSUME);
         AssertDisplay(bar.ideaDisplay!, ideas, Config.OPEN_GOLD_CONSUME);
         AssertDisplay(bar.searchDisplay!, magnifiers, Config.SEARCH_GOLD_CONSUME);
-        Assert.Equal(bonusCount.ToString(CultureInfo.InvariantCulture), bar.bonusWordCountTxt!.Text);
+        Assert.Equal($"{bonusCount}/25", bar.bonusWordCountTxt!.Text);
         Assert.Equal("120", stage.Gold.goldText!.Text);
         Assert.True(stage.BonusButton.Node.ActiveInHierarchy);
     }
@@ -106,7 +106,7 @@ public sealed class UserOperatorTests
 
         stage.Drag(run);
 
-        Assert.Equal(shown.ToString(CultureInfo.InvariantCulture), stage.Bar.bonusWordCountTxt!.Text);
+        Assert.Equal($"{shown}/25", stage.Bar.bonusWordCountTxt!.Text);
         Assert.Equal(shown, stage.Game.World.Storage.GetBonusWordNum());
         Assert.Equal(40 + reward, stage.Game.World.Storage.GetGoldNum());
         Assert.Equal((40 + reward).ToString(CultureInfo.InvariantCulture), stage.Gold.goldText!.Text);
@@ -181,7 +181,7 @@ public sealed class UserOperatorTests
             var bar = stage.Ctrl.userOperator!.Require<UserOperator>();
             Assert.Equal(count, stage.World.Storage.GetBonusWordNum());
             Assert.Equal("BUTTER", stage.World.Storage.GetBonusWords());
-            Assert.Equal(count.ToString(CultureInfo.InvariantCulture), bar.bonusWordCountTxt!.Text);
+            Assert.Equal($"{count}/25", bar.bonusWordCountTxt!.Text);
             Assert.Equal(["BUTTER"], bar.bonusWords);
         }
         finally
@@ -219,7 +219,7 @@ public sealed class UserOperatorTests
 
         Assert.Equal(0.7f, button.LocalScale.X, 2);
         Assert.Equal(counted, stage.Game.World.Storage.GetBonusWordNum());
-        Assert.Equal(counted.ToString(CultureInfo.InvariantCulture), stage.Bar.bonusWordCountTxt!.Text);
+        Assert.Equal($"{counted}/25", stage.Bar.bonusWordCountTxt!.Text);
         Assert.Equal(list, stage.Game.World.Storage.GetBonusWords());
         Assert.All(run, t => Assert.DoesNotContain(t.Node.Children, c => c.Name == "bonusLetter"));
         stage.Host.RunFor(0.25);

@@ -40,7 +40,7 @@ public sealed class BonusPanelScene : SceneFixture
             stage.Release();
         }, Letter.BONUS_FLIGHT_SECONDS + 0.2, () => All(
             () => Shows("+1"),
-            () => Expect("1", stage.Tools.bonusWordCountTxt!.Text, "the count on the bonus button"),
+            () => Expect("1/25", stage.Tools.bonusWordCountTxt!.Text, "the count toward the reward on the bonus button"),
             () => Expect(19, stage.Generator.siteMap.Count, "tiles on the board"))),
         Step("the panel lists PEA", () => stage.Tools.bonusBtn!.Click(), 0.8, () => All(
             () => Expect(PanelShown, "the panel"),

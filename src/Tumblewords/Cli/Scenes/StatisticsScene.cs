@@ -9,7 +9,7 @@ public sealed class StatisticsScene : SceneFixture
 {
     private GameOnScreen game = null!;
 
-    public override string Summary => "the statistics of a player some days in: opened from the start page, closed";
+    public override string Summary => "the statistics of a player some days in: opened from the start page, in each palette, closed";
 
     private StatsScreen Stats => game.Built.Stats!;
 
@@ -41,8 +41,16 @@ public sealed class StatisticsScene : SceneFixture
         Step("the statistics open", () => ButtonNamed("statsBtn").Click(), 0.6, () => All(
             () => Expect(Stats.Node.ActiveInHierarchy, "the statistics"),
             () => Shows(StatsScreen.TITLE, "LEVELS WON", "12", "1,234", "3 days", "5 days", "1 h 02 min", "525", "245", "150", "DONE"))),
+        Step(Colours.HighContrast.Name, () => Services.Get<PaletteInUse>().Use(1, Scene.Root), 0.3, () => InPalette(Colours.HighContrast)),
+        Step(Colours.ColourBlindSafe.Name, () => Services.Get<PaletteInUse>().Use(2, Scene.Root), 0.3, () => InPalette(Colours.ColourBlindSafe)),
         Step("done: the start page again", () => Stats.done!.Click(), 0.4, () => All(
             () => Expect(!Stats.Node.ActiveInHierarchy, "the statistics closed"),
             () => Shows("LEVEL 13", "STATISTICS"))),
     ];
+
+    /// <summary>The screen's figures and its buttons in the palette's button colours.</summary>
+    private string? InPalette(TilePalette palette) => All(
+        () => Expect(palette, Services.Get<PaletteInUse>().Current, "the palette in use"),
+        () => Shows(StatsScreen.TITLE, "1,234", "DONE"),
+        () => ShowsColours("the buttons", palette.ButtonFace));
 }
