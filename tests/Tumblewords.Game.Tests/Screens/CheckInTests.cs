@@ -90,6 +90,7 @@ public sealed class CheckInTests
 
         Assert.Equal(215, game.World.Storage.GetGoldNum());
         Assert.Single(changes);
+        Assert.Equal(215, game.World.Store.GetInt(StatsKey.GOLD_GIFTS, 0)); // the first-run gift and the daily one
         Assert.True(game.Starter.starterBtn!.Node.ActiveInHierarchy);
         Assert.True(game.Starter.loginBtn!.Node.ActiveInHierarchy);
         Assert.True(game.Menu.backBtn!.Node.ActiveInHierarchy);
