@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
@@ -14,7 +14,7 @@ public class GeneratorBenchmarks
     private static readonly string[] Words = ["BREAD", "MILK", "EGG", "TEA", "JAM", "PIE", "BUN", "OAT", "RICE", "SALT", "FIG", "HAM"];
 
     private HeadlessHost host = null!;
-    private StageBean level = null!;
+    private LevelData level = null!;
     private StageGenerator laid = null!;
     private string data = null!;
 
@@ -25,7 +25,7 @@ public class GeneratorBenchmarks
     public void SetUp()
     {
         host = Quiet.SetUp(out data);
-        level = new StageBean { Content = Words[..WordCount], Theme = "bench" };
+        level = new LevelData { Content = Words[..WordCount], Theme = "bench" };
         laid = Lay().Board.Generator;
     }
 
@@ -37,7 +37,7 @@ public class GeneratorBenchmarks
     {
         var parts = Lay();
         var tiles = parts.Board.Generator.ALL_LETTERS.Count;
-        parts.Stage.Destroy();
+        parts.Level.Destroy();
         return tiles;
     }
 
@@ -49,10 +49,10 @@ public class GeneratorBenchmarks
     }
 
     /// <summary>A stage's board and panel under the scene, the level laid on it with no panel draws (as the board tool lays a --draws script).</summary>
-    private StageLayout.Parts Lay()
+    private LevelLayout.Parts Lay()
     {
-        var parts = StageLayout.BuildParts(host.Scene);
-        host.Scene.Root.Add(parts.Stage);
+        var parts = LevelLayout.BuildParts(host.Scene);
+        host.Scene.Root.Add(parts.Level);
         parts.Board.Handler.AutoRebuild = false;
         var generator = parts.Board.Generator;
         generator.stageFinalPosition = null;

@@ -1,4 +1,7 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Benchmarks;

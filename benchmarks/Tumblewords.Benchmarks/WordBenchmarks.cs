@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Game.Bonus;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Play;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Benchmarks;
 
@@ -13,21 +13,21 @@ public class WordBenchmarks
 {
     private HeadlessHost host = null!;
     private StageHandler handler = null!;
-    private SqlUtils dictionary = null!;
+    private DictionaryDatabase dictionary = null!;
     private string data = null!;
 
     [GlobalSetup]
     public void SetUp()
     {
         host = Quiet.SetUp(out data);
-        dictionary = host.Scene.CreateNode("SqlUtils", host.Scene.Root).AddComponent<SqlUtils>();
+        dictionary = host.Scene.CreateNode("SqlUtils", host.Scene.Root).AddComponent<DictionaryDatabase>();
         host.Step();
-        var parts = StageLayout.BuildParts(host.Scene);
-        host.Scene.Root.Add(parts.Stage);
+        var parts = LevelLayout.BuildParts(host.Scene);
+        host.Scene.Root.Add(parts.Level);
         handler = parts.Board.Handler;
         handler.AutoRebuild = false;
         parts.Board.Generator.stageFinalPosition = null;
-        parts.Board.Generator.Init(new StageBean { Content = ["BREAD", "MILK", "EGG", "TEA", "JAM"], Theme = "bench" });
+        parts.Board.Generator.Init(new LevelData { Content = ["BREAD", "MILK", "EGG", "TEA", "JAM"], Theme = "bench" });
     }
 
     [GlobalCleanup]
@@ -51,8 +51,8 @@ public class WordBenchmarks
     }
 
     [Benchmark]
-    public BonusWordBean? DictionaryLookupFound() => dictionary.Query("bread");
+    public DictionaryEntry? DictionaryLookupFound() => dictionary.Query("bread");
 
     [Benchmark]
-    public BonusWordBean? DictionaryLookupMissing() => dictionary.Query("qzxv");
+    public DictionaryEntry? DictionaryLookupMissing() => dictionary.Query("qzxv");
 }

@@ -1,4 +1,9 @@
 using Raylib_cs;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Storage;
+using Tumblewords.Engine.Timing;
 
 namespace Tumblewords.Engine.Raylib;
 

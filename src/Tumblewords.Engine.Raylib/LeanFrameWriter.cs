@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Tumblewords.Engine.Drawing;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 
 namespace Tumblewords.Engine.Raylib;
 

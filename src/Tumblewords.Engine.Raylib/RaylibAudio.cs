@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tumblewords.Engine.Hosting;
 
 namespace Tumblewords.Engine.Raylib;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using Tumblewords.Engine.Drawing;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using RlColor = Raylib_cs.Color;
 
 namespace Tumblewords.Engine.Raylib;

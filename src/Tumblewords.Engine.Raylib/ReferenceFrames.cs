@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Tumblewords.Engine.Drawing;
+using Tumblewords.Engine.Hosting;
 
 namespace Tumblewords.Engine.Raylib;
 

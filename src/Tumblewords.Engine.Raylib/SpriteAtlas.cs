@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tumblewords.Engine.Drawing;
 
 namespace Tumblewords.Engine.Raylib;
 

@@ -1,3 +1,6 @@
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Storage;
+
 namespace Tumblewords.Engine.Raylib;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Tumblewords.Engine.Hosting;
 
 namespace Tumblewords.Engine.Raylib;
 

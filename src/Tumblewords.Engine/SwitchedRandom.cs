@@ -1,3 +1,5 @@
+using Tumblewords.Engine.Nodes;
+
 namespace Tumblewords.Engine;
 
 /// <summary>

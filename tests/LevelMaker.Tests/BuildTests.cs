@@ -1,6 +1,6 @@
 using System.Globalization;
 using Tumblewords.Cli;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Foundation;
 
 namespace LevelMaker.Tests;
@@ -38,7 +38,7 @@ public sealed class BuildTests(BuildTests.Builds builds) : IClassFixture<BuildTe
         {
             var folder = Path.Combine(root, name);
             Directory.CreateDirectory(folder);
-            for (var c = 1; c <= Config.BIG_STAGE_NUM; c++)
+            for (var c = 1; c <= GameNumbers.BIG_STAGE_NUM; c++)
             {
                 File.Copy(Path.Combine(FolderAssets.DefaultRoot, "Datas", $"data-{c}.json"), Path.Combine(folder, $"data-{c}.json"));
             }
@@ -64,7 +64,7 @@ public sealed class BuildTests(BuildTests.Builds builds) : IClassFixture<BuildTe
 
         Assert.Equal(Files(first), Files(builds.Again));
         Assert.NotEqual(Files(first, 4), Files(builds.Other, 4));
-        for (var c = 1; c <= Config.BIG_STAGE_NUM; c++)
+        for (var c = 1; c <= GameNumbers.BIG_STAGE_NUM; c++)
         {
             Assert.Equal(File.ReadAllBytes(Path.Combine(FolderAssets.DefaultRoot, "Datas", $"data-{c}.json")), File.ReadAllBytes(Path.Combine(first, $"data-{c}.json")));
         }
@@ -83,7 +83,7 @@ public sealed class BuildTests(BuildTests.Builds builds) : IClassFixture<BuildTe
         var titles = chapters.SelectMany(c => c.Levels.Select(l => l.Theme)).ToList();
         Assert.Equal(titles.Count, titles.Distinct().Count());
         var catalogue = SmallCatalogue().SelectMany(t => t.Item1.Titles).ToHashSet();
-        Assert.All(chapters.Skip(Config.BIG_STAGE_NUM).SelectMany(c => c.Levels), l => Assert.Contains(l.Theme, catalogue));
+        Assert.All(chapters.Skip(GameNumbers.BIG_STAGE_NUM).SelectMany(c => c.Levels), l => Assert.Contains(l.Theme, catalogue));
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class BuildTests(BuildTests.Builds builds) : IClassFixture<BuildTe
     [Fact]
     public void TheFilesHaveTheHandMadeChaptersForm()
     {
-        for (var c = 1; c <= Config.BIG_STAGE_NUM; c++)
+        for (var c = 1; c <= GameNumbers.BIG_STAGE_NUM; c++)
         {
             var text = File.ReadAllText(Path.Combine(FolderAssets.DefaultRoot, "Datas", $"data-{c.ToString(CultureInfo.InvariantCulture)}.json"));
 

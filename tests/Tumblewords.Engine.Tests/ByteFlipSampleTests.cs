@@ -1,3 +1,5 @@
+using Tumblewords.Engine.Storage;
+
 namespace Tumblewords.Engine.Tests;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Storage;
+
 namespace Tumblewords.Engine.Tests;
 
 /// <summary>

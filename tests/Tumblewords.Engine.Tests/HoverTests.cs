@@ -1,3 +1,6 @@
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
+
 namespace Tumblewords.Engine.Tests;
 
 /// <summary>What the resting mouse hovers, the cursor the scene asks for, and the glow over the hovered face.</summary>

@@ -1,3 +1,6 @@
+using Tumblewords.Engine.Drawing;
+using Tumblewords.Engine.Nodes;
+
 namespace Tumblewords.Engine.Tests;
 
 public sealed class ImageShadingTests : IDisposable

@@ -1,3 +1,6 @@
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Timing;
+
 namespace Tumblewords.Engine.Tests;
 
 /// <summary>The game pad as the input samples it: its buttons as the keys they stand for, the stick's dead zone, the held direction's repeat, and the last device used.</summary>

@@ -1,3 +1,6 @@
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
+
 namespace Tumblewords.Engine.Tests;
 
 public sealed class PointerTests : IDisposable

@@ -1,3 +1,5 @@
+using Tumblewords.Engine.Timing;
+
 namespace Tumblewords.Engine.Tests;
 
 public sealed class SchedulerTests : IDisposable

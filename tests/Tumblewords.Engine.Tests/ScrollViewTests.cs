@@ -1,3 +1,6 @@
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+
 namespace Tumblewords.Engine.Tests;
 
 public sealed class ScrollViewTests

@@ -1,5 +1,7 @@
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Storage;
 
 namespace Tumblewords.Engine.Tests;
 

@@ -1,3 +1,7 @@
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Timing;
+
 namespace Tumblewords.Engine.Tests;
 
 /// <summary>The toast's life on the scene's clock, and a shake that comes to rest where it started.</summary>

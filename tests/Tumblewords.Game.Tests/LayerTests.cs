@@ -2,6 +2,7 @@ using System.Reflection;
 using NetArchTest.Rules;
 using Tumblewords.Cli;
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Raylib;
 using Tumblewords.Game.Play;
 
@@ -20,8 +21,9 @@ public sealed class LayerTests
         "Tumblewords.Game.Foundation",
         "Tumblewords.Game.Services",
         "Tumblewords.Game.Board",
-        "Tumblewords.Game.Panel",
-        "Tumblewords.Game.Tools",
+        "Tumblewords.Game.Answers",
+        "Tumblewords.Game.Bonus",
+        "Tumblewords.Game.Hud",
         "Tumblewords.Game.Play",
         "Tumblewords.Game.Screens",
         "Tumblewords.Game.Flow",
@@ -51,7 +53,7 @@ public sealed class LayerTests
     [Fact]
     public void EveryGameNamespaceIsALayer()
     {
-        var engine = typeof(Node).Namespace!;
+        var engine = typeof(Vec2).Namespace!;
         var unlisted = Assemblies.SelectMany(a => a.GetTypes()).Select(t => t.Namespace ?? "")
             .Where(ns => ns.StartsWith("Tumblewords", StringComparison.Ordinal) && ns != engine && !ns.StartsWith(engine + ".", StringComparison.Ordinal))
             .Where(ns => !Layers.Any(layer => ns == layer || ns.StartsWith(layer + ".", StringComparison.Ordinal)))
@@ -62,7 +64,7 @@ public sealed class LayerTests
     [Fact]
     public void TheEngineUsesNoGameNamespace()
     {
-        var engine = typeof(Node).Namespace!;
+        var engine = typeof(Vec2).Namespace!;
         var result = TypesIn(engine).ShouldNot().HaveDependencyOnAny(Layers).GetResult();
         AssertPassed(result, engine + " uses the game");
     }

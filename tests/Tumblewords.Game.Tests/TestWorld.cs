@@ -1,9 +1,12 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Board;
+using Tumblewords.Game.Bonus;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Services;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Tests;
 
@@ -48,7 +51,7 @@ public sealed class TestWorld : IDisposable
     /// <summary>The scene's assets; a test may install a package of its own.</summary>
     public SwitchedAssets Assets { get; }
     public Storage Storage => Services.Get<Storage>();
-    public AnalyticsUtils Analytics => Services.Get<AnalyticsUtils>();
+    public AnalyticsReporter Analytics => Services.Get<AnalyticsReporter>();
     public Advertising Advertising => Services.Get<Advertising>();
     public DateTime Today { get; set; }
     public HeadlessHost Host { get; }
@@ -56,7 +59,7 @@ public sealed class TestWorld : IDisposable
     public string DataDirectory => dataDirectory;
 
     /// <summary>The scene's dictionary, once one is attached.</summary>
-    public SqlUtils? Dictionary => Services.TryGet<SqlUtils>();
+    public DictionaryDatabase? Dictionary => Services.TryGet<DictionaryDatabase>();
 
     public Node Node(string name = "node", Node? parent = null) => Scene.CreateNode(name, parent ?? Scene.Root);
 

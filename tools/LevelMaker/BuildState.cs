@@ -18,7 +18,7 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
     private readonly List<(int Theme, string? Word)> kept = [];
 
     /// <summary>Notes the titles of a chapter the maker did not write.</summary>
-    public void Read(int chapter, IEnumerable<StageBean> levels)
+    public void Read(int chapter, IEnumerable<LevelData> levels)
     {
         foreach (var level in levels)
         {
@@ -68,7 +68,7 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
             titles.Add(title);
 
             drafted[t] = drafted.GetValueOrDefault(t) + 1;
-            return new Draft(t, new StageBean { Content = words, Theme = title });
+            return new Draft(t, new LevelData { Content = words, Theme = title });
         }
 
         return null;

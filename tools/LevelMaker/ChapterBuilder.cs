@@ -33,7 +33,7 @@ public static class ChapterBuilder
         }
 
         var state = new BuildState(themes, new SplitMix(plan.Seed));
-        var before = new List<StageBean>();
+        var before = new List<LevelData>();
         for (var c = 1; c < plan.First; c++)
         {
             var path = Path.Combine(plan.Out, $"data-{c.ToString(CultureInfo.InvariantCulture)}.json");
@@ -84,12 +84,12 @@ public static class ChapterBuilder
     /// ranked by its mean, and put at its rank's place, with the figures of that place. Null when a
     /// level breaks a board rule, or falls below the report's threshold, at the place its rank gives it.
     /// </summary>
-    private static List<(StageBean Bean, LevelReport.Figures Figures, double Mean)>? Order(int c, List<StageBean> levels, int layouts)
+    private static List<(LevelData Bean, LevelReport.Figures Figures, double Mean)>? Order(int c, List<LevelData> levels, int layouts)
     {
         var all = Scorer.Score([.. levels.SelectMany(b => Enumerable.Range(1, 10).Select(l => (c, l, b)))], layouts);
         var mean = levels.Select((_, i) => all.Skip(i * 10).Take(10).Where(f => f != null).Average(f => f!.Difficulty)).ToList();
         var rank = Enumerable.Range(0, levels.Count).OrderBy(i => mean[i]).ThenBy(i => i).ToList();
-        var ordered = new (StageBean Bean, LevelReport.Figures Figures, double Mean)[levels.Count];
+        var ordered = new (LevelData Bean, LevelReport.Figures Figures, double Mean)[levels.Count];
         for (var place = 0; place < rank.Count; place++)
         {
             var level = rank[Ranks[place]];
@@ -107,13 +107,13 @@ public static class ChapterBuilder
     /// <summary>One word fewer, never below the fewest a later chapter's levels have on average.</summary>
     private static int Fewer(int count) => Math.Max(count - 1, (int)ShippedLevelRules.MIN_LATER_WORDS);
 
-    private static List<(int, int, StageBean)> ChapterAt(string folder, int c) =>
+    private static List<(int, int, LevelData)> ChapterAt(string folder, int c) =>
         [.. ChapterLoader.Parse(c, File.ReadAllText(Path.Combine(folder, $"data-{c}.json"))).Levels.Select((b, l) => (c, l + 1, b))];
 
     private static double Mean(LevelReport.Figures?[] figures) => figures.Average(f => f!.Difficulty);
 
     /// <summary>One chapter's ten levels, their figures and their means over ten places (NaN when not ordered), or null when the catalogue is used up; <paramref name="floor"/> is the mean it must reach.</summary>
-    private static (List<StageBean>, List<LevelReport.Figures>, List<double>)? MakeChapter(int c, BuildState state, double start, double floor)
+    private static (List<LevelData>, List<LevelReport.Figures>, List<double>)? MakeChapter(int c, BuildState state, double start, double floor)
     {
         var counts = Curve.WordCounts(c);
         var targets = Curve.Targets(c, start);

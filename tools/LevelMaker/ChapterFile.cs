@@ -8,7 +8,7 @@ namespace LevelMaker;
 /// <summary>Writes a chapter in the shipped files' form: "level_1" to "level_10", each with its words and theme, indented by two spaces.</summary>
 public static class ChapterFile
 {
-    public static string Text(IReadOnlyList<StageBean> levels)
+    public static string Text(IReadOnlyList<LevelData> levels)
     {
         using var stream = new MemoryStream();
         using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))

@@ -1,5 +1,5 @@
 using Tumblewords.Cli;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Foundation;
 
 namespace LevelMaker;
@@ -13,7 +13,7 @@ namespace LevelMaker;
 public static class Scorer
 {
     /// <summary>The figures of each level at its place, or null for a level whose layouts break a board rule.</summary>
-    public static LevelReport.Figures?[] Score(IReadOnlyList<(int Chapter, int Level, StageBean Bean)> levels, int layouts)
+    public static LevelReport.Figures?[] Score(IReadOnlyList<(int Chapter, int Level, LevelData Bean)> levels, int layouts)
     {
         var figures = new LevelReport.Figures?[levels.Count];
         Parallel.For(0, levels.Count, i =>

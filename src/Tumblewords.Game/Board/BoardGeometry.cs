@@ -50,7 +50,7 @@ public sealed class BoardGeometry
     {
         var w = LetterWidth;
         var x = DeltaX + w * (px - 1) + MarginRight + w / 2;
-        var y = w * (py - 1) + w / 2 + MarginBottom + Scale * Config.BOTTOM_HEIGHT;
+        var y = w * (py - 1) + w / 2 + MarginBottom + Scale * GameNumbers.BOTTOM_HEIGHT;
         return new Vec2(x, y);
     }
 

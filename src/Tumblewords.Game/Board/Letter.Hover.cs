@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Input;
 
 namespace Tumblewords.Game.Board;
 

@@ -14,7 +14,7 @@ public static class SavedBoardCheck
     public const int MAX_SAVED_COLUMN = 17;
 
     /// <summary>Why the record cannot be used, or null when it fits the level.</summary>
-    public static string? FindProblem(StageBean stageBean, UncompletedStageData<WordBean>? saved)
+    public static string? FindProblem(LevelData stageBean, SavedBoard<SavedWord>? saved)
     {
         if (saved == null)
         {
@@ -55,7 +55,7 @@ public static class SavedBoardCheck
         return null;
     }
 
-    private static string? WordProblem(WordBean? bean, HashSet<string> level, HashSet<string> seen, int column, StackedCells cells)
+    private static string? WordProblem(SavedWord? bean, HashSet<string> level, HashSet<string> seen, int column, StackedCells cells)
     {
         if (bean == null || string.IsNullOrEmpty(bean.Content))
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Board;

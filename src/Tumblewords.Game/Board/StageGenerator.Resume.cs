@@ -1,4 +1,5 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Board;
@@ -11,7 +12,7 @@ public sealed partial class StageGenerator
     /// logged, dropped and the level laid out afresh; a fitting board with no word in line (the
     /// game never saves one for long) keeps its words and is laid out again, free of charge.
     /// </summary>
-    public void Init(StageBean stageBean, UncompletedStageData<WordBean>? saved)
+    public void Init(LevelData stageBean, SavedBoard<SavedWord>? saved)
     {
         var problem = SavedBoardCheck.FindProblem(stageBean, saved);
         if (problem != null)
@@ -59,10 +60,10 @@ public sealed partial class StageGenerator
     }
 
     /// <summary>The level's words, in level order, that the saved board no longer holds.</summary>
-    internal static List<string> CompletedWords(StageBean stageBean, List<string> remaining) =>
+    internal static List<string> CompletedWords(LevelData stageBean, List<string> remaining) =>
         [.. stageBean.Content.Where(w => !remaining.Contains(w))];
 
-    private void GenerateStageFromLastStage(List<WordBean> target)
+    private void GenerateStageFromLastStage(List<SavedWord> target)
     {
         foreach (var bean in target)
         {

@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Board;
@@ -62,7 +63,7 @@ public sealed partial class StageGenerator : Component
     public void PutInAllLetters(Letter letter) => ALL_LETTERS.Add(letter);
 
     /// <summary>Builds a new level's board and panel and hands the board to the play logic.</summary>
-    public void Init(StageBean stageBean)
+    public void Init(LevelData stageBean)
     {
         DataInit(stageBean);
         GenerateStage();
@@ -72,7 +73,7 @@ public sealed partial class StageGenerator : Component
         handler?.Init(currentSources, siteMap, columnSiteMap, wordsMap);
     }
 
-    private void DataInit(StageBean stageBean)
+    private void DataInit(LevelData stageBean)
     {
         ALL_LETTERS = new List<Letter>(stageBean.Content.Sum(w => w?.Length ?? 0));
         waitInFrameContents = [.. stageBean.Content];
@@ -112,7 +113,7 @@ public sealed partial class StageGenerator : Component
         GenerateWordCtrl(w, orientation, null);
     }
 
-    private Word GenerateWordCtrl(string w, int orientation, WordBean? bean)
+    private Word GenerateWordCtrl(string w, int orientation, SavedWord? bean)
     {
         var template = wordTemplate ?? throw new InvalidOperationException("the generator has no word template");
         var node = template.Instantiate(Node);

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Board;
@@ -30,7 +32,7 @@ public static class StageUtils
     /// <summary>A longest word, drawn at random among the words of that length; the list must not be empty.</summary>
     public static string FindMaxLengthWord(List<string> contents, IRandomSource random) => PickByLength(contents, shorter: false, random);
 
-    public static float GetBottomHeight(IDevice device) => Config.BOTTOM_HEIGHT_FACTOR * device.ScreenHeight;
+    public static float GetBottomHeight(IDevice device) => GameNumbers.BOTTOM_HEIGHT_FACTOR * device.ScreenHeight;
 
     /// <summary>Resizes a rectangle so that its pivot point stays where it is.</summary>
     public static void SetRectTransformSize(Node rect, Vec2 newSize)

@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Board;
@@ -70,7 +71,7 @@ public sealed class Word : Component
     }
 
     /// <summary>Remakes a saved word's tiles in their saved cells; no draw is made.</summary>
-    public void RecoverWordFromLastStage(StageGenerator generator, WordBean bean, string content, int orientation)
+    public void RecoverWordFromLastStage(StageGenerator generator, SavedWord bean, string content, int orientation)
     {
         size = content.Length;
         this.generator = generator;

@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 
 namespace Tumblewords.Game.Flow;
 
@@ -6,5 +6,5 @@ namespace Tumblewords.Game.Flow;
 public sealed class FlowSignals
 {
     /// <summary>A won level asks for the next one.</summary>
-    public Signal NextStage { get; } = new();
+    public Signal NextLevel { get; } = new();
 }

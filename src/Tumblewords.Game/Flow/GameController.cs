@@ -1,4 +1,6 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 using Tumblewords.Game.Services;
@@ -9,43 +11,43 @@ namespace Tumblewords.Game.Flow;
 /// The scene-level controller: prepares the run, makes a stage object for every level played,
 /// sends it its level, and hides, shows or destroys it as the menus ask.
 /// </summary>
-public sealed class GameController : Component, IStoreWindow, IStageStarter
+public sealed class GameController : Component, IStoreWindow, ILevelStarter
 {
-    private AnalyticsUtils AnalyticsUtils => Services.Get<AnalyticsUtils>();
+    private AnalyticsReporter Analytics => Services.Get<AnalyticsReporter>();
 
     private Storage Storage => Services.Get<Storage>();
 
-    public NodeTemplate? stageTemplate;
-    public Starter? starter;
-    public StoreCtrl? storeCtrl;
-    public MenuCtrl? menuCtrl;
+    public NodeTemplate? LevelTemplate;
+    public StartPage? StartPage;
+    public StoreScreen? StoreScreen;
+    public MenuBar? MenuBar;
 
-    public int bigStageIndex { get; private set; }
-    public CurrentBigStageData? bigStageData { get; private set; }
-    public Node? currentStage { get; private set; }
+    public int ChapterIndex { get; private set; }
+    public ChapterFile? Chapter { get; private set; }
+    public Node? CurrentLevel { get; private set; }
 
     private Routine? initRoutine;
     private IDevice? device;
 
     /// <summary>Hides the store panel (after a rewarded video has paid out).</summary>
-    public void DisapperStore() => storeCtrl?.Node.SetActive(false);
+    public void DisapperStore() => StoreScreen?.Node.SetActive(false);
 
     /// <summary>Starts the furthest level (the start page's start button).</summary>
-    public void InitStage()
+    public void InitLevel()
     {
-        Storage.SetStageIndex(Storage.GetBestStageIndex());
-        MakeStage();
+        Storage.SetLevelIndex(Storage.GetBestLevelIndex());
+        MakeLevel();
     }
 
     protected override void Start()
     {
         Services.Get<IDevice>().TargetFrameRate = 60;
-        Storage.SetStageIndex(Storage.GetBestStageIndex());
-        Services.Get<FlowSignals>().NextStage.Subscribe(this, OnStageNext);
+        Storage.SetLevelIndex(Storage.GetBestLevelIndex());
+        Services.Get<FlowSignals>().NextLevel.Subscribe(this, OnLevelNext);
         var menu = Services.Get<MenuSignals>();
-        menu.StageListShown.Subscribe(this, OnStageListDisplay);
-        menu.StageListClosed.Subscribe(this, OnRecoverFromStageList);
-        menu.SkipToStage.Subscribe(this, OnSkipToStage);
+        menu.LevelListShown.Subscribe(this, OnLevelListDisplay);
+        menu.LevelListClosed.Subscribe(this, OnRecoverFromLevelList);
+        menu.SkipToLevel.Subscribe(this, OnSkipToLevel);
         menu.BackToStarter.Subscribe(this, OnBackToStarter);
         InitData();
         device = Services.Get<IDevice>();
@@ -62,25 +64,25 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
 
     private void InitData()
     {
-        AnalyticsUtils.SuccessTimes = 0;
-        AnalyticsUtils.FailureTimes = 0;
-        AnalyticsUtils.CurrentStageNum = 0;
-        AnalyticsUtils.UseToolTimes = 0;
-        AnalyticsUtils.UserId = Services.Get<IDevice>().DeviceId;
+        Analytics.SuccessTimes = 0;
+        Analytics.FailureTimes = 0;
+        Analytics.CurrentLevelNumber = 0;
+        Analytics.UseToolTimes = 0;
+        Analytics.UserId = Services.Get<IDevice>().DeviceId;
         if (Storage.GetIsNewUser() != 0)
         {
-            AnalyticsUtils.UserTag = 1;
+            Analytics.UserTag = 1;
         }
         else if (Storage.HasStartedBefore())
         {
             // The flag lost or unreadable on a store the first start wrote to: a returning player, who had the gift.
-            AnalyticsUtils.UserTag = 1;
+            Analytics.UserTag = 1;
             Services.Get<ILog>().Write("stored new_user does not read 1 on a store with progress: a returning player, no first-run gift");
             Storage.SetIsNewUser(1);
         }
         else
         {
-            AnalyticsUtils.UserTag = 0;
+            Analytics.UserTag = 0;
 
             // The flag and the gift together: a kill between them would leave a player with neither the gold nor a second gift.
             Storage.Transaction(() =>
@@ -90,107 +92,107 @@ public sealed class GameController : Component, IStoreWindow, IStageStarter
             });
         }
 
-        var level = StageIndex.LevelNumber(Storage.GetBestStageIndex());
-        AnalyticsUtils.FailureStageNum = level;
-        AnalyticsUtils.UserLogin(level);
+        var level = LevelIndex.LevelNumber(Storage.GetBestLevelIndex());
+        Analytics.FailureLevelNumber = level;
+        Analytics.UserLogin(level);
     }
 
     private void OnFocusChanged(bool focused)
     {
         if (focused)
         {
-            Services.Get<ILog>().Write("返回到游戏 ");
+            Services.Get<ILog>().Write(LogLines.BACK_IN_GAME);
             return;
         }
 
-        AnalyticsUtils.OnFailure();
-        Services.Get<ILog>().Write("离开游戏");
+        Analytics.OnFailure();
+        Services.Get<ILog>().Write(LogLines.LEAVING_GAME);
     }
 
-    private void OnStageNext() => MakeStage();
+    private void OnLevelNext() => MakeLevel();
 
-    private void OnStageListDisplay()
+    private void OnLevelListDisplay()
     {
-        currentStage?.SetActive(false);
-        menuCtrl?.OnStageListDisplay();
+        CurrentLevel?.SetActive(false);
+        MenuBar?.OnLevelListDisplay();
     }
 
-    private void OnRecoverFromStageList()
+    private void OnRecoverFromLevelList()
     {
-        currentStage?.SetActive(true);
-        menuCtrl?.RecoverFromStageList();
+        CurrentLevel?.SetActive(true);
+        MenuBar?.RecoverFromLevelList();
     }
 
-    private void OnSkipToStage(string index)
+    private void OnSkipToLevel(string index)
     {
-        AudioCtrl.Play(Services, Config.GAME_START);
-        if (starter != null && starter.Node.ActiveInHierarchy)
+        SoundPlayer.Play(Services, GameNumbers.GAME_START);
+        if (StartPage != null && StartPage.Node.ActiveInHierarchy)
         {
-            starter.SkipToStage();
+            StartPage.SkipToLevel();
         }
 
-        Services.Get<ILog>().Write("跳转到 ---" + index);
+        Services.Get<ILog>().Write(LogLines.JUMP_TO + index);
 
         // The stage left first: a win it still holds advances the progress before the chosen level becomes current.
-        DestroyStage();
-        Storage.SetStageIndex(index);
-        MakeStage();
+        DestroyLevel();
+        Storage.SetLevelIndex(index);
+        MakeLevel();
     }
 
     private void OnBackToStarter()
     {
-        DestroyStage();
-        starter?.ReActiveStarterPage();
+        DestroyLevel();
+        StartPage?.ReActiveStarterPage();
     }
 
-    private void DestroyStage()
+    private void DestroyLevel()
     {
         // The init routine runs on this controller, so it outlives the stage unless stopped here.
         initRoutine?.Stop();
         initRoutine = null;
-        currentStage?.GetComponent<StageCtrl>()?.Leave();
-        currentStage?.Destroy();
-        currentStage = null;
+        CurrentLevel?.GetComponent<LevelController>()?.Leave();
+        CurrentLevel?.Destroy();
+        CurrentLevel = null;
     }
 
-    private void MakeStage()
+    private void MakeLevel()
     {
-        if (stageTemplate == null)
+        if (LevelTemplate == null)
         {
             return;
         }
 
-        currentStage = stageTemplate.Instantiate(Node);
-        currentStage.SetAsFirstSibling();
-        SendDataToStage(currentStage.Require<StageCtrl>());
+        CurrentLevel = LevelTemplate.Instantiate(Node);
+        CurrentLevel.SetAsFirstSibling();
+        SendDataToLevel(CurrentLevel.Require<LevelController>());
     }
 
-    private void SendDataToStage(StageCtrl stageCtrl)
+    private void SendDataToLevel(LevelController stageCtrl)
     {
         Services.Get<Advertising>().RequestInterstitial();
-        var s = Storage.GetStageIndex();
-        Services.Get<ILog>().Write(s + " 关卡数据: " + bigStageIndex);
-        var (c, l) = StageIndex.Split(s);
+        var s = Storage.GetLevelIndex();
+        Services.Get<ILog>().Write(s + LogLines.LEVEL_DATA + ChapterIndex);
+        var (c, l) = LevelIndex.Split(s);
         var shipped = ChapterLoader.ShippedCount(Services);
         if (c > shipped)
         {
             // Only a game that once shipped more chapters, or an edited store, can point past the files.
-            Services.Get<ILog>().Write($"level {s} lies past the {shipped} chapters shipped, playing {StageIndex.Compose(1, 1)}");
-            s = StageIndex.Compose(1, 1);
-            Storage.SetStageIndex(s);
+            Services.Get<ILog>().Write($"level {s} lies past the {shipped} chapters shipped, playing {LevelIndex.Compose(1, 1)}");
+            s = LevelIndex.Compose(1, 1);
+            Storage.SetLevelIndex(s);
             (c, l) = (1, 1);
         }
 
-        if (c != bigStageIndex || bigStageData == null)
+        if (c != ChapterIndex || Chapter == null)
         {
-            bigStageIndex = c;
-            bigStageData = ChapterLoader.Load(Services.Get<IAssets>(), c);
+            ChapterIndex = c;
+            Chapter = ChapterLoader.Load(Services.Get<IAssets>(), c);
         }
 
-        var level = bigStageData.GetStageBean(l);
-        var n = StageIndex.LevelNumber(s);
-        AnalyticsUtils.FailureStageNum = n;
-        var saved = Storage.GetBestStageIndex() == s ? Storage.GetUncompletedStageData() : null;
+        var level = Chapter.GetLevel(l);
+        var n = LevelIndex.LevelNumber(s);
+        Analytics.FailureLevelNumber = n;
+        var saved = Storage.GetBestLevelIndex() == s ? Storage.GetUnfinishedBoard() : null;
         initRoutine = saved != null
             ? Node.StartRoutine(stageCtrl.Init(n, level, saved))
             : Node.StartRoutine(stageCtrl.Init(n, level));

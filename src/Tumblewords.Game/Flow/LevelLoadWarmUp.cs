@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Play;
 using Tumblewords.Game.Screens;
@@ -18,20 +20,20 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
     /// <summary>Game seconds the start page shows before the warm-up: its own first frames go first.</summary>
     public const double IDLE_SECONDS = 0.3;
 
-    public GameController? controller;
-    public Starter? starter;
+    public GameController? Controller;
+    public StartPage? StartPage;
 
     /// <summary>How the file reading runs: on a worker thread; a test runs it at once.</summary>
-    public Func<Func<StageBean>, Task<StageBean>> RunInBackground { get; init; } = Task.Run;
+    public Func<Func<LevelData>, Task<LevelData>> RunInBackground { get; init; } = Task.Run;
 
     private const int Steps = 4;
 
     private readonly SeededRandom warmRandom = new(1);
     private double shownAt = -1;
     private int step;
-    private Node? stage;
+    private Node? level;
     private Board.StageGenerator? generator;
-    private Task<StageBean>? loading;
+    private Task<LevelData>? loading;
 
     public bool Done => step >= Steps;
 
@@ -42,9 +44,9 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
             return;
         }
 
-        if (starter == null || !starter.Node.ActiveInHierarchy)
+        if (StartPage == null || !StartPage.Node.ActiveInHierarchy)
         {
-            if (stage != null)
+            if (level != null)
             {
                 ThrowAway();
                 step = Steps;
@@ -81,15 +83,15 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
     {
         switch (step)
         {
-            case 0 when controller?.stageTemplate is { } template:
-                stage = template.Build(Scene);
-                generator = stage.Require<StageCtrl>().generator;
+            case 0 when Controller?.LevelTemplate is { } template:
+                this.level = template.Build(Scene);
+                generator = this.level.Require<LevelController>().Generator;
                 if (generator?.handler is StageHandler handler)
                 {
                     handler.stageCtrl = null;
                 }
 
-                var (chapter, level) = StageIndex.Split(Services.Get<Storage>().GetBestStageIndex());
+                var (chapter, level) = LevelIndex.Split(Services.Get<Storage>().GetBestLevelIndex());
                 var assets = Services.Get<IAssets>();
                 loading = RunInBackground(() => Read(assets, chapter, level));
                 break;
@@ -110,8 +112,8 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
     {
         // A damaged chapter file is the real load's to report; here it is only seen.
         _ = loading?.Exception;
-        stage?.Destroy();
-        stage = null;
+        level?.Destroy();
+        level = null;
         generator = null;
     }
 
@@ -119,10 +121,10 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
     /// On a worker: the chapter file, and a saved board written and read back, so that the JSON
     /// contracts of both are built before the level needs them (the first use of each costs milliseconds).
     /// </summary>
-    private static StageBean Read(IAssets assets, int chapter, int level)
+    private static LevelData Read(IAssets assets, int chapter, int level)
     {
-        var board = new UncompletedStageData<WordBean>([new WordBean("CAT", [new LetterBean("C", 0, 0)], 0, false)], 1, null, null, null);
-        Json.Read<UncompletedStageData<WordBean>>(Json.Write(board));
-        return ChapterLoader.Load(assets, chapter).GetStageBean(level);
+        var board = new SavedBoard<SavedWord>([new SavedWord("CAT", [new SavedTile("C", 0, 0)], 0, false)], 1, null, null, null);
+        Json.Read<SavedBoard<SavedWord>>(Json.Write(board));
+        return ChapterLoader.Load(assets, chapter).GetLevel(level);
     }
 }

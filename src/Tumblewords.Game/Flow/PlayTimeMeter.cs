@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Flow;
@@ -10,13 +10,13 @@ namespace Tumblewords.Game.Flow;
 /// </summary>
 public sealed class PlayTimeMeter : Component, IFrameUpdate
 {
-    public GameController? controller;
+    public GameController? Controller;
 
     private Node? measured;
 
     public void FrameUpdate()
     {
-        var stage = controller?.currentStage;
+        var stage = Controller?.CurrentLevel;
         var inLevel = stage is { ActiveInHierarchy: true } ? stage : null;
         var stats = Services.Get<PlayerStats>();
         if (measured != null && inLevel != measured)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 
 namespace Tumblewords.Game.Foundation;
 
@@ -38,7 +39,7 @@ public static class ChapterLoader
     public static int ShippedCount(ServiceRegistry services) =>
         (services.TryGet<ShippedChapters>() ?? services.Add(new ShippedChapters(CountShipped(services.Get<IAssets>())))).Count;
 
-    public static CurrentBigStageData Load(IAssets assets, int chapter)
+    public static ChapterFile Load(IAssets assets, int chapter)
     {
         var path = AssetPath(chapter);
         string text;
@@ -54,15 +55,15 @@ public static class ChapterLoader
         return Parse(chapter, text);
     }
 
-    public static CurrentBigStageData Parse(int chapter, string text)
+    public static ChapterFile Parse(int chapter, string text)
     {
         var name = AssetPath(chapter) + ".json";
-        CurrentBigStageData data;
+        ChapterFile data;
         try
         {
             using (var doc = JsonDocument.Parse(text))
             {
-                for (var level = 1; level <= Config.SMALL_STAGE_NUM; level++)
+                for (var level = 1; level <= GameNumbers.SMALL_STAGE_NUM; level++)
                 {
                     if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("level_" + level, out _))
                     {
@@ -70,7 +71,7 @@ public static class ChapterLoader
                     }
                 }
 
-                for (var level = 1; level <= Config.SMALL_STAGE_NUM; level++)
+                for (var level = 1; level <= GameNumbers.SMALL_STAGE_NUM; level++)
                 {
                     var bean = doc.RootElement.GetProperty("level_" + level);
                     if (bean.ValueKind == JsonValueKind.Null)
@@ -87,16 +88,16 @@ public static class ChapterLoader
                 }
             }
 
-            data = Json.Read<CurrentBigStageData>(text);
+            data = Json.Read<ChapterFile>(text);
         }
         catch (JsonException e)
         {
             throw new ChapterDataException($"chapter file {name} is not valid JSON: {e.Message}");
         }
 
-        for (var level = 1; level <= Config.SMALL_STAGE_NUM; level++)
+        for (var level = 1; level <= GameNumbers.SMALL_STAGE_NUM; level++)
         {
-            var problem = LevelRules.Check(data.GetStageBean(level));
+            var problem = LevelRules.Check(data.GetLevel(level));
             if (problem != null)
             {
                 throw new ChapterDataException($"chapter {chapter}, level {level} ({name}): {problem}");

@@ -32,6 +32,6 @@ public static class DayStreak
     public static int NextDay(int dateNumber) =>
         DateTime.TryParseExact(dateNumber.ToString("D8", CultureInfo.InvariantCulture), "yyyyMMdd", CultureInfo.InvariantCulture,
             DateTimeStyles.None, out var day) && day < DateTime.MaxValue.Date
-            ? TimeUtils.DateNumber(day.AddDays(1))
+            ? DateNumbers.DateNumber(day.AddDays(1))
             : 0;
 }

@@ -10,7 +10,7 @@ namespace Tumblewords.Game.Foundation;
 public static class LevelRules
 {
     /// <summary>Null when the level is sound, else what is wrong with it, naming the word.</summary>
-    public static string? Check(StageBean level)
+    public static string? Check(LevelData level)
     {
         if (level.Content.Length == 0)
         {

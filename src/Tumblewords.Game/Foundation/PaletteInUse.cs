@@ -1,11 +1,11 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 
 namespace Tumblewords.Game.Foundation;
 
 /// <summary>The tile palette a scene shows, chosen in the settings.</summary>
 public sealed class PaletteInUse
 {
-    public TilePalette Current { get; private set; } = Colours.Standard;
+    public TilePalette Current { get; private set; } = Palettes.Standard;
 
     /// <summary>
     /// Puts a palette in use. What is already built is repainted by walking <paramref name="repaint"/>'s
@@ -15,7 +15,7 @@ public sealed class PaletteInUse
     /// </summary>
     public void Use(int index, Node? repaint = null)
     {
-        var next = Colours.All[Math.Clamp(index, 0, Colours.All.Count - 1)];
+        var next = Palettes.All[Math.Clamp(index, 0, Palettes.All.Count - 1)];
         if (next == Current)
         {
             return;

@@ -1,5 +1,7 @@
 using System.Globalization;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Storage;
+using Tumblewords.Engine.Timing;
 
 namespace Tumblewords.Game.Foundation;
 
@@ -122,7 +124,7 @@ public sealed class PlayerStats
         FlushPlayTime();
     }
 
-    private int Today() => TimeUtils.DateNumber(today());
+    private int Today() => DateNumbers.DateNumber(today());
 
     /// <summary>A count plus a gain, held at the largest int rather than wrapping round.</summary>
     private void Add(string key, int amount) => store.SetInt(key, (int)Math.Min((long)Read(key) + amount, int.MaxValue));

@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Tumblewords.Game.Tools;
+using Tumblewords.Game.Bonus;
 
 namespace Tumblewords.Game.Foundation;
 
@@ -7,9 +7,9 @@ namespace Tumblewords.Game.Foundation;
 /// The serializers for every record the game reads or writes, made at build time so a trimmed
 /// release keeps them. A record type not listed here cannot be read or written.
 /// </summary>
-[JsonSerializable(typeof(UncompletedStageData<WordBean>))]
-[JsonSerializable(typeof(HintedFinalPosition))]
-[JsonSerializable(typeof(SearchWords))]
-[JsonSerializable(typeof(CurrentBigStageData))]
-[JsonSerializable(typeof(BonusWordBean))]
+[JsonSerializable(typeof(SavedBoard<SavedWord>))]
+[JsonSerializable(typeof(SavedIdeaProgress))]
+[JsonSerializable(typeof(SavedMagnifierProgress))]
+[JsonSerializable(typeof(ChapterFile))]
+[JsonSerializable(typeof(DictionaryEntry))]
 internal sealed partial class RecordsJsonContext : JsonSerializerContext;

@@ -6,14 +6,14 @@ namespace Tumblewords.Game.Foundation;
 public sealed partial class Storage
 {
     /// <summary>The idea tool's record when it fits a level of <paramref name="levelWords"/>; any other is logged and reads as absent.</summary>
-    public HintedFinalPosition? GetHintData(IReadOnlyCollection<string> levelWords)
+    public SavedIdeaProgress? GetHintData(IReadOnlyCollection<string> levelWords)
     {
         var record = GetHintData();
         return Fitting(Key.HINT_DATA, record, record?.FindProblem(levelWords));
     }
 
     /// <summary>The magnifier's record when it fits a level of <paramref name="levelWords"/>; any other is logged and reads as absent.</summary>
-    public SearchWords? GetSearchWords(IReadOnlyCollection<string> levelWords)
+    public SavedMagnifierProgress? GetSearchWords(IReadOnlyCollection<string> levelWords)
     {
         var record = GetSearchWords();
         return Fitting(Key.SEARCH_WORD, record, record?.FindProblem(levelWords));

@@ -1,5 +1,6 @@
 using System.Text.Json;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Storage;
 
 namespace Tumblewords.Game.Foundation;
 
@@ -22,18 +23,18 @@ public sealed partial class Storage
     }
 
     // Gold
-    public int GetGoldNum() => ReadCount(Key.GOLD_NUM);
+    public int GetGold() => ReadCount(Key.GOLD_NUM);
 
-    public int AddGoldNum(int num)
+    public int AddGold(int num)
     {
-        var balance = Saturated(GetGoldNum(), num);
+        var balance = Saturated(GetGold(), num);
         store.SetInt(Key.GOLD_NUM, balance);
         return balance;
     }
 
-    public int ReduceGoldNum(int num)
+    public int ReduceGold(int num)
     {
-        var balance = GetGoldNum();
+        var balance = GetGold();
         if (balance < num)
         {
             return -1;
@@ -44,71 +45,71 @@ public sealed partial class Storage
     }
 
     // Tool counts
-    public int GetRebuildNum() => ReadCount(Key.REBUILD_NUM);
+    public int GetRebuildStock() => ReadCount(Key.REBUILD_NUM);
 
-    public void AddRebuildNum(int num) => store.SetInt(Key.REBUILD_NUM, Saturated(GetRebuildNum(), num));
+    public void AddRebuildStock(int num) => store.SetInt(Key.REBUILD_NUM, Saturated(GetRebuildStock(), num));
 
-    public int ReduceRebuildNum(int num) => ReduceTool(Key.REBUILD_NUM, num);
+    public int ReduceRebuildStock(int num) => ReduceTool(Key.REBUILD_NUM, num);
 
-    public int GetSearchNum() => ReadCount(Key.SEARCH_NUM);
+    public int GetMagnifierStock() => ReadCount(Key.SEARCH_NUM);
 
-    public void AddSearchNum(int num) => store.SetInt(Key.SEARCH_NUM, Saturated(GetSearchNum(), num));
+    public void AddMagnifierStock(int num) => store.SetInt(Key.SEARCH_NUM, Saturated(GetMagnifierStock(), num));
 
-    public int ReduceSearchNum(int num) => ReduceTool(Key.SEARCH_NUM, num);
+    public int ReduceMagnifierStock(int num) => ReduceTool(Key.SEARCH_NUM, num);
 
-    public int GetIdeaNum() => ReadCount(Key.IDEA_NUM);
+    public int GetIdeaStock() => ReadCount(Key.IDEA_NUM);
 
-    public void AddIdeaNum(int num) => store.SetInt(Key.IDEA_NUM, Saturated(GetIdeaNum(), num));
+    public void AddIdeaStock(int num) => store.SetInt(Key.IDEA_NUM, Saturated(GetIdeaStock(), num));
 
-    public int ReduceIdeaNum(int num) => ReduceTool(Key.IDEA_NUM, num);
+    public int ReduceIdeaStock(int num) => ReduceTool(Key.IDEA_NUM, num);
 
     // Progress
-    public string GetStageIndex() => ReadStageIndex(Key.STAGE);
+    public string GetLevelIndex() => ReadLevelIndex(Key.STAGE);
 
-    public void SetStageIndex(string stageIndex) => store.SetString(Key.STAGE, stageIndex);
+    public void SetLevelIndex(string stageIndex) => store.SetString(Key.STAGE, stageIndex);
 
-    public string GetBestStageIndex() => ReadStageIndex(Key.BEST_STAGE);
+    public string GetBestLevelIndex() => ReadLevelIndex(Key.BEST_STAGE);
 
-    public void SetBestStageIndex(string stageIndex) => store.SetString(Key.BEST_STAGE, stageIndex);
+    public void SetBestLevelIndex(string stageIndex) => store.SetString(Key.BEST_STAGE, stageIndex);
 
     /// <summary>The level in play is the furthest one reached: only its board, hints and searches are kept.</summary>
-    public bool IsAtFurthestLevel() => GetBestStageIndex() == GetStageIndex();
+    public bool IsAtFurthestLevel() => GetBestLevelIndex() == GetLevelIndex();
 
     // Saved level state
-    public void SaveUncompletedStageData(UncompletedStageData<WordBean> stageBean) =>
+    public void SaveUnfinishedBoard(SavedBoard<SavedWord> stageBean) =>
         SaveRecord(Key.STAGE_DATA, "存储关卡数据：", stageBean);
 
-    public UncompletedStageData<WordBean>? GetUncompletedStageData() =>
-        ReadRecord<UncompletedStageData<WordBean>>(Key.STAGE_DATA);
+    public SavedBoard<SavedWord>? GetUnfinishedBoard() =>
+        ReadRecord<SavedBoard<SavedWord>>(Key.STAGE_DATA);
 
-    public void SaveHintData(HintedFinalPosition hintData) => SaveRecord(Key.HINT_DATA, "存储提示数据：", hintData);
+    public void SaveHintData(SavedIdeaProgress hintData) => SaveRecord(Key.HINT_DATA, "存储提示数据：", hintData);
 
-    public HintedFinalPosition? GetHintData() => ReadRecord<HintedFinalPosition>(Key.HINT_DATA);
+    public SavedIdeaProgress? GetHintData() => ReadRecord<SavedIdeaProgress>(Key.HINT_DATA);
 
-    public void SaveSearchWords(SearchWords stageBean) => SaveRecord(Key.SEARCH_WORD, "存储搜索单词：", stageBean);
+    public void SaveSearchWords(SavedMagnifierProgress stageBean) => SaveRecord(Key.SEARCH_WORD, "存储搜索单词：", stageBean);
 
-    public SearchWords? GetSearchWords() => ReadRecord<SearchWords>(Key.SEARCH_WORD);
+    public SavedMagnifierProgress? GetSearchWords() => ReadRecord<SavedMagnifierProgress>(Key.SEARCH_WORD);
 
     /// <summary>Drops the furthest level's saved state; counters, gold, tools and indices stay.</summary>
-    public void ClearStageData()
+    public void ClearLevelProgress()
     {
         ClearSearchWords();
         ClearHintData();
-        ClearUncompletedStageData();
+        ClearUnfinishedBoard();
         store.Delete(Key.BONUS_WORDS);
     }
 
     // Bonus words
-    public int GetBonusWordNum() => ReadCount(Key.BONUS_WORD_COUNT);
+    public int GetBonusWordCount() => ReadCount(Key.BONUS_WORD_COUNT);
 
-    public int AddBonusWordNum(int num)
+    public int AddBonusWordCount(int num)
     {
-        var count = Saturated(GetBonusWordNum(), num);
+        var count = Saturated(GetBonusWordCount(), num);
         store.SetInt(Key.BONUS_WORD_COUNT, count);
         return count;
     }
 
-    public void ClearBonusWordNum() => store.SetInt(Key.BONUS_WORD_COUNT, 0);
+    public void ClearBonusWordCount() => store.SetInt(Key.BONUS_WORD_COUNT, 0);
 
     /// <summary>The comma-joined words found in this level, or null when none were ever stored.</summary>
     public string? GetBonusWords() => store.HasKey(Key.BONUS_WORDS) ? store.GetString(Key.BONUS_WORDS, "") : null;
@@ -130,9 +131,9 @@ public sealed partial class Storage
 
     public void SetNowDate(int nowDate) => store.SetInt(Key.NOW_DATE, nowDate);
 
-    public int IsBkgAudioPlay() => store.GetInt(Key.PLAY_BKG_AUDIO, 1);
+    public int IsMusicOn() => store.GetInt(Key.PLAY_BKG_AUDIO, 1);
 
-    public void SetIsBkgAudioPlay(int value) => store.SetInt(Key.PLAY_BKG_AUDIO, value);
+    public void SetMusicOn(int value) => store.SetInt(Key.PLAY_BKG_AUDIO, value);
 
     public int IsEffectAudioPlay() => store.GetInt(Key.PLAY_EFFECT_AUDIO, 1);
 
@@ -149,7 +150,7 @@ public sealed partial class Storage
     /// </summary>
     public bool HasStartedBefore() => GetIsNewUser() != 0 || store.HasKey(Key.NEW_USER) || store.HasKey(Key.GOLD_NUM);
 
-    private void ClearUncompletedStageData() => store.Delete(Key.STAGE_DATA);
+    private void ClearUnfinishedBoard() => store.Delete(Key.STAGE_DATA);
 
     private void ClearHintData() => store.Delete(Key.HINT_DATA);
 
@@ -196,10 +197,10 @@ public sealed partial class Storage
     }
 
     /// <summary>A stored index that is not chapter-level within the game's range reads as 1-1, and is logged.</summary>
-    private string ReadStageIndex(string key)
+    private string ReadLevelIndex(string key)
     {
         var value = store.GetString(key, DEFAULT_STAGE_INDEX);
-        if (StageIndex.TryParse(value, out _, out _))
+        if (LevelIndex.TryParse(value, out _, out _))
         {
             return value;
         }

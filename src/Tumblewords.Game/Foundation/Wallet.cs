@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 
 namespace Tumblewords.Game.Foundation;
 
@@ -24,13 +24,13 @@ public sealed class Wallet
     /// <summary>Raised after a tool was taken from its stock.</summary>
     public Signal StocksChanged { get; } = new();
 
-    public int Gold => storage.GetGoldNum();
+    public int Gold => storage.GetGold();
 
     public int Stock(Tool tool) => tool switch
     {
-        Tool.Rebuild => storage.GetRebuildNum(),
-        Tool.Idea => storage.GetIdeaNum(),
-        Tool.Search => storage.GetSearchNum(),
+        Tool.Rebuild => storage.GetRebuildStock(),
+        Tool.Idea => storage.GetIdeaStock(),
+        Tool.Search => storage.GetMagnifierStock(),
         _ => throw new ArgumentOutOfRangeException(nameof(tool), tool, null),
     };
 
@@ -39,7 +39,7 @@ public sealed class Wallet
 
     public void AddGold(int amount, GoldSource source) => storage.Transaction(() =>
     {
-        var balance = storage.AddGoldNum(amount);
+        var balance = storage.AddGold(amount);
         stats.CountGold(source, amount);
         GoldChanged.Raise(new GoldChange(balance, amount));
     });
@@ -58,7 +58,7 @@ public sealed class Wallet
             return true;
         }
 
-        var balance = storage.ReduceGoldNum(price);
+        var balance = storage.ReduceGold(price);
         if (balance < 0)
         {
             return false;
@@ -74,13 +74,13 @@ public sealed class Wallet
         switch (tool)
         {
             case Tool.Rebuild:
-                storage.ReduceRebuildNum(1);
+                storage.ReduceRebuildStock(1);
                 break;
             case Tool.Idea:
-                storage.ReduceIdeaNum(1);
+                storage.ReduceIdeaStock(1);
                 break;
             default:
-                storage.ReduceSearchNum(1);
+                storage.ReduceMagnifierStock(1);
                 break;
         }
     }

@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Drawing;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Services;
 
@@ -80,6 +82,6 @@ public static class AdCardLayout
         renderer.FillCircle(rect.Center + new Vec2(0, -10), r, Palette.AccentDark);
         renderer.FillCircle(rect.Center, r, Palette.Accent);
         renderer.Ring(rect.Center, r * 0.72f, r * 0.8f, 0, 360, Palette.AccentDark);
-        renderer.Text(Config.REWARD_GOLD_NUM.ToString(System.Globalization.CultureInfo.InvariantCulture), rect.Center, r * 0.9f, Palette.AccentDark, TextAlign.Center);
+        renderer.Text(GameNumbers.REWARD_GOLD_NUM.ToString(System.Globalization.CultureInfo.InvariantCulture), rect.Center, r * 0.9f, Palette.AccentDark, TextAlign.Center);
     }
 }

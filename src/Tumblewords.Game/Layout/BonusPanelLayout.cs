@@ -1,7 +1,8 @@
 using System.Globalization;
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Bonus;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Layout;
 
@@ -24,12 +25,12 @@ public static class BonusPanelLayout
     private static readonly Rgba Dim = Palette.Letterbox.WithAlpha(0.82f);
 
     public sealed record Built(
-        BonusUICtrl Panel,
-        BonusOperator Operator,
+        BonusPanelRoot Panel,
+        BonusPanel Operator,
         ScrollView List,
         Node Container,
         NodeTemplate EntryTemplate,
-        BonusDetail Detail);
+        BonusExplanation Detail);
 
     /// <summary>
     /// Builds the panel under <paramref name="parent"/>, covering its rectangle. The bonus button
@@ -43,7 +44,7 @@ public static class BonusPanelLayout
         root.Size = parent.Size;
         root.LocalPosition = parent.Size.Scale(new Vec2(0.5f, 0.5f) - parent.Pivot);
         parent.Add(root);
-        var panel = root.AddComponent<BonusUICtrl>();
+        var panel = root.AddComponent<BonusPanelRoot>();
 
         // The dimmed screen catches every press, so the board under the panel cannot be played.
         NodeBuilder.Box(root, "dim", Vec2.Zero, root.Size, Dim);
@@ -53,7 +54,7 @@ public static class BonusPanelLayout
 
         NodeBuilder.Text(card, "title", "BONUS WORDS", new Vec2(0, top - 90), new Vec2(640, 90), 64, Palette.Accent);
         var cancel = CloseButton(card, new Vec2(CardSize.X / 2 - 70, top - 70));
-        var reward = Config.MAX_BONUS_WORD_NUM.ToString(CultureInfo.InvariantCulture);
+        var reward = GameNumbers.MAX_BONUS_WORD_NUM.ToString(CultureInfo.InvariantCulture);
         NodeBuilder.Text(card, "hint", $"Every {reward} new words pay {reward} gold", new Vec2(0, top - 175), new Vec2(780, 50), 38,
             Palette.TextDim);
         var progress = NodeBuilder.Node(scene, "progress", new Vec2(0, top - 245), new Vec2(760, 40), card)
@@ -63,14 +64,14 @@ public static class BonusPanelLayout
         var detail = DetailWindow(root);
         var entry = EntryTemplate(detail);
         root.AddComponent(new BackKeyAction(cancel));
-        var op = card.AddComponent(new BonusOperator
+        var op = card.AddComponent(new BonusPanel
         {
-            cancelBtn = cancel,
-            progress = progress,
-            toolBar = toolBar,
-            bonusBtn = bonusButton,
-            container = container,
-            bonusWordObject = entry,
+            CancelButton = cancel,
+            Progress = progress,
+            ToolBar = toolBar,
+            BonusButton = bonusButton,
+            Container = container,
+            BonusWordObject = entry,
         });
         return new Built(panel, op, list, container, entry, detail);
     }
@@ -87,12 +88,12 @@ public static class BonusPanelLayout
         var list = viewport.AddComponent(new ScrollView { Content = container, EndPadding = 20 });
         var note = NodeBuilder.Text(viewport, "emptyNote", EMPTY_NOTE, new Vec2(0, -ListSize.Y / 2), new Vec2(ListSize.X - 120, 300), 44, Palette.TextDim);
         note.Wrap = true;
-        viewport.AddComponent(new EmptyListNote { content = container, note = note });
+        viewport.AddComponent(new EmptyListNote { Content = container, Note = note });
         return (list, container);
     }
 
     /// <summary>One list entry: a word on a rounded strip that opens the detail window when pressed.</summary>
-    private static NodeTemplate EntryTemplate(BonusDetail detail) => new("bonusWord", scene =>
+    private static NodeTemplate EntryTemplate(BonusExplanation detail) => new("bonusWord", scene =>
     {
         var entry = scene.CreateNode("bonusWord");
         entry.SetActive(false);
@@ -100,12 +101,12 @@ public static class BonusPanelLayout
         NodeBuilder.Box(entry, "face", Vec2.Zero, EntrySize, Palette.PanelLight, 30);
         var word = NodeBuilder.Text(entry, "word", "", Vec2.Zero, EntrySize - new Vec2(60, 0), 52);
         entry.AddComponent(new Button());
-        entry.AddComponent(new BonusWordCtrl { detail = detail, wordContent = word });
+        entry.AddComponent(new BonusListEntry { Detail = detail, WordContent = word });
         return entry;
     });
 
     /// <summary>The detail window: hidden, over the panel, with the word, its explanation and a button that closes it.</summary>
-    private static BonusDetail DetailWindow(Node root)
+    private static BonusExplanation DetailWindow(Node root)
     {
         var window = NodeBuilder.Node(root.Scene, "detailWindow", Vec2.Zero, root.Size, root);
         window.SetActive(false);
@@ -119,7 +120,7 @@ public static class BonusPanelLayout
         var ok = NodeBuilder.CaptionButton(card, "cancelBtn", "OK", new Vec2(0, -225), new Vec2(300, 110), Palette.Button, Palette.ButtonDark,
             56);
         window.AddComponent(new BackKeyAction(ok));
-        return card.AddComponent(new BonusDetail { cancelBtn = ok, title = title, detailContent = content });
+        return card.AddComponent(new BonusExplanation { CancelButton = ok, Title = title, DetailContent = content });
     }
 
     private static Button CloseButton(Node card, Vec2 position)

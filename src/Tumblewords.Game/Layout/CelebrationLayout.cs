@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 
@@ -17,7 +18,7 @@ public static class CelebrationLayout
     /// <summary>Size of a piece of paper: a small oblong, so that its turns show.</summary>
     public static readonly Vec2 PaperSize = new(30, 18);
 
-    public sealed record Built(CongratsCtrl Confetti, JumperCtrl Letters);
+    public sealed record Built(Confetti Confetti, JumpingLetters Letters);
 
     /// <summary>Both effects: the letters first, so the confetti falls in front of them.</summary>
     public static Built Build(Node parent, Vec2 burstPosition, Vec2 lettersPosition, string words = DEFAULT_WORDS)
@@ -31,10 +32,10 @@ public static class CelebrationLayout
     /// The confetti effect at a point. Its rectangle is one piece's size: pieces from the top
     /// start half of it above the screen.
     /// </summary>
-    public static CongratsCtrl Confetti(Node parent, Vec2 burstPosition)
+    public static Confetti Confetti(Node parent, Vec2 burstPosition)
     {
         var node = NodeBuilder.Node(parent.Scene, "Congrats", burstPosition, PaperSize, parent);
-        return node.AddComponent(new CongratsCtrl { paper = PaperTemplate() });
+        return node.AddComponent(new Confetti { Paper = PaperTemplate() });
     }
 
     public static NodeTemplate PaperTemplate() => new("paper", scene =>
@@ -42,12 +43,12 @@ public static class CelebrationLayout
         var piece = NodeBuilder.Node(scene, "paper", Vec2.Zero, PaperSize);
         piece.AddComponent(new Fill { RaycastTarget = false, ShadeWhenTurned = true });
         piece.AddComponent<Body2D>();
-        piece.AddComponent<CongratsPaperCtrl>();
+        piece.AddComponent<ConfettiPiece>();
         return piece;
     });
 
     /// <summary>The words as a centred row of letter tiles; a space leaves a gap and no tile.</summary>
-    public static JumperCtrl JumpingLetters(Node parent, Vec2 position, string words = DEFAULT_WORDS)
+    public static JumpingLetters JumpingLetters(Node parent, Vec2 position, string words = DEFAULT_WORDS)
     {
         var letters = words.Count(c => c != ' ');
         var gaps = words.Length - letters;
@@ -67,7 +68,7 @@ public static class CelebrationLayout
             x += TILE_STEP;
         }
 
-        return row.AddComponent<JumperCtrl>();
+        return row.AddComponent<JumpingLetters>();
     }
 
     /// <summary>A letter tile in the board's style: a rounded face over a darker shadow.</summary>

@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Layout;
@@ -15,7 +17,7 @@ public static class CoinFlight
     {
         for (var i = 0; i < COINS; i++)
         {
-            var coin = NodeBuilder.Node(parent.Scene, "flyingCoin", Answers.Local(parent, from), new Vec2(56, 56), parent);
+            var coin = NodeBuilder.Node(parent.Scene, "flyingCoin", FeedbackLooks.Local(parent, from), new Vec2(56, 56), parent);
             coin.AddComponent(new VectorDrawing(Icons.Coin.Paint) { Color = Palette.Accent });
             coin.AddComponent(new KeepOnTop());
             coin.TweenPosition(to, FLIGHT_SECONDS, Ease.InCirc).OnComplete(coin.Destroy);

@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
@@ -25,14 +27,14 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     private Storage Storage => Services.Get<Storage>();
     public const double SLIDE_SECONDS = 1.2;
 
-    public StageHandler? handler;
-    public StageCtrl? stageCtrl;
+    public StageHandler? Handler;
+    public LevelController? LevelController;
 
     /// <summary>Where the caption stands, under the stage object.</summary>
-    public Vec2 captionAt;
+    public Vec2 CaptionAt;
 
     /// <summary>The first of the stage's panels drawn over the play (the bonus-word panel): the lesson stays under them.</summary>
-    public Node? under;
+    public Node? Under;
 
     private Node? hand;
     private Node? caption;
@@ -51,13 +53,13 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     public IEnumerable<string> CaptionLines => caption?.Children.Select(c => c.Require<Label>().Text) ?? [];
 
     public bool Applies() =>
-        !Storage.IsTutorialDone() && Storage.GetStageIndex() == LEVEL && Storage.GetBestStageIndex() == LEVEL;
+        !Storage.IsTutorialDone() && Storage.GetLevelIndex() == LEVEL && Storage.GetBestLevelIndex() == LEVEL;
 
     public void FrameUpdate()
     {
         if (!begun)
         {
-            if (stageCtrl is { IsRevealed: true } && handler != null)
+            if (LevelController is { IsRevealed: true } && Handler != null)
             {
                 begun = true;
                 if (Applies())
@@ -80,9 +82,9 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     private void Begin()
     {
         onPress = Services.Get<BoardSignals>().LetterPressed.Subscribe(this, _ => OnPress());
-        handler!.WordFound += OnWordFound;
-        handler.BoardTaken += Pick;
-        handler.SelectionEnded += OnSelectionEnded;
+        Handler!.WordFound += OnWordFound;
+        Handler.BoardTaken += Pick;
+        Handler.SelectionEnded += OnSelectionEnded;
         Pick();
     }
 
@@ -92,14 +94,14 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         HideHand();
         caption?.Destroy();
         caption = null;
-        Shown = handler!.availableWords.Values.OrderBy(w => w.GetLetters().Count).FirstOrDefault();
+        Shown = Handler!.availableWords.Values.OrderBy(w => w.GetLetters().Count).FirstOrDefault();
         if (Shown == null)
         {
             return;
         }
 
         var backwards = Shown.IsWordReverse();
-        caption = NodeBuilder.Node(Scene, "lessonCaption", captionAt, new Vec2(1000, backwards ? 150 : 90), Node);
+        caption = NodeBuilder.Node(Scene, "lessonCaption", CaptionAt, new Vec2(1000, backwards ? 150 : 90), Node);
         caption.AddComponent(new Fill { Color = Rgba.FromHex("#17214AE6"), CornerRadius = 40, RaycastTarget = false });
         DevicePrompt.On(NodeBuilder.Text(caption, "text", CAPTION, new Vec2(0, backwards ? 30 : 0), new Vec2(940, 60), 42), PAD_CAPTION);
         if (backwards)
@@ -107,9 +109,9 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
             NodeBuilder.Text(caption, "backwards", BACKWARDS, new Vec2(0, -32), new Vec2(940, 56), 36, Palette.Accent);
         }
 
-        if (under != null && under.Parent == Node)
+        if (Under != null && Under.Parent == Node)
         {
-            caption.SiblingIndex = under.SiblingIndex;
+            caption.SiblingIndex = Under.SiblingIndex;
         }
     }
 
@@ -118,9 +120,9 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         hand = NodeBuilder.Node(Scene, "lessonHand", Vec2.Zero, new Vec2(120, 150), Node);
         hand.Pivot = new Vec2(0.5f, 1f);
         hand.AddComponent(new VectorDrawing(Icons.Hand.Paint));
-        if (under != null && under.Parent == Node)
+        if (Under != null && Under.Parent == Node)
         {
-            hand.SiblingIndex = under.SiblingIndex;
+            hand.SiblingIndex = Under.SiblingIndex;
         }
 
         hand.StartRoutine(Slide(word));
@@ -161,11 +163,11 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         onPress?.Dispose();
         onPress = null;
 
-        if (handler != null)
+        if (Handler != null)
         {
-            handler.WordFound -= OnWordFound;
-            handler.BoardTaken -= Pick;
-            handler.SelectionEnded -= OnSelectionEnded;
+            Handler.WordFound -= OnWordFound;
+            Handler.BoardTaken -= Pick;
+            Handler.SelectionEnded -= OnSelectionEnded;
         }
 
         if (learnt)

@@ -1,4 +1,6 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
@@ -26,7 +28,7 @@ public static class GameServices
         services.Add(new MenuSignals());
         services.Add(new GoldIconPlace());
         services.Add(new FlowSignals());
-        services.Add(new AnalyticsUtils());
+        services.Add(new AnalyticsReporter());
         services.Add(new Advertising(log));
         return services;
     }

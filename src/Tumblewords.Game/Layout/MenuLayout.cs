@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
@@ -10,7 +12,7 @@ public static class MenuLayout
     public const float BAR_HEIGHT = 200;
 
     /// <summary>Builds the bar (not yet in the scene); the caller sets its references and hangs it last.</summary>
-    public static MenuCtrl Build(Scene scene)
+    public static MenuBar Build(Scene scene)
     {
         var w = (float)Device.LOGICAL_WIDTH;
         var bar = NodeBuilder.Node(scene, "MenuBar", new Vec2(w / 2, Device.LOGICAL_HEIGHT - BAR_HEIGHT / 2), new Vec2(w, BAR_HEIGHT));
@@ -29,19 +31,19 @@ public static class MenuLayout
         plus.Require<Fill>().RaycastTarget = false;
         MenuPieces.Icon(plus, "icon", Icons.Plus, Vec2.Zero, 40);
 
-        var menu = bar.AddComponent(new MenuCtrl
+        var menu = bar.AddComponent(new MenuBar
         {
-            backBtn = back,
-            backBtnImage = MenuPieces.IconOf(back),
-            backImage = Icons.Back,
-            settingsImage = Icons.Gear,
-            levelsBtn = levels,
-            goldBtn = button,
-            goldTransform = coin,
-            goldText = goldText,
-            stageListTemplate = StageListLayout.Template(),
+            BackButton = back,
+            BackButtonImage = MenuPieces.IconOf(back),
+            BackImage = Icons.Back,
+            SettingsImage = Icons.Gear,
+            LevelsButton = levels,
+            GoldButton = button,
+            GoldTransform = coin,
+            GoldText = goldText,
+            LevelListTemplate = LevelListLayout.Template(),
         });
-        bar.AddComponent(new PadMenuButtons { menu = menu });
+        bar.AddComponent(new PadMenuButtons { Menu = menu });
         return menu;
     }
 }

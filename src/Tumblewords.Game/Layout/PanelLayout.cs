@@ -1,6 +1,7 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Answers;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Panel;
 
 namespace Tumblewords.Game.Layout;
 
@@ -11,10 +12,10 @@ public static class PanelLayout
     public const float CELL_SIZE = 100;
 
     /// <summary>Builds the panel with its top reference line at <paramref name="position"/> (relative to the parent).</summary>
-    public static StageFinalPosition Build(Node parent, Vec2 position)
+    public static AnswerPanel Build(Node parent, Vec2 position)
     {
         var node = NodeBuilder.Node(parent.Scene, "StageFinalPosition", position, new Vec2(parent.Size.X, 10), parent);
-        return node.AddComponent(new StageFinalPosition { word2Template = SlotTemplate() });
+        return node.AddComponent(new AnswerPanel { SlotTemplate = SlotTemplate() });
     }
 
     /// <summary>A slot: no look of its own, its cells, and a gold pill badge (hidden) whose second child shows the word.</summary>
@@ -38,7 +39,7 @@ public static class PanelLayout
             { Color = Engine.Rgba.White.WithAlpha(0.28f) });
             NodeBuilder.Text(badge, "text", "", new Vec2(0, 2), new Vec2(2000, CELL_SIZE), 56, Palette.BadgeText).Node.AddComponent(new Swatch(Swatch.Part.BadgeText));
             badge.SetActive(false);
-            node.AddComponent(new Word2 { fullWord = badge, letter2Template = cell });
+            node.AddComponent(new AnswerSlot { FullWord = badge, CellTemplate = cell });
             return node;
         });
     }
@@ -52,7 +53,7 @@ public static class PanelLayout
         NodeBuilder.Lip(node, "lip", Vec2.Zero, new Vec2(inner, inner), 5, Palette.CellLip, 18);
         NodeBuilder.Box(node, "face", Vec2.Zero, new Vec2(inner, inner), Palette.Cell, 18);
         var text = NodeBuilder.Text(node, "text", "", new Vec2(0, 2), new Vec2(inner, inner), 64, Palette.Cell);
-        node.AddComponent(new Letter2 { text = text });
+        node.AddComponent(new SlotCell { Text = text });
         return node;
     });
 }

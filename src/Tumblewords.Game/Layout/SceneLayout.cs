@@ -1,9 +1,10 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Bonus;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 using Tumblewords.Game.Services;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Layout;
 
@@ -14,38 +15,38 @@ namespace Tumblewords.Game.Layout;
 /// </summary>
 public static class SceneLayout
 {
-    public sealed record Built(GameController GameController, Starter Starter, Node Stage)
+    public sealed record Built(GameController GameController, StartPage Starter, Node Level)
     {
-        public MenuCtrl? Menu { get; init; }
-        public Settings? Settings { get; init; }
-        public StoreCtrl? Store { get; init; }
+        public MenuBar? Menu { get; init; }
+        public SettingsPanel? Settings { get; init; }
+        public StoreScreen? Store { get; init; }
         public StatsScreen? Stats { get; init; }
     }
 
     public static Built Build(Scene scene, ServiceOptions options)
     {
-        Settings.ApplyMotion(scene, options.ReducedMotion);
+        SettingsPanel.ApplyMotion(scene, options.ReducedMotion);
         scene.Services.Get<PaletteInUse>().Use(scene.Services.Get<Storage>().GetPalette());
         var root = scene.Root;
         Background(root);
 
         var services = scene.CreateNode("services", root);
-        services.AddComponent<AudioCtrl>();
-        services.AddComponent(new SqlUtils { OpenInBackground = options.DictionaryInBackground });
+        services.AddComponent<SoundPlayer>();
+        services.AddComponent(new DictionaryDatabase { OpenInBackground = options.DictionaryInBackground });
 
         var controllerNode = scene.CreateNode("GameController");
         controllerNode.Pivot = Vec2.Zero;
         controllerNode.Size = root.Size;
-        var controller = controllerNode.AddComponent(new GameController { stageTemplate = StageLayout.Template() });
+        var controller = controllerNode.AddComponent(new GameController { LevelTemplate = LevelLayout.Template() });
 
-        services.AddComponent(new PlayTimeMeter { controller = controller });
+        services.AddComponent(new PlayTimeMeter { Controller = controller });
         var starter = StartPageLayout.Build(controllerNode, controller);
-        controller.starter = starter;
+        controller.StartPage = starter;
         var sdkManager = ServicesLayout.Build(services, controller, options).SdkManager;
         var screens = MenuScreens(scene, controller, starter);
-        starter.sdkManager = sdkManager;
-        screens.Settings!.sdkManager = sdkManager;
-        screens.Settings.motionForced = options.ReducedMotion;
+        starter.SdkManager = sdkManager;
+        screens.Settings!.SdkManager = sdkManager;
+        screens.Settings.MotionForced = options.ReducedMotion;
 
         var stats = StatsLayout.Build(scene);
         StatsLayout.AddButton(starter.Node, stats);
@@ -65,17 +66,17 @@ public static class SceneLayout
     }
 
     /// <summary>The menu bar, settings and store, built detached and wired to the controller and the start page.</summary>
-    private static Built MenuScreens(Scene scene, GameController controller, Starter starter)
+    private static Built MenuScreens(Scene scene, GameController controller, StartPage starter)
     {
         var menu = MenuLayout.Build(scene);
         var settings = SettingsLayout.Build(scene);
         var store = StoreLayout.Build(scene);
-        menu.starter = starter;
-        menu.settings = settings;
-        menu.storeCtrl = store;
-        starter.menuCtrl = menu;
-        controller.menuCtrl = menu;
-        controller.storeCtrl = store;
+        menu.StartPage = starter;
+        menu.Settings = settings;
+        menu.StoreScreen = store;
+        starter.MenuBar = menu;
+        controller.MenuBar = menu;
+        controller.StoreScreen = store;
         return new Built(controller, starter, controller.Node) { Menu = menu, Settings = settings, Store = store };
     }
 

@@ -1,4 +1,5 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Services;
 
@@ -13,7 +14,7 @@ public static class ServicesLayout
 {
     public sealed record Built(
         AdManager AdManager,
-        SdkManager SdkManager,
+        OutsideServices SdkManager,
         AdvertisingStandIn? Advertising,
         SocialLoginStandIn Social,
         AnalyticsLogStandIn Analytics);
@@ -35,11 +36,11 @@ public static class ServicesLayout
         var social = loginLayer.AddComponent(
             new SocialLoginStandIn(file, () => SocialLoginStandIn.UserIdFor(registry.Get<IDevice>().DeviceId))
             {
-                card = LoginCardLayout.Build(loginLayer),
+                Card = LoginCardLayout.Build(loginLayer),
             });
 
         // A sink connected before the scene was built (a test's recorder) is kept.
-        var analyticsUtils = registry.Get<AnalyticsUtils>();
+        var analyticsUtils = registry.Get<AnalyticsReporter>();
         analyticsUtils.Analytics ??= analytics;
         analyticsUtils.Social ??= social;
         if (ads != null)
@@ -47,9 +48,9 @@ public static class ServicesLayout
             registry.Get<Advertising>().Sdk = ads;
         }
 
-        var adManager = services.AddComponent(new AdManager { gameController = controller });
-        var sdkManager = services.AddComponent(new SdkManager { analytics = analytics, advertising = ads, social = social });
-        adManager.onGameShown = sdkManager.OnGameShown;
+        var adManager = services.AddComponent(new AdManager { GameController = controller });
+        var sdkManager = services.AddComponent(new OutsideServices { AnalyticsService = analytics, Advertising = ads, Social = social });
+        adManager.OnGameShown = sdkManager.OnGameShown;
         return new Built(adManager, sdkManager, ads, social, analytics);
     }
 
@@ -60,8 +61,8 @@ public static class ServicesLayout
         {
             Failing = options.Ads == AdsMode.Fail,
             Unattended = options.Unattended,
-            interstitialCard = AdCardLayout.Interstitial(layer),
-            rewardedCard = AdCardLayout.Rewarded(layer),
+            InterstitialCard = AdCardLayout.Interstitial(layer),
+            RewardedCard = AdCardLayout.Rewarded(layer),
         });
     }
 }

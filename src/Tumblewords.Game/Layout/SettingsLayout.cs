@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
@@ -8,7 +10,7 @@ namespace Tumblewords.Game.Layout;
 public static class SettingsLayout
 {
     /// <summary>Builds the panel hidden and not yet in the scene.</summary>
-    public static Settings Build(Scene scene)
+    public static SettingsPanel Build(Scene scene)
     {
         var w = (float)Device.LOGICAL_WIDTH;
         var h = (float)Device.LOGICAL_HEIGHT;
@@ -28,23 +30,23 @@ public static class SettingsLayout
             Palette.CyanDark, 60);
         MenuPieces.Icon(login.Node, "person", Icons.Person, new Vec2(-200, 0), 64).Node.AddComponent(PaletteTint.AsCaption());
         var done = NodeBuilder.CaptionButton(card, "back2", "DONE", new Vec2(0, -370), new Vec2(560, 140), Palette.Button, Palette.ButtonDark, 72);
-        var keys = NodeBuilder.Text(card, "keys", Settings.KEYS_HELP, new Vec2(0, -570), new Vec2(800, 190), 32, Palette.TextDim);
+        var keys = NodeBuilder.Text(card, "keys", SettingsPanel.KEYS_HELP, new Vec2(0, -570), new Vec2(800, 190), 32, Palette.TextDim);
         keys.Wrap = true;
-        DevicePrompt.On(keys, Settings.PAD_HELP);
+        DevicePrompt.On(keys, SettingsPanel.PAD_HELP);
 
-        var settings = panel.AddComponent(new Settings
+        var settings = panel.AddComponent(new SettingsPanel
         {
-            back = close,
-            back2 = done,
-            bkgMusic = music,
-            bkgDesc = musicDesc,
-            soundMusic = sound,
-            soundDesc = soundDesc,
-            loginBtn = login,
-            motion = motion,
-            motionDesc = motionDesc,
-            colours = colours,
-            coloursDesc = coloursDesc,
+            Back = close,
+            SecondBack = done,
+            MusicSwitch = music,
+            MusicLabel = musicDesc,
+            SoundSwitch = sound,
+            SoundLabel = soundDesc,
+            LoginButton = login,
+            Motion = motion,
+            MotionLabel = motionDesc,
+            Colours = colours,
+            ColoursLabel = coloursDesc,
         });
         panel.AddComponent(new BackKeyAction(close));
         panel.SetActive(false);
@@ -71,7 +73,7 @@ public static class SettingsLayout
         MenuPieces.Icon(badge, "icon", icon, Vec2.Zero, 70);
         NodeBuilder.Text(row, "caption", caption, new Vec2(-110, 0), new Vec2(260, 70), 56, align: TextAlign.Left);
         var toggle = MenuPieces.Switch(row, name + "Toggle", new Vec2(150, 0), new Vec2(170, 84));
-        var desc = NodeBuilder.Text(row, name + "Desc", Settings.ON, new Vec2(310, 0), new Vec2(120, 60), 48, Palette.TextDim);
+        var desc = NodeBuilder.Text(row, name + "Desc", SettingsPanel.ON, new Vec2(310, 0), new Vec2(120, 60), 48, Palette.TextDim);
         return (toggle, desc);
     }
 }

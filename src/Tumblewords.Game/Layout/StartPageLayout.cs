@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
@@ -8,7 +9,7 @@ namespace Tumblewords.Game.Layout;
 /// <summary>The start page: the title with its tumbling tiles, the start and login buttons, and the daily gift.</summary>
 public static class StartPageLayout
 {
-    public static Starter Build(Node parent, GameController controller)
+    public static StartPage Build(Node parent, GameController controller)
     {
         var scene = parent.Scene;
         var w = parent.Size.X;
@@ -28,15 +29,15 @@ public static class StartPageLayout
             Palette.CyanDark, 54);
         MenuPieces.Icon(login.Node, "person", Icons.Person, new Vec2(-150, 0), 56).Node.AddComponent(PaletteTint.AsCaption());
 
-        var starter = new Starter
+        var starter = new StartPage
         {
-            loginBtn = login,
-            starterBtn = start,
-            starterDesc = start.Node.Find("caption")!.Require<Label>(),
-            gameController = controller,
-            gameName = title,
+            LoginButton = login,
+            StartButton = start,
+            StartLabel = start.Node.Find("caption")!.Require<Label>(),
+            GameController = controller,
+            GameName = title,
         };
-        starter.checkInGift = CheckInLayout.Build(page, starter).Node;
+        starter.DailyGift = DailyGiftLayout.Build(page, starter).Node;
         return page.AddComponent(starter);
     }
 

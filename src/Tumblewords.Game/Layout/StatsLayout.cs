@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
@@ -52,25 +54,25 @@ public static class StatsLayout
 
         var done = NodeBuilder.CaptionButton(card, "done", "DONE", new Vec2(0, -680), new Vec2(520, 130), Palette.Button, Palette.ButtonDark, 68);
 
-        var screen = panel.AddComponent(new StatsScreen { back = close, done = done, values = values });
+        var screen = panel.AddComponent(new StatsScreen { Back = close, Done = done, Values = values });
         panel.AddComponent(new BackKeyAction(close));
         panel.SetActive(false);
         return screen;
     }
 
     /// <summary>The start page's button to the statistics, under its other buttons.</summary>
-    public static StatsButton AddButton(Node page, StatsScreen screen)
+    public static StatsOpener AddButton(Node page, StatsScreen screen)
     {
         var button = NodeBuilder.CaptionButton(page, "statsBtn", "STATISTICS", new Vec2(0, -790), new Vec2(520, 116), Palette.Cyan,
             Palette.CyanDark, 50);
         button.Node.Find("caption")!.LocalPosition = new Vec2(40, 0);
         MenuPieces.Icon(button.Node, "chart", Icons.Chart, new Vec2(-190, 0), 60).Node.AddComponent(PaletteTint.AsCaption());
-        if (page.GetComponent<Starter>() is { } starter)
+        if (page.GetComponent<StartPage>() is { } start)
         {
-            starter.statsBtn = button.Node;
+            start.StatsButton = button.Node;
         }
 
-        return page.AddComponent(new StatsButton { button = button, screen = screen });
+        return page.AddComponent(new StatsOpener { Button = button, Screen = screen });
     }
 
     /// <summary>One figure: its value large, its name small under it.</summary>

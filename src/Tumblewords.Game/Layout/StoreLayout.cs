@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
@@ -8,7 +10,7 @@ namespace Tumblewords.Game.Layout;
 public static class StoreLayout
 {
     /// <summary>Builds the store hidden and not yet in the scene.</summary>
-    public static StoreCtrl Build(Scene scene)
+    public static StoreScreen Build(Scene scene)
     {
         var w = (float)Device.LOGICAL_WIDTH;
         var h = (float)Device.LOGICAL_HEIGHT;
@@ -30,21 +32,21 @@ public static class StoreLayout
         var video = BuildVideoOffer(store);
         store.AddComponent(new BackKeyAction(back));
         store.SetActive(false);
-        return store.AddComponent(new StoreCtrl { goldText = goldText, goldBtn = goldBtn, back = back, videoRewardCtrl = video });
+        return store.AddComponent(new StoreScreen { GoldText = goldText, GoldButton = goldBtn, Back = back, VideoOffer = video });
     }
 
-    private static VideoRewardCtrl BuildVideoOffer(Node store)
+    private static VideoOffer BuildVideoOffer(Node store)
     {
         var offer = MenuPieces.Card(store, "videoReward", new Vec2(0, -420), new Vec2(860, 560), Palette.PanelLight);
         NodeBuilder.Text(offer, "title", "FREE GOLD", new Vec2(0, 200), new Vec2(600, 90), 72);
         MenuPieces.Icon(offer, "video", Icons.Video, new Vec2(-200, 40), 170, Palette.Text);
-        NodeBuilder.Text(offer, "reward", "+" + Config.REWARD_GOLD_NUM, new Vec2(40, 40), new Vec2(220, 100), 90, Palette.Accent);
+        NodeBuilder.Text(offer, "reward", "+" + GameNumbers.REWARD_GOLD_NUM, new Vec2(40, 40), new Vec2(220, 100), 90, Palette.Accent);
         MenuPieces.Icon(offer, "coin", Icons.Coin, new Vec2(210, 40), 110);
         NodeBuilder.Text(offer, "hint", "Watch a short video", new Vec2(0, -70), new Vec2(700, 60), 44, Palette.TextDim);
         var watch = NodeBuilder.CaptionButton(offer, "rewardBtn", "WATCH", new Vec2(30, -190), new Vec2(520, 140), Palette.Good,
             Palette.GoodDark, 70);
         MenuPieces.Icon(watch.Node, "play", Icons.Play, new Vec2(-185, 0), 60);
-        var ctrl = offer.AddComponent(new VideoRewardCtrl { rewardBtn = watch });
+        var ctrl = offer.AddComponent(new VideoOffer { RewardButton = watch });
         offer.SetActive(false);
         return ctrl;
     }

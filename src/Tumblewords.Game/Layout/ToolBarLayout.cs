@@ -1,8 +1,9 @@
 using System.Globalization;
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Hud;
 using Tumblewords.Game.Play;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Layout;
 
@@ -14,45 +15,45 @@ public static class ToolBarLayout
 {
     public const float BUTTON_SIZE = 190;
 
-    public sealed record Built(Node Bar, UserOperator Operator, Button BonusButton, GoldConsume Gold);
+    public sealed record Built(Node Bar, ToolBar Operator, Button BonusButton, GoldCounter Gold);
 
     public static Built Build(Node stage, StageHandler handler)
     {
         var scene = stage.Scene;
         var h = stage.Size.Y;
         var bar = NodeBuilder.Node(scene, "UserOperator", new Vec2(0, -h / 2 + 215), new Vec2(stage.Size.X, 300), stage);
-        var rebuild = ToolButton(bar, "rebuildBtn", -390, Icons.Rebuild, Config.REBUILD_GOLD_CONSUME, out var rebuildDisplay);
-        var idea = ToolButton(bar, "ideaBtn", -130, Icons.Bulb, Config.OPEN_GOLD_CONSUME, out var ideaDisplay);
-        var search = ToolButton(bar, "searchBtn", 130, Icons.Magnifier, Config.SEARCH_GOLD_CONSUME, out var searchDisplay);
+        var rebuild = ToolButton(bar, "rebuildBtn", -390, Icons.Rebuild, GameNumbers.REBUILD_GOLD_CONSUME, out var rebuildDisplay);
+        var idea = ToolButton(bar, "ideaBtn", -130, Icons.Bulb, GameNumbers.OPEN_GOLD_CONSUME, out var ideaDisplay);
+        var search = ToolButton(bar, "searchBtn", 130, Icons.Magnifier, GameNumbers.SEARCH_GOLD_CONSUME, out var searchDisplay);
         var bonus = RoundButton(bar, "bonusBtn", new Vec2(390, 0), Icons.Star, Palette.Accent);
         // Dark on the orange face: a badge in the face's own colour would not stand out from it.
         // The count toward the next reward, as "7/25": wide enough for the longest, "24/25".
         var badge = NodeBuilder.Box(bonus.Node, "countBadge", new Vec2(40, 66), new Vec2(132, 62), Palette.PanelDark, 31);
-        var count = NodeBuilder.Text(badge, "bonusWordCountTxt", "0/" + Config.MAX_BONUS_WORD_NUM.ToString(CultureInfo.InvariantCulture),
+        var count = NodeBuilder.Text(badge, "bonusWordCountTxt", "0/" + GameNumbers.MAX_BONUS_WORD_NUM.ToString(CultureInfo.InvariantCulture),
             Vec2.Zero, new Vec2(124, 56), 38);
 
         var goldPill = NodeBuilder.Box(bar, "gold", new Vec2(0, -170), new Vec2(230, 64), Palette.Shadow, 32);
         NodeBuilder.Node(scene, "coin", new Vec2(-80, 0), new Vec2(52, 52), goldPill).AddComponent(new VectorDrawing(Icons.Coin.Paint) { Color = Palette.Accent });
         var goldText = NodeBuilder.Text(goldPill, "goldText", "0", new Vec2(24, 0), new Vec2(140, 56), 42, Palette.Accent);
-        var gold = goldPill.AddComponent(new GoldConsume { goldText = goldText });
+        var gold = goldPill.AddComponent(new GoldCounter { GoldText = goldText });
 
-        var op = bar.AddComponent(new UserOperator
+        var op = bar.AddComponent(new ToolBar
         {
-            rebuildBtn = rebuild,
-            ideaBtn = idea,
-            searchBtn = search,
-            bonusBtn = bonus,
-            bonusWordCountTxt = count,
-            handler = handler,
-            rebuildDisplay = rebuildDisplay,
-            ideaDisplay = ideaDisplay,
-            searchDisplay = searchDisplay,
+            RebuildButton = rebuild,
+            IdeaButton = idea,
+            SearchButton = search,
+            BonusButton = bonus,
+            BonusWordCountText = count,
+            Handler = handler,
+            RebuildDisplay = rebuildDisplay,
+            IdeaDisplay = ideaDisplay,
+            SearchDisplay = searchDisplay,
         });
         return new Built(bar, op, bonus, gold);
     }
 
     private static Button ToolButton(Node bar, string name, float x, Icon icon, int price,
-        out ToolDisplay display)
+        out ToolButtonDisplay display)
     {
         var button = RoundButton(bar, name, new Vec2(x, 0), icon, Rgba.White);
         var priceInfo = NodeBuilder.Box(button.Node, "priceInfo", new Vec2(0, -92), new Vec2(128, 52), Palette.Panel, 26);
@@ -60,7 +61,7 @@ public static class ToolBarLayout
         NodeBuilder.Text(priceInfo, "price", price.ToString(CultureInfo.InvariantCulture), new Vec2(16, 0), new Vec2(76, 46), 34, Palette.Accent);
         var numInfo = NodeBuilder.Box(button.Node, "numInfo", new Vec2(62, 62), new Vec2(70, 62), Palette.Good, 31);
         var numText = NodeBuilder.Text(numInfo, "num", "0", Vec2.Zero, new Vec2(62, 56), 40);
-        display = new ToolDisplay(priceInfo, numInfo, numText);
+        display = new ToolButtonDisplay(priceInfo, numInfo, numText);
         return button;
     }
 

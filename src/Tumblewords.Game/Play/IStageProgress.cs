@@ -9,7 +9,7 @@ namespace Tumblewords.Game.Play;
 /// </summary>
 public interface IStageProgress
 {
-    void SaveStage(OrderedDictionary<string, Word> wordMap);
+    void SaveLevel(OrderedDictionary<string, Word> wordMap);
 
     /// <summary>True once the board's level is revealed: from then on the keys play on it.</summary>
     bool IsRevealed { get; }
@@ -21,5 +21,5 @@ public interface IStageProgress
     void LevelWon();
 
     /// <summary>The end of a won level, run as a routine on the play logic: what the player is shown of the win.</summary>
-    IEnumerator<object?> HandleStageOver(float delay);
+    IEnumerator<object?> HandleLevelOver(float delay);
 }

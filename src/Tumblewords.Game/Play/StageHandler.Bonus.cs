@@ -1,13 +1,13 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Game.Bonus;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Services;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Play;
 
 public sealed partial class StageHandler
 {
-    private AnalyticsUtils AnalyticsUtils => Services.Get<AnalyticsUtils>();
+    private AnalyticsReporter AnalyticsUtils => Services.Get<AnalyticsReporter>();
 
     private Storage Storage => Services.Get<Storage>();
 
@@ -18,7 +18,7 @@ public sealed partial class StageHandler
     private bool CheckBonusWord(string content)
     {
         var lower = content.ToLowerInvariant();
-        if (SqlUtils.Query(Services, lower) == null)
+        if (DictionaryDatabase.Query(Services, lower) == null)
         {
             Services.Get<ILog>().Write("从 bonus 中没有找到" + lower);
             return false;
@@ -36,7 +36,7 @@ public sealed partial class StageHandler
         }
 
         // The count goes back to 0 when this word completed a round and paid its gold.
-        BonusWordCounted?.Invoke(Storage.GetBonusWordNum() == 0);
+        BonusWordCounted?.Invoke(Storage.GetBonusWordCount() == 0);
         return true;
     }
 }

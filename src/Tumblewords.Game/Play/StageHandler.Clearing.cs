@@ -1,7 +1,7 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Game.Answers;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Panel;
 
 namespace Tumblewords.Game.Play;
 
@@ -11,7 +11,7 @@ public sealed partial class StageHandler
     /// Clears a found word: it leaves the lists, its tiles fly to the slot's cells in reading order,
     /// the tiles above the gaps fall, a cleared tall frame closes the columns up, and the board is saved.
     /// </summary>
-    private void ClearWord(string content, Word2 slot)
+    private void ClearWord(string content, AnswerSlot slot)
     {
         if (wordsMap == null || !wordsMap.TryGetValue(content, out var word))
         {
@@ -22,7 +22,7 @@ public sealed partial class StageHandler
         var letters = word.GetLetters();
         var n = letters.Count;
         var firstLetter = letters[0];
-        var cells = slot.GetLetter2s();
+        var cells = slot.GetCells();
         var columns = new List<int>();
         for (var k = 0; k < n; k++)
         {
@@ -57,7 +57,7 @@ public sealed partial class StageHandler
             MoveRightBlockLeft(firstLetter);
         }
 
-        stageCtrl?.SaveStage(wordsMap);
+        stageCtrl?.SaveLevel(wordsMap);
     }
 
     private void ClearLetter(string content)
@@ -138,7 +138,7 @@ public sealed partial class StageHandler
             if (stageCtrl != null)
             {
                 stageCtrl.LevelWon();
-                StartRoutine(stageCtrl.HandleStageOver(2.0f));
+                StartRoutine(stageCtrl.HandleLevelOver(2.0f));
             }
 
             return;
@@ -146,10 +146,10 @@ public sealed partial class StageHandler
 
         if (availableWords.Count == 0 && AutoRebuild)
         {
-            var gold = Storage.GetGoldNum();
-            var stock = Storage.GetRebuildNum();
+            var gold = Storage.GetGold();
+            var stock = Storage.GetRebuildStock();
             Rebuild();
-            StuckRebuilt?.Invoke(gold - Storage.GetGoldNum(), stock - Storage.GetRebuildNum());
+            StuckRebuilt?.Invoke(gold - Storage.GetGold(), stock - Storage.GetRebuildStock());
         }
     }
 }

@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 
@@ -132,21 +132,21 @@ public sealed partial class StageHandler
                 ShowWrongSelection();
             }
 
-            AudioCtrl.Play(Services, Config.WORD_INVALID);
+            SoundPlayer.Play(Services, GameNumbers.WORD_INVALID);
             Services.Get<ILog>().Write("不可消除的   :" + content + " ; 剩下" + rest);
             return;
         }
 
         Services.Get<ILog>().Write("可消除的   :" + content + " ; 剩下" + rest);
         Services.Get<PlayerStats>().CountWord();
-        var slot = stageFinalPosition?.GetWord2ByContent(content);
+        var slot = stageFinalPosition?.GetSlot(content);
         if (slot != null)
         {
             ClearWord(content, slot);
         }
 
         CheckGameAvailable();
-        AudioCtrl.Play(Services, Config.WORD_VALID);
+        SoundPlayer.Play(Services, GameNumbers.WORD_VALID);
         WordFound?.Invoke(content);
     }
 

@@ -1,7 +1,7 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Play;
 
@@ -33,9 +33,9 @@ public sealed partial class StageHandler
             return;
         }
 
-        AudioCtrl.Play(Services, Config.STAGE_REBUILD);
+        SoundPlayer.Play(Services, GameNumbers.STAGE_REBUILD);
         AnalyticsUtils.UseRebuild();
-        Services.Get<Wallet>().Charge(Tool.Rebuild, Config.REBUILD_GOLD_CONSUME);
+        Services.Get<Wallet>().Charge(Tool.Rebuild, GameNumbers.REBUILD_GOLD_CONSUME);
         RebuildCount++;
         if (generator == null)
         {
@@ -69,10 +69,10 @@ public sealed partial class StageHandler
         if (searchIndex + 1 < searchWord.GetLetters().Count)
         {
             AnalyticsUtils.UseMagnifier();
-            AudioCtrl.Play(Services, Config.WORD_SEARCH);
+            SoundPlayer.Play(Services, GameNumbers.WORD_SEARCH);
             searchIndex++;
             searchWord.GetLetters()[searchIndex].BeSearched();
-            Services.Get<Wallet>().Charge(Tool.Search, Config.SEARCH_GOLD_CONSUME);
+            Services.Get<Wallet>().Charge(Tool.Search, GameNumbers.SEARCH_GOLD_CONSUME);
             SaveSearchWords();
             return;
         }
@@ -100,7 +100,7 @@ public sealed partial class StageHandler
             searchWord = word;
             searchIndex = 0;
             word.GetLetters()[0].BeSearched();
-            Services.Get<Wallet>().Charge(Tool.Search, Config.SEARCH_GOLD_CONSUME);
+            Services.Get<Wallet>().Charge(Tool.Search, GameNumbers.SEARCH_GOLD_CONSUME);
             return true;
         }
 
@@ -114,7 +114,7 @@ public sealed partial class StageHandler
             return;
         }
 
-        Storage.SaveSearchWords(new SearchWords(searchedWords?.ToArray(), searchWord.GetContent(), searchIndex));
+        Storage.SaveSearchWords(new SavedMagnifierProgress(searchedWords?.ToArray(), searchWord.GetContent(), searchIndex));
     }
 
     private void SearchedWordsInit()
@@ -157,7 +157,7 @@ public sealed partial class StageHandler
     /// The level's words, found or not: the panel holds a slot for each. A tool that shows a board
     /// without a panel starts the level afresh, so its words are the ones on the board.
     /// </summary>
-    private IReadOnlyCollection<string> LevelWords => (IReadOnlyCollection<string>?)stageFinalPosition?.word2sMap.Keys ?? sources ?? [];
+    private IReadOnlyCollection<string> LevelWords => (IReadOnlyCollection<string>?)stageFinalPosition?.SlotsByWord.Keys ?? sources ?? [];
 
     /// <summary>The board's fly-in: columns arrive from the left, 0.05 s apart; the stage reveals itself after the tallest.</summary>
     private void AnimBeforeBegin()

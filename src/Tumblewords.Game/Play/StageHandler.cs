@@ -1,8 +1,8 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Answers;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Panel;
-using Tumblewords.Game.Tools;
+using Tumblewords.Game.Hud;
 
 namespace Tumblewords.Game.Play;
 
@@ -28,8 +28,8 @@ public sealed partial class StageHandler : Component, IBoardPlayer, IToolUser
     public Dictionary<string, Word> availableWords = new(StringComparer.Ordinal);
 
     public StageGenerator? generator;
-    public StageFinalPosition? stageFinalPosition;
-    public UserOperator? userOperator;
+    public AnswerPanel? stageFinalPosition;
+    public ToolBar? userOperator;
     public IStageProgress? stageCtrl;
 
     /// <summary>
@@ -66,7 +66,7 @@ public sealed partial class StageHandler : Component, IBoardPlayer, IToolUser
             AnimBeforeBegin();
         }
 
-        stageCtrl?.SaveStage(wordsMap);
+        stageCtrl?.SaveLevel(wordsMap);
         BoardTaken?.Invoke();
     }
 }

@@ -1,6 +1,7 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Tools;
+using Tumblewords.Game.Hud;
 
 namespace Tumblewords.Game.Play;
 
@@ -13,7 +14,7 @@ namespace Tumblewords.Game.Play;
 public sealed partial class UserGesture
 {
     public TileCursor? cursor;
-    public UserOperator? tools;
+    public ToolBar? tools;
 
     /// <summary>The back-key handler that stands while a selection is held by keys; its node is shown only then.</summary>
     public BackKeyAction? keyBackAction;
@@ -170,16 +171,16 @@ public sealed partial class UserGesture
             return false;
         }
 
-        tools.bonusBtn?.Click();
+        tools.BonusButton?.Click();
         return true;
     }
 
     private void PressTool(IInput input)
     {
-        var button = input.KeyPressed(Key.Digit1) ? tools?.rebuildBtn
-            : input.KeyPressed(Key.Digit2) ? tools?.ideaBtn
-            : input.KeyPressed(Key.Digit3) ? tools?.searchBtn
-            : input.KeyPressed(Key.Digit4) ? tools?.bonusBtn
+        var button = input.KeyPressed(Key.Digit1) ? tools?.RebuildButton
+            : input.KeyPressed(Key.Digit2) ? tools?.IdeaButton
+            : input.KeyPressed(Key.Digit3) ? tools?.SearchButton
+            : input.KeyPressed(Key.Digit4) ? tools?.BonusButton
             : null;
         button?.Click();
     }

@@ -10,7 +10,7 @@ public static class FinishedLevels
 {
     public static bool IsFinished(string index, string best)
     {
-        if (!StageIndex.TryParse(index, out var c, out var l) || !StageIndex.TryParse(best, out var bc, out var bl))
+        if (!LevelIndex.TryParse(index, out var c, out var l) || !LevelIndex.TryParse(best, out var bc, out var bl))
         {
             return false;
         }

@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 
 namespace Tumblewords.Game.Screens;
 
@@ -6,13 +6,13 @@ namespace Tumblewords.Game.Screens;
 public sealed class MenuSignals
 {
     /// <summary>The level list was opened over the level.</summary>
-    public Signal StageListShown { get; } = new();
+    public Signal LevelListShown { get; } = new();
 
     /// <summary>The level list was closed, back to the level under it.</summary>
-    public Signal StageListClosed { get; } = new();
+    public Signal LevelListClosed { get; } = new();
 
     /// <summary>A level was chosen in the list, with its index ("C-L").</summary>
-    public Signal<string> SkipToStage { get; } = new();
+    public Signal<string> SkipToLevel { get; } = new();
 
     /// <summary>Back from a level to the start page.</summary>
     public Signal BackToStarter { get; } = new();

@@ -1,4 +1,5 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
 
 namespace Tumblewords.Game.Screens;
 
@@ -9,11 +10,11 @@ namespace Tumblewords.Game.Screens;
 /// </summary>
 public sealed class PadMenuButtons : Component, IFrameUpdate
 {
-    public MenuCtrl? menu;
+    public MenuBar? Menu;
 
     public void FrameUpdate()
     {
-        if (menu == null)
+        if (Menu == null)
         {
             return;
         }
@@ -21,35 +22,35 @@ public sealed class PadMenuButtons : Component, IFrameUpdate
         var input = Scene.Input;
         if (input.PadPressed(PadButton.Start))
         {
-            ToggleSettings(menu);
+            ToggleSettings(Menu);
         }
         else if (input.PadPressed(PadButton.Select))
         {
-            ToggleLevelList(menu);
+            ToggleLevelList(Menu);
         }
     }
 
-    private void ToggleSettings(MenuCtrl bar)
+    private void ToggleSettings(MenuBar bar)
     {
-        if (bar.settings is { } settings && settings.Node.ActiveInHierarchy)
+        if (bar.Settings is { } settings && settings.Node.ActiveInHierarchy)
         {
             if (Scene.TopBackKey == settings.Node.GetComponent<BackKeyAction>())
             {
-                settings.back?.Click();
+                settings.Back?.Click();
             }
 
             return;
         }
 
-        if (bar.backBtn is { } gear && bar.backBtnImage?.Icon == bar.settingsImage && Scene.Focus.IsPressable(gear))
+        if (bar.BackButton is { } gear && bar.BackButtonImage?.Icon == bar.SettingsImage && Scene.Focus.IsPressable(gear))
         {
             gear.Click();
         }
     }
 
-    private void ToggleLevelList(MenuCtrl bar)
+    private void ToggleLevelList(MenuBar bar)
     {
-        var button = bar.showStageList ? bar.backBtn : bar.levelsBtn;
+        var button = bar.ShowLevelList ? bar.BackButton : bar.LevelsButton;
         if (button != null && Scene.Focus.IsPressable(button))
         {
             button.Click();

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Screens;
@@ -34,9 +35,9 @@ public sealed class StatsScreen : Component, IFrameUpdate
         ("goldVideos", f => Number(f.GoldFromVideos)),
     ];
 
-    public Button? back;
-    public Button? done;
-    public IReadOnlyDictionary<string, Label> values = new Dictionary<string, Label>();
+    public Button? Back;
+    public Button? Done;
+    public IReadOnlyDictionary<string, Label> Values = new Dictionary<string, Label>();
 
     private long shownOnFrame = -1;
 
@@ -67,7 +68,7 @@ public sealed class StatsScreen : Component, IFrameUpdate
         var figures = Services.Get<PlayerStats>().Read();
         foreach (var (name, text) in Figures)
         {
-            if (values.TryGetValue(name, out var label))
+            if (Values.TryGetValue(name, out var label))
             {
                 label.Text = text(figures);
             }
@@ -76,8 +77,8 @@ public sealed class StatsScreen : Component, IFrameUpdate
 
     protected override void Start()
     {
-        back?.AddListener(Hide);
-        done?.AddListener(Hide);
+        Back?.AddListener(Hide);
+        Done?.AddListener(Hide);
     }
 
     private static string Number(int n) => n.ToString("N0", CultureInfo.InvariantCulture);

@@ -1,4 +1,5 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Timing;
 
 namespace Tumblewords.Game.Services;
 

@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Timing;
 
 namespace Tumblewords.Game.Services;
 

@@ -1,4 +1,5 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Services;
@@ -9,7 +10,7 @@ namespace Tumblewords.Game.Services;
 /// </summary>
 public sealed class AdManager : Component
 {
-    private AnalyticsUtils AnalyticsUtils => Services.Get<AnalyticsUtils>();
+    private AnalyticsReporter Analytics => Services.Get<AnalyticsReporter>();
 
     private Storage Storage => Services.Get<Storage>();
 
@@ -17,10 +18,10 @@ public sealed class AdManager : Component
     private const string LOG = TAG + "   ";
 
     /// <summary>Closes the store after a reward.</summary>
-    public IStoreWindow? gameController;
+    public IStoreWindow? GameController;
 
     /// <summary>Told when an advert covers the game and when it goes, so the game's time stands still behind it.</summary>
-    public Action<bool>? onGameShown;
+    public Action<bool>? OnGameShown;
 
     private IAdvertisingEvents? subscribed;
 
@@ -47,24 +48,24 @@ public sealed class AdManager : Component
     /// <summary>Reports the opening once; the duplicate report the design allowed is left out.</summary>
     public void InterstitialAdOpenedEvent()
     {
-        onGameShown?.Invoke(false);
-        AnalyticsUtils.OpenInterstitial();
-        Services.Get<ILog>().Write(LOG + "插频打开");
+        OnGameShown?.Invoke(false);
+        Analytics.OpenInterstitial();
+        Services.Get<ILog>().Write(LOG + LogLines.INTERSTITIAL_OPENED);
     }
 
     public void InterstitialAdClosedEvent()
     {
-        onGameShown?.Invoke(true);
+        OnGameShown?.Invoke(true);
         Sdk.LoadInterstitial();
     }
 
     public void RewardedVideoAdOpenedEvent()
     {
-        onGameShown?.Invoke(false);
-        Services.Get<ILog>().Write(LOG + "激励视频打开");
+        OnGameShown?.Invoke(false);
+        Services.Get<ILog>().Write(LOG + LogLines.REWARDED_OPENED);
     }
 
-    public void RewardedVideoAdClosedEvent() => onGameShown?.Invoke(true);
+    public void RewardedVideoAdClosedEvent() => OnGameShown?.Invoke(true);
 
     public static void RewardedVideoAvailabilityChangedEvent(bool available)
     {
@@ -81,9 +82,9 @@ public sealed class AdManager : Component
     /// <summary>Every rewarded event pays the same, whatever its placement says.</summary>
     public void RewardedVideoAdRewardedEvent(RewardPlacement placement)
     {
-        Services.Get<ILog>().Write(LOG + "发放激励");
-        Services.Get<Wallet>().AddGold(Config.REWARD_GOLD_NUM, GoldSource.Video);
-        gameController?.DisapperStore();
+        Services.Get<ILog>().Write(LOG + LogLines.REWARD_PAID);
+        Services.Get<Wallet>().AddGold(GameNumbers.REWARD_GOLD_NUM, GoldSource.Video);
+        GameController?.DisapperStore();
     }
 
     public static void RewardedVideoAdShowFailedEvent(AdError error)
@@ -92,7 +93,7 @@ public sealed class AdManager : Component
 
     protected override void Start()
     {
-        Advertising.deadCount = 0;
+        Advertising.DeadCount = 0;
         AdInit();
     }
 

@@ -1,4 +1,5 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Services;
 
@@ -12,7 +13,7 @@ public sealed class Advertising(ILog log)
 
 #pragma warning disable SA1307, SA1401, IDE1006 // the count's name in the advertising design
     /// <summary>Level loads since the last interstitial was shown.</summary>
-    public int deadCount;
+    public int DeadCount;
 #pragma warning restore SA1307, SA1401, IDE1006
 
     public IAdvertisingSdk Sdk { get; set; } = new NoAdvertising();
@@ -20,14 +21,14 @@ public sealed class Advertising(ILog log)
     /// <summary>Called on every level load, before the level's data is read.</summary>
     public void RequestInterstitial()
     {
-        deadCount++;
-        if (deadCount < 4 || !Sdk.IsInterstitialReady())
+        DeadCount++;
+        if (DeadCount < 4 || !Sdk.IsInterstitialReady())
         {
             return;
         }
 
-        deadCount = 0;
-        log.Write(LOG + "调播放插频的函数");
+        DeadCount = 0;
+        log.Write(LOG + LogLines.SHOW_INTERSTITIAL);
         Sdk.ShowInterstitial();
     }
 }

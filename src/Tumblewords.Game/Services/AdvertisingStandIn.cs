@@ -1,4 +1,6 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Timing;
 
 namespace Tumblewords.Game.Services;
 
@@ -15,10 +17,10 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
     public const double LOAD_SECONDS = 1.5;
     public const double INTERSTITIAL_SECONDS = 5;
     public const double REWARDED_SECONDS = 5;
-    public static readonly RewardPlacement PLACEMENT = new("DefaultRewardedVideo", "gold", 50);
+    public static readonly RewardPlacement Placement = new("DefaultRewardedVideo", "gold", 50);
 
-    public AdCard? interstitialCard;
-    public AdCard? rewardedCard;
+    public AdCard? InterstitialCard;
+    public AdCard? RewardedCard;
 
     private bool started;
     private bool interstitialLoading;
@@ -88,39 +90,39 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
 
     public void ShowInterstitial()
     {
-        if (!IsInterstitialReady() || Failing || interstitialCard == null)
+        if (!IsInterstitialReady() || Failing || InterstitialCard == null)
         {
             NextFrame(() => InterstitialAdShowFailed?.Invoke(new AdError(509, "no interstitial is ready to show")));
             return;
         }
 
         interstitialReady = false;
-        showing = interstitialCard;
-        StartRoutine(RunInterstitial(interstitialCard));
+        showing = InterstitialCard;
+        StartRoutine(RunInterstitial(InterstitialCard));
     }
 
     public void ShowRewardedVideo()
     {
-        if (!rewardedAvailable || Failing || showing != null || rewardedCard == null)
+        if (!rewardedAvailable || Failing || showing != null || RewardedCard == null)
         {
             NextFrame(() => RewardedVideoAdShowFailed?.Invoke(new AdError(509, "no rewarded video is available")));
             return;
         }
 
         rewardedAvailable = false;
-        showing = rewardedCard;
-        rewardedRun = StartRoutine(RunRewardedVideo(rewardedCard));
+        showing = RewardedCard;
+        rewardedRun = StartRoutine(RunRewardedVideo(RewardedCard));
     }
 
     protected override void Start()
     {
-        if (interstitialCard != null)
+        if (InterstitialCard != null)
         {
-            interstitialCard.Close.AddListener(CloseInterstitial);
-            interstitialCard.Body.AddListener(() => InterstitialAdClicked?.Invoke());
+            InterstitialCard.Close.AddListener(CloseInterstitial);
+            InterstitialCard.Body.AddListener(() => InterstitialAdClicked?.Invoke());
         }
 
-        rewardedCard?.Close.AddListener(CloseRewardedVideo);
+        RewardedCard?.Close.AddListener(CloseRewardedVideo);
     }
 
     private IEnumerator<object?> LoadInterstitialAfterDelay()
@@ -172,7 +174,7 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
         yield return AdCountdown.Run(Scene.Clock, card, REWARDED_SECONDS, "Reward in ", () => appPaused);
         card.Note.Text = "Reward earned. Tap × to close";
         RewardedVideoAdEnded?.Invoke();
-        RewardedVideoAdRewarded?.Invoke(PLACEMENT);
+        RewardedVideoAdRewarded?.Invoke(Placement);
         if (Unattended)
         {
             CloseRewardedVideo();
@@ -188,18 +190,18 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
 
     private void CloseInterstitial()
     {
-        if (showing != interstitialCard || interstitialCard == null)
+        if (showing != InterstitialCard || InterstitialCard == null)
         {
             return;
         }
 
-        Hide(interstitialCard);
+        Hide(InterstitialCard);
         InterstitialAdClosed?.Invoke();
     }
 
     private void CloseRewardedVideo()
     {
-        if (showing != rewardedCard || rewardedCard == null)
+        if (showing != RewardedCard || RewardedCard == null)
         {
             return;
         }
@@ -207,7 +209,7 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
         // Closed before its end, the video's run stops here and never reaches its reward.
         rewardedRun?.Stop();
         rewardedRun = null;
-        Hide(rewardedCard);
+        Hide(RewardedCard);
         RewardedVideoAdClosed?.Invoke();
         StartRoutine(LoadRewardedVideo());
     }

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Timing;
 
 namespace Tumblewords.Game.Services;
 
@@ -19,7 +20,7 @@ public sealed class SocialLoginStandIn(AnalyticsLogFile file, Func<string> userI
     public const double INIT_SECONDS = 0.3;
     public const double SIGN_IN_SECONDS = 0.6;
 
-    public LoginCard? card;
+    public LoginCard? Card;
 
     private readonly List<string> pendingEvents = [];
     private Action<bool>? onGameShown;
@@ -30,7 +31,7 @@ public sealed class SocialLoginStandIn(AnalyticsLogFile file, Func<string> userI
     public bool IsLoggedIn => CurrentAccessToken != null;
     public AccessToken? CurrentAccessToken { get; private set; }
     public int Activations { get; private set; }
-    public bool IsShowing => card?.Root.ActiveSelf == true;
+    public bool IsShowing => Card?.Root.ActiveSelf == true;
     public string UserId => knownUserId ??= userId();
 
     private string? knownUserId;
@@ -65,7 +66,7 @@ public sealed class SocialLoginStandIn(AnalyticsLogFile file, Func<string> userI
 
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<LoginResult> callback)
     {
-        if (!IsInitialized || card == null)
+        if (!IsInitialized || Card == null)
         {
             StartRoutine(Later(() => callback(LoginResult.Failure("the login service is not initialised"))));
             return;
@@ -79,22 +80,22 @@ public sealed class SocialLoginStandIn(AnalyticsLogFile file, Func<string> userI
 
         loginCallback = callback;
         requestedPermissions = [.. permissions];
-        card.Status.Text = "";
-        card.Continue.Node.SetActive(true);
-        card.Cancel.Node.SetActive(true);
-        card.Root.SetActive(true);
+        Card.Status.Text = "";
+        Card.Continue.Node.SetActive(true);
+        Card.Cancel.Node.SetActive(true);
+        Card.Root.SetActive(true);
         onGameShown?.Invoke(false);
     }
 
     protected override void Start()
     {
-        if (card == null)
+        if (Card == null)
         {
             return;
         }
 
-        card.Continue.AddListener(OnContinue);
-        card.Cancel.AddListener(OnCancel);
+        Card.Continue.AddListener(OnContinue);
+        Card.Cancel.AddListener(OnCancel);
     }
 
     private IEnumerator<object?> InitAfterDelay(Action onInitComplete)
@@ -112,14 +113,14 @@ public sealed class SocialLoginStandIn(AnalyticsLogFile file, Func<string> userI
 
     private void OnContinue()
     {
-        if (card == null || loginCallback == null)
+        if (Card == null || loginCallback == null)
         {
             return;
         }
 
-        card.Continue.Node.SetActive(false);
-        card.Cancel.Node.SetActive(false);
-        card.Status.Text = "Signing in…";
+        Card.Continue.Node.SetActive(false);
+        Card.Cancel.Node.SetActive(false);
+        Card.Status.Text = "Signing in…";
         StartRoutine(SignIn());
     }
 
@@ -143,7 +144,7 @@ public sealed class SocialLoginStandIn(AnalyticsLogFile file, Func<string> userI
 
     private void End(LoginResult result)
     {
-        card?.Root.SetActive(false);
+        Card?.Root.SetActive(false);
         onGameShown?.Invoke(true);
         var callback = loginCallback;
         loginCallback = null;

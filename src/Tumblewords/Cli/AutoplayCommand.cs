@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
@@ -46,7 +47,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
         PressStart();
         for (var i = 0; i < levels; i++)
         {
-            var index = host.Scene.Services.Get<Storage>().GetStageIndex();
+            var index = host.Scene.Services.Get<Storage>().GetLevelIndex();
             var result = PlayLevel(out var words, out var rebuilds);
             if (result == LevelResult.Stopped)
             {
@@ -83,7 +84,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
         Stopped,
     }
 
-    private StageCtrl Stage => scene.GameController.currentStage?.GetComponent<StageCtrl>()
+    private LevelController Stage => scene.GameController.CurrentLevel?.GetComponent<LevelController>()
                                ?? throw new InvalidOperationException("no level is running");
 
     private LevelResult PlayLevel(out int words, out int rebuilds)
@@ -99,7 +100,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
         var handler = stage.Handler!;
         if (PrintBoard)
         {
-            output.Write(BoardText.Format(stage.generator!));
+            output.Write(BoardText.Format(stage.Generator!));
         }
 
         // --stop-after-words 0 shows the laid board and plays nothing.
@@ -109,7 +110,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
         }
 
         var deadline = host.Scene.Clock.Now + LEVEL_LIMIT_SECONDS;
-        while (!stage.IsStageOver && host.Scene.Clock.Now < deadline)
+        while (!stage.IsLevelOver && host.Scene.Clock.Now < deadline)
         {
             var before = handler.RemainingWords;
             if (before == 0)
@@ -133,7 +134,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
                 foundTotal++;
                 if (PrintBoard)
                 {
-                    output.Write(BoardText.Format(stage.generator!));
+                    output.Write(BoardText.Format(stage.Generator!));
                 }
 
                 if (StopAfterWords is { } k && foundTotal >= k)
@@ -145,7 +146,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
 
         rebuilds = handler.RebuildCount;
         host.RunUntil(() => stage.Over?.Node.ActiveInHierarchy == true, 10);
-        return stage.IsStageOver ? LevelResult.Won : LevelResult.NotWon;
+        return stage.IsLevelOver ? LevelResult.Won : LevelResult.NotWon;
     }
 
     /// <summary>Presses the word's first letter and drags toward its last, in its reading direction.</summary>
@@ -174,13 +175,13 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
 
     private void PressStart()
     {
-        var button = scene.Starter.starterBtn ?? throw new InvalidOperationException("the start page has no start button");
+        var button = scene.Starter.StartButton ?? throw new InvalidOperationException("the start page has no start button");
         host.Tap(button.Node.WorldPosition);
     }
 
     private void PressNext()
     {
-        var next = Stage.Over?.nextBtn ?? throw new InvalidOperationException("the stage-over screen has no next button");
+        var next = Stage.Over?.NextButton ?? throw new InvalidOperationException("the stage-over screen has no next button");
         host.Tap(next.Node.WorldPosition);
         host.Step();
     }

@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Raylib;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
@@ -63,11 +65,11 @@ public static class BoardCommand
     /// Prints the board, then for each --find runs the real word check and clearing as a released
     /// selection would and prints the board again. A stuck board is shown as it stands, never rebuilt.
     /// </summary>
-    private static void PrintAndFind(CommandLine line, ServiceRegistry services, StageBean level, ScriptedRandom? script, TextWriter output)
+    private static void PrintAndFind(CommandLine line, ServiceRegistry services, LevelData level, ScriptedRandom? script, TextWriter output)
     {
         var host = new HeadlessHost(services);
-        var parts = StageLayout.BuildParts(host.Scene);
-        host.Scene.Root.Add(parts.Stage);
+        var parts = LevelLayout.BuildParts(host.Scene);
+        host.Scene.Root.Add(parts.Level);
         var generator = parts.Board.Generator;
         var handler = parts.Board.Handler;
         handler.AutoRebuild = false;
@@ -82,17 +84,17 @@ public static class BoardCommand
         }
     }
 
-    private static StageBean LoadLevel(IAssets assets, string index)
+    private static LevelData LoadLevel(IAssets assets, string index)
     {
-        if (!StageIndex.TryParse(index, out var chapter, out var number))
+        if (!LevelIndex.TryParse(index, out var chapter, out var number))
         {
             throw new UsageException($"--level needs a level index such as 2-7, not \"{index}\"");
         }
 
-        return ChapterLoader.Load(assets, chapter).GetStageBean(number);
+        return ChapterLoader.Load(assets, chapter).GetLevel(number);
     }
 
-    private static StageBean WordsLevel(string words) => new()
+    private static LevelData WordsLevel(string words) => new()
     {
         Content = words.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries),
         Theme = "",
@@ -122,7 +124,7 @@ public static class BoardCommand
     /// game lays with `--seed N`. A draw script holds the board's draws alone: the panel is built
     /// beforehand from the seeded source and the generator leaves it alone.
     /// </summary>
-    private static void Lay(StageLayout.Parts parts, StageBean level, ScriptedRandom? script, TextWriter output)
+    private static void Lay(LevelLayout.Parts parts, LevelData level, ScriptedRandom? script, TextWriter output)
     {
         var generator = parts.Board.Generator;
         if (script != null)
@@ -137,20 +139,20 @@ public static class BoardCommand
     }
 
     /// <summary>The stage's captions, board and panel in the window, laid as <see cref="Lay"/> prints them.</summary>
-    private static void Screenshot(CommandLine line, Device device, ServiceRegistry services, string? index, StageBean level, ScriptedRandom? script,
+    private static void Screenshot(CommandLine line, Device device, ServiceRegistry services, string? index, LevelData level, ScriptedRandom? script,
         string file, TextWriter output)
     {
         using var host = new DesktopHost(device, services);
         var root = host.Scene.Root;
         SceneLayout.Background(root);
-        var parts = StageLayout.BuildParts(host.Scene);
-        root.Add(parts.Stage);
+        var parts = LevelLayout.BuildParts(host.Scene);
+        root.Add(parts.Level);
         if (index != null)
         {
-            parts.StageNumText.Text = "LEVEL " + StageIndex.LevelNumber(index).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            parts.LevelNumberText.Text = "LEVEL " + LevelIndex.LevelNumber(index).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        parts.StageNameText.Text = level.Theme;
+        parts.LevelNameText.Text = level.Theme;
         Lay(parts, level, script, output);
         host.Run(services.Get<IAssets>(), line.Seconds("--run-for") ?? SCREENSHOT_SECONDS, file);
     }

@@ -2,7 +2,9 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.Globalization;
 using Tumblewords.Cli.Scenes;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Services;
 
 namespace Tumblewords.Cli;

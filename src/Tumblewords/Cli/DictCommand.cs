@@ -1,5 +1,6 @@
-using Tumblewords.Engine;
-using Tumblewords.Game.Tools;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Bonus;
 
 namespace Tumblewords.Cli;
 
@@ -20,7 +21,7 @@ public static class DictCommand
 
         var word = line.Positional[1].ToLowerInvariant();
         var host = new HeadlessHost(services);
-        var dictionary = host.Scene.CreateNode("SqlUtils", host.Scene.Root).AddComponent<SqlUtils>();
+        var dictionary = host.Scene.CreateNode("SqlUtils", host.Scene.Root).AddComponent<DictionaryDatabase>();
         try
         {
             var bean = dictionary.Query(word);

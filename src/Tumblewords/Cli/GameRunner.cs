@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Engine.Raylib;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;

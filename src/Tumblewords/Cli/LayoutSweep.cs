@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 
@@ -18,7 +18,7 @@ public static class LayoutSweep
 
     /// <summary>Runs the sweep; throws <see cref="LayoutViolationException"/> on the first board that breaks a property.</summary>
     /// <remarks>Layouts <paramref name="first"/> to first + layouts − 1 are laid out, so a level's layouts can be shared out.</remarks>
-    public static Result Run(Scene scene, int chapter, int level, StageBean bean, int layouts, Action? done = null, int first = 0)
+    public static Result Run(Scene scene, int chapter, int level, LevelData bean, int layouts, Action? done = null, int first = 0)
     {
         var panel = ScreenFit.PanelOf(bean.Content);
         var tally = new Tally();

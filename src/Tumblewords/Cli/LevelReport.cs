@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 
@@ -50,7 +50,7 @@ public static class LevelReport
     }
 
     /// <summary>Plays the level's N first layouts; <paramref name="done"/> is called after each.</summary>
-    public static Figures Run(Scene scene, int chapter, int level, StageBean bean, int layouts, Action? done = null, int first = 0)
+    public static Figures Run(Scene scene, int chapter, int level, LevelData bean, int layouts, Action? done = null, int first = 0)
     {
         var (solvable, rebuilds, inLine, clears, traps) = (0, 0, 0, 0, 0);
         int? stuckSeed = null;
@@ -74,7 +74,7 @@ public static class LevelReport
             traps += play.Traps;
         }, done);
 
-        return new Figures(StageIndex.Compose(chapter, level), bean.Theme, chapter, layouts, solvable, rebuilds, inLine, clears, traps, stuckSeed);
+        return new Figures(LevelIndex.Compose(chapter, level), bean.Theme, chapter, layouts, solvable, rebuilds, inLine, clears, traps, stuckSeed);
     }
 
     private readonly record struct Blind(int Rebuilds, int Clears, int Traps);

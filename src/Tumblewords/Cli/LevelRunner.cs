@@ -1,4 +1,5 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;
@@ -11,7 +12,7 @@ namespace Tumblewords.Cli;
 /// </summary>
 public sealed class LevelRunner
 {
-    private readonly List<(int Chapter, int Level, StageBean Bean, int Layouts)> levels = [];
+    private readonly List<(int Chapter, int Level, LevelData Bean, int Layouts)> levels = [];
     /// <summary>Parts a level's layouts are shared out in, so that the cores stay busy to the end.</summary>
     private const int PARTS = 8;
 
@@ -34,13 +35,13 @@ public sealed class LevelRunner
     private Task running = Task.CompletedTask;
 
     /// <param name="layoutsOf">The layouts a level of a chapter gets (the check samples fewer past the hand-made chapters).</param>
-    public LevelRunner(IReadOnlyList<CurrentBigStageData> chapters, Func<int, int> layoutsOf, bool report, Func<ServiceRegistry> servicesForPart)
+    public LevelRunner(IReadOnlyList<ChapterFile> chapters, Func<int, int> layoutsOf, bool report, Func<ServiceRegistry> servicesForPart)
     {
         for (var c = 1; c <= chapters.Count; c++)
         {
-            for (var l = 1; l <= Config.SMALL_STAGE_NUM; l++)
+            for (var l = 1; l <= GameNumbers.SMALL_STAGE_NUM; l++)
             {
-                levels.Add((c, l, chapters[c - 1].GetStageBean(l), layoutsOf(c)));
+                levels.Add((c, l, chapters[c - 1].GetLevel(l), layoutsOf(c)));
             }
         }
 
@@ -54,7 +55,7 @@ public sealed class LevelRunner
     }
 
     /// <summary>A level's check result or the violation it stopped on, and its report figures when asked for.</summary>
-    public sealed record Outcome(int Chapter, int Level, StageBean Bean, LayoutSweep.Result? Sweep, string? Violation, LevelReport.Figures? Figures);
+    public sealed record Outcome(int Chapter, int Level, LevelData Bean, LayoutSweep.Result? Sweep, string? Violation, LevelReport.Figures? Figures);
 
     public int Count => levels.Count;
 

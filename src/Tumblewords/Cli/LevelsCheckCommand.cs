@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;
@@ -27,7 +27,7 @@ public static class LevelsCheckCommand
     public const int SAMPLED_LAYOUTS = 100;
 
     /// <summary>The layouts a level of <paramref name="chapter"/> gets when the check asks for <paramref name="layouts"/>.</summary>
-    public static int LayoutsFor(int chapter, int layouts) => chapter <= Config.BIG_STAGE_NUM ? layouts : Math.Min(layouts, SAMPLED_LAYOUTS);
+    public static int LayoutsFor(int chapter, int layouts) => chapter <= GameNumbers.BIG_STAGE_NUM ? layouts : Math.Min(layouts, SAMPLED_LAYOUTS);
 
     /// <summary>The check's layouts a level and report options; a line it cannot run throws a <see cref="UsageException"/>.</summary>
     public static (int Layouts, ReportOptions Options) Read(CommandLine line)
@@ -51,7 +51,7 @@ public static class LevelsCheckCommand
         var (layouts, options) = Read(line);
         var assets = ToolServices.SetUp(line).Get<IAssets>();
         var timer = Stopwatch.StartNew();
-        var chapters = new List<CurrentBigStageData>();
+        var chapters = new List<ChapterFile>();
         try
         {
             var shipped = ChapterLoader.CountShipped(assets);
@@ -88,7 +88,7 @@ public static class LevelsCheckCommand
         {
             LevelProgress.Follow(runner, output, bar, (outcome, write) =>
             {
-                var index = StageIndex.Compose(outcome.Chapter, outcome.Level);
+                var index = LevelIndex.Compose(outcome.Chapter, outcome.Level);
                 if (outcome.Sweep == null)
                 {
                     error.WriteLine($"levels check: {index} {string.Join(',', outcome.Bean.Content)}: {outcome.Violation}");
@@ -108,7 +108,7 @@ public static class LevelsCheckCommand
                     if (outcome.Figures != null)
                     {
                         write(LevelReportText.LevelLine(outcome.Figures));
-                        if (outcome.Level == Config.SMALL_STAGE_NUM)
+                        if (outcome.Level == GameNumbers.SMALL_STAGE_NUM)
                         {
                             write(LevelReportText.ChapterLine(outcome.Chapter, [.. figures.Where(x => x.Chapter == outcome.Chapter)]));
                         }
@@ -140,7 +140,7 @@ public static class LevelsCheckCommand
         return options.Finish(figures, error);
     }
 
-    private static string LevelLine(string index, StageBean bean, LayoutSweep.Result r) =>
+    private static string LevelLine(string index, LevelData bean, LayoutSweep.Result r) =>
         $"{index} \"{bean.Theme}\": words={N(bean.Content.Length)} columns={N(r.MinColumns)}-{N(r.MaxColumns)}"
         + $" rebuild-columns={N(r.MinRebuildColumns)}-{N(r.MaxRebuildColumns)} layouts={N(r.Layouts)} rebuilds={N(r.Rebuilds)}"
         + $" tallest={N(r.TallestColumn)} most-attempts={N(r.MaxAttempts)} flat={N(r.Fallbacks)}"

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;

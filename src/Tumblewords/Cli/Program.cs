@@ -1,4 +1,5 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Cli;

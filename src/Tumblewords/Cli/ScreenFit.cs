@@ -1,8 +1,8 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Game.Answers;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
-using Tumblewords.Game.Panel;
 
 namespace Tumblewords.Cli;
 
@@ -17,7 +17,7 @@ public static class ScreenFit
     public const float CLEARANCE = 20;
 
     /// <summary>The panel's top reference line, where the stage layout puts it.</summary>
-    public static float PanelLine => Device.LOGICAL_HEIGHT / 2f + StageLayout.PANEL_TOP;
+    public static float PanelLine => Device.LOGICAL_HEIGHT / 2f + LevelLayout.PANEL_TOP;
 
     /// <summary>The panel of a level: how many rows, how wide a cell, and its lowest bottom edge.</summary>
     public sealed record Panel(int Rows, float CellWidth, float Bottom);
@@ -35,7 +35,7 @@ public static class ScreenFit
         for (var next = 0; next < lengths.Count; rows++)
         {
             var (letters, count) = (0, 0);
-            while (next < lengths.Count && (count == 0 || letters + lengths[next] <= StageFinalPosition.MAX_NUM_ONE_ROW))
+            while (next < lengths.Count && (count == 0 || letters + lengths[next] <= AnswerPanel.MAX_NUM_ONE_ROW))
             {
                 letters += lengths[next++];
                 count++;
@@ -53,12 +53,12 @@ public static class ScreenFit
         }
 
         float screen = Device.LOGICAL_WIDTH;
-        var fitted = (screen - 2 * StageFinalPosition.minMarginRight - StageFinalPosition.siblingsMargin * (widestWords - 1)) / widestLetters;
-        var cell = Math.Min(fitted, screen / StageFinalPosition.MIN_NUM_ONE_ROW);
-        return new Panel(rows, cell, PanelLine - (cell + StageFinalPosition.ROW_GAP) * rows - cell / 2);
+        var fitted = (screen - 2 * AnswerPanel.minMarginRight - AnswerPanel.siblingsMargin * (widestWords - 1)) / widestLetters;
+        var cell = Math.Min(fitted, screen / AnswerPanel.MIN_NUM_ONE_ROW);
+        return new Panel(rows, cell, PanelLine - (cell + AnswerPanel.ROW_GAP) * rows - cell / 2);
     }
 
     /// <summary>The top edge of the board's tallest column, with the cell size of the level's first layout.</summary>
     public static float BoardTop(BoardGeometry geometry, int tallest, float cellWidth) =>
-        geometry.MarginBottom + geometry.Scale * Config.BOTTOM_HEIGHT + tallest * cellWidth;
+        geometry.MarginBottom + geometry.Scale * GameNumbers.BOTTOM_HEIGHT + tallest * cellWidth;
 }

@@ -1,8 +1,9 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Answers;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
-using Tumblewords.Game.Panel;
 
 namespace Tumblewords.Cli;
 
@@ -20,7 +21,7 @@ public static class SeededLayouts
     /// hands each board and its seed to <paramref name="visit"/>, then takes the board down and calls
     /// <paramref name="done"/>.
     /// </summary>
-    public static void Lay(Scene scene, int chapter, int level, StageBean bean, int first, int layouts,
+    public static void Lay(Scene scene, int chapter, int level, LevelData bean, int first, int layouts,
         Action<StageGenerator, int> visit, Action? done)
     {
         for (var i = first; i < first + layouts; i++)
@@ -34,7 +35,7 @@ public static class SeededLayouts
                 var generator = BoardLayout.Build(holder).Generator;
 
                 // The panel draws first, as at a level's start; it builds no nodes, the tools never show it.
-                generator.stageFinalPosition = new UnseenPanel(scene.Services.Get<IRandomSource>());
+                generator.stageFinalPosition = new UnseenAnswerPanel(scene.Services.Get<IRandomSource>());
                 generator.Init(bean);
                 visit(generator, seed);
             }

@@ -25,7 +25,7 @@ public static class ShippedLevelRules
     public const double MIN_LATER_WORDS = 6;
 
     /// <summary>The first broken promise, naming the chapter, level and word; null when all hold.</summary>
-    public static string? FindProblem(IReadOnlyList<CurrentBigStageData> chapters)
+    public static string? FindProblem(IReadOnlyList<ChapterFile> chapters)
     {
         var previousWords = 0.0;
         var previousLetters = 0.0;
@@ -46,14 +46,14 @@ public static class ShippedLevelRules
             var words = levels.Average(b => b.Content.Length);
             var letters = levels.SelectMany(b => b.Content).Average(w => w.Length);
             var chapter = c + 1;
-            if (chapter <= Config.BIG_STAGE_NUM && (words < previousWords || letters < previousLetters))
+            if (chapter <= GameNumbers.BIG_STAGE_NUM && (words < previousWords || letters < previousLetters))
             {
                 return $"chapter {N(chapter)} has fewer or shorter words on average ({words:0.0} words of {letters:0.0} letters) than chapter {N(c)}";
             }
 
-            if (chapter > Config.BIG_STAGE_NUM && words < MIN_LATER_WORDS)
+            if (chapter > GameNumbers.BIG_STAGE_NUM && words < MIN_LATER_WORDS)
             {
-                return $"chapter {N(chapter)} has {words:0.0} words a level on average; chapters after {N(Config.BIG_STAGE_NUM)} have {MIN_LATER_WORDS:0} or more";
+                return $"chapter {N(chapter)} has {words:0.0} words a level on average; chapters after {N(GameNumbers.BIG_STAGE_NUM)} have {MIN_LATER_WORDS:0} or more";
             }
 
             previousWords = words;
@@ -63,7 +63,7 @@ public static class ShippedLevelRules
         return null;
     }
 
-    private static string? LevelProblem(StageBean level)
+    private static string? LevelProblem(LevelData level)
     {
         if (string.IsNullOrWhiteSpace(level.Theme))
         {
@@ -105,7 +105,7 @@ public static class ShippedLevelRules
         return null;
     }
 
-    private static string? RepeatProblem(StageBean level, string where, Dictionary<string, string> firstLevelOf)
+    private static string? RepeatProblem(LevelData level, string where, Dictionary<string, string> firstLevelOf)
     {
         foreach (var word in level.Content)
         {

@@ -1,4 +1,6 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Raylib;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Layout;
@@ -36,7 +38,7 @@ public sealed class WindowStart : IDisposable
             {
                 var scene = new Scene(new PointerState(), GameServices.AddTo(session.Services));
                 var built = SceneLayout.Build(scene, serviceOptions with { DictionaryInBackground = true });
-                built.GameController.Node.AddComponent(new LevelLoadWarmUp { controller = built.GameController, starter = built.Starter });
+                built.GameController.Node.AddComponent(new LevelLoadWarmUp { Controller = built.GameController, StartPage = built.Starter });
                 return new WindowStart(session, scene, built);
             }
             catch

@@ -26,7 +26,7 @@ public sealed class BoardFixture : IDisposable
     public StageGenerator Generator { get; }
     public StageHandler Handler { get; }
 
-    public static StageBean Level(params string[] words) => new() { Content = words, Theme = "test" };
+    public static LevelData Level(params string[] words) => new() { Content = words, Theme = "test" };
 
     public static ScriptedRandom Script(string draws) => ScriptedRandom.Parse(draws);
 

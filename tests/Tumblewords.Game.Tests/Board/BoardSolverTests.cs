@@ -23,14 +23,14 @@ public sealed class BoardSolverTests : IDisposable
 
     private BoardModel Board(int columns, string[] words)
     {
-        fixture.Generator.Init(BoardFixture.Level([.. words.Select(w => w.Split(' ')[0])]), PlayStage.Saved(columns, words));
+        fixture.Generator.Init(BoardFixture.Level([.. words.Select(w => w.Split(' ')[0])]), PlayedLevel.Saved(columns, words));
         return BoardModel.From(fixture.Generator);
     }
 
     [Fact]
     public void TheExampleBoardClearsInTheOrderItsFramesUnlock()
     {
-        var board = Board(6, PlayStage.Example);
+        var board = Board(6, PlayedLevel.Example);
         Assert.Equal(["MILK", "JAM", "EGG"], board.WordsInLine().Select(w => board.Words[w]));
         Assert.True(new BoardSolver().CanClear(board));
 

@@ -102,8 +102,8 @@ public sealed class GeneratorPropertyTests : IDisposable
         holder.Size = world.Scene.Root.Size;
         try
         {
-            var parts = StageLayout.BuildParts(world.Scene);
-            holder.Add(parts.Stage);
+            var parts = LevelLayout.BuildParts(world.Scene);
+            holder.Add(parts.Level);
             var (generator, handler) = (parts.Board.Generator, parts.Board.Handler);
             handler.AutoRebuild = false;
             generator.stageFinalPosition = null;
@@ -112,7 +112,7 @@ public sealed class GeneratorPropertyTests : IDisposable
             handler.stageFinalPosition = parts.Panel;
             var draws = new RecordedDraws(c.Draws);
             world.Random.Source = draws;
-            generator.Init(new StageBean { Content = c.Words, Theme = "case" });
+            generator.Init(new LevelData { Content = c.Words, Theme = "case" });
             var model = BoardModel.From(generator);
             var found = new List<string>();
             foreach (var pick in c.Picks.Concat(Enumerable.Repeat(0, c.Words.Length)))
@@ -160,7 +160,7 @@ public sealed class GeneratorPropertyTests : IDisposable
         try
         {
             var generator = BoardLayout.Build(holder).Generator;
-            generator.Init(new StageBean { Content = c.Words, Theme = "case" });
+            generator.Init(new LevelData { Content = c.Words, Theme = "case" });
             return look(generator, draws);
         }
         finally

@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
@@ -66,18 +68,18 @@ public sealed class LetterTests : IDisposable
         var tile = Tile();
         Rgba Color() => tile.image!.Color;
 
-        Assert.Equal(Colours.Standard.Rest, Color());
+        Assert.Equal(Palettes.Standard.Rest, Color());
         tile.HightLight();
-        Assert.Equal(Colours.Standard.Selected, Color());
+        Assert.Equal(Palettes.Standard.Selected, Color());
         tile.CancelHightLight();
-        Assert.Equal(Colours.Standard.Rest, Color());
+        Assert.Equal(Palettes.Standard.Rest, Color());
 
         tile.BeSearched();
-        Assert.Equal(Colours.Standard.Marked, Color());
+        Assert.Equal(Palettes.Standard.Marked, Color());
         tile.HightLight();
-        Assert.Equal(Colours.Standard.Selected, Color());
+        Assert.Equal(Palettes.Standard.Selected, Color());
         tile.CancelHightLight();
-        Assert.Equal(Colours.Standard.Marked, Color());
+        Assert.Equal(Palettes.Standard.Marked, Color());
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class RebuildTests : IDisposable
         Assert.All(fixture.Word("MILK").GetLetters(), t =>
         {
             Assert.True(t.IsSearched);
-            Assert.Equal(Colours.Standard.Marked, t.image!.Color);
+            Assert.Equal(Palettes.Standard.Marked, t.image!.Color);
         });
         Assert.All(tiles, t => Assert.Equal(widths[t], t.MeasuredWidth));
         Assert.Equal(["TEA", "MILK", "JAM", "EGG"], fixture.Generator.wordsMap.Keys);

@@ -21,7 +21,7 @@ public sealed class ResumeTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    private static UncompletedStageData<WordBean> Saved(string json) => Json.Read<UncompletedStageData<WordBean>>(json);
+    private static SavedBoard<SavedWord> Saved(string json) => Json.Read<SavedBoard<SavedWord>>(json);
 
     [Fact]
     public void ASavedBoardComesBackTileByTileWithoutADraw()

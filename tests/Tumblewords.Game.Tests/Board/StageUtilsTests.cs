@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Board;
 
 namespace Tumblewords.Game.Tests.Board;

@@ -1,9 +1,9 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Timing;
+using Tumblewords.Game.Answers;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
-using Tumblewords.Game.Panel;
 
 namespace Tumblewords.Game.Tests.Board;
 
@@ -16,10 +16,10 @@ public sealed class StageWiringTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    private (StageCtrl Ctrl, StageGenerator Generator) Stage()
+    private (LevelController Ctrl, StageGenerator Generator) Stage()
     {
-        var stage = StageLayout.Template().Instantiate(fixture.World.Scene.Root);
-        return (stage.Require<StageCtrl>(), stage.GetComponentInChildren<StageGenerator>()!);
+        var stage = LevelLayout.Template().Instantiate(fixture.World.Scene.Root);
+        return (stage.Require<LevelController>(), stage.GetComponentInChildren<StageGenerator>()!);
     }
 
     [Fact]
@@ -34,16 +34,16 @@ public sealed class StageWiringTests : IDisposable
 
         Assert.Equal(4, generator.wordsMap.Count);
         Assert.Null(BoardProperties.FindViolation(generator));
-        var panel = Assert.IsType<StageFinalPosition>(generator.stageFinalPosition);
-        Assert.All(PanelWords, w => Assert.NotNull(panel.GetWord2ByContent(w)));
+        var panel = Assert.IsType<AnswerPanel>(generator.stageFinalPosition);
+        Assert.All(PanelWords, w => Assert.NotNull(panel.GetSlot(w)));
     }
 
     [Fact]
     public void TheFurthestLevelsSavedBoardIsRestoredAtOneSecond()
     {
         var (ctrl, generator) = Stage();
-        var saved = new UncompletedStageData<WordBean>(
-            [new WordBean("PIE", [new LetterBean("P", 2, 1), new LetterBean("I", 3, 1), new LetterBean("E", 4, 1)], 0, false)],
+        var saved = new SavedBoard<SavedWord>(
+            [new SavedWord("PIE", [new SavedTile("P", 2, 1), new SavedTile("I", 3, 1), new SavedTile("E", 4, 1)], 0, false)],
             5, null, null, null);
         fixture.World.Scene.Root.StartRoutine(ctrl.Init(1, BoardFixture.Level("BREAD", "CAKE", "PIE", "BUN"), saved));
 

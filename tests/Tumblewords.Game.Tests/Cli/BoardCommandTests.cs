@@ -29,7 +29,7 @@ public sealed class BoardCommandTests : IDisposable
     private static string GameBoard(string level, int seed)
     {
         using var game = new TestWorld(new SeededRandom(seed));
-        game.Storage.SetBestStageIndex(level);
+        game.Storage.SetBestLevelIndex(level);
         var built = game.BuildScene();
         game.Host.Step();
         var printed = new StringWriter();
@@ -133,7 +133,7 @@ public sealed class BoardCommandTests : IDisposable
         const string words = "RAIN,CLOUD,WET,BOOTS,PUDDLE";
         var seed = SeededLayouts.SeedFor(1, 4, 0);
         var failed = Assert.Throws<LayoutViolationException>(() =>
-            LayoutSweep.Run(world.Scene, 1, 4, new StageBean { Content = words.Split(','), Theme = "" }, 1));
+            LayoutSweep.Run(world.Scene, 1, 4, new LevelData { Content = words.Split(','), Theme = "" }, 1));
         Assert.Contains($"first layout (seed {seed})", failed.Message);
 
         Assert.Equal(0, Run("board", "--words", words, "--seed", seed.ToString(CultureInfo.InvariantCulture)));

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Raylib_cs;
 using Tumblewords.Cli;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
@@ -37,10 +37,10 @@ public sealed class BoardScreenshotTests : IDisposable
             var geometry = Geometry(output.ToString());
             var cell = geometry.CoordinateConvert(1, 1);
             var w = geometry.GetLetterWidth();
-            AssertNear(Colours.Standard.Rest, At(cell.X + w * 0.36f, cell.Y - w * 0.3f));
+            AssertNear(Palettes.Standard.Rest, At(cell.X + w * 0.36f, cell.Y - w * 0.3f));
 
             // The first panel row lies one pitch below the panel's top line, in the empty cell colour.
-            var rowY = 960 + StageLayout.PANEL_TOP - 100 + 20;
+            var rowY = 960 + LevelLayout.PANEL_TOP - 100 + 20;
             Assert.Contains(Enumerable.Range(0, 108).Select(i => At(i * 10 + 5, rowY)), c => Near(Palette.Cell, c));
         }
         finally

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Tumblewords.Cli;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Cli;
@@ -16,7 +16,7 @@ public sealed class LevelsCheckCommandTests : IDisposable
     public LevelsCheckCommandTests()
     {
         assets = Path.Combine(world.DataDirectory, "assets");
-        Copy(Config.BIG_STAGE_NUM);
+        Copy(GameNumbers.BIG_STAGE_NUM);
     }
 
     /// <summary>A game of the first <paramref name="chapters"/> shipped chapters, so the check stays quick.</summary>

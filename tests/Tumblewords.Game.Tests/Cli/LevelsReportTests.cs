@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Tumblewords.Cli;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Cli;
@@ -24,7 +24,7 @@ public sealed partial class LevelsReportTests : IDisposable
     {
         var assets = Path.Combine(world.DataDirectory, "assets");
         Directory.CreateDirectory(Path.Combine(assets, "Datas"));
-        for (var c = 1; c <= Config.BIG_STAGE_NUM; c++)
+        for (var c = 1; c <= GameNumbers.BIG_STAGE_NUM; c++)
         {
             var name = $"data-{c.ToString(CultureInfo.InvariantCulture)}.json";
             File.Copy(Path.Combine(FolderAssets.DefaultRoot, "Datas", name), Path.Combine(assets, "Datas", name), overwrite: true);
@@ -101,7 +101,7 @@ public sealed partial class LevelsReportTests : IDisposable
         var scene = new HeadlessHost(services).Scene;
         foreach (var (chapter, level, layout) in new[] { (1, 1, 0), (1, 4, 3), (2, 7, 1), (3, 8, 5), (3, 10, 2), (3, 10, 9) })
         {
-            var bean = ChapterLoader.Load(services.Get<IAssets>(), chapter).GetStageBean(level);
+            var bean = ChapterLoader.Load(services.Get<IAssets>(), chapter).GetLevel(level);
             var figures = LevelReport.Run(scene, chapter, level, bean, 1, first: layout);
 
             var board = new StringWriter();

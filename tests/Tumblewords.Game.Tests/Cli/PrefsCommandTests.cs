@@ -1,5 +1,5 @@
 using Tumblewords.Cli;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Storage;
 
 namespace Tumblewords.Game.Tests.Cli;
 

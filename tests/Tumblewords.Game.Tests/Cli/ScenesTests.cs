@@ -1,7 +1,9 @@
 using Raylib_cs;
 using Tumblewords.Cli;
 using Tumblewords.Cli.Scenes;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Cli;
@@ -154,7 +156,7 @@ public sealed class ScenesTests
             try
             {
                 // The held run is the only thing drawn in the selected tiles' colour.
-                var selected = Colours.Standard.Selected;
+                var selected = Palettes.Standard.Selected;
                 var hits = 0;
                 for (var y = 0; y < image.Height; y += 4)
                 {

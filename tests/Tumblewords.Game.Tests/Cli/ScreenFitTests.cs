@@ -42,10 +42,10 @@ public sealed class ScreenFitTests
     private static (float Bottom, float Cell) LaidOutBottom(string[] content, IRandomSource random)
     {
         using var world = new TestWorld(random);
-        var parts = StageLayout.BuildParts(world.Scene);
-        world.Scene.Root.Add(parts.Stage);
+        var parts = LevelLayout.BuildParts(world.Scene);
+        world.Scene.Root.Add(parts.Level);
         parts.Panel.Init(content);
-        var cells = parts.Panel.waitOpenWords!.SelectMany(w => w.GetLetter2s()).ToList();
-        return (cells.Min(c => c.GetPosition().Y - c.Node.WorldRect.Height / 2), parts.Panel.letter2Width);
+        var cells = parts.Panel.WaitOpenWords.SelectMany(w => w.GetCells()).ToList();
+        return (cells.Min(c => c.GetPosition().Y - c.Node.WorldRect.Height / 2), parts.Panel.CellWidth);
     }
 }

@@ -1,5 +1,5 @@
 using Tumblewords.Cli;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Cli;
@@ -19,7 +19,7 @@ public sealed class ShippedChaptersTests
         var shipped = ChapterLoader.CountShipped(assets);
         var chapters = Enumerable.Range(1, shipped).Select(c => ChapterLoader.Load(assets, c)).ToList();
 
-        Assert.True(shipped > Config.BIG_STAGE_NUM, $"{shipped} chapters ship");
+        Assert.True(shipped > GameNumbers.BIG_STAGE_NUM, $"{shipped} chapters ship");
         Assert.Null(ShippedLevelRules.FindProblem(chapters));
         Assert.False(assets.Exists(ChapterLoader.AssetPath(shipped + 1) + ".json"));
     }
@@ -28,7 +28,7 @@ public sealed class ShippedChaptersTests
     public void ASampleOfTheLaterChaptersPassesTheCheck()
     {
         var shipped = ChapterLoader.CountShipped(assets);
-        int[] sample = [Config.BIG_STAGE_NUM + 1, (Config.BIG_STAGE_NUM + 1 + shipped) / 2, shipped];
+        int[] sample = [GameNumbers.BIG_STAGE_NUM + 1, (GameNumbers.BIG_STAGE_NUM + 1 + shipped) / 2, shipped];
         var levels = sample.Distinct().SelectMany(c => ChapterLoader.Load(assets, c).Levels.Select((bean, l) => (c, l + 1, bean))).ToList();
         var layouts = LevelsCheckCommand.LayoutsFor(shipped, LevelsCheckCommand.DEFAULT_LAYOUTS);
         var problems = new System.Collections.Concurrent.ConcurrentBag<string>();

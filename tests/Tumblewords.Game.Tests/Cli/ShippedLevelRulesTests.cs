@@ -1,6 +1,6 @@
 using System.Globalization;
 using Tumblewords.Cli;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Cli;
@@ -9,13 +9,13 @@ namespace Tumblewords.Game.Tests.Cli;
 public sealed class ShippedLevelRulesTests
 {
     /// <summary>The three hand-made chapters and <paramref name="later"/> made-up ones of six four-letter words a level, no word twice in a chapter.</summary>
-    private static List<CurrentBigStageData> Game(int later)
+    private static List<ChapterFile> Game(int later)
     {
         var assets = new FolderAssets(FolderAssets.DefaultRoot, Path.GetTempPath());
-        var chapters = Enumerable.Range(1, Config.BIG_STAGE_NUM).Select(c => ChapterLoader.Load(assets, c)).ToList();
+        var chapters = Enumerable.Range(1, GameNumbers.BIG_STAGE_NUM).Select(c => ChapterLoader.Load(assets, c)).ToList();
         for (var c = 0; c < later; c++)
         {
-            var chapter = new CurrentBigStageData();
+            var chapter = new ChapterFile();
             var levels = chapter.Levels;
             for (var l = 0; l < levels.Count; l++)
             {
@@ -38,7 +38,7 @@ public sealed class ShippedLevelRulesTests
     public void AWordTwiceInOneLaterChapterIsNamed()
     {
         var game = Game(2);
-        game[4].level_7.Content[2] = game[4].level_3.Content[0];
+        game[4].Level7.Content[2] = game[4].Level3.Content[0];
 
         Assert.Equal("chapter 5, level 7: word \"WAMS\" is also in chapter 5, level 3", ShippedLevelRules.FindProblem(game));
     }
@@ -59,12 +59,12 @@ public sealed class ShippedLevelRulesTests
     public void AHandMadeChapterStillGrowsOnTheOneBefore()
     {
         var game = Game(0);
-        game[2].level_1.Content = game[2].level_1.Content[..4];
-        game[2].level_2.Content = game[2].level_2.Content[..4];
-        game[2].level_3.Content = game[2].level_3.Content[..4];
-        game[2].level_4.Content = game[2].level_4.Content[..4];
-        game[2].level_5.Content = game[2].level_5.Content[..4];
-        game[2].level_6.Content = game[2].level_6.Content[..4];
+        game[2].Level1.Content = game[2].Level1.Content[..4];
+        game[2].Level2.Content = game[2].Level2.Content[..4];
+        game[2].Level3.Content = game[2].Level3.Content[..4];
+        game[2].Level4.Content = game[2].Level4.Content[..4];
+        game[2].Level5.Content = game[2].Level5.Content[..4];
+        game[2].Level6.Content = game[2].Level6.Content[..4];
 
         Assert.StartsWith("chapter 3 has fewer or shorter words on average", ShippedLevelRules.FindProblem(game));
     }

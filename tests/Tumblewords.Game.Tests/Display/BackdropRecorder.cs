@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Drawing;
+using Tumblewords.Engine.Nodes;
 
 namespace Tumblewords.Game.Tests.Display;
 

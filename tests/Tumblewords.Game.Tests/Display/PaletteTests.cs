@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Tests.Play;
@@ -9,16 +10,16 @@ namespace Tumblewords.Game.Tests.Display;
 /// <summary>The colour palettes: letters readable on their tiles, the choice stored, the board and buttons recoloured at once.</summary>
 public sealed class PaletteTests
 {
-    public static TheoryData<string> AllPalettes => [.. Colours.All.Select(p => p.Name)];
+    public static TheoryData<string> AllPalettes => [.. Palettes.All.Select(p => p.Name)];
 
-    public static TheoryData<string> NewPalettes => [Colours.HighContrast.Name, Colours.ColourBlindSafe.Name];
+    public static TheoryData<string> NewPalettes => [Palettes.HighContrast.Name, Palettes.ColourBlindSafe.Name];
 
-    private static TilePalette Named(string name) => Colours.All.Single(p => p.Name == name);
+    private static TilePalette Named(string name) => Palettes.All.Single(p => p.Name == name);
 
     private static double Contrast(Rgba a, Rgba b) => BackdropRecorder.Contrast(a, b);
 
     /// <summary>The least contrast of a letter on its face: that of large text in the standard look, more in the other palettes.</summary>
-    private static double Least(TilePalette p) => p == Colours.Standard ? 3.0 : 4.5;
+    private static double Least(TilePalette p) => p == Palettes.Standard ? 3.0 : 4.5;
 
     [Fact]
     public void TheContrastRatioIsThatOfTheDefinition() => Assert.Equal(21, Contrast(Rgba.White, Rgba.Black), 6);
@@ -42,7 +43,7 @@ public sealed class PaletteTests
 
         // The three states never share a face, and in the new palettes the mark also has a shape.
         Assert.Equal(3, new[] { p.Rest, p.Selected, p.Marked }.Distinct().Count());
-        Assert.Equal(p != Colours.Standard, p.Mark != MarkShape.None);
+        Assert.Equal(p != Palettes.Standard, p.Mark != MarkShape.None);
     }
 
     /// <summary>
@@ -74,7 +75,7 @@ public sealed class PaletteTests
     {
         // The panel's letters not yet found are drawn in their cell's colour, out of sight.
         var texts = Screens[screen](palette).Where(t => !(t.Letter == Palette.Cell && t.Backdrop == Palette.Cell)).ToList();
-        var p = Colours.All[palette];
+        var p = Palettes.All[palette];
         Assert.NotEmpty(texts);
         Assert.All(texts, t => Assert.True(Contrast(t.Letter, t.Backdrop) >= Least(p),
             $"\"{t.Text}\" {t.Letter} on {t.Backdrop}: {Contrast(t.Letter, t.Backdrop):0.00}"));
@@ -83,7 +84,7 @@ public sealed class PaletteTests
     public static TheoryData<int, string> PalettesAndScreens()
     {
         var data = new TheoryData<int, string>();
-        for (var i = 0; i < Colours.All.Count; i++)
+        for (var i = 0; i < Palettes.All.Count; i++)
         {
             foreach (var screen in Screens.Keys)
             {
@@ -101,13 +102,13 @@ public sealed class PaletteTests
         ["store"] = palette => OnGame(palette, game => game.Store.Node.SetActive(true)),
         ["level"] = palette =>
         {
-            using var stage = new PlayStage();
-            stage.Lay(6, PlayStage.Example);
+            using var stage = new PlayedLevel();
+            stage.Lay(6, PlayedLevel.Example);
             stage.World.Services.Get<PaletteInUse>().Use(palette, stage.World.Scene.Root);
             stage.Tile(6, 5).BeSearched();
             stage.Drag(1, 1, Tumblewords.Game.Play.StageHandler.WordConnAspect.RIGHT, 1);
-            Answers.Banner(stage.Stage, PlayAnswers.STUCK_BANNER, new Vec2(0, 200));
-            Answers.Toast(stage.Stage, PlayAnswers.NOT_ENOUGH_GOLD, new Vec2(0, -400));
+            FeedbackLooks.Banner(stage.Stage, PlayFeedback.STUCK_BANNER, new Vec2(0, 200));
+            FeedbackLooks.Toast(stage.Stage, PlayFeedback.NOT_ENOUGH_GOLD, new Vec2(0, -400));
             stage.Host.RunFor(0.3);
             return Drawn(stage.World.Scene);
         },
@@ -144,21 +145,21 @@ public sealed class PaletteTests
     {
         using (var game = new GameScene())
         {
-            var start = game.Starter.starterBtn!.Node.Find("face")!.Require<Fill>();
-            Assert.Equal(Colours.Standard.ButtonFace, start.Color);
+            var start = game.Starter.StartButton!.Node.Find("face")!.Require<Fill>();
+            Assert.Equal(Palettes.Standard.ButtonFace, start.Color);
             game.Back();
-            Assert.Equal("Standard", game.Settings.coloursDesc!.Text);
-            game.Tap(game.Settings.colours!);
-            Assert.Equal("High contrast", game.Settings.coloursDesc.Text);
-            Assert.Equal(Colours.HighContrast.ButtonFace, start.Color);
-            game.Tap(game.Settings.colours!);
-            Assert.Equal("Colour-blind safe", game.Settings.coloursDesc.Text);
+            Assert.Equal("Standard", game.Settings.ColoursLabel!.Text);
+            game.Tap(game.Settings.Colours!);
+            Assert.Equal("High contrast", game.Settings.ColoursLabel.Text);
+            Assert.Equal(Palettes.HighContrast.ButtonFace, start.Color);
+            game.Tap(game.Settings.Colours!);
+            Assert.Equal("Colour-blind safe", game.Settings.ColoursLabel.Text);
             Assert.Equal(2, game.World.Store.GetInt(Storage.Key.PALETTE, 0));
         }
 
         using var again = new GameScene(store => store.SetInt(Storage.Key.PALETTE, 2));
-        Assert.Same(Colours.ColourBlindSafe, again.World.Services.Get<PaletteInUse>().Current);
-        Assert.Equal(Colours.ColourBlindSafe.ButtonFace, again.Starter.starterBtn!.Node.Find("face")!.Require<Fill>().Color);
+        Assert.Same(Palettes.ColourBlindSafe, again.World.Services.Get<PaletteInUse>().Current);
+        Assert.Equal(Palettes.ColourBlindSafe.ButtonFace, again.Starter.StartButton!.Node.Find("face")!.Require<Fill>().Color);
     }
 
     [Theory]
@@ -167,8 +168,8 @@ public sealed class PaletteTests
     [InlineData(2, true)]
     public void TheBoardTakesThePaletteAndAMagnifiedTileCarriesItsShapeInTheNewPalettes(int index, bool shape)
     {
-        using var stage = new PlayStage();
-        stage.Lay(6, PlayStage.Example);
+        using var stage = new PlayedLevel();
+        stage.Lay(6, PlayedLevel.Example);
         stage.World.Services.Get<PaletteInUse>().Use(index, stage.World.Scene.Root);
         var p = stage.World.Services.Get<PaletteInUse>().Current;
         var tile = stage.Tile(1, 1);
@@ -183,6 +184,6 @@ public sealed class PaletteTests
         Assert.Equal(shape, tile.ShowsMarkShape);
         stage.World.Services.Get<PaletteInUse>().Use(0, stage.World.Scene.Root);
         Assert.False(tile.ShowsMarkShape);
-        Assert.Equal(Colours.Standard.Marked, tile.image.Color);
+        Assert.Equal(Palettes.Standard.Marked, tile.image.Color);
     }
 }

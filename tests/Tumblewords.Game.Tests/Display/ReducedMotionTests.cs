@@ -1,4 +1,8 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Storage;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
@@ -36,9 +40,9 @@ public sealed class ReducedMotionTests
     [Fact]
     public void TheBoardFliesInWithoutItsStaggerAndAWrongWordOnlyTints()
     {
-        using var stage = new PlayStage(world => world.Storage.SetReducedMotion(true));
+        using var stage = new PlayedLevel(world => world.Storage.SetReducedMotion(true));
         stage.World.Scene.ReducedMotion = true;
-        stage.Start(1, ["BREAD", "MILK", "EGG", "TEA", "JAM"], 6, PlayStage.Example);
+        stage.Start(1, ["BREAD", "MILK", "EGG", "TEA", "JAM"], 6, PlayedLevel.Example);
         Assert.True(stage.Host.RunUntil(() => stage.Generator.siteMap.Count > 0, 2));
         var tiles = stage.Generator.siteMap.Values.ToList();
         var landed = new Dictionary<Letter, int>();
@@ -72,19 +76,19 @@ public sealed class ReducedMotionTests
     [Fact]
     public void AWonLevelShowsNoConfettiAndItsLettersStandStillAfterTheSameWait()
     {
-        using var stage = new PlayStage();
+        using var stage = new PlayedLevel();
         stage.World.Scene.ReducedMotion = true;
         stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
         stage.Handler.WordCheck("CAT");
         stage.Host.RunFor(1.9);
-        Assert.False(stage.Ctrl.IsStageOver);
+        Assert.False(stage.Ctrl.IsLevelOver);
         stage.Host.RunFor(1.5);
-        Assert.True(stage.Ctrl.IsStageOver);
+        Assert.True(stage.Ctrl.IsLevelOver);
 
-        var over = stage.Ctrl.overManager!;
-        Assert.False(over.Node.GetComponentInChildren<CongratsCtrl>()!.Node.ActiveInHierarchy);
+        var over = stage.Ctrl.LevelOver!;
+        Assert.False(over.Node.GetComponentInChildren<Confetti>()!.Node.ActiveInHierarchy);
         Assert.Empty(ActiveBodies(stage.World.Scene.Root));
-        var letters = over.Node.GetComponentInChildren<JumperCtrl>()!.Node.Children;
+        var letters = over.Node.GetComponentInChildren<JumpingLetters>()!.Node.Children;
         Assert.NotEmpty(letters);
         var rest = letters.Select(l => (l.LocalPosition, l.LocalScale)).ToList();
         stage.Host.RunFor(3);
@@ -103,10 +107,10 @@ public sealed class ReducedMotionTests
         {
             Assert.False(game.Host.Scene.ReducedMotion);
             game.Back();
-            Assert.Equal(Tumblewords.Game.Screens.Settings.MOTION_FULL, game.Settings.motionDesc!.Text);
-            game.Tap(game.Settings.motion!);
+            Assert.Equal(Tumblewords.Game.Screens.SettingsPanel.MOTION_FULL, game.Settings.MotionLabel!.Text);
+            game.Tap(game.Settings.Motion!);
             Assert.True(game.Host.Scene.ReducedMotion);
-            Assert.Equal(Tumblewords.Game.Screens.Settings.MOTION_REDUCED, game.Settings.motionDesc.Text);
+            Assert.Equal(Tumblewords.Game.Screens.SettingsPanel.MOTION_REDUCED, game.Settings.MotionLabel.Text);
             Assert.Equal(1, game.World.Store.GetInt(Storage.Key.REDUCED_MOTION, 0));
             store.SetInt(Storage.Key.REDUCED_MOTION, 1);
         }

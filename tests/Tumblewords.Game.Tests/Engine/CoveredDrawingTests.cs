@@ -1,4 +1,7 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Drawing;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 
 namespace Tumblewords.Game.Tests.Engine;
 

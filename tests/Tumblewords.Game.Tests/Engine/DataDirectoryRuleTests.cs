@@ -1,4 +1,5 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Storage;
 
 namespace Tumblewords.Game.Tests.Engine;
 

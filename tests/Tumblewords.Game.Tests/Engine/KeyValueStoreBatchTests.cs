@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Storage;
 
 namespace Tumblewords.Game.Tests.Engine;
 
@@ -89,12 +89,12 @@ public sealed class KeyValueStoreBatchTests : IDisposable
     public void ATransactionThatThrowsStoresNothingAndTheErrorReachesTheCaller()
     {
         using var world = new TestWorld();
-        world.Storage.AddGoldNum(10);
+        world.Storage.AddGold(10);
         var error = Assert.Throws<InvalidOperationException>(() => world.Storage.Transaction(() =>
         {
-            world.Storage.AddGoldNum(5);
+            world.Storage.AddGold(5);
             world.Storage.Transaction(() => world.Storage.SetIsNewUser(1));
-            Assert.Equal(15, world.Storage.GetGoldNum());
+            Assert.Equal(15, world.Storage.GetGold());
             throw new InvalidOperationException("midway");
         }));
         Assert.Equal("midway", error.Message);

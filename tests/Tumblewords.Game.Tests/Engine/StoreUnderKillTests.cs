@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Storage;
 
 namespace Tumblewords.Game.Tests.Engine;
 

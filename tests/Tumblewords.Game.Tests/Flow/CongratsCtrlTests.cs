@@ -1,19 +1,20 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Flow;
 
-public sealed class CongratsCtrlTests : IDisposable
+public sealed class ConfettiTests : IDisposable
 {
     private static readonly Vec2 BurstAt = new(540, 300);
 
     private readonly TestWorld world;
     private readonly List<long> builtOnFrame = [];
     private Node screen = null!;
-    private CongratsCtrl confetti = null!;
+    private Confetti confetti = null!;
 
-    public CongratsCtrlTests() => world = new TestWorld();
+    public ConfettiTests() => world = new TestWorld();
 
     public void Dispose() => world.Dispose();
 
@@ -26,7 +27,7 @@ public sealed class CongratsCtrlTests : IDisposable
         screen.SetActive(true);
 
         var pieces = Pieces();
-        Assert.Equal(CongratsCtrl.BURST_COUNT, pieces.Count);
+        Assert.Equal(Confetti.BURST_COUNT, pieces.Count);
         Assert.All(pieces, p =>
         {
             Assert.True(p.ActiveInHierarchy);
@@ -38,7 +39,7 @@ public sealed class CongratsCtrlTests : IDisposable
             Assert.InRange(body.LinearDrag, 0.2f, 0.5f);
         });
         var colours = pieces.Select(p => p.Require<Fill>().Color).Distinct().ToHashSet();
-        Assert.Equal([CongratsPaperCtrl.PINK, CongratsPaperCtrl.BLUE], colours);
+        Assert.Equal([ConfettiPiece.Pink, ConfettiPiece.Blue], colours);
     }
 
     [Theory]
@@ -53,7 +54,7 @@ public sealed class CongratsCtrlTests : IDisposable
 
         world.Host.Step((int)lastFrame);
 
-        Assert.Equal(dropFrames, builtOnFrame.Skip(CongratsCtrl.BURST_COUNT));
+        Assert.Equal(dropFrames, builtOnFrame.Skip(Confetti.BURST_COUNT));
         var x = 100 + (int)Math.Min(Math.Floor(880 * fraction), 879);
         var fresh = Pieces().Where(p => p.WorldPosition.Y > 1920).ToList();
         Assert.Equal(dropFrames.Count(f => f == lastFrame), fresh.Count);
@@ -77,7 +78,7 @@ public sealed class CongratsCtrlTests : IDisposable
         world.Host.RunFor(3);
 
         // Shown again at 1.5 s: the fall waits its 2 s and 1 s again, so its first drop is at 4.5 s.
-        Assert.Equal([225, 225], builtOnFrame.Skip(CongratsCtrl.BURST_COUNT));
+        Assert.Equal([225, 225], builtOnFrame.Skip(Confetti.BURST_COUNT));
     }
 
     [Fact]
@@ -107,10 +108,10 @@ public sealed class CongratsCtrlTests : IDisposable
             return inner.Build(s);
         });
         confetti = CelebrationLayout.Confetti(screen, BurstAt);
-        confetti.paper = counted;
+        confetti.Paper = counted;
         screen.SetActive(shown);
     }
 
     private List<Node> Pieces() =>
-        confetti.Node.Children.Where(c => c.GetComponent<CongratsPaperCtrl>() != null && !c.IsDestroyed).ToList();
+        confetti.Node.Children.Where(c => c.GetComponent<ConfettiPiece>() != null && !c.IsDestroyed).ToList();
 }

@@ -1,10 +1,11 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Flow;
 
-public sealed class CongratsPaperCtrlTests : IDisposable
+public sealed class ConfettiPieceTests : IDisposable
 {
     private readonly TestWorld world = new();
 
@@ -27,8 +28,8 @@ public sealed class CongratsPaperCtrlTests : IDisposable
         world.Host.Step();
 
         Assert.Equal(removed, piece.IsDestroyed);
-        Assert.Equal(-960f, piece.Require<CongratsPaperCtrl>().MIN_Y);
-        Assert.Equal(2020f, piece.Require<CongratsPaperCtrl>().MAX_Y);
+        Assert.Equal(-960f, piece.Require<ConfettiPiece>().MinY);
+        Assert.Equal(2020f, piece.Require<ConfettiPiece>().MaxY);
     }
 
     [Theory]
@@ -48,15 +49,15 @@ public sealed class CongratsPaperCtrlTests : IDisposable
     {
         world.Random.Source = new ScriptedRandom([1, 0.2, -0.5, 0.8, -0.3, 0.6, 0.1]);
         var piece = Piece();
-        var paper = piece.Require<CongratsPaperCtrl>();
+        var paper = piece.Require<ConfettiPiece>();
         var first = new Quat(0.2f, -0.5f, 0.8f, 0);
-        Assert.Equal(Quat.Identity, paper.rotation);
-        Assert.Equal(first, paper.targetRotation);
+        Assert.Equal(Quat.Identity, paper.Rotation);
+        Assert.Equal(first, paper.TargetRotation);
 
-        for (var step = 1; step <= CongratsPaperCtrl.TURN_STEPS; step++)
+        for (var step = 1; step <= ConfettiPiece.TURN_STEPS; step++)
         {
             world.Host.Step();
-            Assert.Equal(step, paper.counter);
+            Assert.Equal(step, paper.Counter);
             AssertClose(Quat.Nlerp(Quat.Identity, first, step / 6f), piece.Rotation);
         }
 
@@ -64,9 +65,9 @@ public sealed class CongratsPaperCtrlTests : IDisposable
         world.Host.Step();
 
         var second = new Quat(-0.3f, 0.6f, 0.1f, 0);
-        Assert.Equal(1, paper.counter);
-        AssertClose(first.Normalized(), paper.rotation);
-        Assert.Equal(second, paper.targetRotation);
+        Assert.Equal(1, paper.Counter);
+        AssertClose(first.Normalized(), paper.Rotation);
+        Assert.Equal(second, paper.TargetRotation);
         AssertClose(Quat.Nlerp(first.Normalized(), second, 1 / 6f), piece.Rotation);
     }
 

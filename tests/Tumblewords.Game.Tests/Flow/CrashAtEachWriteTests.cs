@@ -1,4 +1,6 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
@@ -58,7 +60,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
         using var store = new SqliteKeyValueStore(path);
         store.SetString(Storage.Key.BEST_STAGE, "1-9");
         store.SetInt(Storage.Key.REBUILD_NUM, 50);
-        store.SetInt(Storage.Key.BONUS_WORD_COUNT, Config.MAX_BONUS_WORD_NUM - 1);
+        store.SetInt(Storage.Key.BONUS_WORD_COUNT, GameNumbers.MAX_BONUS_WORD_NUM - 1);
     }
 
     /// <summary>The statistics, but for the time played: a killed run plays longer.</summary>
@@ -121,11 +123,11 @@ public sealed class CrashAtEachWriteTests : IDisposable
     private static void Play(HeadlessHost host, SceneLayout.Built built, Action rest)
     {
         host.Step();
-        host.Tap(built.Starter.starterBtn!.Node.WorldRect.Center);
+        host.Tap(built.Starter.StartButton!.Node.WorldRect.Center);
         var storage = host.Scene.Services.Get<Storage>();
-        while (storage.GetBestStageIndex() != FINISHED)
+        while (storage.GetBestLevelIndex() != FINISHED)
         {
-            var stage = built.GameController.currentStage!.Require<StageCtrl>();
+            var stage = built.GameController.CurrentLevel!.Require<LevelController>();
             Assert.True(host.RunUntil(() => stage.IsRevealed, 30));
             var handler = stage.Handler!;
             UseTheLevelsTool(stage, handler);
@@ -143,24 +145,24 @@ public sealed class CrashAtEachWriteTests : IDisposable
             }
 
             Assert.True(host.RunUntil(() => stage.Over!.Node.ActiveInHierarchy, 10));
-            if (storage.GetBestStageIndex() != FINISHED)
+            if (storage.GetBestLevelIndex() != FINISHED)
             {
-                host.Tap(stage.Over!.nextBtn!.Node.WorldRect.Center);
+                host.Tap(stage.Over!.NextButton!.Node.WorldRect.Center);
                 host.Step();
             }
         }
     }
 
     /// <summary>A tool once per level, at its start; a tool use already stored is not made again.</summary>
-    private static void UseTheLevelsTool(StageCtrl stage, StageHandler handler)
+    private static void UseTheLevelsTool(LevelController stage, StageHandler handler)
     {
         var untouched = handler.RemainingWords == stage.ReceivedLevel!.Content.Length;
-        switch (stage.Services.Get<Storage>().GetStageIndex())
+        switch (stage.Services.Get<Storage>().GetLevelIndex())
         {
             case "1-9" when untouched && handler.SearchingWord == null:
                 handler.SearchWord();
                 break;
-            case "1-10" when untouched && stage.finalPosition!.OpeningWord == null:
+            case "1-10" when untouched && stage.AnswerPanel!.OpeningWord == null:
                 handler.HaveAnIdea();
                 break;
             case "2-1" when stage.Services.Get<Storage>().GetBonusWords() == null:

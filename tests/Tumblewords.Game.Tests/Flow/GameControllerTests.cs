@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
@@ -28,22 +28,22 @@ public sealed class GameControllerTests : IDisposable
 
     private GameController Start() => world.BuildScene().GameController;
 
-    private static StageCtrl StageOf(GameController c) => c.currentStage!.Require<StageCtrl>();
+    private static LevelController StageOf(GameController c) => c.CurrentLevel!.Require<LevelController>();
 
     [Fact]
     public void TheFirstRunGrantsTheGiftOnceAndLaterRunsAreReturning()
     {
         Start();
-        Assert.Equal(200, Storage.GetGoldNum());
+        Assert.Equal(200, Storage.GetGold());
         Assert.Equal(0, world.Analytics.UserTag);
-        Assert.Equal(1, world.Analytics.FailureStageNum);
+        Assert.Equal(1, world.Analytics.FailureLevelNumber);
         Assert.Equal("tag:0, playerid:test-device, level_id:1, login", analytics.Single());
 
         // A second app run: a new scene on the same saved state.
         var later = world.NewHost().Scene;
         SceneLayout.Build(later, TestWorld.NoAds);
-        Assert.Equal(200, Storage.GetGoldNum());
-        Assert.Equal(1, later.Services.Get<AnalyticsUtils>().UserTag);
+        Assert.Equal(200, Storage.GetGold());
+        Assert.Equal(1, later.Services.Get<AnalyticsReporter>().UserTag);
     }
 
     /// <summary>A new-player flag lost or unreadable on a store the first start wrote to pays no second gift.</summary>
@@ -54,10 +54,10 @@ public sealed class GameControllerTests : IDisposable
     [InlineData(null, null, 200)] // nothing of a first start: a new player
     public void AStoreTheFirstStartWroteToIsAReturningPlayersWhateverItsFlagReads(string? flag, int? gold, int after)
     {
-        Storage.SetBestStageIndex("1-4");
+        Storage.SetBestLevelIndex("1-4");
         if (gold is { } g)
         {
-            Storage.AddGoldNum(g);
+            Storage.AddGold(g);
         }
 
         if (flag != null)
@@ -67,37 +67,37 @@ public sealed class GameControllerTests : IDisposable
 
         Start();
 
-        Assert.Equal((after, 1, after == 200 ? 0 : 1), (Storage.GetGoldNum(), Storage.GetIsNewUser(), world.Analytics.UserTag));
+        Assert.Equal((after, 1, after == 200 ? 0 : 1), (Storage.GetGold(), Storage.GetIsNewUser(), world.Analytics.UserTag));
     }
 
     [Fact]
     public void ARunBeginsOnTheFurthestLevelAndLoadsItsChapter()
     {
-        Storage.SetBestStageIndex("2-3");
-        Storage.SetStageIndex("1-4");
+        Storage.SetBestLevelIndex("2-3");
+        Storage.SetLevelIndex("1-4");
         var controller = Start();
-        Assert.Equal("2-3", Storage.GetStageIndex());
-        Assert.Equal(13, world.Analytics.FailureStageNum);
+        Assert.Equal("2-3", Storage.GetLevelIndex());
+        Assert.Equal(13, world.Analytics.FailureLevelNumber);
 
-        controller.InitStage();
+        controller.InitLevel();
         world.Host.RunFor(1.0);
         var stage = StageOf(controller);
-        Assert.Equal(2, controller.bigStageIndex);
-        Assert.Same(controller.bigStageData!.level_3, stage.ReceivedLevel);
-        Assert.Equal(13, stage.stageNum);
-        Assert.Equal(13, world.Analytics.CurrentStageNum);
+        Assert.Equal(2, controller.ChapterIndex);
+        Assert.Same(controller.Chapter!.Level3, stage.ReceivedLevel);
+        Assert.Equal(13, stage.LevelNumber);
+        Assert.Equal(13, world.Analytics.CurrentLevelNumber);
     }
 
     [Fact]
     public void OnlyTheFurthestLevelReceivesTheSavedBoard()
     {
-        Storage.SetBestStageIndex("1-5");
-        Storage.SaveUncompletedStageData(new UncompletedStageData<WordBean>([new WordBean("CAT", [], 0, false)], 6, null, null, null));
+        Storage.SetBestLevelIndex("1-5");
+        Storage.SaveUnfinishedBoard(new SavedBoard<SavedWord>([new SavedWord("CAT", [], 0, false)], 6, null, null, null));
         var controller = Start();
-        Menu.SkipToStage.Raise("1-2");
+        Menu.SkipToLevel.Raise("1-2");
         Assert.Null(StageOf(controller).ReceivedSave);
 
-        controller.InitStage();
+        controller.InitLevel();
         Assert.Equal("CAT", StageOf(controller).ReceivedSave!.Target[0].Content);
     }
 
@@ -105,21 +105,21 @@ public sealed class GameControllerTests : IDisposable
     public void ChoosingALevelReplacesTheHiddenStageAndStopsItsOpening()
     {
         var controller = Start();
-        controller.InitStage();
-        var first = controller.currentStage!;
-        Menu.StageListShown.Raise();
+        controller.InitLevel();
+        var first = controller.CurrentLevel!;
+        Menu.LevelListShown.Raise();
         Assert.False(first.ActiveInHierarchy);
 
-        Menu.SkipToStage.Raise("1-3");
-        Menu.StageListClosed.Raise();
+        Menu.SkipToLevel.Raise("1-3");
+        Menu.LevelListClosed.Raise();
         Assert.True(first.IsDestroyed);
-        Assert.True(controller.currentStage!.ActiveInHierarchy);
-        Assert.Equal("1-3", Storage.GetStageIndex());
+        Assert.True(controller.CurrentLevel!.ActiveInHierarchy);
+        Assert.Equal("1-3", Storage.GetLevelIndex());
         Assert.Single(controller.Node.Children, c => c.Name == "Stage");
-        Assert.Equal(0, controller.currentStage.SiblingIndex);
+        Assert.Equal(0, controller.CurrentLevel.SiblingIndex);
 
         world.Host.RunFor(1.0);
-        Assert.Equal(3, StageOf(controller).stageNum);
+        Assert.Equal(3, StageOf(controller).LevelNumber);
         Assert.Equal("跳转到 ---1-3", world.Log.Lines.First(l => l.StartsWith("跳转到", StringComparison.Ordinal)));
     }
 
@@ -127,19 +127,19 @@ public sealed class GameControllerTests : IDisposable
     public void BackToTheStartPageDestroysTheStage()
     {
         var controller = Start();
-        controller.InitStage();
-        var stage = controller.currentStage!;
+        controller.InitLevel();
+        var stage = controller.CurrentLevel!;
         Menu.BackToStarter.Raise();
         Assert.True(stage.IsDestroyed);
-        Assert.Null(controller.currentStage);
-        Assert.True(controller.starter!.Node.ActiveInHierarchy);
+        Assert.Null(controller.CurrentLevel);
+        Assert.True(controller.StartPage!.Node.ActiveInHierarchy);
         world.Host.RunFor(2);
     }
 
     [Fact]
     public void LosingFocusReportsAFailureForTheFurthestLevel()
     {
-        Storage.SetBestStageIndex("3-2");
+        Storage.SetBestLevelIndex("3-2");
         Start();
         world.Device.ReportFocus(false);
         world.Device.ReportFocus(true);
@@ -151,34 +151,34 @@ public sealed class GameControllerTests : IDisposable
     public void TwoLevelsOfAChapterLoadItsFileOnce()
     {
         var controller = Start();
-        controller.InitStage();
-        var data = controller.bigStageData;
-        Menu.SkipToStage.Raise("1-2");
-        Assert.Same(data, controller.bigStageData);
-        Menu.SkipToStage.Raise("2-1");
-        Assert.NotSame(data, controller.bigStageData);
-        Assert.Equal(2, controller.bigStageIndex);
+        controller.InitLevel();
+        var data = controller.Chapter;
+        Menu.SkipToLevel.Raise("1-2");
+        Assert.Same(data, controller.Chapter);
+        Menu.SkipToLevel.Raise("2-1");
+        Assert.NotSame(data, controller.Chapter);
+        Assert.Equal(2, controller.ChapterIndex);
     }
 
     public static TheoryData<string, int, int, string> PastTheHandMadeChapters => new()
     {
         { "4-2", 4, 2, "4-2" },
-        { StageIndex.Compose(ChapterLoader.CountShipped(new FolderAssets(FolderAssets.DefaultRoot, Path.GetTempPath())) + 1, 7), 1, 1, "1-1" },
+        { LevelIndex.Compose(ChapterLoader.CountShipped(new FolderAssets(FolderAssets.DefaultRoot, Path.GetTempPath())) + 1, 7), 1, 1, "1-1" },
     };
 
     [Theory]
     [MemberData(nameof(PastTheHandMadeChapters))]
     public void ALevelPastTheHandMadeChaptersLoadsItsFileAndOnePastTheShippedOnesPlaysTheFirst(string index, int chapter, int level, string played)
     {
-        Storage.SetBestStageIndex(index);
+        Storage.SetBestLevelIndex(index);
         var controller = Start();
 
-        controller.InitStage();
+        controller.InitLevel();
         world.Host.RunFor(1.0);
 
-        Assert.Equal(chapter, controller.bigStageIndex);
-        Assert.Same(controller.bigStageData!.GetStageBean(level), StageOf(controller).ReceivedLevel);
-        Assert.Equal(played, Storage.GetStageIndex());
-        Assert.Equal(index, Storage.GetBestStageIndex());
+        Assert.Equal(chapter, controller.ChapterIndex);
+        Assert.Same(controller.Chapter!.GetLevel(level), StageOf(controller).ReceivedLevel);
+        Assert.Equal(played, Storage.GetLevelIndex());
+        Assert.Equal(index, Storage.GetBestLevelIndex());
     }
 }

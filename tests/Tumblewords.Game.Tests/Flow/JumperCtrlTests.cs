@@ -1,9 +1,10 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Flow;
 
 namespace Tumblewords.Game.Tests.Flow;
 
-public sealed class JumperCtrlTests : IDisposable
+public sealed class JumpingLettersTests : IDisposable
 {
     private const int LETTERS = 5;
     private const float REST_Y = 40;
@@ -29,7 +30,7 @@ public sealed class JumperCtrlTests : IDisposable
 
             // Starts at 0.1 s × i; up 100 px in 0.5 s, back down in 0.3 s.
             Assert.Equal(Enumerable.Range(start + 1, 39), firstWave);
-            Assert.Equal(REST_Y + JumperCtrl.JUMP_HEIGHT, heights[start + 25][i]);
+            Assert.Equal(REST_Y + JumpingLetters.JUMP_HEIGHT, heights[start + 25][i]);
         }
 
         // The last letter starts at 0.4 s and lands 0.8 s later; the next wave starts 2.1 s after it started.
@@ -46,9 +47,9 @@ public sealed class JumperCtrlTests : IDisposable
         var letter = row.Children[0];
 
         world.Host.Step(15);
-        Assert.Equal(new Vec2(1, JumperCtrl.SQUASH_Y), letter.LocalScale);
+        Assert.Equal(new Vec2(1, JumpingLetters.SQUASH_Y), letter.LocalScale);
         world.Host.Step(1);
-        Assert.True(letter.LocalScale.Y > JumperCtrl.SQUASH_Y);
+        Assert.True(letter.LocalScale.Y > JumpingLetters.SQUASH_Y);
         world.Host.Step(9);
         Assert.Equal(Vec2.One, letter.LocalScale);
     }
@@ -70,7 +71,7 @@ public sealed class JumperCtrlTests : IDisposable
         // The wave cut short by the hiding has ended; the new one starts from the first letter.
         Assert.Equal(REST_Y, heights[0][0]);
         Assert.True(heights[1][0] > REST_Y);
-        Assert.Equal(REST_Y + JumperCtrl.JUMP_HEIGHT, heights[25][0]);
+        Assert.Equal(REST_Y + JumpingLetters.JUMP_HEIGHT, heights[25][0]);
         Assert.Equal(REST_Y, heights[40][0]);
     }
 
@@ -96,7 +97,7 @@ public sealed class JumperCtrlTests : IDisposable
             world.Node("letter" + i, row).LocalPosition = new Vec2(i * 100, REST_Y);
         }
 
-        row.AddComponent<JumperCtrl>();
+        row.AddComponent<JumpingLetters>();
         row.SetActive(true);
     }
 

@@ -5,7 +5,7 @@ using Tumblewords.Game.Tests.Screens;
 namespace Tumblewords.Game.Tests.Flow;
 
 /// <summary>A level whose last word is found is won, even when the player leaves before its stage-over screen.</summary>
-public sealed class LeaveDuringStageOverTests
+public sealed class LeaveDuringLevelOverTests
 {
     /// <summary>A game closed or killed this long after the last word: the store already holds the win, paid once.</summary>
     [Theory]
@@ -19,13 +19,13 @@ public sealed class LeaveDuringStageOverTests
 
         game.Host.RunFor(quitAfter);
         var storage = game.World.Storage;
-        Assert.False(stage.IsStageOver);
-        Assert.Equal(("2-1", "2-1", 200 + Config.OVER_STAGE_REWARD), (storage.GetBestStageIndex(), storage.GetStageIndex(), storage.GetGoldNum()));
-        Assert.Null(storage.GetUncompletedStageData());
+        Assert.False(stage.IsLevelOver);
+        Assert.Equal(("2-1", "2-1", 200 + GameNumbers.OVER_STAGE_REWARD), (storage.GetBestLevelIndex(), storage.GetLevelIndex(), storage.GetGold()));
+        Assert.Null(storage.GetUnfinishedBoard());
 
         game.Host.RunFor(3);
-        Assert.True(stage.IsStageOver);
-        Assert.Equal(("2-1", 200 + Config.OVER_STAGE_REWARD, 1), (storage.GetBestStageIndex(), storage.GetGoldNum(), game.World.Analytics.SuccessTimes));
+        Assert.True(stage.IsLevelOver);
+        Assert.Equal(("2-1", 200 + GameNumbers.OVER_STAGE_REWARD, 1), (storage.GetBestLevelIndex(), storage.GetGold(), game.World.Analytics.SuccessTimes));
         Assert.Contains("Audio/game_win.wav", game.World.Audio.Played);
     }
 
@@ -51,31 +51,31 @@ public sealed class LeaveDuringStageOverTests
             var first = game.List!.Items[0];
             if (!first.IsExpanded)
             {
-                game.Tap(first.headerBtn!);
+                game.Tap(first.HeaderButton!);
             }
 
-            game.Tap(first.subListCtrl!.Entries[2].btn!);
+            game.Tap(first.LevelEntriesList!.Entries[2].Button!);
         }
 
         game.Host.RunFor(5);
         Assert.True(stage.Node.IsDestroyed);
-        Assert.True(stage.IsStageOver);
-        Assert.Equal("2-1", game.World.Storage.GetBestStageIndex());
-        Assert.Equal(current, game.World.Storage.GetStageIndex());
-        Assert.Equal(200 + Config.OVER_STAGE_REWARD, game.World.Storage.GetGoldNum());
-        Assert.Null(game.World.Storage.GetUncompletedStageData());
+        Assert.True(stage.IsLevelOver);
+        Assert.Equal("2-1", game.World.Storage.GetBestLevelIndex());
+        Assert.Equal(current, game.World.Storage.GetLevelIndex());
+        Assert.Equal(200 + GameNumbers.OVER_STAGE_REWARD, game.World.Storage.GetGold());
+        Assert.Null(game.World.Storage.GetUnfinishedBoard());
         Assert.Equal(1, game.World.Analytics.SuccessTimes);
         Assert.Equal("最高关卡---2-1", game.World.Log.Lines.Single(l => l.StartsWith("最高关卡", StringComparison.Ordinal)));
         Assert.DoesNotContain("Audio/game_win.wav", game.World.Audio.Played);
         if (leave == "back")
         {
             Assert.True(game.Starter.Node.ActiveInHierarchy);
-            Assert.Equal("LEVEL 11", game.Starter.starterDesc!.Text);
+            Assert.Equal("LEVEL 11", game.Starter.StartLabel!.Text);
         }
         else
         {
-            var replay = game.StageObject!.Require<StageCtrl>();
-            Assert.Equal(3, replay.stageNum);
+            var replay = game.StageObject!.Require<LevelController>();
+            Assert.Equal(3, replay.LevelNumber);
             Assert.False(replay.Over!.Node.ActiveSelf);
         }
     }
@@ -88,10 +88,10 @@ public sealed class LeaveDuringStageOverTests
     });
 
     /// <summary>Starts the level and finds its words, the last one just now.</summary>
-    private static StageCtrl FindEveryWord(GameScene game)
+    private static LevelController FindEveryWord(GameScene game)
     {
         game.StartLevel();
-        var stage = game.StageObject!.Require<StageCtrl>();
+        var stage = game.StageObject!.Require<LevelController>();
         Assert.True(game.Host.RunUntil(() => stage.IsRevealed, 10));
         var handler = stage.Handler!;
         while (handler.RemainingWords > 0)

@@ -41,7 +41,7 @@ public sealed class LevelLoadWarmUpTests
                 Assert.False(warmUp.Done);
             }
 
-            world.Host.Tap(built.Starter.starterBtn!.Node.WorldRect.Center);
+            world.Host.Tap(built.Starter.StartButton!.Node.WorldRect.Center);
             world.Host.RunFor(3);
             Assert.True(warmUp?.Done ?? true);
             return world.Wallet.StocksChanged.Count;
@@ -72,8 +72,8 @@ public sealed class LevelLoadWarmUpTests
     private static LevelLoadWarmUp AddWarmUp(SceneLayout.Built built) =>
         built.GameController.Node.AddComponent(new LevelLoadWarmUp
         {
-            controller = built.GameController,
-            starter = built.Starter,
+            Controller = built.GameController,
+            StartPage = built.Starter,
             RunInBackground = read => Task.FromResult(read()),
         });
 }

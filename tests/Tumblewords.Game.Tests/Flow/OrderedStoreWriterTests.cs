@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Storage;
 
 namespace Tumblewords.Game.Tests.Flow;
 

@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Layout;
@@ -9,17 +9,17 @@ namespace Tumblewords.Game.Tests.Flow;
 /// <summary>The furthest level left part-way and started again by a new run of the game over the same store.</summary>
 public sealed class ResumeAfterRestartTests
 {
-    private static StageCtrl Revealed(HeadlessHost host, SceneLayout.Built built)
+    private static LevelController Revealed(HeadlessHost host, SceneLayout.Built built)
     {
-        host.Tap(built.Starter.starterBtn!.Node.WorldRect.Center);
-        var ctrl = built.GameController.currentStage!.Require<StageCtrl>();
+        host.Tap(built.Starter.StartButton!.Node.WorldRect.Center);
+        var ctrl = built.GameController.CurrentLevel!.Require<LevelController>();
         Assert.True(host.RunUntil(() => ctrl.IsRevealed, 10));
         host.RunFor(1.0);
         return ctrl;
     }
 
-    private static string Opened(StageCtrl ctrl, string word) =>
-        string.Concat(ctrl.finalPosition!.GetWord2ByContent(word)!.GetLetter2s().Select(c => c.IsOpened ? c.GetContent() : "."));
+    private static string Opened(LevelController ctrl, string word) =>
+        string.Concat(ctrl.AnswerPanel!.GetSlot(word)!.GetCells().Select(c => c.IsOpened ? c.GetContent() : "."));
 
     [Fact]
     public void ALevelLeftAfterTwoFoundWordsComesBackTileByTileWithItsBadges()
@@ -36,17 +36,17 @@ public sealed class ResumeAfterRestartTests
         }
 
         first.Handler!.HaveAnIdea();
-        var hinted = first.finalPosition!.OpeningWord!.GetContent();
+        var hinted = first.AnswerPanel!.OpeningWord!.GetContent();
         game.Host.RunFor(1.5);
-        var board = BoardText.Format(first.generator!);
+        var board = BoardText.Format(first.Generator!);
 
         // A new run: a new scene on the same store.
         var host = game.World.NewHost();
         var again = Revealed(host, SceneLayout.Build(host.Scene, TestWorld.NoAds));
 
-        Assert.Equal(board, BoardText.Format(again.generator!));
-        Assert.All(again.generator!.siteMap, e => Assert.Equal(again.generator!.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
-        Assert.All(level, w => Assert.Equal(found.Contains(w), again.finalPosition!.GetWord2ByContent(w)!.IsCompleted));
+        Assert.Equal(board, BoardText.Format(again.Generator!));
+        Assert.All(again.Generator!.siteMap, e => Assert.Equal(again.Generator!.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.All(level, w => Assert.Equal(found.Contains(w), again.AnswerPanel!.GetSlot(w)!.IsCompleted));
         Assert.Equal(hinted[0] + new string('.', hinted.Length - 1), Opened(again, hinted));
     }
 }

@@ -7,9 +7,9 @@ namespace Tumblewords.Game.Tests.Flow;
 /// The stage hidden while something waits on it (the stage list shown over it) and shown again:
 /// whatever was waiting still happens, 0.2 s after the re-show, and only once.
 /// </summary>
-public sealed class StageHidingTests : IDisposable
+public sealed class LevelHidingTests : IDisposable
 {
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     private Storage Storage => stage.World.Storage;
 
@@ -38,7 +38,7 @@ public sealed class StageHidingTests : IDisposable
 
         HideAndShow(() => stage.Ctrl.IsRevealed);
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
-        Assert.True(stage.Ctrl.userOperator!.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.ToolBar!.ActiveInHierarchy);
     }
 
     [Fact]
@@ -56,20 +56,20 @@ public sealed class StageHidingTests : IDisposable
         Assert.Equal(["CAT"], stage.Generator.wordsMap.Keys);
         Assert.All(stage.Generator.siteMap, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
-        Assert.True(stage.Ctrl.openManager!.Node.IsDestroyed);
-        Assert.NotNull(Storage.GetUncompletedStageData());
+        Assert.True(stage.Ctrl.Opening!.Node.IsDestroyed);
+        Assert.NotNull(Storage.GetUnfinishedBoard());
     }
 
     [Fact]
     public void HiddenDuringTheCompletionWaitTheFoundWordStillBecomesItsBadge()
     {
-        stage.Lay(6, PlayStage.Example);
+        stage.Lay(6, PlayedLevel.Example);
         var slot = stage.Slot("JAM");
         stage.Handler.WordCheck("JAM");
         stage.Host.RunFor(0.5);
 
         HideAndShow(() => slot.IsCompleted);
-        Assert.True(slot.fullWord!.ActiveSelf);
+        Assert.True(slot.FullWord!.ActiveSelf);
     }
 
     [Fact]
@@ -79,10 +79,10 @@ public sealed class StageHidingTests : IDisposable
         stage.Handler.WordCheck("CAT");
         stage.Host.RunFor(1.0);
 
-        HideAndShow(() => stage.Ctrl.IsStageOver);
+        HideAndShow(() => stage.Ctrl.IsLevelOver);
         stage.Host.RunFor(3);
-        Assert.Equal("1-2", Storage.GetStageIndex());
-        Assert.Single(stage.Sounds, Config.GAME_WIN);
-        Assert.True(stage.Ctrl.overManager!.Node.ActiveInHierarchy);
+        Assert.Equal("1-2", Storage.GetLevelIndex());
+        Assert.Single(stage.Sounds, GameNumbers.GAME_WIN);
+        Assert.True(stage.Ctrl.LevelOver!.Node.ActiveInHierarchy);
     }
 }

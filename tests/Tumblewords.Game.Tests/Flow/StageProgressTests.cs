@@ -1,10 +1,11 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Flow;
 
-public sealed class StageProgressTests : IDisposable
+public sealed class LevelProgressTests : IDisposable
 {
     private readonly TestWorld world = new();
 
@@ -12,7 +13,7 @@ public sealed class StageProgressTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private StageCtrl Stage() => world.Node("stage").AddComponent(new StageCtrl());
+    private LevelController Stage() => world.Node("stage").AddComponent(new LevelController());
 
     [Theory]
     [InlineData("1-3", "1-3", "1-4", "1-4", true)]
@@ -24,12 +25,12 @@ public sealed class StageProgressTests : IDisposable
     public void ClearingALevelAdvancesTheIndicesAndDropsOnlyTheFurthestSave(
         string current, string best, string nextCurrent, string nextBest, bool saveDropped)
     {
-        Storage.SetStageIndex(current);
-        Storage.SetBestStageIndex(best);
-        Storage.SaveHintData(new HintedFinalPosition(["ART"], "", 0));
-        Stage().StageClear();
-        Assert.Equal(nextCurrent, Storage.GetStageIndex());
-        Assert.Equal(nextBest, Storage.GetBestStageIndex());
+        Storage.SetLevelIndex(current);
+        Storage.SetBestLevelIndex(best);
+        Storage.SaveHintData(new SavedIdeaProgress(["ART"], "", 0));
+        Stage().LevelClear();
+        Assert.Equal(nextCurrent, Storage.GetLevelIndex());
+        Assert.Equal(nextBest, Storage.GetBestLevelIndex());
         Assert.Equal(saveDropped, Storage.GetHintData() == null);
         Assert.Equal("最高关卡---" + nextBest, world.Log.Lines[^1]);
     }
@@ -37,16 +38,16 @@ public sealed class StageProgressTests : IDisposable
     [Fact]
     public void AfterTheLastShippedLevelPlayGoesBackToTheFirstAndTheBestStays()
     {
-        var last = StageIndex.Compose(ChapterLoader.CountShipped(world.Assets), Config.SMALL_STAGE_NUM);
-        Storage.SetStageIndex(last);
-        Storage.SetBestStageIndex(last);
+        var last = LevelIndex.Compose(ChapterLoader.CountShipped(world.Assets), GameNumbers.SMALL_STAGE_NUM);
+        Storage.SetLevelIndex(last);
+        Storage.SetBestLevelIndex(last);
 
-        Stage().StageClear();
+        Stage().LevelClear();
 
-        Assert.Equal("1-1", Storage.GetStageIndex());
-        Assert.Equal(last, Storage.GetBestStageIndex());
-        Assert.Equal("4-1", StageCtrl.NextIndex("3-10", 4));
-        Assert.Equal("1-1", StageCtrl.NextIndex("3-10", 3));
+        Assert.Equal("1-1", Storage.GetLevelIndex());
+        Assert.Equal(last, Storage.GetBestLevelIndex());
+        Assert.Equal("4-1", LevelController.NextIndex("3-10", 4));
+        Assert.Equal("1-1", LevelController.NextIndex("3-10", 3));
     }
 
     [Theory]
@@ -58,39 +59,39 @@ public sealed class StageProgressTests : IDisposable
     public void TheStageOverScreenShowsProgressAndNamesTheNextLevelAndTheWinPaysTheChapterReward(
         int completed, string advancedIndex, string slider, float value, int reward, string next)
     {
-        Storage.SetStageIndex(advancedIndex);
+        Storage.SetLevelIndex(advancedIndex);
         var changes = 0;
         world.Wallet.GoldChanged.Subscribe(world.Listener, _ => changes++);
         var screen = world.Node("over");
         Label Text(string name) => world.Node(name, screen).AddComponent(new Label());
-        var over = screen.AddComponent(new StageOverManager
+        var over = screen.AddComponent(new LevelOverScreen
         {
-            overDesc = Text("over"),
-            nextDesc = Text("next"),
-            sliderDesc = Text("slider"),
-            progress = world.Node("progress", screen).AddComponent(new Slider()),
+            OverLabel = Text("over"),
+            NextLabel = Text("next"),
+            SliderLabel = Text("slider"),
+            Progress = world.Node("progress", screen).AddComponent(new Slider()),
         });
-        over.ShowStageOver(completed);
-        Assert.Equal($"LEVEL {completed} COMPLETE", over.overDesc!.Text);
-        Assert.Equal(slider, over.sliderDesc!.Text);
-        Assert.Equal(value, over.progress!.Value, 3);
+        over.ShowLevelOver(completed);
+        Assert.Equal($"LEVEL {completed} COMPLETE", over.OverLabel!.Text);
+        Assert.Equal(slider, over.SliderLabel!.Text);
+        Assert.Equal(value, over.Progress!.Value, 3);
 
         // The screen only tells of the reward: it was paid with the win, which a stage left early records too.
-        Assert.Equal(0, Storage.GetGoldNum());
-        StageCtrl.PayChapterReward(world.Wallet, completed);
-        Assert.Equal(reward, Storage.GetGoldNum());
+        Assert.Equal(0, Storage.GetGold());
+        LevelController.PayChapterReward(world.Wallet, completed);
+        Assert.Equal(reward, Storage.GetGold());
         Assert.Equal(reward > 0 ? 1 : 0, changes);
-        Assert.Equal(next, over.nextDesc!.Text);
+        Assert.Equal(next, over.NextLabel!.Text);
     }
 
     [Fact]
     public void TheNextButtonAsksForTheNextLevelThenRemovesTheStage()
     {
         var order = new List<string>();
-        world.Services.Get<FlowSignals>().NextStage.Subscribe(world.Listener, () => order.Add("next"));
+        world.Services.Get<FlowSignals>().NextLevel.Subscribe(world.Listener, () => order.Add("next"));
         var stage = Stage();
         var button = world.Node("next", stage.Node).AddComponent(new Button());
-        world.Node("over", stage.Node).AddComponent(new StageOverManager { nextBtn = button, stageCtrl = stage });
+        world.Node("over", stage.Node).AddComponent(new LevelOverScreen { NextButton = button, LevelController = stage });
         button.Click();
         Assert.Equal(["next"], order);
         Assert.True(stage.Node.IsDestroyed);
@@ -105,7 +106,7 @@ public sealed class StageProgressTests : IDisposable
         world.Scene.ReducedMotion = reducedMotion;
         var screen = world.Node("open");
         var theme = world.Node("theme", screen).AddComponent(new Label());
-        var open = screen.AddComponent(new StageOpenManager { themeDesc = theme });
+        var open = screen.AddComponent(new LevelOpening { ThemeLabel = theme });
         open.AnimOpen(1.5f, "At the Bakery");
         Assert.Equal("At the Bakery", theme.Text);
         Assert.Equal(new Vec2(0.7f, 0.7f), theme.Node.LocalScale);

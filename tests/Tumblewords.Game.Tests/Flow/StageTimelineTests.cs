@@ -5,13 +5,13 @@ using Tumblewords.Game.Tests.Play;
 namespace Tumblewords.Game.Tests.Flow;
 
 /// <summary>One level's life from the init routine on: opening, board, fly-in, reveal, saves.</summary>
-public sealed class StageTimelineTests : IDisposable
+public sealed class LevelTimelineTests : IDisposable
 {
     /// <summary>Nine columns; column 9 is the highest, with 7 tiles.</summary>
     private static readonly string[] NineColumns =
         ["BUTTERFLY 2 (1,1) (2,1) (3,1) (4,1) (5,1) (6,1) (7,1) (8,1) (9,1)", "ORANGE 4 (9,2) (9,3) (9,4) (9,5) (9,6) (9,7)"];
 
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     private Storage Storage => stage.World.Storage;
 
@@ -28,18 +28,18 @@ public sealed class StageTimelineTests : IDisposable
     {
         var t0 = stage.World.Scene.Clock.Now;
         stage.Start(13, ["BUTTERFLY", "ORANGE"], 9, NineColumns);
-        var opening = stage.Ctrl.openManager!.Node;
+        var opening = stage.Ctrl.Opening!.Node;
 
         RunTo(0.98, t0);
         Assert.Empty(stage.Generator.wordsMap);
-        Assert.Null(Storage.GetUncompletedStageData());
+        Assert.Null(Storage.GetUnfinishedBoard());
 
         // 1.0 s: the board is built, saved and thrown off the screen to fly in; the captions are filled but hidden.
         RunTo(1.0, t0);
         Assert.Equal(2, stage.Generator.wordsMap.Count);
-        Assert.NotNull(Storage.GetUncompletedStageData());
-        Assert.Equal("LEVEL 13", stage.Ctrl.stageNumText!.Text);
-        Assert.False(stage.Ctrl.stageNumText.Node.ActiveInHierarchy);
+        Assert.NotNull(Storage.GetUnfinishedBoard());
+        Assert.Equal("LEVEL 13", stage.Ctrl.LevelNumberText!.Text);
+        Assert.False(stage.Ctrl.LevelNumberText.Node.ActiveInHierarchy);
         var b = stage.Tile(1, 1);
         Assert.Equal(stage.World.Geometry.CoordinateConvert(1, 1).Y + stage.World.Device.ScreenHeight, b.Node.WorldPosition.Y);
 
@@ -61,9 +61,9 @@ public sealed class StageTimelineTests : IDisposable
         Assert.False(stage.Panel.Node.ActiveInHierarchy);
         RunTo(2.36, t0);
         Assert.True(stage.Ctrl.IsRevealed);
-        Assert.True(stage.Ctrl.stageNumText.Node.ActiveInHierarchy);
-        Assert.True(stage.Ctrl.stageNameText!.Node.ActiveInHierarchy);
-        Assert.True(stage.Ctrl.userOperator!.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.LevelNumberText.Node.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.LevelNameText!.Node.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.ToolBar!.ActiveInHierarchy);
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
         Assert.True(stage.Panel.Node.LocalScale.X < 1f);
 
@@ -75,21 +75,21 @@ public sealed class StageTimelineTests : IDisposable
     [Fact]
     public void TheSavedBoardAfterAFoundWordHoldsTheRemainingWordsWithTheirCells()
     {
-        stage.Lay(6, PlayStage.Example);
+        stage.Lay(6, PlayedLevel.Example);
         stage.Handler.WordCheck("JAM");
 
-        var expected = PlayStage.Saved(6,
+        var expected = PlayedLevel.Saved(6,
             "TEA 3 (3,1) (3,2) (3,3)",
             "BREAD 2 (1,1) (2,1) (4,1) (5,1) (6,1)",
             "MILK 1 (6,2) (6,3) (6,4) (6,5)",
             "EGG 1 (1,2) (1,3) (1,4)");
-        Assert.Equal(Json.Write(expected), Json.Write(Storage.GetUncompletedStageData()));
+        Assert.Equal(Json.Write(expected), Json.Write(Storage.GetUnfinishedBoard()));
     }
 
     [Fact]
     public void AFoundWordTurnsIntoABadgeOverItsCellsOneSecondLater()
     {
-        stage.Lay(6, PlayStage.Example);
+        stage.Lay(6, PlayedLevel.Example);
         var slot = stage.Slot("BREAD");
         stage.Handler.WordCheck("BREAD");
 
@@ -99,8 +99,8 @@ public sealed class StageTimelineTests : IDisposable
         Assert.True(slot.IsCompleted);
 
         stage.Host.RunFor(0.6);
-        var cells = slot.GetLetter2s();
-        var badge = slot.fullWord!.WorldRect;
+        var cells = slot.GetCells();
+        var badge = slot.FullWord!.WorldRect;
         var cell = cells[0].Node.WorldRect.Width;
         Assert.Equal(5 * cell, badge.Width, 1);
         Assert.Equal(cell, badge.Height, 1);

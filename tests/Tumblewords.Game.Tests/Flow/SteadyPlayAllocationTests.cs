@@ -1,4 +1,6 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
@@ -49,7 +51,7 @@ public sealed class SteadyPlayAllocationTests
         // As on the desktop: the hovered button glows.
         HoverGlow.Attach(host.Scene);
         game.StartLevel();
-        Assert.True(host.RunUntil(() => game.StageObject?.GetComponent<StageCtrl>() is { IsRevealed: true }, 10));
+        Assert.True(host.RunUntil(() => game.StageObject?.GetComponent<LevelController>() is { IsRevealed: true }, 10));
         host.RunFor(3);
         Assert.False(game.StageObject!.GetComponent<FirstLevelLesson>()?.IsShowing ?? false);
 

@@ -1,10 +1,10 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Foundation;
 
 /// <summary>The audio controller over the recording backend: its first source plays the effects, its second the music.</summary>
-public sealed class AudioCtrlTests : IDisposable
+public sealed class SoundPlayerTests : IDisposable
 {
     private const string MUSIC = "Audio/music.wav";
     private const string VALID = "Audio/word_valid.wav";
@@ -19,11 +19,11 @@ public sealed class AudioCtrlTests : IDisposable
     private IAudioSource Effects => world.Audio.Sources[0];
     private IAudioSource Music => world.Audio.Sources[1];
 
-    private AudioCtrl Start(int? musicFlag = null, int? effectsFlag = null)
+    private SoundPlayer Start(int? musicFlag = null, int? effectsFlag = null)
     {
         if (musicFlag != null)
         {
-            Storage.SetIsBkgAudioPlay(musicFlag.Value);
+            Storage.SetMusicOn(musicFlag.Value);
         }
 
         if (effectsFlag != null)
@@ -31,7 +31,7 @@ public sealed class AudioCtrlTests : IDisposable
             Storage.SetIsEffectAudioPlay(effectsFlag.Value);
         }
 
-        return world.Node("AudioCtrl").AddComponent<AudioCtrl>();
+        return world.Node("AudioCtrl").AddComponent<SoundPlayer>();
     }
 
     [Theory]
@@ -43,13 +43,13 @@ public sealed class AudioCtrlTests : IDisposable
     public void TheStoredFlagsDecideAtStartWhetherMusicAndEffectsPlay(int? musicFlag, int? effectsFlag, bool music, bool effects)
     {
         var audio = Start(musicFlag, effectsFlag);
-        Assert.Same(audio, world.Services.Get<AudioCtrl>());
+        Assert.Same(audio, world.Services.Get<SoundPlayer>());
 
-        AudioCtrl.Play(world.Services, Config.WORD_VALID);
+        SoundPlayer.Play(world.Services, GameNumbers.WORD_VALID);
 
         Assert.Equal(music, Music.IsPlaying);
         Assert.Equal(music, Music.Loop);
-        Assert.Equal(effects, audio.isSoundPlay);
+        Assert.Equal(effects, audio.IsSoundOn);
         Assert.Equal(effects, Effects.IsPlaying);
         string[] expected = [.. music ? [MUSIC] : Array.Empty<string>(), .. effects ? [VALID] : Array.Empty<string>()];
         Assert.Equal(expected, world.Audio.Played);
@@ -60,15 +60,15 @@ public sealed class AudioCtrlTests : IDisposable
     {
         var audio = Start();
 
-        audio.PlayBkg();
+        audio.PlayMusic();
 
         Assert.Equal([MUSIC, MUSIC], world.Audio.Played);
         Assert.True(Music.IsPlaying);
         Assert.True(Music.Loop);
 
-        audio.StopPlayBkg();
+        audio.StopMusic();
         Assert.False(Music.IsPlaying);
-        audio.PlayBkg();
+        audio.PlayMusic();
         Assert.True(Music.IsPlaying);
     }
 
@@ -76,10 +76,10 @@ public sealed class AudioCtrlTests : IDisposable
     public void EffectsSwitchedOffAreSilentUntilSwitchedOnAndTheMusicPlaysOn()
     {
         var audio = Start();
-        audio.PlayAudio(Config.WORD_VALID);
+        audio.PlayAudio(GameNumbers.WORD_VALID);
 
         audio.StopPlayEffectSound();
-        audio.PlayAudio(Config.WORD_SEARCH);
+        audio.PlayAudio(GameNumbers.WORD_SEARCH);
 
         // The effect already playing runs to its end; the new one is not heard.
         Assert.Equal(VALID, Effects.Clip!.Name);
@@ -88,7 +88,7 @@ public sealed class AudioCtrlTests : IDisposable
         Assert.True(Music.IsPlaying);
 
         audio.PlayEffectSound();
-        audio.PlayAudio(Config.WORD_SEARCH);
+        audio.PlayAudio(GameNumbers.WORD_SEARCH);
         Assert.Equal([MUSIC, VALID, SEARCH], world.Audio.Played);
     }
 
@@ -97,8 +97,8 @@ public sealed class AudioCtrlTests : IDisposable
     {
         var audio = Start();
 
-        audio.PlayAudio(Config.WORD_VALID);
-        audio.PlayAudio(Config.WORD_SEARCH);
+        audio.PlayAudio(GameNumbers.WORD_VALID);
+        audio.PlayAudio(GameNumbers.WORD_SEARCH);
 
         Assert.Equal(SEARCH, Effects.Clip!.Name);
         Assert.True(Effects.IsPlaying);
@@ -113,14 +113,14 @@ public sealed class AudioCtrlTests : IDisposable
     {
         var audio = Start();
 
-        audio.PlayLoop(Config.STAGE_REBUILD);
+        audio.PlayLoop(GameNumbers.STAGE_REBUILD);
         Assert.True(Effects.IsPlaying);
         Assert.True(Effects.Loop);
-        audio.StopplayOne(Config.WORD_HINT);
+        audio.StopOne(GameNumbers.WORD_HINT);
         Assert.False(Effects.IsPlaying);
 
-        audio.PlayLoop(Config.STAGE_REBUILD);
-        audio.PlayAudio(Config.WORD_VALID);
+        audio.PlayLoop(GameNumbers.STAGE_REBUILD);
+        audio.PlayAudio(GameNumbers.WORD_VALID);
         Assert.Equal(VALID, Effects.Clip!.Name);
         Assert.False(Effects.Loop);
         Assert.True(Music.IsPlaying);

@@ -65,7 +65,7 @@ public sealed class ChapterLoaderTests : IDisposable
     {
         var data = ChapterLoader.Parse(1, Chapter("\"ABCDEFGHIJKLMNOP\",\"CAT\""));
 
-        Assert.Equal(["ABCDEFGHIJKLMNOP", "CAT"], data.level_1.Content);
+        Assert.Equal(["ABCDEFGHIJKLMNOP", "CAT"], data.Level1.Content);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class ChapterLoaderTests : IDisposable
             File.WriteAllText(Path.Combine(root, "Datas", $"data-{c}.json"), "not read");
         }
 
-        Assert.Equal(shipped, ChapterLoader.CountShipped(new Tumblewords.Engine.FolderAssets(root, world.DataDirectory)));
+        Assert.Equal(shipped, ChapterLoader.CountShipped(new Tumblewords.Engine.Hosting.FolderAssets(root, world.DataDirectory)));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class DamagedRecordTests : IDisposable
 
     private static readonly string[] Board = ["CAT 0 (1,1) (2,1) (3,1)", "BEAR 4 (4,1) (4,2) (4,3) (4,4)"];
 
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     private Storage Storage => stage.World.Storage;
 
@@ -43,26 +43,26 @@ public sealed class DamagedRecordTests : IDisposable
 
         Assert.Contains($"stored {key} does not fit the level, ignoring it: {reason}", stage.World.Log.Lines);
         Assert.DoesNotContain(stage.Generator.siteMap.Values, t => t.IsSearched);
-        Assert.All(stage.Panel.word2sMap.Values.SelectMany(s => s.GetLetter2s()), c => Assert.False(c.IsOpened));
+        Assert.All(stage.Panel.SlotsByWord.Values.SelectMany(s => s.GetCells()), c => Assert.False(c.IsOpened));
 
-        Storage.AddGoldNum(500);
+        Storage.AddGold(500);
         stage.Handler.SearchWord();
         stage.Handler.SearchWord();
         stage.Handler.HaveAnIdea();
 
         Assert.Equal([true, true, false], stage.Word("CAT").GetLetters().Select(t => t.IsSearched));
-        Assert.Equal("C..", string.Concat(stage.Slot("CAT").GetLetter2s().Select(c => c.IsOpened ? c.GetContent() : ".")));
+        Assert.Equal("C..", string.Concat(stage.Slot("CAT").GetCells().Select(c => c.IsOpened ? c.GetContent() : ".")));
     }
 
     [Fact]
     public void RecordsOfTheLevelResumeIncludingItsFoundWords()
     {
-        Storage.SaveHintData(new HintedFinalPosition(["DOG"], "BEAR", 3));
-        Storage.SaveSearchWords(new SearchWords(["DOG"], "CAT", 2));
+        Storage.SaveHintData(new SavedIdeaProgress(["DOG"], "BEAR", 3));
+        Storage.SaveSearchWords(new SavedMagnifierProgress(["DOG"], "CAT", 2));
         stage.LayLevel(Level, 4, Board);
 
         Assert.DoesNotContain(stage.World.Log.Lines, l => l.Contains("does not fit the level", StringComparison.Ordinal));
         Assert.All(stage.Word("CAT").GetLetters(), t => Assert.True(t.IsSearched));
-        Assert.All(stage.Slot("BEAR").GetLetter2s(), c => Assert.True(c.IsOpened));
+        Assert.All(stage.Slot("BEAR").GetCells(), c => Assert.True(c.IsOpened));
     }
 }

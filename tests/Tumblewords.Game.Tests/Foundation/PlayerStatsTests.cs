@@ -1,5 +1,6 @@
 using System.Globalization;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Storage;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Tests.Screens;
@@ -17,22 +18,22 @@ public sealed class PlayerStatsTests
         store.SetInt(Storage.Key.NEW_USER, 1);
         store.SetString(Storage.Key.BEST_STAGE, "2-1");
         store.SetInt(Storage.Key.GOLD_NUM, 500);
-        store.SetInt(Storage.Key.BONUS_WORD_COUNT, Config.MAX_BONUS_WORD_NUM - 1);
+        store.SetInt(Storage.Key.BONUS_WORD_COUNT, GameNumbers.MAX_BONUS_WORD_NUM - 1);
     }
 
     private static Dictionary<string, object> Stats(MemoryKeyValueStore store) =>
         store.Entries().Where(e => e.Key.StartsWith("stats_", StringComparison.Ordinal) && e.Key != StatsKey.SECONDS_PLAYED)
             .ToDictionary(e => e.Key, e => e.Value);
 
-    private static StageCtrl Revealed(GameScene game)
+    private static LevelController Revealed(GameScene game)
     {
         game.StartLevel();
-        var stage = game.StageObject!.Require<StageCtrl>();
+        var stage = game.StageObject!.Require<LevelController>();
         Assert.True(game.Host.RunUntil(() => stage.IsRevealed, 30));
         return stage;
     }
 
-    private static void FindEveryWord(GameScene game, StageCtrl stage)
+    private static void FindEveryWord(GameScene game, LevelController stage)
     {
         var handler = stage.Handler!;
         while (handler.RemainingWords > 0)
@@ -62,8 +63,8 @@ public sealed class PlayerStatsTests
             [StatsKey.WORDS_FOUND] = words,
             [StatsKey.BONUS_WORDS] = 1,
             [StatsKey.TOOLS_SEARCH] = 1,
-            [StatsKey.SPENT_SEARCH] = Config.SEARCH_GOLD_CONSUME,
-            [StatsKey.GOLD_BONUS] = Config.MAX_BONUS_WORD_NUM,
+            [StatsKey.SPENT_SEARCH] = GameNumbers.SEARCH_GOLD_CONSUME,
+            [StatsKey.GOLD_BONUS] = GameNumbers.MAX_BONUS_WORD_NUM,
             [StatsKey.LEVELS_WON] = 1,
             [StatsKey.DAYS_PLAYED] = 1,
             [StatsKey.LAST_PLAY_DAY] = 20270102,

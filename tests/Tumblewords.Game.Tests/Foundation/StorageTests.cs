@@ -13,14 +13,14 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void AFreshInstallReadsTheDefaults()
     {
-        Assert.Equal("1-1", Storage.GetStageIndex());
-        Assert.Equal("1-1", Storage.GetBestStageIndex());
-        Assert.Equal(0, Storage.GetGoldNum());
-        Assert.Equal(1, Storage.IsBkgAudioPlay());
+        Assert.Equal("1-1", Storage.GetLevelIndex());
+        Assert.Equal("1-1", Storage.GetBestLevelIndex());
+        Assert.Equal(0, Storage.GetGold());
+        Assert.Equal(1, Storage.IsMusicOn());
         Assert.Equal(1, Storage.IsEffectAudioPlay());
         Assert.Null(Storage.GetBonusWords());
         Assert.Equal("", Storage.GetSocialUserId());
-        Assert.Null(Storage.GetUncompletedStageData());
+        Assert.Null(Storage.GetUnfinishedBoard());
     }
 
     [Theory]
@@ -30,9 +30,9 @@ public sealed class StorageTests : IDisposable
     [InlineData(200, 50, 150, 150)]
     public void GoldReductionsRefuseOnlyWhenTheBalanceIsShort(int balance, int take, int result, int after)
     {
-        Storage.AddGoldNum(balance);
-        Assert.Equal(result, Storage.ReduceGoldNum(take));
-        Assert.Equal(after, Storage.GetGoldNum());
+        Storage.AddGold(balance);
+        Assert.Equal(result, Storage.ReduceGold(take));
+        Assert.Equal(after, Storage.GetGold());
     }
 
     [Theory]
@@ -44,9 +44,9 @@ public sealed class StorageTests : IDisposable
     {
         var tools = new (Action<int> Add, Func<int, int> Reduce, Func<int> Get)[]
         {
-            (Storage.AddIdeaNum, Storage.ReduceIdeaNum, Storage.GetIdeaNum),
-            (Storage.AddSearchNum, Storage.ReduceSearchNum, Storage.GetSearchNum),
-            (Storage.AddRebuildNum, Storage.ReduceRebuildNum, Storage.GetRebuildNum),
+            (Storage.AddIdeaStock, Storage.ReduceIdeaStock, Storage.GetIdeaStock),
+            (Storage.AddMagnifierStock, Storage.ReduceMagnifierStock, Storage.GetMagnifierStock),
+            (Storage.AddRebuildStock, Storage.ReduceRebuildStock, Storage.GetRebuildStock),
         };
         foreach (var (add, reduce, get) in tools)
         {
@@ -59,11 +59,11 @@ public sealed class StorageTests : IDisposable
     /// <summary>Every count the game adds to: gold, the three tools and the bonus words.</summary>
     private (string Key, Func<int, int> Add, Func<int> Get)[] Counts =>
     [
-        (Storage.Key.GOLD_NUM, Storage.AddGoldNum, Storage.GetGoldNum),
-        (Storage.Key.IDEA_NUM, n => { Storage.AddIdeaNum(n); return Storage.GetIdeaNum(); }, Storage.GetIdeaNum),
-        (Storage.Key.SEARCH_NUM, n => { Storage.AddSearchNum(n); return Storage.GetSearchNum(); }, Storage.GetSearchNum),
-        (Storage.Key.REBUILD_NUM, n => { Storage.AddRebuildNum(n); return Storage.GetRebuildNum(); }, Storage.GetRebuildNum),
-        (Storage.Key.BONUS_WORD_COUNT, Storage.AddBonusWordNum, Storage.GetBonusWordNum),
+        (Storage.Key.GOLD_NUM, Storage.AddGold, Storage.GetGold),
+        (Storage.Key.IDEA_NUM, n => { Storage.AddIdeaStock(n); return Storage.GetIdeaStock(); }, Storage.GetIdeaStock),
+        (Storage.Key.SEARCH_NUM, n => { Storage.AddMagnifierStock(n); return Storage.GetMagnifierStock(); }, Storage.GetMagnifierStock),
+        (Storage.Key.REBUILD_NUM, n => { Storage.AddRebuildStock(n); return Storage.GetRebuildStock(); }, Storage.GetRebuildStock),
+        (Storage.Key.BONUS_WORD_COUNT, Storage.AddBonusWordCount, Storage.GetBonusWordCount),
     ];
 
     [Theory]
@@ -92,9 +92,9 @@ public sealed class StorageTests : IDisposable
         world.Store.SetInt(Storage.Key.GOLD_NUM, -50);
         world.Store.SetInt(Storage.Key.IDEA_NUM, -1);
 
-        Assert.Equal(-1, Storage.ReduceGoldNum(10));
-        Assert.Equal(-1, Storage.ReduceIdeaNum(1));
-        Assert.Equal(0, Storage.ReduceGoldNum(0));
+        Assert.Equal(-1, Storage.ReduceGold(10));
+        Assert.Equal(-1, Storage.ReduceIdeaStock(1));
+        Assert.Equal(0, Storage.ReduceGold(0));
         Assert.Equal(0, world.Store.GetInt(Storage.Key.GOLD_NUM, 0));
     }
 
@@ -103,36 +103,36 @@ public sealed class StorageTests : IDisposable
     {
         Assert.Equal("ART", Storage.AddBonusWord("ART"));
         Assert.Equal("ART,TEA", Storage.AddBonusWord("TEA"));
-        Assert.Equal(3, Storage.AddBonusWordNum(3));
-        Storage.ClearBonusWordNum();
-        Assert.Equal(0, Storage.GetBonusWordNum());
+        Assert.Equal(3, Storage.AddBonusWordCount(3));
+        Storage.ClearBonusWordCount();
+        Assert.Equal(0, Storage.GetBonusWordCount());
         Assert.True(world.Store.HasKey(Storage.Key.BONUS_WORD_COUNT));
     }
 
     [Fact]
     public void ClearStageDataDropsTheLevelStateButKeepsCountersGoldAndIndices()
     {
-        Storage.SaveUncompletedStageData(new UncompletedStageData<WordBean>([], 6, null, null, null));
-        Storage.SaveHintData(new HintedFinalPosition(["ART"], "TEA", 1));
-        Storage.SaveSearchWords(new SearchWords([], "TEA", 0));
+        Storage.SaveUnfinishedBoard(new SavedBoard<SavedWord>([], 6, null, null, null));
+        Storage.SaveHintData(new SavedIdeaProgress(["ART"], "TEA", 1));
+        Storage.SaveSearchWords(new SavedMagnifierProgress([], "TEA", 0));
         Storage.AddBonusWord("ART");
-        Storage.AddBonusWordNum(4);
-        Storage.AddGoldNum(10);
-        Storage.SetBestStageIndex("2-3");
-        Storage.ClearStageData();
-        Assert.Null(Storage.GetUncompletedStageData());
+        Storage.AddBonusWordCount(4);
+        Storage.AddGold(10);
+        Storage.SetBestLevelIndex("2-3");
+        Storage.ClearLevelProgress();
+        Assert.Null(Storage.GetUnfinishedBoard());
         Assert.Null(Storage.GetHintData());
         Assert.Null(Storage.GetSearchWords());
         Assert.Null(Storage.GetBonusWords());
-        Assert.Equal(4, Storage.GetBonusWordNum());
-        Assert.Equal(10, Storage.GetGoldNum());
-        Assert.Equal("2-3", Storage.GetBestStageIndex());
+        Assert.Equal(4, Storage.GetBonusWordCount());
+        Assert.Equal(10, Storage.GetGold());
+        Assert.Equal("2-3", Storage.GetBestLevelIndex());
     }
 
     [Fact]
     public void SavingARecordLogsItWithTheFullWidthColon()
     {
-        Storage.SaveHintData(new HintedFinalPosition([], null, 0));
+        Storage.SaveHintData(new SavedIdeaProgress([], null, 0));
         Assert.Equal("存储提示数据：{\"openWords\":[],\"openingWord\":\"\",\"openingIndex\":0}", world.Log.Lines[^1]);
     }
 
@@ -144,7 +144,7 @@ public sealed class StorageTests : IDisposable
     public void AnEmptyOrUnreadableRecordReadsAsAbsent(string key, string stored)
     {
         world.Store.SetString(key, stored);
-        Assert.Null(key == Storage.Key.STAGE_DATA ? Storage.GetUncompletedStageData() : Storage.GetHintData());
+        Assert.Null(key == Storage.Key.STAGE_DATA ? Storage.GetUnfinishedBoard() : Storage.GetHintData());
     }
 
     [Theory]
@@ -158,7 +158,7 @@ public sealed class StorageTests : IDisposable
     public void AStoredIndexOutOfFormReadsAsTheFirstLevel(string stored, string read)
     {
         world.Store.SetString(Storage.Key.BEST_STAGE, stored);
-        Assert.Equal(read, Storage.GetBestStageIndex());
+        Assert.Equal(read, Storage.GetBestLevelIndex());
     }
 
     [Fact]
@@ -171,8 +171,8 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void DateNumbersOrderLikeTheCalendar()
     {
-        Assert.True(TimeUtils.DateNumber(new DateTime(2024, 12, 31)) < TimeUtils.DateNumber(new DateTime(2025, 1, 1)));
+        Assert.True(DateNumbers.DateNumber(new DateTime(2024, 12, 31)) < DateNumbers.DateNumber(new DateTime(2025, 1, 1)));
         world.Today = new DateTime(2026, 3, 9);
-        Assert.Equal(20260309, TimeUtils.GetTimeNow(world.Device));
+        Assert.Equal(20260309, DateNumbers.GetTimeNow(world.Device));
     }
 }

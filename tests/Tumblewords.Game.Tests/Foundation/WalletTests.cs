@@ -22,12 +22,12 @@ public sealed class WalletTests : IDisposable
         string? published)
     {
         world.Store.SetInt(Storage.Key.IDEA_NUM, stock);
-        Storage.AddGoldNum(gold);
+        Storage.AddGold(gold);
         var changes = world.RecordWallet();
 
         Assert.Equal(charged, world.Wallet.Charge(Tool.Idea, price));
 
-        Assert.Equal((stockLeft, goldLeft), (Storage.GetIdeaNum(), Storage.GetGoldNum()));
+        Assert.Equal((stockLeft, goldLeft), (Storage.GetIdeaStock(), Storage.GetGold()));
         Assert.Equal(published == null ? [] : [published], changes);
     }
 
@@ -40,13 +40,13 @@ public sealed class WalletTests : IDisposable
         world.Wallet.Charge(Tool.Search, 100);
         world.Wallet.Charge(Tool.Search, 100);
         world.Wallet.Charge(Tool.Rebuild, 50);
-        Assert.Equal((0, 1, 0), (Storage.GetRebuildNum(), Storage.GetIdeaNum(), Storage.GetSearchNum()));
+        Assert.Equal((0, 1, 0), (Storage.GetRebuildStock(), Storage.GetIdeaStock(), Storage.GetMagnifierStock()));
     }
 
     [Fact]
     public void GoldAddedIsPublishedWithTheNewBalance()
     {
-        Storage.AddGoldNum(30);
+        Storage.AddGold(30);
         var changes = new List<GoldChange>();
         world.Wallet.GoldChanged.Subscribe(world.Listener, changes.Add);
         world.Wallet.AddGold(50, GoldSource.Gift);
@@ -56,12 +56,12 @@ public sealed class WalletTests : IDisposable
     [Fact]
     public void AChargeIsPartOfTheActionThatMakesIt()
     {
-        Storage.AddGoldNum(300);
+        Storage.AddGold(300);
         Assert.Throws<InvalidOperationException>(() => Storage.Transaction(() =>
         {
             world.Wallet.Charge(Tool.Rebuild, 100);
             throw new InvalidOperationException("the action fails after the charge");
         }));
-        Assert.Equal(300, Storage.GetGoldNum());
+        Assert.Equal(300, Storage.GetGold());
     }
 }

@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Layout;
@@ -16,7 +17,7 @@ public sealed class CelebrationLayoutTests : IDisposable
 
         var tiles = jumper.Node.Children;
         Assert.Equal(["A", "B", "C"], tiles.Select(t => t.GetComponentInChildren<Label>()!.Text));
-        Assert.Equal(tiles.Count, jumper.list.Count);
+        Assert.Equal(tiles.Count, jumper.List.Count);
         var xs = tiles.Select(t => t.LocalPosition.X).ToArray();
         Assert.Equal(CelebrationLayout.TILE_STEP, xs[1] - xs[0]);
         Assert.Equal(CelebrationLayout.TILE_STEP * 1.5f, xs[2] - xs[1]);

@@ -1,8 +1,9 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Storage;
+using Tumblewords.Game.Bonus;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Tests.Layout;
 
@@ -30,32 +31,32 @@ public sealed class SideBySideSessionsTests : IDisposable
         Assert.NotSame(a.Storage, b.Storage);
 
         a.StartLevel();
-        a.Storage.AddGoldNum(5);
+        a.Storage.AddGold(5);
         b.Host.RunFor(1);
 
-        Assert.NotNull(a.Storage.GetUncompletedStageData());
-        Assert.Null(b.Storage.GetUncompletedStageData());
-        Assert.Equal((205, 200), (a.Storage.GetGoldNum(), b.Storage.GetGoldNum()));
+        Assert.NotNull(a.Storage.GetUnfinishedBoard());
+        Assert.Null(b.Storage.GetUnfinishedBoard());
+        Assert.Equal((205, 200), (a.Storage.GetGold(), b.Storage.GetGold()));
         Assert.True(File.Exists(Path.Combine(a.Session.DataDirectory, "bonus.db")));
         Assert.True(File.Exists(Path.Combine(b.Session.DataDirectory, "bonus.db")));
 
-        var dictionary = a.Host.Scene.Services.Get<SqlUtils>();
-        Assert.NotNull(dictionary.sql);
+        var dictionary = a.Host.Scene.Services.Get<DictionaryDatabase>();
+        Assert.NotNull(dictionary.Sql);
         a.Dispose();
-        Assert.Null(dictionary.sql);
+        Assert.Null(dictionary.Sql);
         Assert.False(a.Host.Scene.Services.Has<IKeyValueStore>());
         Assert.Contains("no Storage service", Assert.Throws<InvalidOperationException>(() => a.Host.Scene.Services.Get<Storage>()).Message);
 
         // Its directory is free for the next run, which finds what it stored and nothing of the other's.
         using (var next = new EngineSession(new HostOptions { DataDirectory = a.Session.DataDirectory }, exclusive: true))
         {
-            Assert.Equal(205, new Storage(next.Services.Get<IKeyValueStore>(), next.Services.Get<ILog>()).GetGoldNum());
+            Assert.Equal(205, new Storage(next.Services.Get<IKeyValueStore>(), next.Services.Get<ILog>()).GetGold());
         }
 
         // The other session plays on.
         b.StartLevel();
-        Assert.NotNull(b.Storage.GetUncompletedStageData());
-        Assert.Equal(200, b.Storage.GetGoldNum());
+        Assert.NotNull(b.Storage.GetUnfinishedBoard());
+        Assert.Equal(200, b.Storage.GetGold());
         b.Dispose();
     }
 
@@ -78,8 +79,8 @@ public sealed class SideBySideSessionsTests : IDisposable
 
         public void StartLevel()
         {
-            Host.Tap(Built.Starter.starterBtn!.Node.WorldRect.Center);
-            var stage = Built.GameController.currentStage!.Require<StageCtrl>();
+            Host.Tap(Built.Starter.StartButton!.Node.WorldRect.Center);
+            var stage = Built.GameController.CurrentLevel!.Require<LevelController>();
             Assert.True(Host.RunUntil(() => stage.IsRevealed, 30));
         }
 

@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
@@ -15,7 +16,7 @@ public sealed class AnswerTests : IDisposable
     private static readonly string[] StuckAfterBus =
         ["BUS 0 (1,1) (2,1) (3,1)", "PIG 1 (1,2) (1,4) (1,5)", "OWL 0 (1,3) (2,2) (3,2)"];
 
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     private Storage Storage => stage.World.Storage;
 
@@ -44,13 +45,13 @@ public sealed class AnswerTests : IDisposable
     [Fact]
     public void AWrongWordShakesItsTilesRedInTheirCellsAndTheyComeToRestExactlyThere()
     {
-        stage.Lay(6, PlayStage.Example);
+        stage.Lay(6, PlayedLevel.Example);
         var tiles = new[] { stage.Tile(1, 1), stage.Tile(2, 1), stage.Tile(3, 1) };
         var rest = tiles.Select(Parts).ToList();
         var cells = tiles.Select(t => t.Node.WorldPosition).ToList();
 
         stage.Select(1, 1, RIGHT, 2);
-        Assert.Equal([Config.WORD_INVALID], stage.Sounds);
+        Assert.Equal([GameNumbers.WORD_INVALID], stage.Sounds);
         Assert.All(tiles, t => Assert.True(t.ShowsWrong));
         stage.Host.RunFor(0.1);
         Assert.Contains(tiles, t => !Parts(t).SequenceEqual(rest[Array.IndexOf(tiles, t)]));
@@ -60,13 +61,13 @@ public sealed class AnswerTests : IDisposable
         Assert.All(tiles, t => Assert.False(t.ShowsWrong));
         Assert.Equal(rest, tiles.Select(Parts));
         Assert.Equal(cells, tiles.Select(t => t.Node.WorldPosition));
-        Assert.All(tiles, t => Assert.Equal(Colours.Standard.Rest, t.image!.Color));
+        Assert.All(tiles, t => Assert.Equal(Palettes.Standard.Rest, t.image!.Color));
     }
 
     [Fact]
     public void ASinglePressedTileAndAFoundWordDoNotShake()
     {
-        stage.Lay(6, PlayStage.Example);
+        stage.Lay(6, PlayedLevel.Example);
         stage.Select(1, 1, RIGHT, 0);
         Assert.False(stage.Tile(1, 1).ShowsWrong);
         stage.Select(2, 2, RIGHT, 2);
@@ -80,17 +81,17 @@ public sealed class AnswerTests : IDisposable
     public void AStuckBoardIsAnnouncedOverItsNewLayoutWithTheChargeWhereItWasTaken(int gold, int stock, string? charge)
     {
         stage.Lay(3, StuckAfterBus);
-        Storage.AddGoldNum(gold);
-        Storage.AddRebuildNum(stock);
+        Storage.AddGold(gold);
+        Storage.AddRebuildStock(stock);
 
         stage.Handler.WordCheck("BUS");
 
         Assert.Equal(1, stage.Handler.RebuildCount);
-        string[] expected = charge == null ? [PlayAnswers.STUCK_BANNER] : [PlayAnswers.STUCK_BANNER, charge];
+        string[] expected = charge == null ? [PlayFeedback.STUCK_BANNER] : [PlayFeedback.STUCK_BANNER, charge];
         Assert.Equal(expected, Toasts(stage.Stage));
-        stage.Host.RunFor(Answers.FIGURE_SECONDS);
+        stage.Host.RunFor(FeedbackLooks.FIGURE_SECONDS);
         Assert.Equal(expected, Toasts(stage.Stage));
-        stage.Host.RunFor(Answers.BANNER_SECONDS);
+        stage.Host.RunFor(FeedbackLooks.BANNER_SECONDS);
         Assert.Empty(Toasts(stage.Stage));
     }
 
@@ -98,9 +99,9 @@ public sealed class AnswerTests : IDisposable
     public void TheStuckBannerHidesNothingOfThePlayAndEachAnswerHoldsLongEnoughToRead()
     {
         stage.Lay(3, StuckAfterBus);
-        Storage.AddGoldNum(80);
+        Storage.AddGold(80);
         stage.Handler.WordCheck("BUS");
-        var banner = ToastsUnder(stage.Stage).Single(t => t.Text == PlayAnswers.STUCK_BANNER);
+        var banner = ToastsUnder(stage.Stage).Single(t => t.Text == PlayFeedback.STUCK_BANNER);
         var charge = ToastsUnder(stage.Stage).Single(t => t.Text == "−50");
 
         PlayInSight.AssertHidesNothing(stage.Stage, banner);
@@ -111,12 +112,12 @@ public sealed class AnswerTests : IDisposable
     [Fact]
     public void AStuckBoardLaidAnewDuringTheFlyInChargesFromTheGoldCounterOnlyOnceTheCounterShows()
     {
-        Storage.AddGoldNum(80);
+        Storage.AddGold(80);
         stage.Start(1, ["BUS", "PIG", "OWL"], 3, StuckAfterBus);
         Assert.True(stage.Host.RunUntil(() => stage.Handler.availableWords.Count > 0, 5));
         Assert.False(stage.Ctrl.IsRevealed);
         stage.Handler.WordCheck("BUS");
-        var gold = stage.Stage.GetComponentInChildren<Tumblewords.Game.Tools.GoldConsume>()!.Node;
+        var gold = stage.Stage.GetComponentInChildren<Tumblewords.Game.Hud.GoldCounter>()!.Node;
         var before = new List<string>();
         Assert.True(stage.Host.RunUntil(() =>
         {
@@ -129,7 +130,7 @@ public sealed class AnswerTests : IDisposable
         }, 5));
 
         Assert.Equal(1, stage.Handler.RebuildCount);
-        Assert.Contains(PlayAnswers.STUCK_BANNER, before);
+        Assert.Contains(PlayFeedback.STUCK_BANNER, before);
         Assert.DoesNotContain("−50", before);
         stage.Host.Step(2);
         Assert.Contains("−50", Toasts(stage.Stage));

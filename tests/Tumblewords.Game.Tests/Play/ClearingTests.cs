@@ -21,7 +21,7 @@ public sealed class ClearingTests : IDisposable
     private static readonly string[] SunElsewhere =
         ["SUN 0 (1,1) (2,1) (3,1)", "BUS 0 (5,1) (4,2) (4,1)", "NAP 1 (4,3) (5,2) (5,3)"];
 
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     private Storage Storage => stage.World.Storage;
 
@@ -36,16 +36,16 @@ public sealed class ClearingTests : IDisposable
         { UnevenRows, 4, "CAT", "|DOG||PIG", "DOG,PIG" },
 
         // The horizontal frame: its columns fall, none closes up, column 5 is left empty.
-        { PlayStage.Example, 6, "BREAD", "EGG|J|TAEA|M||MILK", "MILK,EGG" },
+        { PlayedLevel.Example, 6, "BREAD", "EGG|J|TAEA|M||MILK", "MILK,EGG" },
 
         // JAM frees TEA, the tall frame, in line; clearing it empties column 3 and the columns right of it close up.
-        { PlayStage.Example, 6, "JAM,TEA", "BEGG|R|E|A|DMILK|", "BREAD,MILK,EGG" },
+        { PlayedLevel.Example, 6, "JAM,TEA", "BEGG|R|E|A|DMILK|", "BREAD,MILK,EGG" },
 
         // TEA matched while JAM's A still stands between its T and E: the A falls to row 1 and nothing closes up.
-        { PlayStage.Example, 6, "TEA", "BEGG|RJ|A|EM|A|DMILK", "MILK,EGG" },
+        { PlayedLevel.Example, 6, "TEA", "BEGG|RJ|A|EM|A|DMILK", "MILK,EGG" },
 
         // The same with TEA an ordinary vertical word: its column closes its gaps, whatever the word's length.
-        { [.. PlayStage.Example.Select(w => w.Replace("TEA 3", "TEA 1", StringComparison.Ordinal))], 6, "TEA", "BEGG|RJ|A|EM|A|DMILK", "MILK,EGG" },
+        { [.. PlayedLevel.Example.Select(w => w.Replace("TEA 3", "TEA 1", StringComparison.Ordinal))], 6, "TEA", "BEGG|RJ|A|EM|A|DMILK", "MILK,EGG" },
     };
 
     [Theory]
@@ -75,19 +75,19 @@ public sealed class ClearingTests : IDisposable
         stage.Handler.WordCheck("CAT");
 
         // The win is stored with the last word; the screen follows.
-        Assert.Equal("1-2", Storage.GetStageIndex());
-        Assert.Null(Storage.GetUncompletedStageData());
+        Assert.Equal("1-2", Storage.GetLevelIndex());
+        Assert.Null(Storage.GetUnfinishedBoard());
         stage.Host.RunFor(1.98);
-        Assert.False(stage.Ctrl.IsStageOver);
+        Assert.False(stage.Ctrl.IsLevelOver);
         stage.Host.RunFor(0.04);
 
-        Assert.True(stage.Ctrl.IsStageOver);
-        Assert.True(stage.Ctrl.overManager!.Node.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.IsLevelOver);
+        Assert.True(stage.Ctrl.LevelOver!.Node.ActiveInHierarchy);
         Assert.Equal(0, stage.Handler.RebuildCount);
-        Assert.DoesNotContain(Config.STAGE_REBUILD, stage.Sounds);
-        Assert.Equal(Config.GAME_WIN, stage.Sounds[^1]);
-        Assert.Equal("1-2", Storage.GetStageIndex());
-        Assert.Null(Storage.GetUncompletedStageData());
+        Assert.DoesNotContain(GameNumbers.STAGE_REBUILD, stage.Sounds);
+        Assert.Equal(GameNumbers.GAME_WIN, stage.Sounds[^1]);
+        Assert.Equal("1-2", Storage.GetLevelIndex());
+        Assert.Null(Storage.GetUnfinishedBoard());
     }
 
     [Theory]
@@ -97,8 +97,8 @@ public sealed class ClearingTests : IDisposable
     public void AStuckBoardIsRebuiltAtOnceAndChargedLikeTheTool(int gold, int stock, int goldAfter, int stockAfter)
     {
         stage.Lay(3, StuckAfterBus);
-        Storage.AddGoldNum(gold);
-        Storage.AddRebuildNum(stock);
+        Storage.AddGold(gold);
+        Storage.AddRebuildStock(stock);
 
         stage.Handler.WordCheck("BUS");
 
@@ -106,8 +106,8 @@ public sealed class ClearingTests : IDisposable
         Assert.Equal(["PIG", "OWL"], stage.Generator.wordsMap.Keys);
         Assert.NotEmpty(stage.Handler.availableWords);
         stage.AssertBoardWhole();
-        Assert.Equal((goldAfter, stockAfter), (Storage.GetGoldNum(), Storage.GetRebuildNum()));
-        Assert.Contains(Config.STAGE_REBUILD, stage.Sounds);
+        Assert.Equal((goldAfter, stockAfter), (Storage.GetGold(), Storage.GetRebuildStock()));
+        Assert.Contains(GameNumbers.STAGE_REBUILD, stage.Sounds);
         Assert.Contains(stage.Analytics, a => a.EndsWith("use:rebuild", StringComparison.Ordinal));
 
         // The tiles that were falling when the board was found stuck end up drawn in their new cells.
@@ -126,6 +126,6 @@ public sealed class ClearingTests : IDisposable
         Assert.Equal(1, stage.Handler.RebuildCount);
         Assert.Equal(["BUS", "NAP"], stage.Generator.wordsMap.Keys);
         Assert.Empty(stage.Handler.Selection);
-        Assert.All(run, t => Assert.Equal(Colours.Standard.Rest, t.image!.Color));
+        Assert.All(run, t => Assert.Equal(Palettes.Standard.Rest, t.image!.Color));
     }
 }

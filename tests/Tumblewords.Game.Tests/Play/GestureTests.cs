@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Play;
@@ -11,9 +12,9 @@ namespace Tumblewords.Game.Tests.Play;
 /// </summary>
 public sealed class GestureTests : IDisposable
 {
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
-    public GestureTests() => stage.Lay(6, PlayStage.Example);
+    public GestureTests() => stage.Lay(6, PlayedLevel.Example);
 
     public void Dispose() => stage.Dispose();
 

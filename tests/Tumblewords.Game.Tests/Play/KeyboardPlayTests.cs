@@ -1,7 +1,8 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Hud;
 using Tumblewords.Game.Play;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Game.Tests.Play;
 
@@ -11,9 +12,9 @@ namespace Tumblewords.Game.Tests.Play;
 /// </summary>
 public sealed class KeyboardPlayTests : IDisposable
 {
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
-    public KeyboardPlayTests() => stage.Lay(6, PlayStage.Example);
+    public KeyboardPlayTests() => stage.Lay(6, PlayedLevel.Example);
 
     public void Dispose() => stage.Dispose();
 
@@ -44,7 +45,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void LeftAndRightStepOverAColumnEmptiedBetweenOthers()
     {
-        using var gapped = new PlayStage();
+        using var gapped = new PlayedLevel();
         gapped.Lay(3, "TEA 1 (1,1) (1,2) (1,3)", "JAM 1 (3,1) (3,2) (3,3)");
         var cursor = gapped.Gesture.cursor!;
         gapped.Host.Keys(Key.Up, Key.Right);
@@ -90,7 +91,7 @@ public sealed class KeyboardPlayTests : IDisposable
 
         Assert.False(stage.Gesture.IsSelectingByKey);
         Assert.DoesNotContain("EGG", stage.Handler.sources!);
-        Assert.Equal([Config.WORD_VALID], stage.Sounds);
+        Assert.Equal([GameNumbers.WORD_VALID], stage.Sounds);
         stage.Host.Step();
         Assert.Equal(new GridPosition(1, 1), Cursor.Cell);
     }
@@ -99,7 +100,7 @@ public sealed class KeyboardPlayTests : IDisposable
     public void AWrongRunReleasedByKeysIsCheckedAsAMouseRelease()
     {
         Press("Space Right Space");
-        Assert.Equal([Config.WORD_INVALID], stage.Sounds);
+        Assert.Equal([GameNumbers.WORD_INVALID], stage.Sounds);
         Assert.True(stage.Tile(1, 1).ShowsWrong);
         Assert.Empty(stage.Handler.Selection);
     }
@@ -142,7 +143,7 @@ public sealed class KeyboardPlayTests : IDisposable
     {
         var tools = stage.Gesture.tools!;
         var pressed = new List<string>();
-        foreach (var b in new[] { tools.rebuildBtn!, tools.ideaBtn!, tools.searchBtn!, tools.bonusBtn! })
+        foreach (var b in new[] { tools.RebuildButton!, tools.IdeaButton!, tools.SearchButton!, tools.BonusButton! })
         {
             b.AddListener(() => pressed.Add(b.Node.Name));
         }
@@ -156,7 +157,7 @@ public sealed class KeyboardPlayTests : IDisposable
     {
         var tools = stage.Gesture.tools!;
         var pressed = new List<string>();
-        foreach (var b in new[] { tools.rebuildBtn!, tools.ideaBtn!, tools.searchBtn!, tools.bonusBtn! })
+        foreach (var b in new[] { tools.RebuildButton!, tools.IdeaButton!, tools.SearchButton!, tools.BonusButton! })
         {
             b.AddListener(() => pressed.Add(b.Node.Name));
         }
@@ -173,7 +174,7 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.Equal(stage.Tile(2, 2).image!.Node.WorldRect, Cursor.Ring);
         Press("Space Down Enter");
         Assert.Empty(pressed);
-        Assert.Equal([Config.WORD_INVALID], stage.Sounds);
+        Assert.Equal([GameNumbers.WORD_INVALID], stage.Sounds);
 
         // With the button ring back, Space is the button's and the tiles hold nothing.
         Press("Tab Space");
@@ -184,11 +185,11 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void ARebuildPressedWithTheMouseDropsARunHeldByKeys()
     {
-        stage.World.Storage.AddRebuildNum(1);
+        stage.World.Storage.AddRebuildStock(1);
         Press("Space Right Right");
         Assert.Equal("BRT", stage.Handler.SelectedContent);
 
-        stage.Host.Tap(stage.Gesture.tools!.rebuildBtn!.Node.WorldRect.Center);
+        stage.Host.Tap(stage.Gesture.tools!.RebuildButton!.Node.WorldRect.Center);
 
         Assert.Equal(1, stage.Handler.RebuildCount);
         Assert.False(stage.Gesture.IsSelectingByKey);
@@ -206,7 +207,7 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.True(panel.ActiveInHierarchy);
         Press("Digit4");
         Assert.False(panel.ActiveInHierarchy);
-        Assert.Same(stage.Gesture.tools, stage.Gesture.tools.bonusBtn!.Node.Parent!.GetComponent<UserOperator>());
+        Assert.Same(stage.Gesture.tools, stage.Gesture.tools.BonusButton!.Node.Parent!.GetComponent<ToolBar>());
 
         Press("Digit4");
         foreach (var word in stage.Generator.wordsMap.Keys.ToList())
@@ -215,7 +216,7 @@ public sealed class KeyboardPlayTests : IDisposable
         }
 
         stage.Host.RunFor(3);
-        Assert.True(stage.Ctrl.IsStageOver);
+        Assert.True(stage.Ctrl.IsLevelOver);
         Assert.False(panel.ActiveInHierarchy);
         Assert.NotSame(panel.GetComponent<BackKeyAction>(), stage.World.Scene.TopBackKey);
     }

@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Play;
@@ -16,20 +17,20 @@ public sealed class LessonTests
     public static TheoryData<string[], int, string, int, int, int, bool> Boards => new()
     {
         // JAM and EGG are the shortest words in line; JAM comes first.
-        { PlayStage.Example, 6, "JAM", 2, 4, 2, false },
+        { PlayedLevel.Example, 6, "JAM", 2, 4, 2, false },
 
         // TAB reads backwards: the hand starts at its T, the right-hand tile, and the caption says so.
         { Backwards, 4, "TAB", 3, 1, 1, true },
     };
 
-    private static FirstLevelLesson Lesson(PlayStage stage) => stage.Stage.Require<FirstLevelLesson>();
+    private static FirstLevelLesson Lesson(PlayedLevel stage) => stage.Stage.Require<FirstLevelLesson>();
 
     [Theory]
     [MemberData(nameof(Boards))]
     public void TheHandSlidesTheShortestWordFirstLetterToLastUntilATileIsPressedAndTheFirstWordEndsItForGood(
         string[] board, int columns, string word, int firstX, int lastX, int row, bool backwards)
     {
-        using var stage = new PlayStage();
+        using var stage = new PlayedLevel();
         stage.Lay(columns, board);
         var lesson = Lesson(stage);
         Assert.Equal(word, lesson.Shown!.GetContent());
@@ -75,7 +76,7 @@ public sealed class LessonTests
     [Fact]
     public void TheHandWaitsUntilEveryTileOfItsWordHasLanded()
     {
-        using var stage = new PlayStage();
+        using var stage = new PlayedLevel();
         stage.Start(1, ["BREAD", "CAT"], 8, WideAndLow);
         stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 5);
         var lesson = Lesson(stage);
@@ -100,12 +101,12 @@ public sealed class LessonTests
     [Fact]
     public void ARebuildPicksTheWordAndItsCaptionAgain()
     {
-        using var stage = new PlayStage();
+        using var stage = new PlayedLevel();
         stage.Lay(4, Backwards);
         var lesson = Lesson(stage);
         Assert.Equal("TAB", lesson.Shown!.GetContent());
 
-        stage.World.Storage.AddRebuildNum(1);
+        stage.World.Storage.AddRebuildStock(1);
         stage.Handler.Rebuild();
 
         var shortest = stage.Handler.availableWords.Values.OrderBy(w => w.GetLetters().Count).First();
@@ -121,16 +122,16 @@ public sealed class LessonTests
     [InlineData("1-2", "1-2", false)] // another level
     public void TheLessonNeverShowsOnceLearntOnAReplayOrOnAnotherLevel(string current, string best, bool done)
     {
-        using var stage = new PlayStage(world =>
+        using var stage = new PlayedLevel(world =>
         {
-            world.Storage.SetStageIndex(current);
+            world.Storage.SetLevelIndex(current);
             world.Store.SetString(Storage.Key.BEST_STAGE, best);
             if (done)
             {
                 world.Storage.SetTutorialDone();
             }
         });
-        stage.Lay(6, PlayStage.Example);
+        stage.Lay(6, PlayedLevel.Example);
         stage.Host.RunFor(0.5);
 
         Assert.False(Lesson(stage).IsShowing);

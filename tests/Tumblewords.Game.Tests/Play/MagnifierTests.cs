@@ -8,7 +8,7 @@ namespace Tumblewords.Game.Tests.Play;
 /// </summary>
 public sealed class MagnifierTests : IDisposable
 {
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     private Storage Storage => stage.World.Storage;
 
@@ -17,9 +17,9 @@ public sealed class MagnifierTests : IDisposable
     /// <summary>The example board as a resumed level that also had BUN, already found.</summary>
     private void Lay(int stock, int gold)
     {
-        stage.LayLevel(["TEA", "BREAD", "MILK", "JAM", "EGG", "BUN"], 6, PlayStage.Example);
-        Storage.AddSearchNum(stock);
-        Storage.AddGoldNum(gold);
+        stage.LayLevel(["TEA", "BREAD", "MILK", "JAM", "EGG", "BUN"], 6, PlayedLevel.Example);
+        Storage.AddMagnifierStock(stock);
+        Storage.AddGold(gold);
     }
 
     private void Use(int times)
@@ -46,9 +46,9 @@ public sealed class MagnifierTests : IDisposable
         Use(1);
 
         Assert.Equal("(6,2)", Marked());
-        Assert.Equal(Colours.Standard.Marked, stage.Tile(6, 2).image!.Color);
-        Assert.Equal(400, Storage.GetGoldNum());
-        Assert.DoesNotContain(Config.WORD_SEARCH, stage.Sounds);
+        Assert.Equal(Palettes.Standard.Marked, stage.Tile(6, 2).image!.Color);
+        Assert.Equal(400, Storage.GetGold());
+        Assert.DoesNotContain(GameNumbers.WORD_SEARCH, stage.Sounds);
         Assert.Equal(0, MagnifierReports);
         Assert.Equal("/MILK/0", SavedSearch());
     }
@@ -60,8 +60,8 @@ public sealed class MagnifierTests : IDisposable
         Use(2);
 
         Assert.Equal("(6,2) (6,3)", Marked());
-        Assert.Equal((1, 500), (Storage.GetSearchNum(), Storage.GetGoldNum()));
-        Assert.Equal([Config.WORD_SEARCH], stage.Sounds);
+        Assert.Equal((1, 500), (Storage.GetMagnifierStock(), Storage.GetGold()));
+        Assert.Equal([GameNumbers.WORD_SEARCH], stage.Sounds);
         Assert.Equal(1, MagnifierReports);
         Assert.Equal("/MILK/1", SavedSearch());
     }
@@ -73,23 +73,23 @@ public sealed class MagnifierTests : IDisposable
         Use(5);
 
         Assert.Equal("(2,2) (6,2) (6,3) (6,4) (6,5)", Marked());
-        Assert.Equal(5, Storage.GetSearchNum());
+        Assert.Equal(5, Storage.GetMagnifierStock());
         Assert.Equal("MILK/JAM/0", SavedSearch());
 
         // A marked tile keeps its colour through a selection.
         stage.Select(6, 2, Tumblewords.Game.Play.StageHandler.WordConnAspect.LEFT, 0);
-        Assert.Equal(Colours.Standard.Marked, stage.Tile(6, 2).image!.Color);
+        Assert.Equal(Palettes.Standard.Marked, stage.Tile(6, 2).image!.Color);
     }
 
     [Fact]
     public void WithNoWordInLineLeftToMarkAUseCostsNothing()
     {
         stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
-        Storage.AddSearchNum(5);
+        Storage.AddMagnifierStock(5);
         Use(4);
 
         Assert.Equal("(1,1) (2,1) (3,1)", Marked());
-        Assert.Equal(2, Storage.GetSearchNum());
+        Assert.Equal(2, Storage.GetMagnifierStock());
         Assert.Equal("CAT/CAT/2", SavedSearch());
     }
 
@@ -106,7 +106,7 @@ public sealed class MagnifierTests : IDisposable
         Assert.Equal([true, true, false, false], milk.Select(t => t.IsSearched));
         Assert.Equal("(2,2)", Marked());
         Assert.Same(stage.Word("JAM"), stage.Handler.SearchingWord);
-        Assert.Equal(7, Storage.GetSearchNum());
+        Assert.Equal(7, Storage.GetMagnifierStock());
         Assert.Equal("/JAM/0", SavedSearch());
     }
 
@@ -114,7 +114,7 @@ public sealed class MagnifierTests : IDisposable
     public void WhenTheLastWordWasUnderTheMagnifierALaterUseCostsNothing()
     {
         stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
-        Storage.AddSearchNum(5);
+        Storage.AddMagnifierStock(5);
         Use(1);
         var cat = stage.Word("CAT").GetLetters().ToList();
         stage.Handler.WordCheck("CAT");
@@ -122,13 +122,13 @@ public sealed class MagnifierTests : IDisposable
         Use(2);
 
         Assert.Equal([true, false, false], cat.Select(t => t.IsSearched));
-        Assert.Equal(4, Storage.GetSearchNum());
+        Assert.Equal(4, Storage.GetMagnifierStock());
     }
 
     [Fact]
     public void AResumedLevelComesBackWithItsMarks()
     {
-        Storage.SaveSearchWords(new SearchWords(["EGG", "BUN"], "MILK", 1));
+        Storage.SaveSearchWords(new SavedMagnifierProgress(["EGG", "BUN"], "MILK", 1));
         Lay(stock: 1, gold: 0);
 
         Assert.Equal("(1,2) (1,3) (1,4) (6,2) (6,3)", Marked());
@@ -140,21 +140,21 @@ public sealed class MagnifierTests : IDisposable
     public void AfterAResumeWithNoWordUnderTheMagnifierAFullyMarkedWordIsPassedOver()
     {
         // MILK was fully marked; the word under the magnifier then was found.
-        Storage.SaveSearchWords(new SearchWords(["MILK"], "BUN", 0));
+        Storage.SaveSearchWords(new SavedMagnifierProgress(["MILK"], "BUN", 0));
         Lay(stock: 5, gold: 0);
 
         Use(1);
 
         Assert.Same(stage.Word("JAM"), stage.Handler.SearchingWord);
         Assert.Equal("(2,2) (6,2) (6,3) (6,4) (6,5)", Marked());
-        Assert.Equal(4, Storage.GetSearchNum());
+        Assert.Equal(4, Storage.GetMagnifierStock());
         Assert.Equal("MILK/JAM/0", SavedSearch());
     }
 
     [Fact]
     public void ASavedWordNoLongerOnTheBoardIsNotResumed()
     {
-        Storage.SaveSearchWords(new SearchWords([], "BUN", 2));
+        Storage.SaveSearchWords(new SavedMagnifierProgress([], "BUN", 2));
         Lay(stock: 1, gold: 0);
 
         Assert.Equal("", Marked());

@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Board;
 
 namespace Tumblewords.Game.Tests.Play;
@@ -24,11 +25,11 @@ internal static class PlayInSight
             {
                 seen.Add(("tile " + n.GetComponent<Letter>()!.GetContent(), face.Node.WorldRect));
             }
-            else if (n.GetComponent<Tumblewords.Game.Panel.Letter2>() != null)
+            else if (n.GetComponent<Tumblewords.Game.Answers.SlotCell>() != null)
             {
                 seen.Add(("panel cell", n.WorldRect));
             }
-            else if (n.Name is "rebuildBtn" or "ideaBtn" or "searchBtn" or "bonusBtn" || n.GetComponent<Tumblewords.Game.Tools.GoldConsume>() != null)
+            else if (n.Name is "rebuildBtn" or "ideaBtn" or "searchBtn" or "bonusBtn" || n.GetComponent<Tumblewords.Game.Hud.GoldCounter>() != null)
             {
                 seen.Add((n.Name, n.WorldRect));
             }

@@ -1,10 +1,13 @@
 using System.Globalization;
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Timing;
+using Tumblewords.Game.Answers;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
-using Tumblewords.Game.Panel;
 using Tumblewords.Game.Play;
 using Tumblewords.Game.Tests.Services;
 
@@ -16,7 +19,7 @@ namespace Tumblewords.Game.Tests.Play;
 /// word, as the board tool prints them: <c>"TEA 3 (3,1) (3,3) (3,4)"</c> is the word, its kind
 /// (an <c>r</c> after it for a reversed word) and its tiles' cells in tile order.
 /// </summary>
-internal sealed class PlayStage : IDisposable
+internal sealed class PlayedLevel : IDisposable
 {
     /// <summary>The example board of the board tests: BREAD, MILK, EGG, TEA and JAM on six columns.</summary>
     public static readonly string[] Example =
@@ -28,15 +31,15 @@ internal sealed class PlayStage : IDisposable
         "EGG 1 (1,2) (1,3) (1,4)",
     ];
 
-    public PlayStage(Action<TestWorld>? arrange = null)
+    public PlayedLevel(Action<TestWorld>? arrange = null)
     {
         World = new TestWorld(new SeededRandom(3));
-        World.Storage.SetIsBkgAudioPlay(0);
+        World.Storage.SetMusicOn(0);
         arrange?.Invoke(World);
-        World.Node("audio").AddComponent<AudioCtrl>();
+        World.Node("audio").AddComponent<SoundPlayer>();
         Sinks = RecordingSinks.Connect(World);
-        Stage = StageLayout.Template().Instantiate(World.Scene.Root);
-        Ctrl = Stage.Require<StageCtrl>();
+        Stage = LevelLayout.Template().Instantiate(World.Scene.Root);
+        Ctrl = Stage.Require<LevelController>();
         Gesture = Stage.Require<UserGesture>();
         World.Host.Step();
     }
@@ -44,21 +47,21 @@ internal sealed class PlayStage : IDisposable
     public TestWorld World { get; }
     public RecordingSinks Sinks { get; }
     public Node Stage { get; }
-    public StageCtrl Ctrl { get; }
+    public LevelController Ctrl { get; }
     public UserGesture Gesture { get; }
-    public StageGenerator Generator => Ctrl.generator!;
+    public StageGenerator Generator => Ctrl.Generator!;
     public StageHandler Handler => Ctrl.Handler!;
-    public StageFinalPosition Panel => Ctrl.finalPosition!;
+    public AnswerPanel Panel => Ctrl.AnswerPanel!;
     public HeadlessHost Host => World.Host;
     public float W => World.Geometry.GetLetterWidth();
 
     /// <summary>The effect sounds played so far, by their sound numbers.</summary>
-    public List<int> Sounds => [.. World.Audio.Played.Select(clip => AudioCtrl.ClipFiles.IndexOf(clip)).Where(i => i > 0)];
+    public List<int> Sounds => [.. World.Audio.Played.Select(clip => SoundPlayer.ClipFiles.IndexOf(clip)).Where(i => i > 0)];
 
     public IEnumerable<string> Analytics => Sinks.Analytics;
 
     /// <summary>The saved record of a board written out word by word.</summary>
-    public static UncompletedStageData<WordBean> Saved(int columns, params string[] words) =>
+    public static SavedBoard<SavedWord> Saved(int columns, params string[] words) =>
         new([.. words.Select(ParseWord)], columns, null, null, null);
 
     /// <summary>Lays the board as a resumed level whose words are exactly the board's, and lets it fly in and reveal.</summary>
@@ -78,13 +81,13 @@ internal sealed class PlayStage : IDisposable
 
     /// <summary>Starts the level's init routine on the scene's root, as the game controller runs it on its own object.</summary>
     public void Start(int stageNum, string[] level, int columns, params string[] words) =>
-        World.Scene.Root.StartRoutine(Ctrl.Init(stageNum, new StageBean { Content = level, Theme = "test" }, Saved(columns, words)));
+        World.Scene.Root.StartRoutine(Ctrl.Init(stageNum, new LevelData { Content = level, Theme = "test" }, Saved(columns, words)));
 
     public Letter Tile(int x, int y) => Generator.siteMap[new GridPosition(x, y)];
 
     public Word Word(string content) => Generator.wordsMap[content];
 
-    public Word2 Slot(string content) => Panel.GetWord2ByContent(content)!;
+    public AnswerSlot Slot(string content) => Panel.GetSlot(content)!;
 
     /// <summary>One selection step from a cell, <paramref name="tiles"/> tile widths in a direction.</summary>
     public void Drag(int x, int y, int aspect, double tiles) => Handler.Check(new GridPosition(x, y), (float)(tiles * W), aspect);
@@ -131,7 +134,7 @@ internal sealed class PlayStage : IDisposable
 
     /// <summary>The stored board in the notation of <see cref="Example"/>, or null when none is stored.</summary>
     public string[]? SavedBoard() =>
-        World.Storage.GetUncompletedStageData()?.Target.Select(b => b.Content + " " + b.Orientation.ToString(CultureInfo.InvariantCulture)
+        World.Storage.GetUnfinishedBoard()?.Target.Select(b => b.Content + " " + b.Orientation.ToString(CultureInfo.InvariantCulture)
             + (b.IsReverse ? "r" : "") + string.Concat(b.Letters.Select(l => $" ({l.X},{l.Y})"))).ToArray();
 
     public void Dispose()
@@ -139,7 +142,7 @@ internal sealed class PlayStage : IDisposable
         World.Dispose();
     }
 
-    private static WordBean ParseWord(string line)
+    private static SavedWord ParseWord(string line)
     {
         var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var content = parts[0];
@@ -149,8 +152,8 @@ internal sealed class PlayStage : IDisposable
         {
             var xy = cell.Trim('(', ')').Split(',');
             var c = content[reverse ? content.Length - 1 - k : k].ToString();
-            return new LetterBean(c, int.Parse(xy[0], CultureInfo.InvariantCulture), int.Parse(xy[1], CultureInfo.InvariantCulture));
+            return new SavedTile(c, int.Parse(xy[0], CultureInfo.InvariantCulture), int.Parse(xy[1], CultureInfo.InvariantCulture));
         }).ToArray();
-        return new WordBean(content, letters, orientation, reverse);
+        return new SavedWord(content, letters, orientation, reverse);
     }
 }

@@ -12,8 +12,8 @@ public sealed class PointerCancelTests
     [InlineData(false)]
     public void ARightClickOrLeavingTheWindowDropsTheSelectionUnchecked(bool rightClick)
     {
-        using var stage = new PlayStage();
-        stage.Lay(6, PlayStage.Example);
+        using var stage = new PlayedLevel();
+        stage.Lay(6, PlayedLevel.Example);
         var host = stage.Host;
         var from = stage.Tile(1, 1).Node.WorldPosition;
         host.PointerEnter(from);
@@ -38,7 +38,7 @@ public sealed class PointerCancelTests
 
         host.Step();
         Assert.Empty(stage.Handler.Selection);
-        Assert.All(SelectedColumns, x => Assert.Equal(Colours.Standard.Rest, stage.Tile(x, 1).image!.Color));
+        Assert.All(SelectedColumns, x => Assert.Equal(Palettes.Standard.Rest, stage.Tile(x, 1).image!.Color));
         host.PointerUp();
         host.Step(3);
 

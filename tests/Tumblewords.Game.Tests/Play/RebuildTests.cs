@@ -5,7 +5,7 @@ namespace Tumblewords.Game.Tests.Play;
 /// <summary>The rebuild tool in play.</summary>
 public sealed class RebuildTests : IDisposable
 {
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     private Storage Storage => stage.World.Storage;
 
@@ -14,17 +14,17 @@ public sealed class RebuildTests : IDisposable
     [Fact]
     public void ARebuildLaysTheWordsAnewKeepsTheMarksAndSavesWithoutAnotherFlyIn()
     {
-        stage.Lay(6, PlayStage.Example);
-        Storage.AddRebuildNum(1);
-        Storage.AddSearchNum(1);
+        stage.Lay(6, PlayedLevel.Example);
+        Storage.AddRebuildStock(1);
+        Storage.AddMagnifierStock(1);
         stage.Handler.SearchWord();
         var marked = stage.Tile(6, 2);
         stage.Handler.WordCheck("JAM");
 
         stage.Handler.Rebuild();
 
-        Assert.Equal(0, Storage.GetRebuildNum());
-        Assert.Equal(Config.STAGE_REBUILD, stage.Sounds[^1]);
+        Assert.Equal(0, Storage.GetRebuildStock());
+        Assert.Equal(GameNumbers.STAGE_REBUILD, stage.Sounds[^1]);
         Assert.Equal(["TEA", "BREAD", "MILK", "EGG"], stage.Generator.wordsMap.Keys);
         stage.AssertBoardWhole();
         Assert.Equal(stage.Board(), stage.SavedBoard());
@@ -71,16 +71,16 @@ public sealed class RebuildTests : IDisposable
     public void ARebuildAskedForAfterTheLastWordCostsNothingAndTheLevelEndsOnce()
     {
         stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
-        Storage.AddGoldNum(100);
+        Storage.AddGold(100);
         stage.Handler.WordCheck("CAT");
 
         stage.Handler.Rebuild();
         stage.Host.RunFor(3);
 
-        Assert.Equal(100, Storage.GetGoldNum());
+        Assert.Equal(100, Storage.GetGold());
         Assert.Equal(0, stage.Handler.RebuildCount);
-        Assert.True(stage.Ctrl.IsStageOver);
-        Assert.Equal("1-2", Storage.GetStageIndex());
-        Assert.Single(stage.Sounds, Config.GAME_WIN);
+        Assert.True(stage.Ctrl.IsLevelOver);
+        Assert.Equal("1-2", Storage.GetLevelIndex());
+        Assert.Single(stage.Sounds, GameNumbers.GAME_WIN);
     }
 }

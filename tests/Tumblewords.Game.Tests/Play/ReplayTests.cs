@@ -5,10 +5,10 @@ namespace Tumblewords.Game.Tests.Play;
 /// <summary>An earlier level played again: the tools and the word check work, but nothing of the level is stored.</summary>
 public sealed class ReplayTests : IDisposable
 {
-    private readonly PlayStage stage = new(world =>
+    private readonly PlayedLevel stage = new(world =>
     {
-        world.Storage.SetBestStageIndex("1-3");
-        world.Storage.SetStageIndex("1-1");
+        world.Storage.SetBestLevelIndex("1-3");
+        world.Storage.SetLevelIndex("1-1");
     });
 
     private Storage Storage => stage.World.Storage;
@@ -19,7 +19,7 @@ public sealed class ReplayTests : IDisposable
     public void AReplayedLevelStoresNoBoardHintsOrMarks()
     {
         stage.Lay(4, "CAT 0 (1,1) (2,1) (3,1)", "BEAR 4 (4,1) (4,2) (4,3) (4,4)");
-        Storage.AddGoldNum(1000);
+        Storage.AddGold(1000);
         var cat = stage.Word("CAT").GetLetters().ToList();
 
         stage.Handler.HaveAnIdea();
@@ -27,20 +27,20 @@ public sealed class ReplayTests : IDisposable
         stage.Handler.SearchWord();
         stage.Handler.WordCheck("CAT");
 
-        Assert.True(stage.Slot("CAT").GetLetter2s()[0].IsOpened);
+        Assert.True(stage.Slot("CAT").GetCells()[0].IsOpened);
         Assert.Equal([true, true, false], cat.Select(t => t.IsSearched));
         Assert.Equal(["BEAR"], stage.Generator.wordsMap.Keys);
-        Assert.Equal(1000 - 75 - 200, Storage.GetGoldNum());
+        Assert.Equal(1000 - 75 - 200, Storage.GetGold());
         Assert.Null(Storage.GetHintData());
         Assert.Null(Storage.GetSearchWords());
-        Assert.Null(Storage.GetUncompletedStageData());
+        Assert.Null(Storage.GetUnfinishedBoard());
     }
 
     [Fact]
     public void OnAReplayedLevelARebuildKeepsTheFullyMarkedWordsSoNoneIsChargedAgain()
     {
         stage.Lay(4, "CAT 0 (1,1) (2,1) (3,1)", "BEAR 4 (4,1) (4,2) (4,3) (4,4)");
-        Storage.AddSearchNum(20);
+        Storage.AddMagnifierStock(20);
         for (var i = 0; i < 4; i++)
         {
             stage.Handler.SearchWord();
@@ -57,7 +57,7 @@ public sealed class ReplayTests : IDisposable
         }
 
         Assert.Same(stage.Word("BEAR"), stage.Handler.SearchingWord);
-        Assert.Equal(20 - 7, Storage.GetSearchNum());
+        Assert.Equal(20 - 7, Storage.GetMagnifierStock());
         Assert.All(stage.Generator.siteMap.Values, t => Assert.True(t.IsSearched));
     }
 }

@@ -5,7 +5,7 @@ namespace Tumblewords.Game.Tests.Play;
 /// <summary>Reversed words: CAT reads right to left on row 1 (T A C), SUN top to bottom in column 4 (N U S bottom up).</summary>
 public sealed class ReversedWordTests : IDisposable
 {
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
     public ReversedWordTests() => stage.Lay(4, "CAT 0r (1,1) (2,1) (3,1)", "SUN 4r (4,1) (4,2) (4,3)");
 
@@ -26,7 +26,7 @@ public sealed class ReversedWordTests : IDisposable
     public void AReversedWordsTilesFlyToTheSlotInReadingOrder()
     {
         var tiles = stage.Word("CAT").GetLetters().ToList();
-        var cells = stage.Slot("CAT").GetLetter2s();
+        var cells = stage.Slot("CAT").GetCells();
         stage.Select(3, 1, StageHandler.WordConnAspect.LEFT, 2);
         stage.Host.RunFor(1.0);
 

@@ -14,9 +14,9 @@ public sealed class SelectionTests : IDisposable
     private const int UP = StageHandler.WordConnAspect.UP;
     private const int DOWN = StageHandler.WordConnAspect.DOWN;
 
-    private readonly PlayStage stage = new();
+    private readonly PlayedLevel stage = new();
 
-    public SelectionTests() => stage.Lay(6, PlayStage.Example);
+    public SelectionTests() => stage.Lay(6, PlayedLevel.Example);
 
     public void Dispose() => stage.Dispose();
 
@@ -26,7 +26,7 @@ public sealed class SelectionTests : IDisposable
     private string Selected()
     {
         Assert.Equal(string.Concat(Handler.Selection.Select(t => t.GetContent())), Handler.SelectedContent);
-        Assert.All(Handler.Selection, t => Assert.Equal(Colours.Standard.Selected, t.image!.Color));
+        Assert.All(Handler.Selection, t => Assert.Equal(Palettes.Standard.Selected, t.image!.Color));
         return Handler.SelectedContent;
     }
 
@@ -66,7 +66,7 @@ public sealed class SelectionTests : IDisposable
         stage.Drag(1, 1, UP, 2);
 
         Assert.Equal("BEG", Selected());
-        Assert.All(dropped, t => Assert.Equal(Colours.Standard.Rest, t.image!.Color));
+        Assert.All(dropped, t => Assert.Equal(Palettes.Standard.Rest, t.image!.Color));
     }
 
     [Fact]
@@ -94,9 +94,9 @@ public sealed class SelectionTests : IDisposable
         Handler.RestoreLetterStatus();
 
         Assert.Empty(Handler.Selection);
-        Assert.All(tiles, t => Assert.Equal(Colours.Standard.Rest, t.image!.Color));
+        Assert.All(tiles, t => Assert.Equal(Palettes.Standard.Rest, t.image!.Color));
         Assert.Equal(1, Lookups("brt"));
-        Assert.Equal([Config.WORD_INVALID], stage.Sounds);
+        Assert.Equal([GameNumbers.WORD_INVALID], stage.Sounds);
         Assert.Contains("不可消除的   :BRT ; 剩下TEA", stage.World.Log.Lines);
     }
 
@@ -106,7 +106,7 @@ public sealed class SelectionTests : IDisposable
         stage.Select(1, 1, RIGHT, 1);
         stage.Select(1, 1, RIGHT, 1);
         Assert.Equal(1, Lookups("br"));
-        Assert.Equal([Config.WORD_INVALID], stage.Sounds);
+        Assert.Equal([GameNumbers.WORD_INVALID], stage.Sounds);
 
         // Another text in between: the same text counts again.
         stage.Select(2, 1, UP, 1);
@@ -120,7 +120,7 @@ public sealed class SelectionTests : IDisposable
     {
         stage.Select(1, 1, LEFT, 0);
         Assert.Equal(1, Lookups("b"));
-        Assert.Equal([Config.WORD_INVALID], stage.Sounds);
+        Assert.Equal([GameNumbers.WORD_INVALID], stage.Sounds);
 
         stage.Select(1, 1, LEFT, 0);
         Assert.Equal(1, Lookups("b"));
@@ -139,7 +139,7 @@ public sealed class SelectionTests : IDisposable
         Assert.All(own, t => Assert.DoesNotContain(t, stage.Generator.siteMap.Values));
         Assert.Same(selected[0], stage.Tile(4, 1));
         Assert.Same(selected[1], stage.Tile(5, 1));
-        Assert.Equal([Config.WORD_VALID], stage.Sounds);
+        Assert.Equal([GameNumbers.WORD_VALID], stage.Sounds);
         Assert.Equal(0, Lookups("tea"));
     }
 }

@@ -1,7 +1,7 @@
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Services;
+using Tumblewords.Game.Tests.Hud;
 using Tumblewords.Game.Tests.Services;
-using Tumblewords.Game.Tests.Tools;
 
 namespace Tumblewords.Game.Tests.Screens;
 
@@ -11,7 +11,7 @@ public sealed class BackKeyTests
     [Fact]
     public void InALevelTheBackKeyClosesThePopupsTopmostFirstAndThenLeavesTheLevel()
     {
-        using var stage = new ToolBarStage(0, store => store.SetString(Storage.Key.BONUS_WORDS, "BEAD"));
+        using var stage = new ToolBarLevel(0, store => store.SetString(Storage.Key.BONUS_WORDS, "BEAD"));
         var game = stage.Game;
         var level = game.StageObject!;
         var detail = stage.BonusPanel.Find("detailWindow")!;
@@ -25,13 +25,13 @@ public sealed class BackKeyTests
 
         game.PressBackKey();
         Assert.False(stage.BonusPanel.ActiveSelf);
-        Assert.Same(stage.Stage.userOperator, stage.BonusButton.Node.Parent);
+        Assert.Same(stage.Stage.ToolBar, stage.BonusButton.Node.Parent);
         Assert.True(level.ActiveInHierarchy);
 
         // The store's back button offers the rewarded video first and closes the store next; the key does the same.
-        game.Tap(game.Menu.goldBtn!);
+        game.Tap(game.Menu.GoldButton!);
         game.PressBackKey();
-        Assert.True(game.Store.videoRewardCtrl!.Node.ActiveInHierarchy);
+        Assert.True(game.Store.VideoOffer!.Node.ActiveInHierarchy);
         game.PressBackKey();
         Assert.False(game.Store.Node.ActiveInHierarchy);
         Assert.True(level.ActiveInHierarchy);
@@ -49,7 +49,7 @@ public sealed class BackKeyTests
     {
         using var game = new GameScene();
         game.Host.RunFor(2);
-        game.Tap(game.Starter.loginBtn!);
+        game.Tap(game.Starter.LoginButton!);
         var card = game.World.Scene.Root.Find("Overlays/LoginLayer/LoginCard")!;
         if (continued)
         {
@@ -72,7 +72,7 @@ public sealed class BackKeyTests
         using var world = new TestWorld();
         var s = new ServicesScene(world);
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
-        world.Advertising.deadCount = 3;
+        world.Advertising.DeadCount = 3;
         world.Advertising.RequestInterstitial();
         world.Host.Step();
         var card = s.Card("AdLayer/InterstitialCard")!;

@@ -1,10 +1,10 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Tests.Screens;
 
-public sealed class CheckInTests
+public sealed class DailyGiftTests
 {
     private static readonly DateTime Today = new(2026, 12, 23);
 
@@ -23,11 +23,11 @@ public sealed class CheckInTests
         Assert.Equal(stored, game.World.Storage.GetNowDate());
 
         // The gift owns the screen: no start, no settings, no stage list until the coins have flown.
-        Assert.Equal(!gift, game.Starter.starterBtn!.Node.ActiveInHierarchy);
-        Assert.Equal(!gift, game.Starter.statsBtn!.ActiveInHierarchy);
-        Assert.Equal(!gift, game.Menu.backBtn!.Node.ActiveInHierarchy);
-        Assert.Equal(!gift, game.Menu.levelsBtn!.Node.ActiveInHierarchy);
-        Assert.True(game.Menu.goldBtn!.Node.ActiveInHierarchy);
+        Assert.Equal(!gift, game.Starter.StartButton!.Node.ActiveInHierarchy);
+        Assert.Equal(!gift, game.Starter.StatsButton!.ActiveInHierarchy);
+        Assert.Equal(!gift, game.Menu.BackButton!.Node.ActiveInHierarchy);
+        Assert.Equal(!gift, game.Menu.LevelsButton!.Node.ActiveInHierarchy);
+        Assert.True(game.Menu.GoldButton!.Node.ActiveInHierarchy);
         game.PressBackKey();
         Assert.Equal(!gift, game.Settings.Node.ActiveInHierarchy);
         Assert.Equal(gift, game.Gift is { Node.ActiveInHierarchy: true });
@@ -70,31 +70,31 @@ public sealed class CheckInTests
         var gift = game.Gift!;
         var panel = gift.Node;
 
-        game.Tap(gift.giftBtn!);
+        game.Tap(gift.GiftButton!);
         var tapped = game.World.Scene.Clock.Now;
-        game.Tap(gift.giftBtn!); // a second tap while the box shrinks
-        Assert.True(game.Host.RunUntil(() => game.World.Storage.GetGoldNum() != 200, 2));
+        game.Tap(gift.GiftButton!); // a second tap while the box shrinks
+        Assert.True(game.Host.RunUntil(() => game.World.Storage.GetGold() != 200, 2));
         var paidAfter = game.World.Scene.Clock.Now - tapped;
 
         Assert.InRange(paidAfter, 0.8, 0.82);
-        Assert.Equal(215, game.World.Storage.GetGoldNum());
+        Assert.Equal(215, game.World.Storage.GetGold());
         Assert.Single(changes);
-        Assert.Equal("215", game.Menu.goldText!.Text);
-        Assert.False(gift.giftBtn!.Node.ActiveSelf);
-        Assert.True(gift.gratsText!.ActiveSelf);
+        Assert.Equal("215", game.Menu.GoldText!.Text);
+        Assert.False(gift.GiftButton!.Node.ActiveSelf);
+        Assert.True(gift.CongratulationsText!.ActiveSelf);
 
         game.Host.RunFor(0.3);
-        Assert.Contains(panel.Children, c => c != gift.gold && c.Name == "gold"); // coins in flight
+        Assert.Contains(panel.Children, c => c != gift.Gold && c.Name == "gold"); // coins in flight
         Assert.True(game.Host.RunUntil(() => panel.IsDestroyed, 2));
         Assert.InRange(game.World.Scene.Clock.Now - tapped, 1.8, 1.82);
 
-        Assert.Equal(215, game.World.Storage.GetGoldNum());
+        Assert.Equal(215, game.World.Storage.GetGold());
         Assert.Single(changes);
         Assert.Equal(215, game.World.Store.GetInt(StatsKey.GOLD_GIFTS, 0)); // the first-run gift and the daily one
-        Assert.True(game.Starter.starterBtn!.Node.ActiveInHierarchy);
-        Assert.True(game.Starter.loginBtn!.Node.ActiveInHierarchy);
-        Assert.True(game.Menu.backBtn!.Node.ActiveInHierarchy);
-        Assert.True(game.Menu.levelsBtn!.Node.ActiveInHierarchy);
+        Assert.True(game.Starter.StartButton!.Node.ActiveInHierarchy);
+        Assert.True(game.Starter.LoginButton!.Node.ActiveInHierarchy);
+        Assert.True(game.Menu.BackButton!.Node.ActiveInHierarchy);
+        Assert.True(game.Menu.LevelsButton!.Node.ActiveInHierarchy);
     }
 
     [Fact]
@@ -102,16 +102,16 @@ public sealed class CheckInTests
     {
         using var game = new GameScene(store => Preset(store, 20261222), Today);
         var gift = game.Gift!;
-        game.Tap(gift.giftBtn!);
-        game.Host.RunUntil(() => game.World.Storage.GetGoldNum() != 200, 2);
+        game.Tap(gift.GiftButton!);
+        game.Host.RunUntil(() => game.World.Storage.GetGold() != 200, 2);
         game.Host.Step();
-        var coin = gift.Node.Children.Last(c => c != gift.gold && c.Name == "gold");
+        var coin = gift.Node.Children.Last(c => c != gift.Gold && c.Name == "gold");
         var start = coin.WorldPosition;
 
         game.Host.RunFor(0.4);
         Assert.False(coin.IsDestroyed);
 
-        var target = game.Menu.goldTransform!.WorldPosition;
+        var target = game.Menu.GoldTransform!.WorldPosition;
         Assert.Equal(game.World.Services.Get<GoldIconPlace>().Position, target);
         Assert.True((coin.WorldPosition - target).Length < (start - target).Length * 0.1f);
     }

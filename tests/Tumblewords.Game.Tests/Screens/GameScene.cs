@@ -1,4 +1,6 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Screens;
 
@@ -21,23 +23,23 @@ internal sealed class GameScene : IDisposable
     public TestWorld World { get; }
     public SceneLayout.Built Built { get; }
     public HeadlessHost Host => World.Host;
-    public Starter Starter => Built.Starter;
-    public MenuCtrl Menu => Built.Menu!;
-    public Settings Settings => Built.Settings!;
-    public StoreCtrl Store => Built.Store!;
+    public StartPage Starter => Built.Starter;
+    public MenuBar Menu => Built.Menu!;
+    public SettingsPanel Settings => Built.Settings!;
+    public StoreScreen Store => Built.Store!;
 
     /// <summary>The gift panel while it exists.</summary>
-    public CheckInGiftCtrl? Gift => Starter.checkInGift is { IsDestroyed: false } panel ? panel.GetComponent<CheckInGiftCtrl>() : null;
+    public DailyGift? Gift => Starter.DailyGift is { IsDestroyed: false } panel ? panel.GetComponent<DailyGift>() : null;
 
-    public Node? StageObject => Built.GameController.currentStage;
+    public Node? StageObject => Built.GameController.CurrentLevel;
 
-    public StageList? List => Menu.stageList?.GetComponentInChildren<StageList>();
+    public LevelList? List => Menu.LevelList?.GetComponentInChildren<LevelList>();
 
     public void Tap(Node node) => Host.Tap(node.WorldRect.Center);
 
     public void Tap(Button button) => Tap(button.Node);
 
-    public void Back() => Tap(Menu.backBtn!);
+    public void Back() => Tap(Menu.BackButton!);
 
     public void PressBackKey()
     {
@@ -45,9 +47,9 @@ internal sealed class GameScene : IDisposable
         Host.Step();
     }
 
-    public void OpenLevels() => Tap(Menu.levelsBtn!);
+    public void OpenLevels() => Tap(Menu.LevelsButton!);
 
-    public void StartLevel() => Tap(Starter.starterBtn!);
+    public void StartLevel() => Tap(Starter.StartButton!);
 
     public void Dispose() => World.Dispose();
 }

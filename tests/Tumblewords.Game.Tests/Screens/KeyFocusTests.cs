@@ -1,4 +1,5 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Tests.Play;
 
@@ -28,8 +29,8 @@ public sealed class KeyFocusTests
         using var game = new GameScene();
         var forward = TabThrough(game, 7);
         Assert.Equal(forward[0], forward[6]);
-        Assert.Contains(game.Starter.starterBtn!.Node, forward);
-        Assert.Equal(game.Starter.statsBtn, forward[5]);
+        Assert.Contains(game.Starter.StartButton!.Node, forward);
+        Assert.Equal(game.Starter.StatsButton, forward[5]);
         Assert.Equal(6, forward.Take(6).Distinct().Count());
         Assert.Equal([forward[5], forward[4], forward[3], forward[2], forward[1]], TabThrough(game, 5, Key.Shift));
 
@@ -52,23 +53,23 @@ public sealed class KeyFocusTests
     [Fact]
     public void EnterWithNothingFocusedPressesTheNextLevelButtonOfAWonLevel()
     {
-        using var stage = new PlayStage();
+        using var stage = new PlayedLevel();
         stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
         stage.Handler.WordCheck("CAT");
-        Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsStageOver, 5));
+        Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsLevelOver, 5));
         stage.Host.RunFor(0.5);
-        Assert.DoesNotContain(Config.GAME_START, stage.Sounds);
+        Assert.DoesNotContain(GameNumbers.GAME_START, stage.Sounds);
 
         stage.Host.Keys(Key.Enter);
 
-        Assert.Contains(Config.GAME_START, stage.Sounds);
+        Assert.Contains(GameNumbers.GAME_START, stage.Sounds);
     }
 
     [Fact]
     public void SpacePressesTheFocusedButtonAndAMousePressTakesTheFocusAway()
     {
         using var game = new GameScene();
-        while (Focused(game) != game.Menu.backBtn!.Node.Name)
+        while (Focused(game) != game.Menu.BackButton!.Node.Name)
         {
             game.Host.Keys(Key.Tab);
         }
@@ -77,7 +78,7 @@ public sealed class KeyFocusTests
         Assert.True(game.Settings.Node.ActiveInHierarchy);
         game.Host.Keys(Key.Tab);
         Assert.NotNull(Focused(game));
-        game.Tap(game.Settings.back!);
+        game.Tap(game.Settings.Back!);
         Assert.Null(Focused(game));
     }
 
@@ -86,7 +87,7 @@ public sealed class KeyFocusTests
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "3-10"));
         game.OpenLevels();
-        var list = game.List!.scroller!;
+        var list = game.List!.Scroller!;
         Assert.True(list.MaxScroll > 0);
         var seen = new List<Button>();
         for (var i = 0; i < 40; i++)

@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Input;
 using Tumblewords.Game.Play;
 
 namespace Tumblewords.Game.Tests.Screens;
@@ -12,7 +12,7 @@ public sealed class KeyboardLevelTests
         using var game = new GameScene();
         game.Host.Keys(Key.Enter);
         var stage = game.StageObject!;
-        var ctrl = stage.Require<Tumblewords.Game.Flow.StageCtrl>();
+        var ctrl = stage.Require<Tumblewords.Game.Flow.LevelController>();
         Assert.True(game.Host.RunUntil(() => ctrl.IsRevealed, 10));
         var gesture = stage.Require<UserGesture>();
         game.Host.Keys(Key.Space, Key.Right);
@@ -24,13 +24,13 @@ public sealed class KeyboardLevelTests
         Assert.False(gesture.IsSelectingByKey);
         Assert.Empty(ctrl.Handler!.Selection);
         Assert.True(stage.ActiveInHierarchy);
-        Assert.False(game.Starter.starterBtn!.Node.ActiveInHierarchy);
+        Assert.False(game.Starter.StartButton!.Node.ActiveInHierarchy);
         game.Host.Step(5);
         Assert.Equal(played, game.World.Audio.Played.Count);
 
         // With nothing held, Esc is the back button again: the level goes and the start page shows.
         game.PressBackKey();
         game.Host.Step(5);
-        Assert.True(game.Starter.starterBtn!.Node.ActiveInHierarchy);
+        Assert.True(game.Starter.StartButton!.Node.ActiveInHierarchy);
     }
 }

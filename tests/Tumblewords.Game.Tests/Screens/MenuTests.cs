@@ -50,15 +50,15 @@ public sealed class MenuTests
 
         Assert.Equal(settingsOpen, game.Settings.Node.ActiveInHierarchy);
         Assert.Equal(startPage, game.Starter.Node.ActiveInHierarchy);
-        Assert.Equal(startPage, game.Starter.starterBtn!.Node.ActiveInHierarchy);
+        Assert.Equal(startPage, game.Starter.StartButton!.Node.ActiveInHierarchy);
         Assert.Equal(levelShown, level is { IsDestroyed: false, ActiveInHierarchy: true });
         Assert.Equal(level != null && !levelShown, level?.IsDestroyed ?? false);
-        Assert.Null(game.Menu.stageList);
-        Assert.False(game.Menu.showStageList);
-        Assert.Equal(picture, game.Menu.backBtnImage!.Icon!.Name);
-        Assert.Same(game.Menu.backParent, game.Menu.backBtn!.Node.Parent);
-        Assert.True(game.Menu.levelsBtn!.Node.ActiveInHierarchy);
-        Assert.True(game.Menu.goldBtn!.Node.ActiveInHierarchy);
+        Assert.Null(game.Menu.LevelList);
+        Assert.False(game.Menu.ShowLevelList);
+        Assert.Equal(picture, game.Menu.BackButtonImage!.Icon!.Name);
+        Assert.Same(game.Menu.BackParent, game.Menu.BackButton!.Node.Parent);
+        Assert.True(game.Menu.LevelsButton!.Node.ActiveInHierarchy);
+        Assert.True(game.Menu.GoldButton!.Node.ActiveInHierarchy);
     }
 
     [Theory]
@@ -74,18 +74,18 @@ public sealed class MenuTests
 
         game.OpenLevels();
 
-        var list = game.Menu.stageList!;
+        var list = game.Menu.LevelList!;
         Assert.True(list.ActiveInHierarchy);
-        Assert.True(game.Menu.showStageList);
-        Assert.False(game.Menu.levelsBtn!.Node.ActiveInHierarchy);
-        Assert.False(game.Menu.goldBtn!.Node.ActiveInHierarchy);
+        Assert.True(game.Menu.ShowLevelList);
+        Assert.False(game.Menu.LevelsButton!.Node.ActiveInHierarchy);
+        Assert.False(game.Menu.GoldButton!.Node.ActiveInHierarchy);
         Assert.False(game.StageObject?.ActiveInHierarchy ?? false);
-        Assert.Same(list.Parent, game.Menu.backBtn!.Node.Parent);
+        Assert.Same(list.Parent, game.Menu.BackButton!.Node.Parent);
         // Drawn over the list; only the advert and sign-in overlays stay above it.
-        Assert.True(game.Menu.backBtn.Node.SiblingIndex > list.SiblingIndex);
-        Assert.Same(game.Menu.backBtn.Node, game.World.Scene.Pointer.HitTest(game.Menu.backBtn.Node.WorldRect.Center)?.Parent);
-        Assert.Equal("back", game.Menu.backBtnImage!.Icon!.Name);
-        Assert.False(game.Starter.starterBtn!.Node.ActiveInHierarchy);
+        Assert.True(game.Menu.BackButton.Node.SiblingIndex > list.SiblingIndex);
+        Assert.Same(game.Menu.BackButton.Node, game.World.Scene.Pointer.HitTest(game.Menu.BackButton.Node.WorldRect.Center)?.Parent);
+        Assert.Equal("back", game.Menu.BackButtonImage!.Icon!.Name);
+        Assert.False(game.Starter.StartButton!.Node.ActiveInHierarchy);
     }
 
     [Theory]
@@ -102,29 +102,29 @@ public sealed class MenuTests
         var earlier = game.StageObject;
         game.OpenLevels();
         game.Host.RunFor(0.6);
-        var entry = game.List!.Items[1].subListCtrl!.Entries[2];
-        game.Tap(entry.btn!);
+        var entry = game.List!.Items[1].LevelEntriesList!.Entries[2];
+        game.Tap(entry.Button!);
 
-        Assert.Equal("2-3", game.World.Storage.GetStageIndex());
+        Assert.Equal("2-3", game.World.Storage.GetLevelIndex());
         Assert.Single(game.Built.GameController.Node.Children, c => c.Name == "Stage");
         Assert.True(game.StageObject!.ActiveInHierarchy);
         Assert.True(earlier?.IsDestroyed ?? true);
         Assert.False(game.Starter.Node.ActiveInHierarchy);
-        Assert.Null(game.Menu.stageList);
-        Assert.Equal("back", game.Menu.backBtnImage!.Icon!.Name);
+        Assert.Null(game.Menu.LevelList);
+        Assert.Equal("back", game.Menu.BackButtonImage!.Icon!.Name);
 
         game.Back();
 
         Assert.Null(game.StageObject);
         Assert.True(game.Starter.Node.ActiveInHierarchy);
-        Assert.Equal("gear", game.Menu.backBtnImage.Icon!.Name);
+        Assert.Equal("gear", game.Menu.BackButtonImage.Icon!.Name);
     }
 
     [Fact]
     public void TheGoldCounterFollowsEveryChangeOfTheWalletsGold()
     {
         using var game = new GameScene();
-        var text = game.Menu.goldText!;
+        var text = game.Menu.GoldText!;
         Assert.Equal("200", text.Text);
 
         game.World.Wallet.AddGold(25, GoldSource.Gift);
@@ -141,7 +141,7 @@ public sealed class MenuTests
         using var game = new GameScene();
 
         var coinTarget = game.World.Services.Get<GoldIconPlace>().Position;
-        Assert.Equal(game.Menu.goldTransform!.WorldPosition, coinTarget);
+        Assert.Equal(game.Menu.GoldTransform!.WorldPosition, coinTarget);
         Assert.NotEqual(Vec2.Zero, coinTarget);
     }
 
@@ -149,7 +149,7 @@ public sealed class MenuTests
     public void TheGoldGroupOpensTheStoreFromItsWholePillAndIcon()
     {
         using var game = new GameScene();
-        var coin = game.Menu.goldTransform!.WorldRect;
+        var coin = game.Menu.GoldTransform!.WorldRect;
 
         game.Host.Tap(new Vec2(coin.X + 6, coin.Center.Y));
 

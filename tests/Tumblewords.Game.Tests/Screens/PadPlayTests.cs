@@ -1,4 +1,7 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
@@ -17,10 +20,10 @@ public sealed class PadPlayTests : IDisposable
 
     private HeadlessHost Host => game.Host;
 
-    private StageCtrl StartLevelByPad()
+    private LevelController StartLevelByPad()
     {
         Host.Pad(PadButton.A);
-        var ctrl = game.StageObject!.Require<StageCtrl>();
+        var ctrl = game.StageObject!.Require<LevelController>();
         Assert.True(Host.RunUntil(() => ctrl.IsRevealed, 10));
         return ctrl;
     }
@@ -64,10 +67,10 @@ public sealed class PadPlayTests : IDisposable
         var handler = ctrl.Handler!;
         var cursor = game.StageObject!.Require<UserGesture>().cursor!;
         var found = 0;
-        for (var round = 0; round < 40 && !ctrl.IsStageOver; round++)
+        for (var round = 0; round < 40 && !ctrl.IsLevelOver; round++)
         {
-            Assert.True(Host.RunUntil(() => ctrl.IsStageOver || handler.availableWords.Values.Any(w => w.IsInLine() && w.GetLetters().All(l => !l.IsMoving)), 10));
-            if (ctrl.IsStageOver)
+            Assert.True(Host.RunUntil(() => ctrl.IsLevelOver || handler.availableWords.Values.Any(w => w.IsInLine() && w.GetLetters().All(l => !l.IsMoving)), 10));
+            if (ctrl.IsLevelOver)
             {
                 break;
             }
@@ -79,14 +82,14 @@ public sealed class PadPlayTests : IDisposable
             found++;
         }
 
-        Assert.True(Host.RunUntil(() => ctrl.IsStageOver, 10));
+        Assert.True(Host.RunUntil(() => ctrl.IsLevelOver, 10));
         Assert.True(found > 0);
         Host.RunFor(0.5);
         var storage = Host.Scene.Services.Get<Storage>();
-        Assert.Equal("1-2", storage.GetStageIndex());
+        Assert.Equal("1-2", storage.GetLevelIndex());
         var won = game.StageObject;
         Host.Pad(PadButton.A);
-        Assert.True(Host.RunUntil(() => game.StageObject is { } next && next != won && !next.Require<StageCtrl>().IsStageOver, 5));
+        Assert.True(Host.RunUntil(() => game.StageObject is { } next && next != won && !next.Require<LevelController>().IsLevelOver, 5));
     }
 
     [Fact]
@@ -108,11 +111,11 @@ public sealed class PadPlayTests : IDisposable
             Assert.NotNull(game.List);
             Host.Pad(close);
             Assert.Null(game.List);
-            Assert.True(game.Starter.starterBtn!.Node.ActiveInHierarchy, close.ToString());
+            Assert.True(game.Starter.StartButton!.Node.ActiveInHierarchy, close.ToString());
         }
 
         // The d-pad steps the focus over the start page's buttons to the gold, whose store A opens; B offers the video first, then leaves.
-        for (var i = 0; i < 8 && Host.Scene.Focus.Focused != game.Menu.goldBtn; i++)
+        for (var i = 0; i < 8 && Host.Scene.Focus.Focused != game.Menu.GoldButton; i++)
         {
             Host.Pad(PadButton.Right);
         }
@@ -120,7 +123,7 @@ public sealed class PadPlayTests : IDisposable
         Host.Pad(PadButton.A);
         Assert.True(game.Store.Node.ActiveInHierarchy);
         Host.Pad(PadButton.B);
-        Assert.True(game.Store.videoRewardCtrl!.Node.ActiveInHierarchy);
+        Assert.True(game.Store.VideoOffer!.Node.ActiveInHierarchy);
         Host.Pad(PadButton.B);
         Assert.False(game.Store.Node.ActiveInHierarchy);
 
@@ -133,7 +136,7 @@ public sealed class PadPlayTests : IDisposable
         Assert.False(tools.BonusUICtrl.Node.ActiveInHierarchy);
         Host.Pad(PadButton.B);
         Host.Step(5);
-        Assert.True(game.Starter.starterBtn!.Node.ActiveInHierarchy);
+        Assert.True(game.Starter.StartButton!.Node.ActiveInHierarchy);
     }
 
     [Fact]
@@ -166,11 +169,11 @@ public sealed class PadPlayTests : IDisposable
     {
         using var gifted = new GameScene(store => store.SetInt(Storage.Key.NOW_DATE, 20261222), new DateTime(2026, 12, 23));
         Assert.True(gifted.Gift is { Node.ActiveInHierarchy: true });
-        var gold = gifted.World.Storage.GetGoldNum();
+        var gold = gifted.World.Storage.GetGold();
         gifted.Host.Pad(PadButton.A);
         Assert.True(gifted.Host.RunUntil(() => gifted.Gift is not { Node.ActiveInHierarchy: true }, 10));
-        Assert.True(gifted.World.Storage.GetGoldNum() > gold);
-        Assert.True(gifted.Starter.starterBtn!.Node.ActiveInHierarchy);
+        Assert.True(gifted.World.Storage.GetGold() > gold);
+        Assert.True(gifted.Starter.StartButton!.Node.ActiveInHierarchy);
     }
 
     /// <summary>Makes a device the last used without pressing anything that changes the screen.</summary>
@@ -208,10 +211,10 @@ public sealed class PadPlayTests : IDisposable
         Host.Pad(PadButton.Start);
         var expected = new (InputDevice Device, string Help, string Hint)[]
         {
-            (InputDevice.Pad, Settings.PAD_HELP, FirstLevelLesson.PAD_CAPTION),
-            (InputDevice.Keyboard, Settings.KEYS_HELP, startHint),
-            (InputDevice.Pad, Settings.PAD_HELP, FirstLevelLesson.PAD_CAPTION),
-            (InputDevice.Mouse, Settings.KEYS_HELP, startHint),
+            (InputDevice.Pad, SettingsPanel.PAD_HELP, FirstLevelLesson.PAD_CAPTION),
+            (InputDevice.Keyboard, SettingsPanel.KEYS_HELP, startHint),
+            (InputDevice.Pad, SettingsPanel.PAD_HELP, FirstLevelLesson.PAD_CAPTION),
+            (InputDevice.Mouse, SettingsPanel.KEYS_HELP, startHint),
         };
         foreach (var (device, helpText, hintText) in expected)
         {
@@ -228,6 +231,6 @@ public sealed class PadPlayTests : IDisposable
         Assert.Equal(FirstLevelLesson.PAD_CAPTION, lessonOf.CaptionLines.First());
         Host.Keys(Key.Left);
         Assert.Equal(FirstLevelLesson.CAPTION, lessonOf.CaptionLines.First());
-        Assert.False(lesson.IsStageOver);
+        Assert.False(lesson.IsLevelOver);
     }
 }

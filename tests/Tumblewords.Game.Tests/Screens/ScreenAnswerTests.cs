@@ -1,4 +1,5 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 using Tumblewords.Game.Services;
@@ -21,15 +22,15 @@ public sealed class ScreenAnswerTests
         world.Host.Step();
         world.Host.RunFor(wait);
         var store = s.Built.Store!;
-        s.Tap(s.Built.Menu!.goldBtn!.Node);
-        s.Tap(store.back!.Node);
-        Assert.True(store.videoRewardCtrl!.Node.ActiveInHierarchy);
+        s.Tap(s.Built.Menu!.GoldButton!.Node);
+        s.Tap(store.Back!.Node);
+        Assert.True(store.VideoOffer!.Node.ActiveInHierarchy);
 
-        s.Tap(store.videoRewardCtrl.rewardBtn!.Node);
+        s.Tap(store.VideoOffer.RewardButton!.Node);
         world.Host.Step(2);
 
-        Assert.Equal([VideoRewardCtrl.NO_VIDEO], AnswerTests.Toasts(store.Node));
-        Assert.Equal(200, world.Storage.GetGoldNum());
+        Assert.Equal([VideoOffer.NO_VIDEO], AnswerTests.Toasts(store.Node));
+        Assert.Equal(200, world.Storage.GetGold());
     }
 
     [Fact]
@@ -39,10 +40,10 @@ public sealed class ScreenAnswerTests
         var s = new ServicesScene(world, AdsMode.On);
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
         var store = s.Built.Store!;
-        s.Tap(s.Built.Menu!.goldBtn!.Node);
-        s.Tap(store.back!.Node);
+        s.Tap(s.Built.Menu!.GoldButton!.Node);
+        s.Tap(store.Back!.Node);
 
-        s.Tap(store.videoRewardCtrl!.rewardBtn!.Node);
+        s.Tap(store.VideoOffer!.RewardButton!.Node);
         world.Host.Step(2);
 
         Assert.True(s.Advertising!.IsShowing);
@@ -60,28 +61,28 @@ public sealed class ScreenAnswerTests
         var row = game.List!.Items[chapter - 1];
         if (!row.IsExpanded)
         {
-            game.Tap(row.headerBtn!);
+            game.Tap(row.HeaderButton!);
         }
 
         game.Host.RunFor(0.6);
-        var entry = row.subListCtrl!.Entries[level - 1];
-        var lockAt = entry.lockIcon!.LocalPosition;
+        var entry = row.LevelEntriesList!.Entries[level - 1];
+        var lockAt = entry.LockIcon!.LocalPosition;
         var seen = new List<string>();
-        game.World.Services.Get<MenuSignals>().SkipToStage.Subscribe(game.World.Listener, seen.Add);
+        game.World.Services.Get<MenuSignals>().SkipToLevel.Subscribe(game.World.Listener, seen.Add);
 
         game.Tap(entry.Node);
 
         Assert.Empty(seen);
-        Assert.True(entry.lockIcon.Require<Shake>().IsShaking);
-        Assert.Equal([message], AnswerTests.Toasts(game.Menu.stageList!));
+        Assert.True(entry.LockIcon.Require<Shake>().IsShaking);
+        Assert.Equal([message], AnswerTests.Toasts(game.Menu.LevelList!));
 
         // The toast leaves in sight the levels that can be played and the chapters' headers up to the tapped one, and stays on the screen.
-        var toast = AnswerTests.ToastsUnder(game.Menu.stageList!).Single().Node.WorldRect;
-        var open = game.List!.Items.Where(r => r.IsExpanded).SelectMany(r => r.subListCtrl!.Entries).Where(e => e.IsUnlocked).Select(e => e.Node)
-            .Concat(game.List.Items.Take(chapter).Select(r => r.headerBtn!.Node)).ToList();
+        var toast = AnswerTests.ToastsUnder(game.Menu.LevelList!).Single().Node.WorldRect;
+        var open = game.List!.Items.Where(r => r.IsExpanded).SelectMany(r => r.LevelEntriesList!.Entries).Where(e => e.IsUnlocked).Select(e => e.Node)
+            .Concat(game.List.Items.Take(chapter).Select(r => r.HeaderButton!.Node)).ToList();
         Assert.All(open, n => Assert.Equal(0, n.WorldRect.Intersect(toast).Height));
         Assert.True(toast.Y >= 0 && toast.Top <= Device.LOGICAL_HEIGHT, $"the toast at {toast} leaves the screen");
         game.Host.RunFor(Shake.SECONDS);
-        Assert.Equal(lockAt, entry.lockIcon.LocalPosition);
+        Assert.Equal(lockAt, entry.LockIcon.LocalPosition);
     }
 }

@@ -3,7 +3,7 @@ using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Screens;
 
-public sealed class SettingsTests
+public sealed class SettingsPanelTests
 {
     private const string MUSIC = "Audio/music.wav";
 
@@ -31,10 +31,10 @@ public sealed class SettingsTests
 
         var s = game.Settings;
         Assert.True(s.Node.ActiveInHierarchy);
-        Assert.Equal(musicOn, s.bkgMusic!.IsOn);
-        Assert.Equal(musicOn ? "On" : "Off", s.bkgDesc!.Text);
-        Assert.Equal(effectsOn, s.soundMusic!.IsOn);
-        Assert.Equal(effectsOn ? "On" : "Off", s.soundDesc!.Text);
+        Assert.Equal(musicOn, s.MusicSwitch!.IsOn);
+        Assert.Equal(musicOn ? "On" : "Off", s.MusicLabel!.Text);
+        Assert.Equal(effectsOn, s.SoundSwitch!.IsOn);
+        Assert.Equal(effectsOn ? "On" : "Off", s.SoundLabel!.Text);
         Assert.Equal(musicOn ? 1 : 0, game.World.Audio.Played.Count(p => p == MUSIC));
     }
 
@@ -45,14 +45,14 @@ public sealed class SettingsTests
         game.Back();
         var s = game.Settings;
 
-        game.Tap(s.bkgMusic!.Node);
-        Assert.Equal(0, game.World.Storage.IsBkgAudioPlay());
-        Assert.Equal("Off", s.bkgDesc!.Text);
-        Assert.False(s.bkgMusic.IsOn);
+        game.Tap(s.MusicSwitch!.Node);
+        Assert.Equal(0, game.World.Storage.IsMusicOn());
+        Assert.Equal("Off", s.MusicLabel!.Text);
+        Assert.False(s.MusicSwitch.IsOn);
 
-        game.Tap(s.bkgMusic.Node);
-        Assert.Equal(1, game.World.Storage.IsBkgAudioPlay());
-        Assert.Equal("On", s.bkgDesc.Text);
+        game.Tap(s.MusicSwitch.Node);
+        Assert.Equal(1, game.World.Storage.IsMusicOn());
+        Assert.Equal("On", s.MusicLabel.Text);
         Assert.Equal(2, game.World.Audio.Played.Count(p => p == MUSIC));
     }
 
@@ -64,14 +64,14 @@ public sealed class SettingsTests
         var s = game.Settings;
         var played = game.World.Audio.Played;
 
-        game.Tap(s.soundMusic!.Node);
-        AudioCtrl.Play(game.World.Services, Config.WORD_VALID);
+        game.Tap(s.SoundSwitch!.Node);
+        SoundPlayer.Play(game.World.Services, GameNumbers.WORD_VALID);
         Assert.Equal(0, game.World.Storage.IsEffectAudioPlay());
-        Assert.Equal("Off", s.soundDesc!.Text);
+        Assert.Equal("Off", s.SoundLabel!.Text);
         Assert.DoesNotContain("Audio/word_valid.wav", played);
 
-        game.Tap(s.soundMusic.Node);
-        AudioCtrl.Play(game.World.Services, Config.WORD_VALID);
+        game.Tap(s.SoundSwitch.Node);
+        SoundPlayer.Play(game.World.Services, GameNumbers.WORD_VALID);
         Assert.Equal(1, game.World.Storage.IsEffectAudioPlay());
         Assert.Contains("Audio/word_valid.wav", played);
     }
@@ -81,21 +81,21 @@ public sealed class SettingsTests
     {
         using var game = new GameScene();
         game.Back();
-        game.Tap(game.Settings.bkgMusic!.Node);
-        game.Tap(game.Settings.soundMusic!.Node);
+        game.Tap(game.Settings.MusicSwitch!.Node);
+        game.Tap(game.Settings.SoundSwitch!.Node);
 
         // A new run over the same store.
         game.World.Audio.Played.Clear();
         var host = game.World.NewHost();
         var built = SceneLayout.Build(host.Scene, TestWorld.NoAds);
         host.Step();
-        host.Tap(built.Menu!.backBtn!.Node.WorldRect.Center);
+        host.Tap(built.Menu!.BackButton!.Node.WorldRect.Center);
 
         Assert.DoesNotContain(MUSIC, game.World.Audio.Played);
-        Assert.False(host.Scene.Services.Get<AudioCtrl>().isSoundPlay);
-        Assert.False(built.Settings!.bkgMusic!.IsOn);
-        Assert.Equal("Off", built.Settings.bkgDesc!.Text);
-        Assert.False(built.Settings.soundMusic!.IsOn);
+        Assert.False(host.Scene.Services.Get<SoundPlayer>().IsSoundOn);
+        Assert.False(built.Settings!.MusicSwitch!.IsOn);
+        Assert.Equal("Off", built.Settings.MusicLabel!.Text);
+        Assert.False(built.Settings.SoundSwitch!.IsOn);
     }
 
     [Theory]
@@ -109,10 +109,10 @@ public sealed class SettingsTests
         switch (how)
         {
             case "back":
-                game.Tap(game.Settings.back!);
+                game.Tap(game.Settings.Back!);
                 break;
             case "back2":
-                game.Tap(game.Settings.back2!);
+                game.Tap(game.Settings.SecondBack!);
                 break;
             default:
                 game.PressBackKey();

@@ -3,7 +3,7 @@ using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Tests.Screens;
 
-public sealed class StageListTests
+public sealed class LevelListTests
 {
     /// <summary>Unlocked levels, the marked one (0: none), the ticked ones (the first N: finished) and the chapter's lock, for a chapter opened in the list.</summary>
     [Theory]
@@ -22,24 +22,24 @@ public sealed class StageListTests
         bool chapterLocked, int ticked)
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, best));
-        game.World.Storage.SetStageIndex(current);
+        game.World.Storage.SetLevelIndex(current);
         game.OpenLevels();
         var list = game.List!;
-        Assert.Equal(StageIndex.Split(current).Chapter, list.expandedItem!.thisBigIndex);
+        Assert.Equal(LevelIndex.Split(current).Chapter, list.ExpandedItem!.ChapterIndex);
         var row = list.Items[chapter - 1];
         if (!row.IsExpanded)
         {
-            game.Tap(row.headerBtn!);
+            game.Tap(row.HeaderButton!);
         }
 
-        var entries = row.subListCtrl!.Entries;
+        var entries = row.LevelEntriesList!.Entries;
         Assert.Equal(10, entries.Count);
         Assert.Equal(Enumerable.Range(1, unlocked), entries.Select((e, i) => (e, i + 1)).Where(p => p.e.IsUnlocked).Select(p => p.Item2));
-        Assert.Equal(unlocked, entries.Count(e => e.stageName!.Node.ActiveSelf && !e.lockIcon!.ActiveSelf));
-        Assert.Equal(10 - unlocked, entries.Count(e => e.lockIcon!.ActiveSelf && e.btn!.ListenerCount == 0));
+        Assert.Equal(unlocked, entries.Count(e => e.LevelName!.Node.ActiveSelf && !e.LockIcon!.ActiveSelf));
+        Assert.Equal(10 - unlocked, entries.Count(e => e.LockIcon!.ActiveSelf && e.Button!.ListenerCount == 0));
         Assert.Equal(marked == 0 ? [] : [marked],
-            entries.Select((e, i) => (e, i + 1)).Where(p => p.e.selectSquare!.ActiveSelf).Select(p => p.Item2));
-        Assert.Equal(chapterLocked, row.stageLock!.ActiveSelf);
+            entries.Select((e, i) => (e, i + 1)).Where(p => p.e.SelectSquare!.ActiveSelf).Select(p => p.Item2));
+        Assert.Equal(chapterLocked, row.ChapterLock!.ActiveSelf);
         Assert.Equal(Enumerable.Range(1, ticked), entries.Select((e, i) => (e, i + 1)).Where(p => p.e.IsFinished).Select(p => p.Item2));
     }
 
@@ -48,12 +48,12 @@ public sealed class StageListTests
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "2-5"));
         game.OpenLevels();
-        var entries = game.List!.Items[1].subListCtrl!.Entries;
+        var entries = game.List!.Items[1].LevelEntriesList!.Entries;
         var chapter = ChapterLoader.Load(game.World.Assets, 2);
 
-        Assert.Equal("3:", entries[2].stageNum!.Text);
-        Assert.Equal(chapter.GetStageBean(3).Theme, entries[2].stageName!.Text);
-        Assert.NotEqual("", entries[2].stageName!.Text);
+        Assert.Equal("3:", entries[2].LevelNumber!.Text);
+        Assert.Equal(chapter.GetLevel(3).Theme, entries[2].LevelName!.Text);
+        Assert.NotEqual("", entries[2].LevelName!.Text);
     }
 
     [Fact]
@@ -63,12 +63,12 @@ public sealed class StageListTests
         game.OpenLevels();
         var list = game.List!;
 
-        Assert.Same(list.Items[1], list.expandedItem);
+        Assert.Same(list.Items[1], list.ExpandedItem);
         Assert.True(list.Items[1].IsExpanded);
-        Assert.Equal(list.Items[1].originHeight + StageListItem.EXPANDED_EXTRA_HEIGHT, list.Items[1].rt.Size.Y);
-        Assert.Equal("CHAPTER 2", list.Items[1].stageNum!.Text);
-        Assert.Equal("11-20", list.Items[1].levelsNum!.Text);
-        Assert.Equal("491-500", list.Items[49].levelsNum!.Text);
+        Assert.Equal(list.Items[1].OriginHeight + ChapterRow.EXPANDED_EXTRA_HEIGHT, list.Items[1].Rt.Size.Y);
+        Assert.Equal("CHAPTER 2", list.Items[1].ChapterNumber!.Text);
+        Assert.Equal("11-20", list.Items[1].LevelRange!.Text);
+        Assert.Equal("491-500", list.Items[49].LevelRange!.Text);
     }
 
     [Theory]
@@ -87,7 +87,7 @@ public sealed class StageListTests
         game.Host.RunFor(seconds);
 
         Assert.Equal(rows, list.Items.Count);
-        Assert.Equal("CHAPTER " + rows, list.Items[^1].stageNum!.Text);
+        Assert.Equal("CHAPTER " + rows, list.Items[^1].ChapterNumber!.Text);
     }
 
     [Fact]
@@ -109,15 +109,15 @@ public sealed class StageListTests
     public void TappingALevelRaisesSkipWithItsIndexThenRecover()
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "3-10"));
-        game.World.Storage.SetStageIndex("2-1");
+        game.World.Storage.SetLevelIndex("2-1");
         game.OpenLevels();
         game.Host.RunFor(0.6);
         var seen = new List<string>();
         var menu = game.World.Services.Get<MenuSignals>();
-        menu.SkipToStage.Subscribe(game.World.Listener, index => seen.Add("skip " + index));
-        menu.StageListClosed.Subscribe(game.World.Listener, () => seen.Add("recover"));
+        menu.SkipToLevel.Subscribe(game.World.Listener, index => seen.Add("skip " + index));
+        menu.LevelListClosed.Subscribe(game.World.Listener, () => seen.Add("recover"));
 
-        game.Tap(game.List!.Items[1].subListCtrl!.Entries[6].btn!);
+        game.Tap(game.List!.Items[1].LevelEntriesList!.Entries[6].Button!);
 
         Assert.Equal(["skip 2-7", "recover"], seen);
     }
@@ -130,12 +130,12 @@ public sealed class StageListTests
         var list = game.List!;
         var first = list.Items[0];
 
-        game.Tap(list.Items[1].headerBtn!);
+        game.Tap(list.Items[1].HeaderButton!);
 
         Assert.False(first.IsExpanded);
-        Assert.Equal(first.originHeight, first.rt.Size.Y);
-        Assert.Same(list.Items[1], list.expandedItem);
-        Assert.All(list.Items[1].subListCtrl!.Entries, e => Assert.True(e.lockIcon!.ActiveSelf));
+        Assert.Equal(first.OriginHeight, first.Rt.Size.Y);
+        Assert.Same(list.Items[1], list.ExpandedItem);
+        Assert.All(list.Items[1].LevelEntriesList!.Entries, e => Assert.True(e.LockIcon!.ActiveSelf));
     }
 
     [Fact]
@@ -145,9 +145,9 @@ public sealed class StageListTests
         game.OpenLevels();
         var list = game.List!;
         game.Host.RunFor(0.6);
-        Assert.Equal(0, list.rt.AnchoredPosition.Y);
+        Assert.Equal(0, list.Rt.AnchoredPosition.Y);
 
-        var viewport = list.scroller!.Node.WorldRect;
+        var viewport = list.Scroller!.Node.WorldRect;
         for (var i = 0; i < 20; i++)
         {
             game.Host.Wheel(viewport.Center, -1);
@@ -155,14 +155,14 @@ public sealed class StageListTests
         }
 
         game.Host.RunFor(0.3);
-        Assert.True(list.rt.AnchoredPosition.Y > 2000);
+        Assert.True(list.Rt.AnchoredPosition.Y > 2000);
 
         // The lowest row wholly in view: expanded in place, it would run off the bottom.
-        var row = list.Items.Last(r => r.rt.WorldRect.Top < viewport.Top && r.rt.WorldRect.Y > viewport.Y);
-        game.Tap(row.headerBtn!);
+        var row = list.Items.Last(r => r.Rt.WorldRect.Top < viewport.Top && r.Rt.WorldRect.Y > viewport.Y);
+        game.Tap(row.HeaderButton!);
         game.Host.RunFor(0.6);
 
-        var rect = row.rt.WorldRect;
+        var rect = row.Rt.WorldRect;
         Assert.True(row.IsExpanded);
         Assert.InRange(rect.Y, viewport.Y, viewport.Top);
         Assert.InRange(rect.Top, viewport.Y, viewport.Top);
@@ -175,14 +175,14 @@ public sealed class StageListTests
         game.OpenLevels();
         var list = game.List!;
         game.Host.RunFor(0.6);
-        var settled = list.rt.AnchoredPosition.Y;
-        list.scroller!.ScrollTo(settled + 300, 0);
+        var settled = list.Rt.AnchoredPosition.Y;
+        list.Scroller!.ScrollTo(settled + 300, 0);
         game.Host.Step();
 
-        game.Tap(list.Items[2].headerBtn!);
+        game.Tap(list.Items[2].HeaderButton!);
         game.Host.RunFor(0.6);
 
         Assert.True(list.Items[2].IsExpanded);
-        Assert.Equal(settled, list.rt.AnchoredPosition.Y, 0.01);
+        Assert.Equal(settled, list.Rt.AnchoredPosition.Y, 0.01);
     }
 }

@@ -2,7 +2,7 @@ using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Tests.Screens;
 
-public sealed class StarterTests
+public sealed class StartPageTests
 {
     [Theory]
     [InlineData(null, "LEVEL 1")]
@@ -19,7 +19,7 @@ public sealed class StarterTests
             }
         });
 
-        Assert.Equal(label, game.Starter.starterDesc!.Text);
+        Assert.Equal(label, game.Starter.StartLabel!.Text);
     }
 
     [Fact]
@@ -34,9 +34,9 @@ public sealed class StarterTests
         game.StartLevel();
 
         Assert.NotNull(game.StageObject);
-        Assert.Equal("2-3", game.World.Storage.GetStageIndex());
+        Assert.Equal("2-3", game.World.Storage.GetLevelIndex());
         Assert.False(game.Starter.Node.ActiveInHierarchy);
-        Assert.Same(game.Menu.backImage, game.Menu.backBtnImage!.Icon);
+        Assert.Same(game.Menu.BackImage, game.Menu.BackButtonImage!.Icon);
         Assert.Contains("Audio/game_start.wav", game.World.Audio.Played);
     }
 
@@ -53,8 +53,8 @@ public sealed class StarterTests
         var controller = game.Built.GameController.Node;
         game.StartLevel();
 
-        Assert.Equal(1, game.Starter.starterBtn!.ListenerCount);
-        Assert.Equal(1, game.Starter.loginBtn!.ListenerCount);
+        Assert.Equal(1, game.Starter.StartButton!.ListenerCount);
+        Assert.Equal(1, game.Starter.LoginButton!.ListenerCount);
         Assert.Single(controller.Children, c => c.Name == "Stage");
     }
 
@@ -74,13 +74,13 @@ public sealed class StarterTests
                 store.SetInt(Storage.Key.NOW_DATE, 20261222);
             }
         }, new DateTime(2026, 12, 23));
-        var login = game.Starter.loginBtn!;
+        var login = game.Starter.LoginButton!;
         Assert.Equal(userId.Length == 0 && !gift, login.Node.ActiveInHierarchy);
 
         if (gift)
         {
             var panel = game.Gift!.Node;
-            game.Tap(game.Gift.giftBtn!);
+            game.Tap(game.Gift.GiftButton!);
             Assert.True(game.Host.RunUntil(() => panel.IsDestroyed, 3));
         }
         else
@@ -89,8 +89,8 @@ public sealed class StarterTests
             game.Back();
         }
 
-        Assert.True(game.Starter.starterBtn!.Node.ActiveInHierarchy);
-        Assert.True(game.Starter.gameName!.ActiveInHierarchy);
+        Assert.True(game.Starter.StartButton!.Node.ActiveInHierarchy);
+        Assert.True(game.Starter.GameName!.ActiveInHierarchy);
         Assert.Equal(userId.Length == 0, login.Node.ActiveInHierarchy);
     }
 }

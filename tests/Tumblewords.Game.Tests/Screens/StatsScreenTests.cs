@@ -1,4 +1,5 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
@@ -23,12 +24,12 @@ public sealed class StatsScreenTests
     public void TheButtonOpensTheFiguresAsStoredAndEitherCloseLeavesThem()
     {
         using var game = WithFigures();
-        foreach (var close in new[] { Stats(game).back!, Stats(game).done! })
+        foreach (var close in new[] { Stats(game).Back!, Stats(game).Done! })
         {
-            game.Tap(game.Starter.statsBtn!);
+            game.Tap(game.Starter.StatsButton!);
             Assert.True(Shown(game));
-            Assert.Equal(("12", "1,500", "59 s", "0"), (Stats(game).values["levelsWon"].Text, Stats(game).values["spentIdea"].Text,
-                Stats(game).values["timePlayed"].Text, Stats(game).values["goldVideos"].Text));
+            Assert.Equal(("12", "1,500", "59 s", "0"), (Stats(game).Values["levelsWon"].Text, Stats(game).Values["spentIdea"].Text,
+                Stats(game).Values["timePlayed"].Text, Stats(game).Values["goldVideos"].Text));
             game.Tap(close);
             Assert.False(Shown(game));
             Assert.True(game.Starter.Node.ActiveInHierarchy);
@@ -43,7 +44,7 @@ public sealed class StatsScreenTests
         game.PressBackKey();
         game.World.Store.SetInt(StatsKey.LEVELS_WON, 13);
         game.Host.Keys(Key.S);
-        Assert.Equal("13", Stats(game).values["levelsWon"].Text);
+        Assert.Equal("13", Stats(game).Values["levelsWon"].Text);
     }
 
     [Fact]
@@ -59,7 +60,7 @@ public sealed class StatsScreenTests
             focused.Add(game.Host.Scene.Focus.Focused!.Node);
         }
 
-        Assert.Equal([Stats(game).back!.Node, Stats(game).done!.Node], focused.OrderBy(n => n.Name, StringComparer.Ordinal));
+        Assert.Equal([Stats(game).Back!.Node, Stats(game).Done!.Node], focused.OrderBy(n => n.Name, StringComparer.Ordinal));
         game.Host.Keys(Key.S);
         Assert.False(Shown(game));
         game.Host.Keys(Key.S);
@@ -88,7 +89,7 @@ public sealed class StatsScreenTests
     public void ThePadFocusesTheButtonPressesItWithAAndClosesWithB()
     {
         using var game = WithFigures();
-        for (var i = 0; i < 10 && game.Host.Scene.Focus.Focused?.Node != game.Starter.statsBtn; i++)
+        for (var i = 0; i < 10 && game.Host.Scene.Focus.Focused?.Node != game.Starter.StatsButton; i++)
         {
             game.Host.Pad(PadButton.Down);
         }

@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Services;
 
@@ -29,7 +29,7 @@ public sealed class StoreTests
                 return;
             }
 
-            game.World.Wallet.AddGold(Config.REWARD_GOLD_NUM, GoldSource.Video);
+            game.World.Wallet.AddGold(GameNumbers.REWARD_GOLD_NUM, GoldSource.Video);
             game.Built.GameController.DisapperStore();
         }
     }
@@ -44,7 +44,7 @@ public sealed class StoreTests
         using var game = new GameScene();
         OpenStore(game);
         Assert.False(Offer(game).ActiveInHierarchy);
-        Assert.Equal("200", game.Store.goldText!.Text);
+        Assert.Equal("200", game.Store.GoldText!.Text);
 
         TapBack(game, first);
         Assert.True(game.Store.Node.ActiveInHierarchy);
@@ -81,7 +81,7 @@ public sealed class StoreTests
 
         game.World.Wallet.AddGold(25, GoldSource.Gift);
 
-        Assert.Equal("225", game.Store.goldText!.Text);
+        Assert.Equal("225", game.Store.GoldText!.Text);
         Assert.False(Offer(game).ActiveInHierarchy);
         Assert.True(game.Store.Node.ActiveInHierarchy);
     }
@@ -95,12 +95,12 @@ public sealed class StoreTests
         OpenStore(game);
         TapBack(game, "back");
 
-        game.Tap(game.Store.videoRewardCtrl!.rewardBtn!);
+        game.Tap(game.Store.VideoOffer!.RewardButton!);
 
         Assert.Equal(1, ads.VideoRequests);
-        Assert.Equal(250, game.World.Storage.GetGoldNum());
-        Assert.Equal("250", game.Store.goldText!.Text);
-        Assert.Equal("250", game.Menu.goldText!.Text);
+        Assert.Equal(250, game.World.Storage.GetGold());
+        Assert.Equal("250", game.Store.GoldText!.Text);
+        Assert.Equal("250", game.Menu.GoldText!.Text);
         Assert.False(game.Store.Node.ActiveInHierarchy);
     }
 
@@ -113,19 +113,19 @@ public sealed class StoreTests
         OpenStore(game);
         TapBack(game, "back");
 
-        game.Tap(game.Store.videoRewardCtrl!.rewardBtn!);
+        game.Tap(game.Store.VideoOffer!.RewardButton!);
 
         Assert.Equal(1, ads.VideoRequests);
-        Assert.Equal(200, game.World.Storage.GetGoldNum());
+        Assert.Equal(200, game.World.Storage.GetGold());
         Assert.True(game.Store.Node.ActiveInHierarchy);
         Assert.True(Offer(game).ActiveInHierarchy);
     }
 
-    private static Node Offer(GameScene game) => game.Store.videoRewardCtrl!.Node;
+    private static Node Offer(GameScene game) => game.Store.VideoOffer!.Node;
 
     private static void OpenStore(GameScene game)
     {
-        game.Tap(game.Menu.goldBtn!);
+        game.Tap(game.Menu.GoldButton!);
         Assert.True(game.Store.Node.ActiveInHierarchy);
     }
 
@@ -134,10 +134,10 @@ public sealed class StoreTests
         switch (how)
         {
             case "back":
-                game.Tap(game.Store.back!);
+                game.Tap(game.Store.Back!);
                 break;
             case "gold":
-                game.Tap(game.Store.goldBtn!);
+                game.Tap(game.Store.GoldButton!);
                 break;
             default:
                 game.PressBackKey();

@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Services;
@@ -22,9 +22,9 @@ public sealed class AdManagerTests : IDisposable
         world.Advertising.Sdk = ads;
         store = world.Node("store");
         // Kept out of the scene: only its store reference is needed, not its start-up.
-        var controller = world.Scene.CreateNode("controller").AddComponent(new GameController { storeCtrl = store.AddComponent(new Tumblewords.Game.Screens.StoreCtrl()) });
-        world.Advertising.deadCount = 9;
-        manager = world.Node("services").AddComponent(new AdManager { gameController = controller });
+        var controller = world.Scene.CreateNode("controller").AddComponent(new GameController { StoreScreen = store.AddComponent(new Tumblewords.Game.Screens.StoreScreen()) });
+        world.Advertising.DeadCount = 9;
+        manager = world.Node("services").AddComponent(new AdManager { GameController = controller });
     }
 
     public void Dispose() => world.Dispose();
@@ -59,7 +59,7 @@ public sealed class AdManagerTests : IDisposable
     [Fact]
     public void StartResetsTheCountLogsAndListensToAllFourteenEvents()
     {
-        Assert.Equal(0, world.Advertising.deadCount);
+        Assert.Equal(0, world.Advertising.DeadCount);
         Assert.Equal("AdManager   AD INIT", world.Log.Lines.Single());
         Assert.Equal(14, ads.SubscribedEvents);
 
@@ -83,7 +83,7 @@ public sealed class AdManagerTests : IDisposable
     {
         ads.Raise(name);
         Assert.Equal(loads, ads.Loads);
-        Assert.Equal(0, Storage.GetGoldNum());
+        Assert.Equal(0, Storage.GetGold());
         Assert.True(store.ActiveSelf);
         Assert.Empty(sinks.Received);
     }
@@ -107,19 +107,19 @@ public sealed class AdManagerTests : IDisposable
     [Fact]
     public void EachRewardPaysFiftyGoldRefreshesTheGoldDisplaysAndClosesTheStore()
     {
-        Storage.AddGoldNum(30);
+        Storage.AddGold(30);
         var goldChanges = new List<GoldChange>();
         world.Wallet.GoldChanged.Subscribe(world.Listener, goldChanges.Add);
 
         ads.Raise("rewarded");
-        Assert.Equal(80, Storage.GetGoldNum());
+        Assert.Equal(80, Storage.GetGold());
         Assert.Equal([new GoldChange(80, 50)], goldChanges);
         Assert.False(store.ActiveSelf);
         Assert.Equal("AdManager   发放激励", world.Log.Lines[^1]);
 
         store.SetActive(true);
         ads.Raise("rewarded");
-        Assert.Equal(130, Storage.GetGoldNum());
+        Assert.Equal(130, Storage.GetGold());
         Assert.Equal(2, goldChanges.Count);
         Assert.False(store.ActiveSelf);
         Assert.Equal(100, world.Store.GetInt(StatsKey.GOLD_VIDEOS, 0));

@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Services;
 
@@ -16,7 +17,7 @@ public sealed class AdvertisingStandInTests : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            s.Built.GameController.InitStage();
+            s.Built.GameController.InitLevel();
             s.World.Host.Step();
         }
     }
@@ -45,7 +46,7 @@ public sealed class AdvertisingStandInTests : IDisposable
         var s = new ServicesScene(world);
         var ads = s.Advertising!;
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
-        world.Advertising.deadCount = 3;
+        world.Advertising.DeadCount = 3;
         world.Advertising.RequestInterstitial();
         world.Host.Step();
         var card = s.Card("AdLayer/InterstitialCard")!;
@@ -78,7 +79,7 @@ public sealed class AdvertisingStandInTests : IDisposable
         var clock = world.Scene.Clock;
         if (name == "InterstitialCard")
         {
-            world.Advertising.deadCount = 3;
+            world.Advertising.DeadCount = 3;
             world.Advertising.RequestInterstitial();
         }
         else
@@ -115,7 +116,7 @@ public sealed class AdvertisingStandInTests : IDisposable
         s.Tap(later);
         Assert.Equal(1, clicks);
 
-        world.Advertising.deadCount = 3;
+        world.Advertising.DeadCount = 3;
         world.Advertising.RequestInterstitial();
         world.Host.RenderFrames = true;
         world.Host.Step();
@@ -154,10 +155,10 @@ public sealed class AdvertisingStandInTests : IDisposable
     {
         var s = new ServicesScene(world);
         var store = world.Node("store");
-        s.Built.GameController.storeCtrl = store.AddComponent(new Tumblewords.Game.Screens.StoreCtrl());
+        s.Built.GameController.StoreScreen = store.AddComponent(new Tumblewords.Game.Screens.StoreScreen());
         var goldChanges = 0;
         world.Wallet.GoldChanged.Subscribe(world.Listener, _ => goldChanges++);
-        var gold = Storage.GetGoldNum();
+        var gold = Storage.GetGold();
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
 
         world.Advertising.Sdk.ShowRewardedVideo();
@@ -167,17 +168,17 @@ public sealed class AdvertisingStandInTests : IDisposable
         Assert.True(card.Find("close")!.ActiveSelf);
         Assert.Contains("AdManager   激励视频打开", world.Log.Lines);
         world.Host.RunFor(AdvertisingStandIn.REWARDED_SECONDS - 0.1);
-        Assert.Equal(gold, Storage.GetGoldNum());
+        Assert.Equal(gold, Storage.GetGold());
 
         world.Host.RunFor(0.2);
-        Assert.Equal(gold + 50, Storage.GetGoldNum());
+        Assert.Equal(gold + 50, Storage.GetGold());
         Assert.Equal(1, goldChanges);
         Assert.False(store.ActiveSelf);
         Assert.True(card.ActiveSelf);
 
         s.Tap(card.Find("close")!);
         Assert.False(card.ActiveSelf);
-        Assert.Equal(gold + 50, Storage.GetGoldNum());
+        Assert.Equal(gold + 50, Storage.GetGold());
     }
 
     [Fact]
@@ -185,19 +186,19 @@ public sealed class AdvertisingStandInTests : IDisposable
     {
         var s = new ServicesScene(world);
         var ads = s.Advertising!;
-        var gold = Storage.GetGoldNum();
+        var gold = Storage.GetGold();
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
         ads.ShowRewardedVideo();
         world.Host.RunFor(2);
         s.Tap(s.Card("AdLayer/RewardedCard/close")!);
         world.Host.RunFor(AdvertisingStandIn.REWARDED_SECONDS);
-        Assert.Equal(gold, Storage.GetGoldNum());
+        Assert.Equal(gold, Storage.GetGold());
         Assert.DoesNotContain("AdManager   发放激励", world.Log.Lines);
 
         Assert.True(ads.IsRewardedVideoAvailable);
         ads.ShowRewardedVideo();
         world.Host.RunFor(AdvertisingStandIn.REWARDED_SECONDS + 0.1);
-        Assert.Equal(gold + 50, Storage.GetGoldNum());
+        Assert.Equal(gold + 50, Storage.GetGold());
     }
 
     [Fact]
@@ -207,7 +208,7 @@ public sealed class AdvertisingStandInTests : IDisposable
         var ads = s.Advertising!;
         var showFailures = 0;
         ads.RewardedVideoAdShowFailed += _ => showFailures++;
-        var gold = Storage.GetGoldNum();
+        var gold = Storage.GetGold();
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS * 3 + 0.1);
         Assert.Equal(4, ads.LoadRequests);
 
@@ -216,7 +217,7 @@ public sealed class AdvertisingStandInTests : IDisposable
         world.Host.Step(2);
         Assert.Equal(1, showFailures);
         Assert.False(ads.IsShowing);
-        Assert.Equal(gold, Storage.GetGoldNum());
+        Assert.Equal(gold, Storage.GetGold());
         Assert.DoesNotContain("Open Interstitial", s.AnalyticsTexts());
     }
 
@@ -228,7 +229,7 @@ public sealed class AdvertisingStandInTests : IDisposable
         Assert.IsType<NoAdvertising>(world.Advertising.Sdk);
         world.Host.RunFor(2);
         LoadLevels(s, 8);
-        Assert.Equal(8, world.Advertising.deadCount);
+        Assert.Equal(8, world.Advertising.DeadCount);
     }
 
     [Fact]

@@ -10,8 +10,8 @@ public sealed class AnalyticsTextsTests : IDisposable
         sinks = RecordingSinks.Connect(world);
         world.Analytics.UserTag = 1;
         world.Analytics.UserId = "dev-42";
-        world.Analytics.CurrentStageNum = 13;
-        world.Analytics.FailureStageNum = 7;
+        world.Analytics.CurrentLevelNumber = 13;
+        world.Analytics.FailureLevelNumber = 7;
     }
 
     public void Dispose() => world.Dispose();

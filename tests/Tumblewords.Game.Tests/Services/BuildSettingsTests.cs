@@ -22,7 +22,7 @@ public sealed class BuildSettingsTests : IDisposable
         world.Host.RunFor(2);
         for (var i = 0; i < 4; i++)
         {
-            s.Built.GameController.InitStage();
+            s.Built.GameController.InitLevel();
         }
 
         s.SdkManager.SocialLogin();

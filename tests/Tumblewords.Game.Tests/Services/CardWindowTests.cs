@@ -1,6 +1,8 @@
 using Raylib_cs;
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Raylib;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Services;
@@ -58,8 +60,8 @@ public sealed class CardWindowTests
 
     private static IEnumerator<object?> LoginReady(Scene scene)
     {
-        var sdk = scene.Root.Find("services")!.Require<SdkManager>();
-        yield return Wait.Until(() => sdk.social!.IsInitialized);
+        var sdk = scene.Root.Find("services")!.Require<OutsideServices>();
+        yield return Wait.Until(() => sdk.Social!.IsInitialized);
         sdk.SocialLogin();
     }
 

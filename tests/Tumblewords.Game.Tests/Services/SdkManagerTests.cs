@@ -1,10 +1,10 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Tests.Services;
 
-public sealed class SdkManagerTests : IDisposable
+public sealed class OutsideServicesTests : IDisposable
 {
     private readonly TestWorld world = new();
 
@@ -15,7 +15,7 @@ public sealed class SdkManagerTests : IDisposable
 
     private Storage Storage => world.Storage;
 
-    public SdkManagerTests()
+    public OutsideServicesTests()
     {
         ads = new ScriptedAdvertising(calls);
         social = new ScriptedSocialLogin(calls);
@@ -26,8 +26,8 @@ public sealed class SdkManagerTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private SdkManager Start() =>
-        world.Node("services").AddComponent(new SdkManager { analytics = analytics, advertising = ads, social = social });
+    private OutsideServices Start() =>
+        world.Node("services").AddComponent(new OutsideServices { AnalyticsService = analytics, Advertising = ads, Social = social });
 
     [Fact]
     public void TheServicesStartInTheOrderAnalyticsAdvertisingSocialLogin()

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Services;
 
@@ -13,14 +13,14 @@ public sealed class ServicesScene
         World = world;
         Built = world.BuildScene(new ServiceOptions { Ads = ads, Unattended = unattended });
         var services = world.Scene.Root.Find("services")!;
-        SdkManager = services.Require<SdkManager>();
+        SdkManager = services.Require<OutsideServices>();
         Advertising = world.Scene.Root.Find("Overlays/AdLayer")?.Require<AdvertisingStandIn>();
         Social = world.Scene.Root.Find("Overlays/LoginLayer")!.Require<SocialLoginStandIn>();
     }
 
     public TestWorld World { get; }
     public SceneLayout.Built Built { get; }
-    public SdkManager SdkManager { get; }
+    public OutsideServices SdkManager { get; }
     public AdvertisingStandIn? Advertising { get; }
     public SocialLoginStandIn Social { get; }
 

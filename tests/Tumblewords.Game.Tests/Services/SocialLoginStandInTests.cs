@@ -1,4 +1,5 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Services;
 
@@ -58,7 +59,7 @@ public sealed class SocialLoginStandInTests : IDisposable
     public void TheGameStandsStillBehindTheCardAndItsPressesDoNotReachTheGame()
     {
         var s = Ready();
-        var start = s.Built.Starter.starterBtn!;
+        var start = s.Built.Starter.StartButton!;
         var ticks = 0;
         world.Scene.Scheduler.Start(world.Node("ticker"), Tick(() => ticks++));
 
@@ -68,7 +69,7 @@ public sealed class SocialLoginStandInTests : IDisposable
         world.Host.RunFor(3);
         Assert.Equal(before, ticks);
         s.Tap(start.Node);
-        Assert.Null(s.Built.GameController.currentStage);
+        Assert.Null(s.Built.GameController.CurrentLevel);
 
         s.Tap(s.Card("LoginLayer/LoginCard/continue")!);
         world.Host.RunFor(SocialLoginStandIn.SIGN_IN_SECONDS + 0.1);

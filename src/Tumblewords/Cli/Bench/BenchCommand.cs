@@ -1,5 +1,6 @@
 using System.Globalization;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Drawing;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Engine.Raylib;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
@@ -32,7 +33,7 @@ public static class BenchCommand
 
     public static IReadOnlyList<string> Scenes => Factories.Keys;
 
-    public static StageBean Level => PlayedLevelBench.Level;
+    public static LevelData Level => PlayedLevelBench.Level;
 
     public static int Run(CommandLine line, TextWriter output)
     {

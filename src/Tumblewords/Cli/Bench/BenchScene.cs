@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Drawing;
 using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;

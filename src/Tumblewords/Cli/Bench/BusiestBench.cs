@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli;
@@ -16,12 +16,12 @@ public sealed class BusiestBench(SceneLayout.Built built, int frames) : PlayedLe
 
     public override string Describe() => $"{LevelDescription} won: board cleared, stage-over screen with confetti and jumping letters";
 
-    protected override void OnSettled() => Stage!.Node.StartRoutine(Stage.HandleStageOver(0));
+    protected override void OnSettled() => Stage!.Node.StartRoutine(Stage.HandleLevelOver(0));
 
     protected override void Steer()
     {
         base.Steer();
-        if (!overShown && Stage is { IsStageOver: true })
+        if (!overShown && Stage is { IsLevelOver: true })
         {
             overShown = true;
             OverShown();

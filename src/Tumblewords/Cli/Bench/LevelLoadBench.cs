@@ -24,10 +24,10 @@ public sealed class LevelLoadBench(SceneLayout.Built built, int frames) : BenchS
 
     protected override bool Measuring => pressed;
 
-    private StageCtrl? Stage => Built.GameController.currentStage?.GetComponent<StageCtrl>();
+    private LevelController? Stage => Built.GameController.CurrentLevel?.GetComponent<LevelController>();
 
     public override string Describe() =>
-        $"level {Stage?.stageNum} of a fresh run from its start button through the reveal, {Times.Count} frames";
+        $"level {Stage?.LevelNumber} of a fresh run from its start button through the reveal, {Times.Count} frames";
 
     protected override void Steer()
     {
@@ -35,7 +35,7 @@ public sealed class LevelLoadBench(SceneLayout.Built built, int frames) : BenchS
         {
             if (Now >= IDLE_SECONDS)
             {
-                var button = Built.Starter.starterBtn ?? throw new InvalidOperationException("the start page has no start button");
+                var button = Built.Starter.StartButton ?? throw new InvalidOperationException("the start page has no start button");
                 Press(button.Click);
                 pressed = true;
             }

@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
@@ -16,7 +16,7 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
     public const int COLUMNS = 12;
 
     /// <summary>A twelve-letter frame word and enough words to fill six panel rows.</summary>
-    public static readonly StageBean Level = new()
+    public static readonly LevelData Level = new()
     {
         Content =
         [
@@ -39,7 +39,7 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
     private int framesSinceOver = -1;
     private double revealedAt = -1;
 
-    protected StageCtrl? Stage { get; private set; }
+    protected LevelController? Stage { get; private set; }
 
     /// <summary>True once the board stands twelve columns wide and has settled.</summary>
     protected bool Settled { get; private set; }
@@ -48,9 +48,9 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
     {
         get
         {
-            var generator = Stage!.generator!;
+            var generator = Stage!.Generator!;
             return $"\"{Level.Theme}\", {generator.column} columns, {generator.ALL_LETTERS.Count} tiles, " +
-                   $"{Stage.finalPosition!.word2sMap.Count} panel words";
+                   $"{Stage.AnswerPanel!.SlotsByWord.Count} panel words";
         }
     }
 
@@ -78,12 +78,12 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
         if (Stage == null)
         {
             // Everything has started: leave the start page as its start button would.
-            Built.Starter.SkipToStage();
+            Built.Starter.SkipToLevel();
             NewStage();
             return;
         }
 
-        var generator = Stage.generator!;
+        var generator = Stage.Generator!;
         if (generator.column > 0 && generator.column != COLUMNS)
         {
             Stage.Node.Destroy();
@@ -117,9 +117,9 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
 
         var controller = Built.GameController;
         controller.Services.Get<Storage>().SetTutorialDone();
-        var node = controller.stageTemplate!.Instantiate(controller.Node);
+        var node = controller.LevelTemplate!.Instantiate(controller.Node);
         node.SetAsFirstSibling();
-        Stage = node.Require<StageCtrl>();
+        Stage = node.Require<LevelController>();
         controller.Node.StartRoutine(Stage.Init(1, Level));
     }
 }

@@ -1,4 +1,5 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 
 namespace Tumblewords.Cli;
 

@@ -14,13 +14,13 @@ public sealed class StageListBench(SceneLayout.Built built, int frames) : BenchS
     protected override bool Measuring => openedAt >= 0 && Now - openedAt >= OPEN_SECONDS;
 
     public override string Describe() =>
-        $"stage list with {Built.Menu?.stageList?.GetComponentInChildren<Tumblewords.Game.Screens.StageList>()?.Items.Count ?? 0} chapter rows, opened from the start page";
+        $"stage list with {Built.Menu?.LevelList?.GetComponentInChildren<Tumblewords.Game.Screens.LevelList>()?.Items.Count ?? 0} chapter rows, opened from the start page";
 
     protected override void Steer()
     {
         if (openedAt < 0 && Now >= IDLE_SECONDS)
         {
-            var button = Built.Menu?.levelsBtn ?? throw new InvalidOperationException("the scene has no stage-list button");
+            var button = Built.Menu?.LevelsButton ?? throw new InvalidOperationException("the scene has no stage-list button");
             Press(button.Click);
             openedAt = Now;
         }

@@ -14,7 +14,7 @@ public sealed class AnswersScene : SceneFixture
     private static readonly string[] Words = ["CAT", "DOG", "EMU"];
 
     /// <summary>Column 1 reads C D E O G bottom up; CAT lies along row 1, M and U stand on A and T.</summary>
-    private static readonly UncompletedStageData<WordBean> Stuck = new(
+    private static readonly SavedBoard<SavedWord> Stuck = new(
     [
         StageOnScreen.Word("CAT", 0, false, (1, 1), (2, 1), (3, 1)),
         StageOnScreen.Word("DOG", 1, false, (1, 2), (1, 4), (1, 5)),
@@ -29,7 +29,7 @@ public sealed class AnswersScene : SceneFixture
 
     protected override void Build()
     {
-        Storage.AddGoldNum(GOLD);
+        Storage.AddGold(GOLD);
         stage = new StageOnScreen(Scene);
     }
 
@@ -37,20 +37,20 @@ public sealed class AnswersScene : SceneFixture
     [
         Step("a board of three words", () => stage.Start(2, Words, Stuck, "Animals"), StageOnScreen.LAID_SECONDS, () => All(
             () => Expect(9, stage.Generator.siteMap.Count, "tiles"),
-            () => ShowsNone(PlayAnswers.STUCK_BANNER))),
+            () => ShowsNone(PlayFeedback.STUCK_BANNER))),
         Step("CAT found: no word in line, a new layout", () => stage.Find("CAT"), 0.3, () => All(
-            () => Shows(PlayAnswers.STUCK_BANNER, "−" + Config.REBUILD_GOLD_CONSUME.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            () => Shows(PlayFeedback.STUCK_BANNER, "−" + GameNumbers.REBUILD_GOLD_CONSUME.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             () => Expect(1, stage.Handler.RebuildCount, "layouts made anew"),
-            () => Expect(GOLD - Config.REBUILD_GOLD_CONSUME, Storage.GetGoldNum(), "gold"))),
-        Step("the banner gone, DOG and EMU laid again", () => { }, AnswerSeconds(Answers.BANNER_SECONDS), () => All(
-            () => ShowsNone(PlayAnswers.STUCK_BANNER),
+            () => Expect(GOLD - GameNumbers.REBUILD_GOLD_CONSUME, Storage.GetGold(), "gold"))),
+        Step("the banner gone, DOG and EMU laid again", () => { }, AnswerSeconds(FeedbackLooks.BANNER_SECONDS), () => All(
+            () => ShowsNone(PlayFeedback.STUCK_BANNER),
             () => Expect(6, stage.Generator.siteMap.Count, "tiles"))),
-        Step("the magnifier with 10 gold: refused", () => stage.Tools.searchBtn!.Click(), 0.3, () => All(
-            () => Shows(PlayAnswers.NOT_ENOUGH_GOLD),
-            () => Expect(GOLD - Config.REBUILD_GOLD_CONSUME, Storage.GetGoldNum(), "gold"))),
-        Step("the refusal gone", () => { }, AnswerSeconds(Answers.TOAST_SECONDS), () => ShowsNone(PlayAnswers.NOT_ENOUGH_GOLD)),
+        Step("the magnifier with 10 gold: refused", () => stage.Tools.SearchButton!.Click(), 0.3, () => All(
+            () => Shows(PlayFeedback.NOT_ENOUGH_GOLD),
+            () => Expect(GOLD - GameNumbers.REBUILD_GOLD_CONSUME, Storage.GetGold(), "gold"))),
+        Step("the refusal gone", () => { }, AnswerSeconds(FeedbackLooks.TOAST_SECONDS), () => ShowsNone(PlayFeedback.NOT_ENOUGH_GOLD)),
     ];
 
     /// <summary>An answer's whole life: its fades and its hold.</summary>
-    private static double AnswerSeconds(double hold) => Engine.Toast.FADE_IN_SECONDS + hold + Engine.Toast.FADE_OUT_SECONDS;
+    private static double AnswerSeconds(double hold) => Engine.Nodes.Toast.FADE_IN_SECONDS + hold + Engine.Nodes.Toast.FADE_OUT_SECONDS;
 }

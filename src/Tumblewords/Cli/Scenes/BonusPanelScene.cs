@@ -1,7 +1,7 @@
 using Tumblewords.Game.Board;
+using Tumblewords.Game.Bonus;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Play;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Cli.Scenes;
 
@@ -17,21 +17,21 @@ public sealed class BonusPanelScene : SceneFixture
 
     public override string Summary => "bonus words: the empty panel, PEA spelled and counted, the panel listing it";
 
-    private bool PanelShown => stage.Stage.GetComponentInChildren<BonusUICtrl>() is { Node.ActiveInHierarchy: true };
+    private bool PanelShown => stage.Stage.GetComponentInChildren<BonusPanelRoot>() is { Node.ActiveInHierarchy: true };
 
     protected override void Build()
     {
-        Scene.CreateNode("dictionary", Scene.Root).AddComponent<SqlUtils>();
+        Scene.CreateNode("dictionary", Scene.Root).AddComponent<DictionaryDatabase>();
         stage = new StageOnScreen(Scene);
     }
 
     protected override IEnumerable<SceneStep> Script() =>
     [
         Step("a board laid", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => Expect(!PanelShown, "no panel yet")),
-        Step("the panel with no words yet", () => stage.Tools.bonusBtn!.Click(), 0.8, () => All(
+        Step("the panel with no words yet", () => stage.Tools.BonusButton!.Click(), 0.8, () => All(
             () => Expect(PanelShown, "the panel"),
             () => Shows("BONUS WORDS", BonusPanelLayout.EMPTY_NOTE))),
-        Step("closed again from its button", () => stage.Tools.bonusBtn!.Click(), 0.8, () => All(
+        Step("closed again from its button", () => stage.Tools.BonusButton!.Click(), 0.8, () => All(
             () => Expect(!PanelShown, "the panel closed"),
             () => ShowsNone("BONUS WORDS"))),
         Step("PEA spelled: its letters fly to the bonus button, +1", () =>
@@ -40,9 +40,9 @@ public sealed class BonusPanelScene : SceneFixture
             stage.Release();
         }, Letter.BONUS_FLIGHT_SECONDS + 0.2, () => All(
             () => Shows("+1"),
-            () => Expect("1/25", stage.Tools.bonusWordCountTxt!.Text, "the count toward the reward on the bonus button"),
+            () => Expect("1/25", stage.Tools.BonusWordCountText!.Text, "the count toward the reward on the bonus button"),
             () => Expect(19, stage.Generator.siteMap.Count, "tiles on the board"))),
-        Step("the panel lists PEA", () => stage.Tools.bonusBtn!.Click(), 0.8, () => All(
+        Step("the panel lists PEA", () => stage.Tools.BonusButton!.Click(), 0.8, () => All(
             () => Expect(PanelShown, "the panel"),
             () => Shows("BONUS WORDS", "PEA"),
             () => ShowsNone(BonusPanelLayout.EMPTY_NOTE))),

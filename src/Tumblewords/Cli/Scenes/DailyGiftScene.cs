@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
@@ -13,7 +13,7 @@ public sealed class DailyGiftScene : SceneFixture
 
     public override string Summary => "the daily gift the next day: the box, opened, paid, gone";
 
-    private CheckInGiftCtrl? Gift => game.Starter.checkInGift is { IsDestroyed: false } panel ? panel.GetComponent<CheckInGiftCtrl>() : null;
+    private DailyGift? Gift => game.Starter.DailyGift is { IsDestroyed: false } panel ? panel.GetComponent<DailyGift>() : null;
 
     protected override void Build()
     {
@@ -24,16 +24,16 @@ public sealed class DailyGiftScene : SceneFixture
 
     protected override IEnumerable<SceneStep> Script() =>
     [
-        Step("the gift box waits", () => goldBefore = Services.Get<Storage>().GetGoldNum(), 0.8, () => All(
+        Step("the gift box waits", () => goldBefore = Services.Get<Storage>().GetGold(), 0.8, () => All(
             () => Expect(Gift is { Node.ActiveInHierarchy: true }, "the gift panel"),
             () => Shows("DAILY GIFT", "Tap to open!"),
-            () => Expect(!game.Starter.starterBtn!.Node.ActiveInHierarchy, "the start button hidden"))),
-        Step("opened: the gold is paid", () => Gift!.giftBtn!.Click(), 1.2, () => All(
-            () => Shows("WELCOME BACK!", "+" + CheckInGiftCtrl.CHECK_IN_GOLD.ToString(CultureInfo.InvariantCulture) + " GOLD"),
-            () => Expect(goldBefore + CheckInGiftCtrl.CHECK_IN_GOLD, Services.Get<Storage>().GetGoldNum(), "gold"))),
+            () => Expect(!game.Starter.StartButton!.Node.ActiveInHierarchy, "the start button hidden"))),
+        Step("opened: the gold is paid", () => Gift!.GiftButton!.Click(), 1.2, () => All(
+            () => Shows("WELCOME BACK!", "+" + DailyGift.CHECK_IN_GOLD.ToString(CultureInfo.InvariantCulture) + " GOLD"),
+            () => Expect(goldBefore + DailyGift.CHECK_IN_GOLD, Services.Get<Storage>().GetGold(), "gold"))),
         Step("the panel gone, the start page back", () => { }, 2.0, () => All(
             () => Expect(Gift == null, "the gift panel gone"),
             () => Shows("LEVEL 1"),
-            () => Expect(game.Starter.starterBtn!.Node.ActiveInHierarchy, "the start button"))),
+            () => Expect(game.Starter.StartButton!.Node.ActiveInHierarchy, "the start button"))),
     ];
 }

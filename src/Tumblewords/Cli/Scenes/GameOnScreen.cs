@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Screens;
 using Tumblewords.Game.Services;
@@ -18,9 +18,9 @@ public sealed class GameOnScreen(Scene scene, bool ads = false)
         ReducedMotion = scene.ReducedMotion,
     });
 
-    public Starter Starter => Built.Starter;
-    public MenuCtrl Menu => Built.Menu!;
-    public Settings Settings => Built.Settings!;
-    public StoreCtrl Store => Built.Store!;
-    public StageList? List => Menu.stageList?.GetComponentInChildren<StageList>();
+    public StartPage Starter => Built.Starter;
+    public MenuBar Menu => Built.Menu!;
+    public SettingsPanel Settings => Built.Settings!;
+    public StoreScreen Store => Built.Store!;
+    public LevelList? List => Menu.LevelList?.GetComponentInChildren<LevelList>();
 }

@@ -24,11 +24,11 @@ public sealed class InterstitialScene : SceneFixture
         Step("LEVEL 1: the advert comes up over it", () =>
         {
             // Three level loads since the last advert (the count starts at 0 when the game starts).
-            Services.Get<Advertising>().deadCount = 3;
-            game.Starter.starterBtn!.Click();
+            Services.Get<Advertising>().DeadCount = 3;
+            game.Starter.StartButton!.Click();
         }, 0.5, () => All(
             () => Shows("Advertisement", "Your advert here", "A stand-in advert: nothing comes from the network"),
-            () => Expect(game.Built.GameController.currentStage != null, "the level under it"))),
+            () => Expect(game.Built.GameController.CurrentLevel != null, "the level under it"))),
         Step("counted down: it may be closed", () => { }, AdvertisingStandIn.INTERSTITIAL_SECONDS, () => Shows("Tap × to close")),
         Step("closed: the level", () => ButtonNamed("close").Click(), 0.5, () => All(
             () => ShowsNone("Your advert here"),

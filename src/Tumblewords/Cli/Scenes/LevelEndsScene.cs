@@ -10,7 +10,7 @@ public sealed class LevelEndsScene : SceneFixture
 
     public override string Summary => "a level's two screens: the opening theme card and the stage-over screen";
 
-    private StageOverManager Over => stage.Ctrl.Over!;
+    private LevelOverScreen Over => stage.Ctrl.Over!;
 
     protected override void Build() => stage = new StageOnScreen(Scene);
 
@@ -27,7 +27,7 @@ public sealed class LevelEndsScene : SceneFixture
             () => Expect(!Over.Node.ActiveInHierarchy, "no stage-over screen yet"))),
         Step("PLUM found: the stage-over screen", () => stage.Find("PLUM"), 5.0, () => All(
             () => Expect(Over.Node.ActiveInHierarchy, "the stage-over screen"),
-            () => Shows("LEVEL 2 COMPLETE", "CHAPTER PROGRESS", "2/" + Config.SMALL_STAGE_NUM.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            () => Shows("LEVEL 2 COMPLETE", "CHAPTER PROGRESS", "2/" + GameNumbers.SMALL_STAGE_NUM.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             () => Expect(0, stage.Generator.siteMap.Count, "tiles left"))),
     ];
 }

@@ -18,13 +18,13 @@ public sealed class PalettesScene : SceneFixture
     protected override IEnumerable<SceneStep> Script() =>
     [
         Step("a board laid", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => Expect(19, stage.Generator.siteMap.Count, "tiles")),
-        Step(Colours.Standard.Name + ": PEAR held, a tile of KIWI marked", () =>
+        Step(Palettes.Standard.Name + ": PEAR held, a tile of KIWI marked", () =>
         {
             stage.Handler.SearchWord();
             stage.Hold(4, 2, LEFT, 3);
-        }, 0.5, () => InPalette(Colours.Standard)),
-        Step(Colours.HighContrast.Name, () => Services.Get<PaletteInUse>().Use(1, Scene.Root), 0.3, () => InPalette(Colours.HighContrast)),
-        Step(Colours.ColourBlindSafe.Name, () => Services.Get<PaletteInUse>().Use(2, Scene.Root), 0.3, () => InPalette(Colours.ColourBlindSafe)),
+        }, 0.5, () => InPalette(Palettes.Standard)),
+        Step(Palettes.HighContrast.Name, () => Services.Get<PaletteInUse>().Use(1, Scene.Root), 0.3, () => InPalette(Palettes.HighContrast)),
+        Step(Palettes.ColourBlindSafe.Name, () => Services.Get<PaletteInUse>().Use(2, Scene.Root), 0.3, () => InPalette(Palettes.ColourBlindSafe)),
     ];
 
     private string? InPalette(TilePalette palette) => All(

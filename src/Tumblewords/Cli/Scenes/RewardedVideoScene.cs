@@ -20,21 +20,21 @@ public sealed class RewardedVideoScene : SceneFixture
     [
         Step("the store's offer, a video loaded", () =>
         {
-            game.Menu.goldBtn!.Click();
-            game.Store.back!.Click();
-            goldBefore = Storage.GetGoldNum();
+            game.Menu.GoldButton!.Click();
+            game.Store.Back!.Click();
+            goldBefore = Storage.GetGold();
         }, AdvertisingStandIn.LOAD_SECONDS + 0.5, () => All(
             () => Shows("FREE GOLD", "WATCH"),
             () => Expect(Services.Get<Advertising>().Sdk is AdvertisingStandIn { IsRewardedVideoAvailable: true }, "a video ready"))),
-        Step("WATCH: the video card counts down", () => game.Store.videoRewardCtrl!.rewardBtn!.Click(), 1.0, () => All(
+        Step("WATCH: the video card counts down", () => game.Store.VideoOffer!.RewardButton!.Click(), 1.0, () => All(
             () => Shows("Watch to the end", "to earn your reward"),
-            () => Expect(goldBefore, Storage.GetGoldNum(), "gold before the end"))),
+            () => Expect(goldBefore, Storage.GetGold(), "gold before the end"))),
         Step("the end: the reward is earned", () => { }, AdvertisingStandIn.REWARDED_SECONDS, () => All(
             () => Shows("Reward earned. Tap × to close"),
-            () => Expect(goldBefore + Config.REWARD_GOLD_NUM, Storage.GetGoldNum(), "gold"))),
+            () => Expect(goldBefore + GameNumbers.REWARD_GOLD_NUM, Storage.GetGold(), "gold"))),
         Step("closed: the store too, the new gold shown", () => ButtonNamed("close").Click(), 0.6, () => All(
             () => ShowsNone("Watch to the end"),
             () => Expect(!game.Store.Node.ActiveInHierarchy, "the store closed"),
-            () => Shows((goldBefore + Config.REWARD_GOLD_NUM).ToString(CultureInfo.InvariantCulture)))),
+            () => Shows((goldBefore + GameNumbers.REWARD_GOLD_NUM).ToString(CultureInfo.InvariantCulture)))),
     ];
 }

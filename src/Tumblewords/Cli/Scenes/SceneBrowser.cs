@@ -1,5 +1,7 @@
 using System.Globalization;
 using Tumblewords.Engine;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Cli.Scenes;

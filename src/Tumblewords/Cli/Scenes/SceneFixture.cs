@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 
 namespace Tumblewords.Cli.Scenes;
 

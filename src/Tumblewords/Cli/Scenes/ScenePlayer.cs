@@ -1,6 +1,11 @@
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Storage;
+using Tumblewords.Engine.Timing;
+using Tumblewords.Game.Bonus;
 using Tumblewords.Game.Layout;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Cli.Scenes;
 
@@ -185,7 +190,7 @@ public sealed class ScenePlayer : IDisposable
     /// <summary>Takes down what the last opening built, leaving the host's own nodes (the focus ring, the browser's caption).</summary>
     private void Clear()
     {
-        scene.Services.TryGet<SqlUtils>()?.CloseDatabase();
+        scene.Services.TryGet<DictionaryDatabase>()?.CloseDatabase();
         foreach (var child in scene.Root.Children.ToArray())
         {
             if (!hostNodes.Contains(child))

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Raylib;
 
 namespace Tumblewords.Cli.Scenes;

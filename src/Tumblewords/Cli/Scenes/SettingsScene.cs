@@ -10,27 +10,27 @@ public sealed class SettingsScene : SceneFixture
 
     public override string Summary => "the settings: opened, motion and palette switched, closed";
 
-    private Settings Settings => game.Settings;
+    private SettingsPanel Settings => game.Settings;
 
     protected override void Build() => game = new GameOnScreen(Scene);
 
     protected override IEnumerable<SceneStep> Script() =>
     [
-        Step("the settings open from the gear", () => game.Menu.backBtn!.Click(), 0.6, () => All(
+        Step("the settings open from the gear", () => game.Menu.BackButton!.Click(), 0.6, () => All(
             () => Expect(Settings.Node.ActiveInHierarchy, "the settings"),
-            () => Shows("SETTINGS", "DONE", Colours.Standard.Name, Settings.MOTION_FULL))),
-        Step("reduced motion switched", () => Settings.motion!.Click(), 0.4, () => All(
+            () => Shows("SETTINGS", "DONE", Palettes.Standard.Name, SettingsPanel.MOTION_FULL))),
+        Step("reduced motion switched", () => Settings.Motion!.Click(), 0.4, () => All(
             () => Expect(Scene.ReducedMotion, "reduced motion in force"),
-            () => Shows(Settings.MOTION_REDUCED))),
-        Step("the high-contrast palette", () => Settings.colours!.Click(), 0.4, () => All(
-            () => Shows(Colours.HighContrast.Name),
-            () => Expect(Colours.HighContrast, Services.Get<PaletteInUse>().Current, "the palette in use"))),
-        Step("the colour-blind safe palette", () => Settings.colours!.Click(), 0.4, () => All(
-            () => Shows(Colours.ColourBlindSafe.Name),
+            () => Shows(SettingsPanel.MOTION_REDUCED))),
+        Step("the high-contrast palette", () => Settings.Colours!.Click(), 0.4, () => All(
+            () => Shows(Palettes.HighContrast.Name),
+            () => Expect(Palettes.HighContrast, Services.Get<PaletteInUse>().Current, "the palette in use"))),
+        Step("the colour-blind safe palette", () => Settings.Colours!.Click(), 0.4, () => All(
+            () => Shows(Palettes.ColourBlindSafe.Name),
             () => Expect(2, Services.Get<Storage>().GetPalette(), "the stored palette"))),
-        Step("done: the start page in the new palette", () => Settings.back2!.Click(), 0.6, () => All(
+        Step("done: the start page in the new palette", () => Settings.SecondBack!.Click(), 0.6, () => All(
             () => Expect(!Settings.Node.ActiveInHierarchy, "the settings closed"),
             () => Shows("LEVEL 1"),
-            () => ShowsColours("the start button", Colours.ColourBlindSafe.ButtonFace))),
+            () => ShowsColours("the start button", Palettes.ColourBlindSafe.ButtonFace))),
     ];
 }

@@ -1,10 +1,11 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Hud;
 using Tumblewords.Game.Layout;
 using Tumblewords.Game.Play;
-using Tumblewords.Game.Tools;
 
 namespace Tumblewords.Cli.Scenes;
 
@@ -21,7 +22,7 @@ public sealed class StageOnScreen
     /// Five fruits on five columns, bottom up: P L U . M / R A E P on row 2, FIG and KIWI standing in
     /// columns 3 and 5, LIME's first tile in the bottom row. KIWI, PEAR and FIG are in line at the start.
     /// </summary>
-    public static readonly UncompletedStageData<WordBean> Board = new(
+    public static readonly SavedBoard<SavedWord> Board = new(
     [
         Word("LIME", 3, true, (4, 1), (4, 3), (4, 4), (4, 5)),
         Word("PLUM", 2, false, (1, 1), (2, 1), (3, 1), (5, 1)),
@@ -44,25 +45,25 @@ public sealed class StageOnScreen
         }
 
         SceneLayout.Background(scene.Root);
-        scene.CreateNode("audio", scene.Root).AddComponent<AudioCtrl>();
+        scene.CreateNode("audio", scene.Root).AddComponent<SoundPlayer>();
         Runner = scene.CreateNode("controller", scene.Root);
-        Stage = StageLayout.Template().Instantiate(scene.Root);
-        Ctrl = Stage.Require<StageCtrl>();
+        Stage = LevelLayout.Template().Instantiate(scene.Root);
+        Ctrl = Stage.Require<LevelController>();
     }
 
     public Node Runner { get; }
     public Node Stage { get; }
-    public StageCtrl Ctrl { get; }
-    public StageGenerator Generator => Ctrl.generator!;
+    public LevelController Ctrl { get; }
+    public StageGenerator Generator => Ctrl.Generator!;
     public StageHandler Handler => Ctrl.Handler!;
-    public UserOperator Tools => Stage.GetComponentInChildren<UserOperator>()!;
+    public ToolBar Tools => Stage.GetComponentInChildren<ToolBar>()!;
 
     /// <summary>Starts a level on <see cref="Board"/>, as the game controller starts a saved level; level 1 brings its lesson.</summary>
     public void Start(int level = 2) => Start(level, Words, Board);
 
     /// <summary>Starts a level of other words on a board of their own.</summary>
-    public void Start(int level, string[] words, UncompletedStageData<WordBean> board, string theme = THEME) =>
-        Runner.StartRoutine(Ctrl.Init(level, new StageBean { Content = words, Theme = theme }, board));
+    public void Start(int level, string[] words, SavedBoard<SavedWord> board, string theme = THEME) =>
+        Runner.StartRoutine(Ctrl.Init(level, new LevelData { Content = words, Theme = theme }, board));
 
     public Letter Tile(int x, int y) => Generator.siteMap[new GridPosition(x, y)];
 
@@ -85,7 +86,7 @@ public sealed class StageOnScreen
     public void Release() => Handler.RestoreLetterStatus();
 
     /// <summary>A word of a written board: its tiles' cells in the word's order, or from its last letter when reversed.</summary>
-    public static WordBean Word(string content, int orientation, bool reverse, params (int X, int Y)[] cells) =>
-        new(content, [.. cells.Select((cell, k) => new LetterBean(content[reverse ? content.Length - 1 - k : k].ToString(), cell.X, cell.Y))],
+    public static SavedWord Word(string content, int orientation, bool reverse, params (int X, int Y)[] cells) =>
+        new(content, [.. cells.Select((cell, k) => new SavedTile(content[reverse ? content.Length - 1 - k : k].ToString(), cell.X, cell.Y))],
             orientation, reverse);
 }

@@ -9,22 +9,22 @@ public sealed class StoreScene : SceneFixture
 
     public override string Summary => "the store: the gold, the video offer, no video to show, closed";
 
-    private StoreCtrl Store => game.Store;
+    private StoreScreen Store => game.Store;
 
     protected override void Build() => game = new GameOnScreen(Scene);
 
     protected override IEnumerable<SceneStep> Script() =>
     [
-        Step("the store opens from the gold", () => game.Menu.goldBtn!.Click(), 0.6, () => All(
+        Step("the store opens from the gold", () => game.Menu.GoldButton!.Click(), 0.6, () => All(
             () => Expect(Store.Node.ActiveInHierarchy, "the store"),
-            () => Shows("YOUR GOLD", Store.goldText!.Text),
+            () => Shows("YOUR GOLD", Store.GoldText!.Text),
             () => ShowsNone("FREE GOLD"))),
-        Step("a first back offers a video", () => Store.back!.Click(), 0.6, () => All(
+        Step("a first back offers a video", () => Store.Back!.Click(), 0.6, () => All(
             () => Expect(Store.Node.ActiveInHierarchy, "the store still open"),
             () => Shows("FREE GOLD", "WATCH", "Watch a short video"))),
-        Step("no video to show: the player is told", () => Store.videoRewardCtrl!.rewardBtn!.Click(), 0.3, () =>
-            Shows(VideoRewardCtrl.NO_VIDEO)),
-        Step("a second back closes it", () => Store.back!.Click(), 0.6, () => All(
+        Step("no video to show: the player is told", () => Store.VideoOffer!.RewardButton!.Click(), 0.3, () =>
+            Shows(VideoOffer.NO_VIDEO)),
+        Step("a second back closes it", () => Store.Back!.Click(), 0.6, () => All(
             () => Expect(!Store.Node.ActiveInHierarchy, "the store closed"),
             () => Shows("LEVEL 1"))),
     ];

@@ -16,7 +16,7 @@ public sealed class ToolBarScene : SceneFixture
 
     protected override void Build()
     {
-        Storage.AddGoldNum(GOLD);
+        Storage.AddGold(GOLD);
         stage = new StageOnScreen(Scene);
     }
 
@@ -24,28 +24,28 @@ public sealed class ToolBarScene : SceneFixture
     [
         Step("the tools and their prices", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => All(
             () => Shows("50", "75", "100", "200"),
-            () => Expect(stage.Tools.rebuildBtn!.Node.ActiveInHierarchy && stage.Tools.bonusBtn!.Node.ActiveInHierarchy, "the four tool buttons"),
+            () => Expect(stage.Tools.RebuildButton!.Node.ActiveInHierarchy && stage.Tools.BonusButton!.Node.ActiveInHierarchy, "the four tool buttons"),
             () => ShowsColours("the buttons", Services.Get<PaletteInUse>().Current.ButtonFace))),
-        Step("idea: a letter of the panel opens for 75 gold", () => stage.Tools.ideaBtn!.Click(), 1.5, () => All(
-            () => Expect(GOLD - Config.OPEN_GOLD_CONSUME, Storage.GetGoldNum(), "gold"),
+        Step("idea: a letter of the panel opens for 75 gold", () => stage.Tools.IdeaButton!.Click(), 1.5, () => All(
+            () => Expect(GOLD - GameNumbers.OPEN_GOLD_CONSUME, Storage.GetGold(), "gold"),
             () => Shows("125"),
             () => Expect(1, OpenedSlots(), "panel slots opened"))),
-        Step("magnifier: a word's first tile marked for 100 gold", () => stage.Tools.searchBtn!.Click(), 1.5, () => All(
-            () => Expect(25, Storage.GetGoldNum(), "gold"),
+        Step("magnifier: a word's first tile marked for 100 gold", () => stage.Tools.SearchButton!.Click(), 1.5, () => All(
+            () => Expect(25, Storage.GetGold(), "gold"),
             () => Expect(1, stage.Generator.siteMap.Values.Count(t => t.IsSearched), "tiles marked"),
             () => ShowsColours("the marked tile", Services.Get<PaletteInUse>().Current.Marked))),
-        Step("rebuild with 25 gold: refused", () => stage.Tools.rebuildBtn!.Click(), 0.3, () => All(
-            () => Shows(PlayAnswers.NOT_ENOUGH_GOLD, "25"),
-            () => Expect(25, Storage.GetGoldNum(), "gold"))),
+        Step("rebuild with 25 gold: refused", () => stage.Tools.RebuildButton!.Click(), 0.3, () => All(
+            () => Shows(PlayFeedback.NOT_ENOUGH_GOLD, "25"),
+            () => Expect(25, Storage.GetGold(), "gold"))),
         Step("gold earned, then a rebuild for 50", () =>
         {
             Services.Get<Wallet>().AddGold(100, GoldSource.Video);
-            stage.Tools.rebuildBtn!.Click();
+            stage.Tools.RebuildButton!.Click();
         }, 2.5, () => All(
-            () => Expect(75, Storage.GetGoldNum(), "gold"),
+            () => Expect(75, Storage.GetGold(), "gold"),
             () => Shows("75"),
             () => Expect(19, stage.Generator.siteMap.Count, "tiles laid again"))),
     ];
 
-    private int OpenedSlots() => stage.Ctrl.finalPosition!.word2sMap.Values.Sum(w => w.letters.Count(l => l.IsOpened));
+    private int OpenedSlots() => stage.Ctrl.AnswerPanel!.SlotsByWord.Values.Sum(w => w.Letters.Count(l => l.IsOpened));
 }

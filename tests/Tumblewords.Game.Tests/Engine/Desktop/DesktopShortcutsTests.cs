@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Engine.Raylib;
 
 namespace Tumblewords.Game.Tests.Engine.Desktop;

@@ -1,7 +1,9 @@
 using Raylib_cs;
 using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Raylib;
-using Fill = Tumblewords.Engine.Fill;
+using Fill = Tumblewords.Engine.Nodes.Fill;
 
 namespace Tumblewords.Game.Tests.Engine.Desktop;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Tumblewords.Engine;
 using Tumblewords.Engine.Raylib;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Tests.XServer;
 
 namespace Tumblewords.Game.Tests.Engine.Desktop;

@@ -1,4 +1,4 @@
-using Tumblewords.Engine;
+using Tumblewords.Engine.Hosting;
 using Tumblewords.Engine.Raylib;
 
 namespace Tumblewords.Game.Tests.Engine.Desktop;

@@ -47,7 +47,7 @@ public sealed class WindowDragTests
     /// A cell's centre in the window: the logical screen is 1080×1920 with y upward, drawn at half
     /// size; a cell is 900 / max(columns, 8) wide, the board centred, row 1 just above the bottom band.
     /// </summary>
-    private static (int X, int Y) WindowPoint(int columns, LetterBean tile)
+    private static (int X, int Y) WindowPoint(int columns, SavedTile tile)
     {
         var m = Math.Max(columns, 8);
         var w = 900.0 / m;

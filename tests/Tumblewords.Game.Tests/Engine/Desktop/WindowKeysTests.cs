@@ -68,7 +68,7 @@ public sealed class WindowKeysTests
     }
 
     /// <summary>The cursor to column 1, row 1 (left and down as far as they go), to the word's first tile, and the run along it.</summary>
-    private static void Spell(UncompletedStageData<WordBean> board, WordBean word, Action<string> press)
+    private static void Spell(SavedBoard<SavedWord> board, SavedWord word, Action<string> press)
     {
         var letters = word.Letters;
         var (first, last) = word.IsReverse ? (letters[^1], letters[0]) : (letters[0], letters[^1]);

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
-using Tumblewords.Engine;
+using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Tests.XServer;
 
@@ -30,17 +30,17 @@ internal static class XSession
         Assert.True(game.ExitCode == 0, $"the game ended with code {game.ExitCode}:\n" + game.Output);
     }
 
-    public static bool InLine(WordBean word)
+    public static bool InLine(SavedWord word)
     {
         var (dx, dy) = word.Orientation is Const.Orientation.IN_HORIZONTAL_FRAME or Const.Orientation.HORIZONTAL_FRAME ? (1, 0) : (0, 1);
         var first = word.Letters[0];
         return word.Letters.Select((l, k) => l.X == first.X + k * dx && l.Y == first.Y + k * dy).All(b => b);
     }
 
-    public static UncompletedStageData<WordBean>? SavedBoard(string data)
+    public static SavedBoard<SavedWord>? SavedBoard(string data)
     {
         var json = Saved(data, Storage.Key.STAGE_DATA);
-        return string.IsNullOrEmpty(json) ? null : Json.Read<UncompletedStageData<WordBean>>(json);
+        return string.IsNullOrEmpty(json) ? null : Json.Read<SavedBoard<SavedWord>>(json);
     }
 
     /// <summary>A stored string, or null while the store is missing or being written.</summary>

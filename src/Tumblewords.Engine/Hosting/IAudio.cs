@@ -1,0 +1,32 @@
+namespace Tumblewords.Engine.Hosting;
+
+/// <summary>The audio layer: clips loaded from assets, played through sources.</summary>
+public interface IAudio
+{
+    /// <summary>Loads a clip; a clip that cannot be loaded plays as silence.</summary>
+    IAudioClip LoadClip(string assetPath);
+
+    IAudioSource CreateSource();
+
+    /// <summary>Keeps streams and loops going; called once per frame.</summary>
+    void Update();
+}
+
+public interface IAudioClip
+{
+    string Name { get; }
+}
+
+public interface IAudioSource
+{
+    /// <summary>The clip the source plays; putting another clip on it stops the one playing.</summary>
+    IAudioClip? Clip { get; set; }
+
+    bool Loop { get; set; }
+
+    bool IsPlaying { get; }
+
+    void Play();
+
+    void Stop();
+}

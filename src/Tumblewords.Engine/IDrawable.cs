@@ -1,7 +1,0 @@
-namespace Tumblewords.Engine;
-
-/// <summary>A component that draws its node; drawn parents first, then children in sibling order.</summary>
-public interface IDrawable
-{
-    void Draw(IRenderer renderer);
-}

@@ -1,7 +1,0 @@
-namespace Tumblewords.Engine;
-
-/// <summary>A component that runs once per drawn frame while its node is visible.</summary>
-public interface IFrameUpdate
-{
-    void FrameUpdate();
-}

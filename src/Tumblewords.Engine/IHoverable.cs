@@ -1,6 +1,0 @@
-namespace Tumblewords.Engine;
-
-/// <summary>A pointer-down handler that is pressable as a button is: the pointer shows it as such when over it.</summary>
-public interface IHoverable
-{
-}

@@ -1,7 +1,0 @@
-namespace Tumblewords.Engine;
-
-/// <summary>A component that arranges its children once per frame, before drawing.</summary>
-public interface ILayoutPass
-{
-    void Arrange();
-}

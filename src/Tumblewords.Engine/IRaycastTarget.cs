@@ -1,7 +1,0 @@
-namespace Tumblewords.Engine;
-
-/// <summary>A component whose node's rectangle catches the pointer.</summary>
-public interface IRaycastTarget
-{
-    bool RaycastTarget { get; }
-}

@@ -1,9 +1,0 @@
-namespace Tumblewords.Engine;
-
-/// <summary>The device the player last used, which the on-screen prompts follow.</summary>
-public enum InputDevice
-{
-    Mouse,
-    Keyboard,
-    Pad,
-}

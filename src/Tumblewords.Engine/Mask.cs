@@ -1,6 +1,0 @@
-namespace Tumblewords.Engine;
-
-/// <summary>Clips the node's children to its rectangle, for drawing and for the pointer.</summary>
-public sealed class Mask : Component
-{
-}

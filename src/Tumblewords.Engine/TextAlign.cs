@@ -1,9 +1,0 @@
-namespace Tumblewords.Engine;
-
-/// <summary>Where the anchor point sits horizontally on a line of text.</summary>
-public enum TextAlign
-{
-    Center,
-    Left,
-    Right,
-}

@@ -1,0 +1,27 @@
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Flow;
+
+public sealed partial class LevelController
+{
+    /// <summary>Stores the board of the furthest level: every remaining word with its tiles' cells.</summary>
+    public void SaveLevel(OrderedDictionary<string, Word> wordMap)
+    {
+        if (wordMap.Count == 0 || !Storage.IsAtFurthestLevel())
+        {
+            return;
+        }
+
+        var beans = new List<SavedWord>();
+        foreach (var (content, word) in wordMap)
+        {
+            var letters = word.GetLetters()
+                .Select(l => new SavedTile(l.GetContent(), l.GetGridPosition().X, l.GetGridPosition().Y))
+                .ToArray();
+            beans.Add(new SavedWord(content, letters, word.GetOrientation(), word.IsWordReverse()));
+        }
+
+        Storage.SaveUnfinishedBoard(new SavedBoard<SavedWord>(beans, Generator?.GetColumn() ?? 0, null, null, null));
+    }
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Timing;
+using Tumblewords.Game.Answers;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Play;
+
+namespace Tumblewords.Game.Flow;
+
+/// <summary>
+/// The controller of one level's stage object: the opening, the board's generation, the reveal
+/// of captions, tool bar and panel, the saving of the unfinished level, the progress update when
+/// it is won, the stage-over screen and the request for the next level.
+/// </summary>
+public sealed partial class LevelController : Component, IStageProgress
+{
+    public const float startupTime = 1.5f;
+    public const float generateTime = 1.0f;
+
+    public Label? LevelNumberText;
+    public Label? LevelNameText;
+    public StageGenerator? Generator;
+    public AnswerPanel? AnswerPanel;
+
+    /// <summary>The tool bar's node; it carries the tool bar's controller.</summary>
+    public Node? ToolBar;
+
+    public LevelOpening? Opening;
+    public LevelOverScreen? LevelOver;
+
+    /// <summary>The level's play logic, for tools that drive a level.</summary>
+    public StageHandler? Handler => Generator?.handler as StageHandler;
+
+    public LevelOverScreen? Over => LevelOver;
+
+    public int LevelNumber { get; private set; }
+    public LevelData? ReceivedLevel { get; private set; }
+    public SavedBoard<SavedWord>? ReceivedSave { get; private set; }
+
+    /// <summary>The level's init routine, for a level without a saved board.</summary>
+    public IEnumerator<object?> Init(int stageNum, LevelData stageBean) => Init(stageNum, stageBean, null);
+
+    /// <summary>The level's init routine; <paramref name="uncompletedStageBean"/> is the saved board of the furthest level.</summary>
+    public IEnumerator<object?> Init(int stageNum, LevelData stageBean, SavedBoard<SavedWord>? uncompletedStageBean)
+    {
+        ReceivedLevel = stageBean;
+        ReceivedSave = uncompletedStageBean;
+        Opening?.AnimOpen(startupTime, stageBean.Theme);
+        yield return Wait.Seconds(generateTime);
+
+        // This routine runs on the game controller, so it goes on while the stage list hides the stage;
+        // but a hidden stage can start neither the board's fly-in nor its reveal. Build once it is shown.
+        if (!Node.ActiveInHierarchy)
+        {
+            yield return Wait.Until(() => Node.ActiveInHierarchy || Node.IsDestroyed);
+            if (Node.IsDestroyed)
+            {
+                yield break;
+            }
+        }
+
+        this.LevelNumber = stageNum;
+        if (LevelNumberText != null)
+        {
+            LevelNumberText.Text = "LEVEL " + stageNum.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (LevelNameText != null)
+        {
+            LevelNameText.Text = stageBean.Theme;
+        }
+
+        Analytics.CurrentLevelNumber = stageNum;
+        if (uncompletedStageBean != null)
+        {
+            Generator?.Init(stageBean, uncompletedStageBean);
+        }
+        else
+        {
+            Generator?.Init(stageBean);
+        }
+    }
+}

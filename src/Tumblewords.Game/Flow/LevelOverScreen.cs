@@ -1,0 +1,68 @@
+using System.Globalization;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Flow;
+
+/// <summary>
+/// The stage-over screen: the completed level, the chapter's progress and the way on. The chapter
+/// reward it tells of was paid with the win itself (<see cref="LevelController.PayChapterReward"/>).
+/// </summary>
+public sealed class LevelOverScreen : Component
+{
+    private Storage Storage => Services.Get<Storage>();
+
+    public const int SMALL_STAGE_NUM_IN_BIGSTAGE = GameNumbers.SMALL_STAGE_NUM;
+
+    public Label? OverLabel;
+    public Label? NextLabel;
+    public Button? NextButton;
+    public Slider? Progress;
+    public LevelController? LevelController;
+    public Label? SliderLabel;
+    public Node? Confetti;
+    public Node? Jumper;
+
+    /// <summary>Shows the completed overall level number; the caption names the level that really follows.</summary>
+    public void ShowLevelOver(int currentStageNum)
+    {
+        var n = currentStageNum;
+        SetText(OverLabel, "LEVEL " + Digits(n) + " COMPLETE");
+        var k = n % SMALL_STAGE_NUM_IN_BIGSTAGE;
+        if (k == 0)
+        {
+            k = SMALL_STAGE_NUM_IN_BIGSTAGE;
+        }
+
+        SetText(SliderLabel, Digits(k) + "/" + Digits(SMALL_STAGE_NUM_IN_BIGSTAGE));
+        if (Progress != null)
+        {
+            Progress.Value = k / (float)SMALL_STAGE_NUM_IN_BIGSTAGE;
+        }
+
+        // After the last level of the last chapter play wraps to level 1; the caption says so.
+        SetText(NextLabel, "LEVEL " + Digits(LevelIndex.LevelNumber(Storage.GetLevelIndex())));
+    }
+
+    protected override void Start()
+    {
+        // Under reduced motion no confetti falls and the letters stand still.
+        Confetti?.SetActive(!Scene.ReducedMotion);
+        Jumper?.SetActive(true);
+        NextButton?.AddListener(() =>
+        {
+            LevelController?.RequestNextLevel();
+            SoundPlayer.Play(Services, GameNumbers.GAME_START);
+        });
+    }
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+
+    private static string Digits(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,169 @@
+using System.Globalization;
+using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Engine.Timing;
+using Tumblewords.Game.Board;
+using Tumblewords.Game.Flow;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Hud;
+using Tumblewords.Game.Play;
+using Tumblewords.Game.Screens;
+
+namespace Tumblewords.Game.Layout;
+
+/// <summary>
+/// The stage's answers to the player: a refused tool, a board laid anew because it was stuck, and
+/// a counted bonus word. Toasts hang under the stage object and go with it; the stage-over screen
+/// takes away those still showing, so none stands over its card.
+/// </summary>
+public sealed class PlayFeedback : Component
+{
+    public const string NOT_ENOUGH_GOLD = "Not enough gold: tap for the store";
+    public const string STUCK_BANNER = "No words in line: new layout";
+
+    public StageHandler? Handler;
+    public ToolBar? ToolBar;
+    public Node? Gold;
+    public Node? BonusButton;
+    public Node? RebuildButton;
+    public LevelController? LevelController;
+
+    /// <summary>Where toasts about the tools stand, under the stage object: over the level's captions, clear of the play.</summary>
+    public Vec2 ToolToastAt;
+
+    /// <summary>Where the banner about the board stands, under the stage object: over the level's captions, clear of the play.</summary>
+    public Vec2 BannerAt;
+
+    private readonly List<Toast> shown = [];
+    private Toast? refusal;
+
+    protected override void Start()
+    {
+        if (Handler != null)
+        {
+            Handler.StuckRebuilt += OnStuckRebuilt;
+            Handler.BonusWordCounted += OnBonusWordCounted;
+        }
+
+        if (ToolBar != null)
+        {
+            ToolBar.ToolRefused += OnToolRefused;
+        }
+
+        if (LevelController != null)
+        {
+            LevelController.LevelOverShown += ClearAll;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Handler != null)
+        {
+            Handler.StuckRebuilt -= OnStuckRebuilt;
+            Handler.BonusWordCounted -= OnBonusWordCounted;
+        }
+
+        if (ToolBar != null)
+        {
+            ToolBar.ToolRefused -= OnToolRefused;
+        }
+
+        if (LevelController != null)
+        {
+            LevelController.LevelOverShown -= ClearAll;
+        }
+    }
+
+    private void ClearAll()
+    {
+        foreach (var toast in shown)
+        {
+            if (!toast.Node.IsDestroyed)
+            {
+                toast.Node.Destroy();
+            }
+        }
+
+        shown.Clear();
+    }
+
+    private Toast Keep(Toast toast)
+    {
+        shown.RemoveAll(t => t.Node.IsDestroyed);
+        shown.Add(toast);
+        return toast;
+    }
+
+    private void OnToolRefused()
+    {
+        // Refused again while it shows: the message starts over rather than piling up.
+        if (refusal is { Node.IsDestroyed: false })
+        {
+            refusal.Node.Destroy();
+        }
+
+        refusal = Keep(FeedbackLooks.Toast(Node, NOT_ENOUGH_GOLD, ToolToastAt, OpenStore, FeedbackLooks.CaptionToastLook));
+        if (Gold != null)
+        {
+            FeedbackLooks.Pulse(Gold);
+        }
+    }
+
+    private void OpenStore() => Scene.Root.GetComponentInChildren<StoreScreen>()?.Node.SetActive(true);
+
+    private void OnStuckRebuilt(int goldPaid, int stockUsed)
+    {
+        if (!Node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        Keep(FeedbackLooks.Banner(Node, STUCK_BANNER, BannerAt));
+        if (goldPaid > 0 && Gold != null)
+        {
+            StartRoutine(OnceShown(Gold, () => FeedbackLooks.Figure(Node, "−" + goldPaid.ToString(CultureInfo.InvariantCulture), Above(Gold, 50))));
+        }
+        else if (stockUsed > 0 && RebuildButton != null)
+        {
+            StartRoutine(OnceShown(RebuildButton,
+                () => FeedbackLooks.Figure(Node, "−" + stockUsed.ToString(CultureInfo.InvariantCulture), Above(RebuildButton, 120), Palette.Text)));
+        }
+    }
+
+    /// <summary>A charge rises from its counter once the counter shows (a board laid anew during the fly-in, before the tool bar comes).</summary>
+    private IEnumerator<object?> OnceShown(Node counter, Func<Toast> rise)
+    {
+        while (!counter.ActiveInHierarchy)
+        {
+            yield return null;
+        }
+
+        Keep(rise());
+    }
+
+    /// <summary>The "+1" pops as the letters reach the bonus button; a round's gold flies on to the gold counter.</summary>
+    private void OnBonusWordCounted(bool paid)
+    {
+        if (BonusButton != null && Node.ActiveInHierarchy)
+        {
+            StartRoutine(BonusAnswer(paid));
+        }
+    }
+
+    private IEnumerator<object?> BonusAnswer(bool paid)
+    {
+        yield return Wait.Seconds(Letter.BONUS_FLIGHT_SECONDS);
+        Keep(FeedbackLooks.Figure(Node, "+1", Above(BonusButton!, 90)));
+        if (!paid || Gold == null)
+        {
+            yield break;
+        }
+
+        yield return CoinFlight.Fly(Node, BonusButton!.WorldPosition, Gold.WorldPosition);
+        Keep(FeedbackLooks.Figure(Node, "+" + GameNumbers.MAX_BONUS_WORD_NUM.ToString(CultureInfo.InvariantCulture), Above(Gold, 50)));
+        FeedbackLooks.Pulse(Gold);
+    }
+
+    private Vec2 Above(Node target, float by) => FeedbackLooks.Local(Node, target.WorldPosition + new Vec2(0, by));
+}

@@ -1,0 +1,45 @@
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Foundation;
+
+namespace Tumblewords.Game.Screens;
+
+/// <summary>The settings of how the game looks: motion (full or reduced) and the colour palette, each taking effect at once.</summary>
+public sealed partial class SettingsPanel
+{
+    public const string MOTION_FULL = "Full";
+    public const string MOTION_REDUCED = "Reduced";
+
+    /// <summary>Reduced motion asked for on the command line, whatever is stored: set by the scene's layout.</summary>
+    public bool MotionForced;
+
+    /// <summary>Applies the stored motion setting, or reduced motion when the command line asked for it, to a scene.</summary>
+    public static void ApplyMotion(Scene scene, bool forced) => scene.ReducedMotion = scene.Services.Get<Storage>().IsReducedMotion() || forced;
+
+    public void OnMotionClicked()
+    {
+        Storage.SetReducedMotion(!Storage.IsReducedMotion());
+        ApplyMotion(Scene, MotionForced);
+        ShowDisplayChoices();
+    }
+
+    public void OnColoursClicked()
+    {
+        var next = (Storage.GetPalette() + 1) % Palettes.All.Count;
+        Storage.SetPalette(next);
+        Services.Get<PaletteInUse>().Use(next, Scene.Root);
+        ShowDisplayChoices();
+    }
+
+    private void ShowDisplayChoices()
+    {
+        if (MotionLabel != null)
+        {
+            MotionLabel.Text = Storage.IsReducedMotion() ? MOTION_REDUCED : MOTION_FULL;
+        }
+
+        if (ColoursLabel != null)
+        {
+            ColoursLabel.Text = Palettes.All[Storage.GetPalette()].Name;
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Screens;
+
+/// <summary>The settings panel: music and effect switches, motion and colours, all stored at once, and the social login.</summary>
+public sealed partial class SettingsPanel : Component
+{
+    private Storage Storage => Services.Get<Storage>();
+
+    public const string ON = "On";
+    public const string OFF = "Off";
+    public const string KEYS_HELP = "Keys: arrows move, Space picks a tile and checks the word, Esc drops it; 1-4 the tools; "
+        + "Tab and Enter the buttons; F11 full screen";
+    public const string PAD_HELP = "Pad: d-pad or stick moves, A picks a tile and checks the word, B drops it; LB, RB, X, Y the tools; "
+        + "Start the settings, Select the levels";
+
+    public Button? Back;
+    public Button? SecondBack;
+    public Toggle? MusicSwitch;
+    public Label? MusicLabel;
+    public Toggle? SoundSwitch;
+    public Label? SoundLabel;
+    public Button? LoginButton;
+    public OutsideServices? SdkManager;
+    public Button? Motion;
+    public Label? MotionLabel;
+    public Button? Colours;
+    public Label? ColoursLabel;
+
+    public void OnMusicChanged(bool open)
+    {
+        Storage.SetMusicOn(open ? 1 : 0);
+        SetLabel(MusicLabel, open);
+        if (open)
+        {
+            Services.TryGet<SoundPlayer>()?.PlayMusic();
+        }
+        else
+        {
+            Services.TryGet<SoundPlayer>()?.StopMusic();
+        }
+    }
+
+    public void OnSoundValueChanged(bool open)
+    {
+        SetLabel(SoundLabel, open);
+        Storage.SetIsEffectAudioPlay(open ? 1 : 0);
+        if (open)
+        {
+            Services.TryGet<SoundPlayer>()?.PlayEffectSound();
+        }
+        else
+        {
+            Services.TryGet<SoundPlayer>()?.StopPlayEffectSound();
+        }
+    }
+
+    /// <summary>Every show reads the stored switches, so the panel never shows a stale state.</summary>
+    protected override void OnEnable()
+    {
+        var music = Storage.IsMusicOn() == 1;
+        MusicSwitch?.SetIsOnWithoutNotify(music);
+        SetLabel(MusicLabel, music);
+        var effects = Storage.IsEffectAudioPlay() == 1;
+        SetLabel(SoundLabel, effects);
+        SoundSwitch?.SetIsOnWithoutNotify(effects);
+        ShowDisplayChoices();
+    }
+
+    protected override void Start()
+    {
+        MusicSwitch?.AddListener(OnMusicChanged);
+        SoundSwitch?.AddListener(OnSoundValueChanged);
+        Back?.AddListener(Hide);
+        SecondBack?.AddListener(Hide);
+        LoginButton?.AddListener(() => SdkManager?.SocialLogin());
+        Motion?.AddListener(OnMotionClicked);
+        Colours?.AddListener(OnColoursClicked);
+    }
+
+    private static void SetLabel(Label? desc, bool on)
+    {
+        if (desc != null)
+        {
+            desc.Text = on ? ON : OFF;
+        }
+    }
+
+    private void Hide() => Node.SetActive(false);
+}

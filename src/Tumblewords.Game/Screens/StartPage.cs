@@ -1,0 +1,134 @@
+using System.Globalization;
+using Tumblewords.Engine.Hosting;
+using Tumblewords.Engine.Nodes;
+using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Services;
+
+namespace Tumblewords.Game.Screens;
+
+/// <summary>
+/// The start page: the title, a start button labelled with the furthest level, and a login button
+/// while the player has not logged in. On the first show of a run on a new day it hands the screen
+/// to the daily gift instead.
+/// </summary>
+public sealed class StartPage : Component
+{
+    private Storage Storage => Services.Get<Storage>();
+
+    public Button? LoginButton;
+    public Button? StartButton;
+    public Label? StartLabel;
+    public MenuBar? MenuBar;
+    public ILevelStarter? GameController;
+    public Node? DailyGift;
+    public OutsideServices? SdkManager;
+    public Node? GameName;
+    public Node? StatsButton;
+
+    /// <summary>Shows the start page again after the running level was left.</summary>
+    public void ReActiveStarterPage() => Node.SetActive(true);
+
+    public void Init(int stageNum)
+    {
+        ShowPageButtons(true);
+        MenuBar?.ToSettingsButton();
+        if (StartLabel != null)
+        {
+            StartLabel.Text = "LEVEL " + stageNum.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (StartButton != null)
+        {
+            // The page is set up on every show; one handler only, so one tap starts one level.
+            StartButton.RemoveAllListeners();
+            StartButton.AddListener(OnStartClicked);
+        }
+
+        if (LoginButton == null)
+        {
+            return;
+        }
+
+        if (IsLoggedIn())
+        {
+            return;
+        }
+
+        LoginButton.RemoveAllListeners();
+        LoginButton.AddListener(() => SdkManager?.SocialLogin());
+    }
+
+    /// <summary>A level was chosen in the stage list while this page showed.</summary>
+    public void SkipToLevel()
+    {
+        MenuBar?.ToBackButton();
+        Node.SetActive(false);
+    }
+
+    public void OnLevelListShow() => ShowPageButtons(false);
+
+    public void BackFromLevelList() => ShowPageButtons(true);
+
+    /// <summary>The daily gift has finished: the menu bar and the page come back.</summary>
+    public void CheckCallback()
+    {
+        MenuBar?.BackFromCheckIn();
+        ShowPageButtons(true);
+    }
+
+    protected override void OnEnable() => Init(LevelIndex.LevelNumber(Storage.GetBestLevelIndex()));
+
+    protected override void Start() => CheckInDetect();
+
+    private void OnStartClicked()
+    {
+        GameController?.InitLevel();
+        MenuBar?.ToBackButton();
+        Node.SetActive(false);
+        SoundPlayer.Play(Services, GameNumbers.GAME_START);
+    }
+
+    /// <summary>
+    /// Once per run: a later day than the stored one brings the gift. The date is stored at once,
+    /// so the day counts as used even if the gift is never opened. A stored date in the future (the
+    /// clock was set back, or was fast before) gives nothing and is kept until today passes it, so
+    /// moving the clock back and forth never pays a day twice.
+    /// </summary>
+    private void CheckInDetect()
+    {
+        var today = DateNumbers.GetTimeNow(Services.Get<IDevice>());
+        var last = Storage.GetNowDate();
+        if (today < last)
+        {
+            Services.Get<ILog>().Write($"the clock reads {today.ToString(CultureInfo.InvariantCulture)}, before the last check-in on " +
+                                       $"{last.ToString(CultureInfo.InvariantCulture)}: no gift until a later day");
+            return;
+        }
+
+        if (last != 0 && today > last)
+        {
+            Services.Get<ILog>().Write(LogLines.DAILY_GIFT);
+            CheckIn();
+        }
+
+        Storage.SetNowDate(today);
+    }
+
+    private void CheckIn()
+    {
+        MenuBar?.HideButtonsForDailyGift();
+        ShowPageButtons(false);
+        DailyGift?.SetActive(true);
+    }
+
+    private bool IsLoggedIn() => Storage.GetSocialUserId().Length != 0;
+
+    /// <summary>The login button comes back with the page only while no player is logged in, on every path.</summary>
+    private void ShowPageButtons(bool show)
+    {
+        LoginButton?.Node.SetActive(show && !IsLoggedIn());
+        GameName?.SetActive(show);
+        StartButton?.Node.SetActive(show);
+        StatsButton?.SetActive(show);
+    }
+}
