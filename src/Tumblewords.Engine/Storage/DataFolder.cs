@@ -61,10 +61,11 @@ public sealed class DataFolder : IDisposable
             throw new StartupException($"{full}: the folder for saved data cannot be created ({IoReason.Of(e)})");
         }
 
+        // Before the lock, so that a folder on a read-only file system or without permission is what is named, not its lock file.
+        RequireWritable(full);
         var folder = new DataFolder(full, exclusive ? Lock(full) : null);
         try
         {
-            RequireWritable(full);
             RequireFileOrNothing(folder.StorePath, "the saved-data file");
             RequireFileOrNothing(folder.PathOf(DEVICE_ID_FILE), "the device id file");
             return folder;
@@ -157,7 +158,8 @@ public sealed class DataFolder : IDisposable
         }
         catch (UnauthorizedAccessException e)
         {
-            throw new StartupException($"{folder}: saved data cannot be written there ({IoReason.Of(e)})");
+            // The folder can be written (checked first): the lock file is one another user left.
+            throw new StartupException($"{path}: cannot be opened ({IoReason.Of(e)})");
         }
         catch (IOException e) when (e.HResult is EWOULDBLOCK_LINUX or EWOULDBLOCK_BSD or SHARING_VIOLATION)
         {
@@ -191,14 +193,9 @@ public sealed class DataFolder : IDisposable
     /// <summary>Every run writes there (the log, the dictionary copy, the store's journal): a file made and removed at once proves it can.</summary>
     private static void RequireWritable(string folder)
     {
-        try
+        if (WriteAccess.FolderDenied(folder) is { } reason)
         {
-            using var probe = new FileStream(System.IO.Path.Combine(folder, $".probe-{Environment.ProcessId}"), FileMode.Create,
-                FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new StartupException($"{folder}: saved data cannot be written there ({IoReason.Of(e)})");
+            throw new StartupException($"{folder}: saved data cannot be written there ({reason})");
         }
     }
 

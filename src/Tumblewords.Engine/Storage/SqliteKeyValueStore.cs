@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Tumblewords.Engine.Hosting;
 
 namespace Tumblewords.Engine.Storage;
 
@@ -198,7 +199,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IRenewingStore, IDispo
         }
         catch (SqliteException e)
         {
-            throw new SavedDataException($"saved data {path} cannot be {verb}: {e.Message}", e);
+            throw new SavedDataException($"saved data {path} cannot be {verb}: {StoreFailureReason.Of(e, connection, path)}", e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -227,6 +228,16 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IRenewingStore, IDispo
 
     private SqliteConnection Connect(bool checkAtOpen)
     {
+        // SQLite would open a file it may not write read-only without a word (and make its journal
+        // files beside it), and a journal file it may not write would fail the first write in play.
+        foreach (var file in StoreSchema.Files(path))
+        {
+            if (WriteAccess.Denied(file) is { } reason)
+            {
+                throw new StartupException($"{file}: cannot be written ({reason})");
+            }
+        }
+
         var opened = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,

@@ -61,8 +61,8 @@ internal static class StoreSchema
 
     /// <summary>
     /// A write tried and undone, since SQLite may open a store it cannot write to without a word:
-    /// one whose header's format version is not the game's (a damaged byte, so damage), or a file
-    /// without write permission (refused, before a write in play would fail). Undone in WAL mode,
+    /// one whose header's format version is not the game's (a damaged byte, so damage), or one of its
+    /// files without write permission (refused, before a write in play would fail). Undone in WAL mode,
     /// it leaves the file as it was.
     /// </summary>
     public static void CheckWritable(SqliteConnection connection, string path, int timeoutSeconds)
@@ -89,18 +89,21 @@ internal static class StoreSchema
                 }
             }
 
-            try
+            // Checked before the open too; a file whose permission changed since is still not damage.
+            foreach (var file in Files(path))
             {
-                File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete).Dispose();
-            }
-            catch (UnauthorizedAccessException)
-            {
-                throw new StartupException($"{path}: cannot be written (it is read-only)");
+                if (WriteAccess.Denied(file) is { } reason)
+                {
+                    throw new StartupException($"{file}: cannot be written ({reason})");
+                }
             }
 
             throw Damage("the file's format version does not let it be written");
         }
     }
+
+    /// <summary>The store and the journal files SQLite keeps beside it in WAL mode.</summary>
+    public static string[] Files(string path) => [path, path + "-wal", path + "-shm"];
 
     /// <summary>True when the file holds no table yet and the game's may be created.</summary>
     public static bool IsEmpty(SqliteConnection connection, string path, int timeoutSeconds)

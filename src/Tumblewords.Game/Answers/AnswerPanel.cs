@@ -22,7 +22,7 @@ public sealed partial class AnswerPanel : Component, IAnswerPanel
     public const float ROW_GAP = 10.0f;
 
     /// <summary>Template of a word slot (carries a <see cref="AnswerSlot"/>).</summary>
-    public NodeTemplate? SlotTemplate;
+    public required NodeTemplate SlotTemplate { get; init; }
 
     public float MarginRight;
     public float CellWidth;
@@ -111,7 +111,7 @@ public sealed partial class AnswerPanel : Component, IAnswerPanel
 
     private AnswerSlot MakeSlot(int wordNumInRow, string content, int row)
     {
-        var template = SlotTemplate ?? throw new InvalidOperationException("the panel has no slot template");
+        var template = SlotTemplate;
         var node = template.Instantiate(Node);
         node.SetActive(true);
         var slot = node.Require<AnswerSlot>();

@@ -31,7 +31,7 @@ public sealed partial class AnswerSlot
             cell.DisappearText();
         }
 
-        if (Letters.Count > 0 && FullWord != null)
+        if (Letters.Count > 0)
         {
             var first = Letters[0];
             var last = Letters[^1];

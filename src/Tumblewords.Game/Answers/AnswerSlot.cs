@@ -7,10 +7,10 @@ namespace Tumblewords.Game.Answers;
 public sealed partial class AnswerSlot : Component
 {
     /// <summary>The completion badge: hidden until the word is found; its second child carries the text.</summary>
-    public Node? FullWord;
+    public required Node FullWord { get; init; }
 
     /// <summary>The cell template.</summary>
-    public NodeTemplate? CellTemplate;
+    public required NodeTemplate CellTemplate { get; init; }
 
     public string Content = "";
 
@@ -66,7 +66,7 @@ public sealed partial class AnswerSlot : Component
 
     private SlotCell GenerateLetter()
     {
-        var template = CellTemplate ?? throw new InvalidOperationException("the slot has no cell template");
+        var template = CellTemplate;
         var node = template.Instantiate(Node);
         node.SetActive(true);
         var cell = node.Require<SlotCell>();

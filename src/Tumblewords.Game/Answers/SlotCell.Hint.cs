@@ -7,13 +7,10 @@ public sealed partial class SlotCell
     /// <summary>Makes the cell's letter readable: opaque white.</summary>
     public void Hint()
     {
-        if (Text != null)
-        {
-            Text.Color = Rgba.FromHex("#FFFFFF");
-        }
+        Text.Color = Rgba.FromHex("#FFFFFF");
     }
 
-    public bool IsOpened => Text != null && Text.Color == Rgba.White;
+    public bool IsOpened => Text.Color == Rgba.White;
 
-    public void DisappearText() => Text?.Node.SetActive(false);
+    public void DisappearText() => Text.Node.SetActive(false);
 }

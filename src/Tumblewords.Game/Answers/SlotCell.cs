@@ -7,17 +7,14 @@ namespace Tumblewords.Game.Answers;
 public sealed partial class SlotCell : Component
 {
     /// <summary>The cell's text element, holding its letter from creation in a colour that cannot be read on the cell.</summary>
-    public Label? Text;
+    public required Label Text { get; init; }
 
     public void Init(string content)
     {
-        if (Text != null)
-        {
-            Text.Text = content;
-        }
+        Text.Text = content;
     }
 
-    public string GetContent() => Text?.Text ?? "";
+    public string GetContent() => Text.Text;
 
     public Vec2 GetPosition() => Node.WorldPosition;
 

@@ -8,9 +8,9 @@ namespace Tumblewords.Game.Bonus;
 /// </summary>
 public sealed class BonusExplanation : Component
 {
-    public Button? CancelButton;
-    public Label? Title;
-    public Label? DetailContent;
+    public required Button CancelButton { get; init; }
+    public required Label Title { get; init; }
+    public required Label DetailContent { get; init; }
 
     /// <summary>Shown for a word the dictionary has no explanation for, or lacks.</summary>
     public const string NO_EXPLANATION = "No explanation for this word.";
@@ -22,26 +22,17 @@ public sealed class BonusExplanation : Component
     public void WidgetInit(string title)
     {
         ShowDetail();
-        if (this.Title != null)
-        {
-            this.Title.Text = title;
-        }
+        Title.Text = title;
 
         var bean = DictionaryDatabase.Query(Services, title.ToLowerInvariant());
-        if (DetailContent != null)
-        {
-            DetailContent.Text = bean is { Detail.Count: > 0 } ? bean.Detail[0].Txt : NO_EXPLANATION;
-        }
+        DetailContent.Text = bean is { Detail.Count: > 0 } ? bean.Detail[0].Txt : NO_EXPLANATION;
     }
 
     public void ShowDetail() => Node.Parent?.SetActive(true);
 
     protected override void Start()
     {
-        if (CancelButton != null)
-        {
-            CancelButton.RemoveAllListeners();
-            CancelButton.AddListener(() => Node.Parent?.SetActive(false));
-        }
+        CancelButton.RemoveAllListeners();
+        CancelButton.AddListener(() => Node.Parent?.SetActive(false));
     }
 }

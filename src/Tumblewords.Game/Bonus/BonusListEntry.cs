@@ -5,17 +5,14 @@ namespace Tumblewords.Game.Bonus;
 /// <summary>One entry of the bonus-word list: shows the word, and a press opens its explanation.</summary>
 public sealed class BonusListEntry : Component
 {
-    public BonusExplanation? Detail;
-    public Label? WordContent;
+    public required BonusExplanation Detail { get; init; }
+    public required Label WordContent { get; init; }
 
     public void WidgetInit(string content)
     {
         var button = Node.Require<Button>();
         button.RemoveAllListeners();
-        button.AddListener(() => Detail?.WidgetInit(content));
-        if (WordContent != null)
-        {
-            WordContent.Text = content;
-        }
+        button.AddListener(() => Detail.WidgetInit(content));
+        WordContent.Text = content;
     }
 }

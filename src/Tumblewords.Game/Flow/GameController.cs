@@ -30,7 +30,7 @@ public sealed class GameController : Component, IStoreWindow, ILevelStarter
     private IDevice? device;
 
     /// <summary>Hides the store panel (after a rewarded video has paid out).</summary>
-    public void DisapperStore() => StoreScreen?.Node.SetActive(false);
+    public void CloseStore() => StoreScreen?.Node.SetActive(false);
 
     /// <summary>Starts the furthest level (the start page's start button).</summary>
     public void InitLevel()
@@ -167,7 +167,7 @@ public sealed class GameController : Component, IStoreWindow, ILevelStarter
         SendDataToLevel(CurrentLevel.Require<LevelController>());
     }
 
-    private void SendDataToLevel(LevelController stageCtrl)
+    private void SendDataToLevel(LevelController controller)
     {
         Services.Get<Advertising>().RequestInterstitial();
         var s = Storage.GetLevelIndex();
@@ -194,7 +194,7 @@ public sealed class GameController : Component, IStoreWindow, ILevelStarter
         Analytics.FailureLevelNumber = n;
         var saved = Storage.GetBestLevelIndex() == s ? Storage.GetUnfinishedBoard() : null;
         initRoutine = saved != null
-            ? Node.StartRoutine(stageCtrl.Init(n, level, saved))
-            : Node.StartRoutine(stageCtrl.Init(n, level));
+            ? Node.StartRoutine(controller.Init(n, level, saved))
+            : Node.StartRoutine(controller.Init(n, level));
     }
 }

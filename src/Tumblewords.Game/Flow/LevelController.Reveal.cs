@@ -5,19 +5,19 @@ namespace Tumblewords.Game.Flow;
 
 public sealed partial class LevelController
 {
-    private bool doingAnimAtBegin;
+    private bool openingPlays;
 
-    public bool DoingAnimAtBegin => doingAnimAtBegin;
+    public bool OpeningPlays => openingPlays;
 
     /// <summary>True once the captions, tool bar and panel have been revealed.</summary>
     public bool IsRevealed { get; private set; }
 
     /// <summary>Reveals the captions, the tool bar and the panel after the tiles have landed.</summary>
-    public IEnumerator<object?> AnimAtBegin(float delay)
+    public IEnumerator<object?> PlayOpening(float delay)
     {
-        doingAnimAtBegin = true;
+        openingPlays = true;
         yield return Wait.Seconds(delay);
-        doingAnimAtBegin = false;
+        openingPlays = false;
         LevelNameText?.Node.SetActive(true);
         LevelNumberText?.Node.SetActive(true);
         ToolBar?.SetActive(true);
@@ -48,9 +48,9 @@ public sealed partial class LevelController
         }
 
         // Hiding the stage (the stage list over it) stopped whatever was waiting on it: start it again.
-        if (doingAnimAtBegin)
+        if (openingPlays)
         {
-            StartRoutine(AnimAtBegin(0.2f));
+            StartRoutine(PlayOpening(0.2f));
         }
 
         if (levelOverPending)

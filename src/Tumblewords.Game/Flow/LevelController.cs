@@ -39,14 +39,14 @@ public sealed partial class LevelController : Component, IStageProgress
     public SavedBoard<SavedWord>? ReceivedSave { get; private set; }
 
     /// <summary>The level's init routine, for a level without a saved board.</summary>
-    public IEnumerator<object?> Init(int stageNum, LevelData stageBean) => Init(stageNum, stageBean, null);
+    public IEnumerator<object?> Init(int levelNumber, LevelData level) => Init(levelNumber, level, null);
 
-    /// <summary>The level's init routine; <paramref name="uncompletedStageBean"/> is the saved board of the furthest level.</summary>
-    public IEnumerator<object?> Init(int stageNum, LevelData stageBean, SavedBoard<SavedWord>? uncompletedStageBean)
+    /// <summary>The level's init routine; <paramref name="savedBoard"/> is the saved board of the furthest level.</summary>
+    public IEnumerator<object?> Init(int levelNumber, LevelData level, SavedBoard<SavedWord>? savedBoard)
     {
-        ReceivedLevel = stageBean;
-        ReceivedSave = uncompletedStageBean;
-        Opening?.AnimOpen(startupTime, stageBean.Theme);
+        ReceivedLevel = level;
+        ReceivedSave = savedBoard;
+        Opening?.Open(startupTime, level.Theme);
         yield return Wait.Seconds(generateTime);
 
         // This routine runs on the game controller, so it goes on while the stage list hides the stage;
@@ -60,25 +60,25 @@ public sealed partial class LevelController : Component, IStageProgress
             }
         }
 
-        this.LevelNumber = stageNum;
+        this.LevelNumber = levelNumber;
         if (LevelNumberText != null)
         {
-            LevelNumberText.Text = "LEVEL " + stageNum.ToString(CultureInfo.InvariantCulture);
+            LevelNumberText.Text = "LEVEL " + levelNumber.ToString(CultureInfo.InvariantCulture);
         }
 
         if (LevelNameText != null)
         {
-            LevelNameText.Text = stageBean.Theme;
+            LevelNameText.Text = level.Theme;
         }
 
-        Analytics.CurrentLevelNumber = stageNum;
-        if (uncompletedStageBean != null)
+        Analytics.CurrentLevelNumber = levelNumber;
+        if (savedBoard != null)
         {
-            Generator?.Init(stageBean, uncompletedStageBean);
+            Generator?.Init(level, savedBoard);
         }
         else
         {
-            Generator?.Init(stageBean);
+            Generator?.Init(level);
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed class LevelOpening : Component
     // When the screen goes, on the game's clock; negative until the opening starts.
     private long endMicros = -1;
 
-    public void AnimOpen(float duration, string theme)
+    public void Open(float duration, string theme)
     {
         if (ThemeLabel == null)
         {

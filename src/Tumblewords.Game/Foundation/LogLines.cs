@@ -31,6 +31,18 @@ public static class LogLines
     /// <summary>"Got the daily gift."</summary>
     public const string DAILY_GIFT = "获得签到奖励";
 
+    /// <summary>"Storing the level data: ", then the saved board as written.</summary>
+    public const string SAVING_BOARD = "存储关卡数据：";
+
+    /// <summary>"Storing the hint data: ", then the idea's progress as written.</summary>
+    public const string SAVING_IDEA_PROGRESS = "存储提示数据：";
+
+    /// <summary>"Storing the searched words: ", then the magnifier's progress as written.</summary>
+    public const string SAVING_MAGNIFIER_PROGRESS = "存储搜索单词：";
+
+    /// <summary>"Not enough gold, the magnifier cannot be used."</summary>
+    public const string MAGNIFIER_REFUSED = "金币不足,无法使用放大镜";
+
     // The board's layout.
 
     /// <summary>The column count of the frame being laid.</summary>

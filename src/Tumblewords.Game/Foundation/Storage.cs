@@ -76,17 +76,17 @@ public sealed partial class Storage
     public bool IsAtFurthestLevel() => GetBestLevelIndex() == GetLevelIndex();
 
     // Saved level state
-    public void SaveUnfinishedBoard(SavedBoard<SavedWord> stageBean) =>
-        SaveRecord(Key.STAGE_DATA, "存储关卡数据：", stageBean);
+    public void SaveUnfinishedBoard(SavedBoard<SavedWord> board) =>
+        SaveRecord(Key.STAGE_DATA, LogLines.SAVING_BOARD, board);
 
     public SavedBoard<SavedWord>? GetUnfinishedBoard() =>
         ReadRecord<SavedBoard<SavedWord>>(Key.STAGE_DATA);
 
-    public void SaveHintData(SavedIdeaProgress hintData) => SaveRecord(Key.HINT_DATA, "存储提示数据：", hintData);
+    public void SaveHintData(SavedIdeaProgress hintData) => SaveRecord(Key.HINT_DATA, LogLines.SAVING_IDEA_PROGRESS, hintData);
 
     public SavedIdeaProgress? GetHintData() => ReadRecord<SavedIdeaProgress>(Key.HINT_DATA);
 
-    public void SaveSearchWords(SavedMagnifierProgress stageBean) => SaveRecord(Key.SEARCH_WORD, "存储搜索单词：", stageBean);
+    public void SaveSearchWords(SavedMagnifierProgress progress) => SaveRecord(Key.SEARCH_WORD, LogLines.SAVING_MAGNIFIER_PROGRESS, progress);
 
     public SavedMagnifierProgress? GetSearchWords() => ReadRecord<SavedMagnifierProgress>(Key.SEARCH_WORD);
 

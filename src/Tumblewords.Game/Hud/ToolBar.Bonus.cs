@@ -47,12 +47,12 @@ public sealed partial class ToolBar
     /// <summary>Opens the bonus-word panel, carrying the bonus button over it, or closes it and brings the button home.</summary>
     private void ToggleBonusPanel()
     {
-        if (BonusButton == null || BonusUICtrl == null)
+        if (BonusButton == null || BonusPanelRoot == null)
         {
             return;
         }
 
-        var panel = BonusUICtrl.Node;
+        var panel = BonusPanelRoot.Node;
         if (BonusButton.Node.Parent == panel)
         {
             panel.SetActive(false);

@@ -18,7 +18,7 @@ public sealed partial class ToolBar : Component
     public Button? SearchButton;
     public Button? BonusButton;
     public Label? BonusWordCountText;
-    public BonusPanelRoot? BonusUICtrl;
+    public BonusPanelRoot? BonusPanelRoot;
     public IToolUser? Handler;
 
     /// <summary>Screen position of the bonus button, where bonus letters fly.</summary>
@@ -46,7 +46,7 @@ public sealed partial class ToolBar : Component
     public void OnLevelOver()
     {
         // The stage-over screen closes the bonus-word panel under it, so no Esc goes to a panel out of sight.
-        if (BonusButton != null && BonusUICtrl != null && BonusButton.Node.Parent == BonusUICtrl.Node)
+        if (BonusButton != null && BonusPanelRoot != null && BonusButton.Node.Parent == BonusPanelRoot.Node)
         {
             ToggleBonusPanel();
         }
@@ -106,7 +106,7 @@ public sealed partial class ToolBar : Component
 
     private void OnIdea() => UseTool(Services.Get<Wallet>().Stock(Tool.Idea), GameNumbers.OPEN_GOLD_CONSUME, () => Handler?.HaveAnIdea());
 
-    private void OnSearch() => UseTool(Services.Get<Wallet>().Stock(Tool.Search), GameNumbers.SEARCH_GOLD_CONSUME, () => Handler?.SearchWord(), "金币不足,无法使用放大镜");
+    private void OnSearch() => UseTool(Services.Get<Wallet>().Stock(Tool.Search), GameNumbers.SEARCH_GOLD_CONSUME, () => Handler?.SearchWord(), LogLines.MAGNIFIER_REFUSED);
 
     /// <summary>Uses a tool the player has a charge or the gold for; otherwise logs the refusal, if it has a line, and says so.</summary>
     private void UseTool(int held, int goldPrice, Action use, string? refusedLine = null)

@@ -44,7 +44,7 @@ public static class LevelLayout
         var handler = parts.Board.Handler;
         var toolBar = ToolBarLayout.Build(stage, handler);
         var bonus = BonusPanelLayout.Build(stage, toolBar.BonusButton.Node, toolBar.Bar);
-        toolBar.Operator.BonusUICtrl = bonus.Panel;
+        toolBar.Operator.BonusPanelRoot = bonus.Panel;
         var gesture = stage.AddComponent(new UserGesture { handler = handler, tools = toolBar.Operator });
         KeyboardParts(stage, gesture, handler);
         var stageCtrl = new LevelController

@@ -15,7 +15,7 @@ public interface IStageProgress
     bool IsRevealed { get; }
 
     /// <summary>The reveal of a new level's board, run as a routine on the play logic.</summary>
-    IEnumerator<object?> AnimAtBegin(float delay);
+    IEnumerator<object?> PlayOpening(float delay);
 
     /// <summary>The level's last word is found: the win is stored now, in that word's action.</summary>
     void LevelWon();

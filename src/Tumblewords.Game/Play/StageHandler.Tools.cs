@@ -191,7 +191,7 @@ public sealed partial class StageHandler
         Services.Get<ILog>().Write("设置动画------------------");
         if (stageCtrl != null)
         {
-            StartRoutine(stageCtrl.AnimAtBegin(tallest * 0.05f + 1.0f));
+            StartRoutine(stageCtrl.PlayOpening(tallest * 0.05f + 1.0f));
         }
     }
 }

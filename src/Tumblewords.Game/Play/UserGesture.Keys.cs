@@ -165,7 +165,7 @@ public sealed partial class UserGesture
     /// <summary>Key 4 closes the bonus-word panel it opens, while that panel is the topmost popup.</summary>
     private bool CloseBonusPanelByKey()
     {
-        if (tools?.BonusUICtrl is not { } panel || !panel.Node.ActiveInHierarchy || !Scene.Input.KeyPressed(Key.Digit4)
+        if (tools?.BonusPanelRoot is not { } panel || !panel.Node.ActiveInHierarchy || !Scene.Input.KeyPressed(Key.Digit4)
             || Scene.HasModal || Scene.TopBackKey != panel.Node.GetComponent<BackKeyAction>())
         {
             return false;

@@ -18,7 +18,7 @@ public sealed class AdManager : Component
     private const string LOG = TAG + "   ";
 
     /// <summary>Closes the store after a reward.</summary>
-    public IStoreWindow? GameController;
+    public required IStoreWindow GameController { get; init; }
 
     /// <summary>Told when an advert covers the game and when it goes, so the game's time stands still behind it.</summary>
     public Action<bool>? OnGameShown;
@@ -84,7 +84,7 @@ public sealed class AdManager : Component
     {
         Services.Get<ILog>().Write(LOG + LogLines.REWARD_PAID);
         Services.Get<Wallet>().AddGold(GameNumbers.REWARD_GOLD_NUM, GoldSource.Video);
-        GameController?.DisapperStore();
+        GameController.CloseStore();
     }
 
     public static void RewardedVideoAdShowFailedEvent(AdError error)

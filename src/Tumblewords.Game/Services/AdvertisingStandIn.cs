@@ -19,8 +19,8 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
     public const double REWARDED_SECONDS = 5;
     public static readonly RewardPlacement Placement = new("DefaultRewardedVideo", "gold", 50);
 
-    public AdCard? InterstitialCard;
-    public AdCard? RewardedCard;
+    public required AdCard InterstitialCard { get; init; }
+    public required AdCard RewardedCard { get; init; }
 
     private bool started;
     private bool interstitialLoading;
@@ -90,7 +90,7 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
 
     public void ShowInterstitial()
     {
-        if (!IsInterstitialReady() || Failing || InterstitialCard == null)
+        if (!IsInterstitialReady() || Failing)
         {
             NextFrame(() => InterstitialAdShowFailed?.Invoke(new AdError(509, "no interstitial is ready to show")));
             return;
@@ -103,7 +103,7 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
 
     public void ShowRewardedVideo()
     {
-        if (!rewardedAvailable || Failing || showing != null || RewardedCard == null)
+        if (!rewardedAvailable || Failing || showing != null)
         {
             NextFrame(() => RewardedVideoAdShowFailed?.Invoke(new AdError(509, "no rewarded video is available")));
             return;
@@ -116,13 +116,9 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
 
     protected override void Start()
     {
-        if (InterstitialCard != null)
-        {
-            InterstitialCard.Close.AddListener(CloseInterstitial);
-            InterstitialCard.Body.AddListener(() => InterstitialAdClicked?.Invoke());
-        }
-
-        RewardedCard?.Close.AddListener(CloseRewardedVideo);
+        InterstitialCard.Close.AddListener(CloseInterstitial);
+        InterstitialCard.Body.AddListener(() => InterstitialAdClicked?.Invoke());
+        RewardedCard.Close.AddListener(CloseRewardedVideo);
     }
 
     private IEnumerator<object?> LoadInterstitialAfterDelay()

@@ -22,9 +22,10 @@ public sealed class OutsideServices : Component
 
     private const string LOG = TAG + "  ";
 
-    public IAnalyticsService? AnalyticsService;
-    public IAdvertisingService? Advertising;
-    public ISocialLoginSdk? Social;
+    public required IAnalyticsService AnalyticsService { get; init; }
+    /// <summary>None when the adverts are off.</summary>
+    public IAdvertisingService? Advertising { get; init; }
+    public required ISocialLoginSdk Social { get; init; }
 
     // A build setting, handed to the analytics service and never written anywhere.
     private readonly string analyticsApiKey = BuildSettings.AnalyticsApiKey;
@@ -33,7 +34,7 @@ public sealed class OutsideServices : Component
     private int covers;
 
     /// <summary>Starts a social login: the login buttons of the start page and the settings panel.</summary>
-    public void SocialLogin() => Social?.LogInWithReadPermissions(ReadPermissions, AuthCallback);
+    public void SocialLogin() => Social.LogInWithReadPermissions(ReadPermissions, AuthCallback);
 
     public void AuthCallback(LoginResult result)
     {
@@ -59,7 +60,7 @@ public sealed class OutsideServices : Component
     public void InitAnalytics()
     {
         Services.Get<ILog>().Write(LOG + "InitAnalytics");
-        AnalyticsService?.StartSession(
+        AnalyticsService.StartSession(
             new AnalyticsSessionOptions
             {
                 LogEnabled = true,
@@ -86,11 +87,6 @@ public sealed class OutsideServices : Component
 
     public void InitSocialSdk()
     {
-        if (Social == null)
-        {
-            return;
-        }
-
         if (Social.IsInitialized)
         {
             Services.Get<ILog>().Write(LOG + SOCIAL_SDK_NAME + "ActivateApp");
@@ -104,7 +100,7 @@ public sealed class OutsideServices : Component
 
     public void InitCallback()
     {
-        if (Social is { IsInitialized: true })
+        if (Social.IsInitialized)
         {
             Social.ActivateApp();
             Services.Get<ILog>().Write(LOG + SOCIAL_SDK_NAME + LogLines.INIT_DONE);

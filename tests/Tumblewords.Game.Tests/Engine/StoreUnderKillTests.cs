@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using Tumblewords.Engine.Storage;
 
 namespace Tumblewords.Game.Tests.Engine;
@@ -29,10 +30,11 @@ public sealed class StoreUnderKillTests : IDisposable
         var seen = false;
         while (!seen && DateTime.UtcNow < deadline && !game.HasExited)
         {
-            if (File.Exists(db))
+            seen = PeekGold(db) == 200;
+            if (!seen)
             {
-                using var peek = new SqliteKeyValueStore(db);
-                seen = peek.GetInt("gold_num", 0) == 200;
+                // Polling, not waiting a fixed time: leave the loaded machine's cores to the game.
+                Thread.Sleep(5);
             }
         }
 
@@ -43,5 +45,32 @@ public sealed class StoreUnderKillTests : IDisposable
         using var store = new SqliteKeyValueStore(db);
         Assert.Equal(200, store.GetInt("gold_num", 0));
         Assert.Equal(1, store.GetInt("new_user", 0));
+    }
+
+    /// <summary>
+    /// The stored gold as another reader sees it, or null while there is none to see. It reads the
+    /// file read-only: a store opened here would check the file and could set aside one the game
+    /// is still making, taking the game's own store from under it.
+    /// </summary>
+    private static long? PeekGold(string db)
+    {
+        if (!File.Exists(db))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = db, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+            connection.Open();
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "SELECT int_value FROM prefs WHERE key = 'gold_num'";
+            return cmd.ExecuteScalar() as long?;
+        }
+        catch (SqliteException)
+        {
+            // Not made yet, or locked by a write in progress: look again.
+            return null;
+        }
     }
 }

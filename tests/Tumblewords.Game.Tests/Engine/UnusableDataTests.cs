@@ -96,6 +96,53 @@ public sealed class UnusableDataTests : IDisposable
         Assert.Empty(Directory.Exists(setup.Data) ? Directory.GetFiles(setup.Data, "*.damaged-*") : []);
     }
 
+    /// <summary>
+    /// A file of the store another user left in a folder the player may write (a game once run under
+    /// sudo, a killed one leaving its journal files): refused with the file named, nothing set aside
+    /// as damage and no file of the store changed or made. As root the game runs as nobody.
+    /// </summary>
+    [Theory]
+    [InlineData("prefs.db", "--headless", "{data}/prefs.db: cannot be written (Permission denied)")]
+    [InlineData("prefs.db", "prefs", "{data}/prefs.db: cannot be written (Permission denied)")]
+    [InlineData("prefs.db-wal", "--headless", "{data}/prefs.db-wal: cannot be written (Permission denied)")]
+    [InlineData("prefs.db-shm", "prefs", "{data}/prefs.db-shm: cannot be written (Permission denied)")]
+    [InlineData(DataFolder.LOCK_FILE, "--headless", "{data}/.lock: cannot be opened (Permission denied)")]
+    public void AFileOfTheStoreThePlayerMayNotWriteIsNamedAndLeftAsItWas(string left, string command, string message)
+    {
+        var data = In(root, d =>
+        {
+            using (var store = new SqliteKeyValueStore(Path.Combine(d, DataFolder.STORE_FILE)))
+            {
+                store.SetInt("gold_num", 200);
+            }
+
+            // What a killed game leaves: an empty log and an index SQLite builds anew.
+            var file = Path.Combine(d, left);
+            if (!File.Exists(file))
+            {
+                File.WriteAllBytes(file, new byte[left.EndsWith("-shm", StringComparison.Ordinal) ? 32 * 1024 : 0]);
+            }
+
+            // Every other file, and the folder, anyone may write.
+            File.SetUnixFileMode(d, (UnixFileMode)0x1FF);
+            File.SetUnixFileMode(Path.Combine(d, DataFolder.STORE_FILE), (UnixFileMode)0x1B6);
+            File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        }).Data;
+        var before = StoreFiles(data);
+
+        var result = GameProcess.RunWith(Environment.UserName == "root" ? AsNobody : null,
+            [.. command == "prefs" ? Prefs : Game, "--data-dir", data]);
+
+        Assert.Equal(message.Replace("{data}", data), result.Error.TrimEnd('\n'));
+        Assert.Equal(1, result.ExitCode);
+        Assert.Equal(before, StoreFiles(data));
+        Assert.Empty(Directory.GetFiles(data, "*.damaged-*"));
+    }
+
+    /// <summary>The store's files in the folder, each with its bytes as text.</summary>
+    private static string StoreFiles(string data) => string.Join("\n", Directory.GetFiles(data, DataFolder.STORE_FILE + "*").Order(StringComparer.Ordinal)
+        .Select(f => Path.GetFileName(f) + " " + Convert.ToHexString(File.ReadAllBytes(f))));
+
     /// <summary>A folder named in bytes that are no UTF-8 text, as a shell can pass them: refused, nothing made elsewhere.</summary>
     [Fact]
     public void ADataDirectoryWhoseNameIsNotUtf8IsRefusedWithOneLine()

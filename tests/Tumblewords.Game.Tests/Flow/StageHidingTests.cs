@@ -34,7 +34,7 @@ public sealed class LevelHidingTests : IDisposable
     {
         stage.Start(1, ["CAT"], 3, "CAT 0 (1,1) (2,1) (3,1)");
         stage.Host.RunFor(1.5);
-        Assert.True(stage.Ctrl.DoingAnimAtBegin);
+        Assert.True(stage.Ctrl.OpeningPlays);
 
         HideAndShow(() => stage.Ctrl.IsRevealed);
         Assert.True(stage.Panel.Node.ActiveInHierarchy);

@@ -107,7 +107,7 @@ public sealed class LevelProgressTests : IDisposable
         var screen = world.Node("open");
         var theme = world.Node("theme", screen).AddComponent(new Label());
         var open = screen.AddComponent(new LevelOpening { ThemeLabel = theme });
-        open.AnimOpen(1.5f, "At the Bakery");
+        open.Open(1.5f, "At the Bakery");
         Assert.Equal("At the Bakery", theme.Text);
         Assert.Equal(new Vec2(0.7f, 0.7f), theme.Node.LocalScale);
         world.Host.RunFor(1.48);

@@ -28,7 +28,7 @@ internal sealed class ToolBarLevel : IDisposable
         });
         Game.StartLevel();
         Stage = Game.StageObject!.Require<LevelController>();
-        if (!Host.RunUntil(() => revealed ? Stage.IsRevealed : Stage.DoingAnimAtBegin, 30))
+        if (!Host.RunUntil(() => revealed ? Stage.IsRevealed : Stage.OpeningPlays, 30))
         {
             throw new InvalidOperationException(revealed ? "the level was not revealed" : "the board was not laid");
         }
@@ -44,7 +44,7 @@ internal sealed class ToolBarLevel : IDisposable
     public GoldCounter Gold => Stage.ToolBar!.GetComponentInChildren<GoldCounter>()!;
     public StageHandler Handler => Stage.Handler!;
     public Button BonusButton => Bar.BonusButton!;
-    public Node BonusPanel => Bar.BonusUICtrl!.Node;
+    public Node BonusPanel => Bar.BonusPanelRoot!.Node;
 
     public void Tap(Button button) => Game.Tap(button);
 

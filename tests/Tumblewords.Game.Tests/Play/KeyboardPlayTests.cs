@@ -202,7 +202,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void KeyFourClosesTheBonusPanelItOpenedAndTheStageOverScreenClosesIt()
     {
-        var panel = stage.Gesture.tools!.BonusUICtrl!.Node;
+        var panel = stage.Gesture.tools!.BonusPanelRoot!.Node;
         Press("Digit4");
         Assert.True(panel.ActiveInHierarchy);
         Press("Digit4");

@@ -131,9 +131,9 @@ public sealed class PadPlayTests : IDisposable
         StartLevelByPad();
         var tools = game.StageObject!.Require<UserGesture>().tools!;
         Host.Pad(PadButton.Y);
-        Assert.True(tools.BonusUICtrl!.Node.ActiveInHierarchy);
+        Assert.True(tools.BonusPanelRoot!.Node.ActiveInHierarchy);
         Host.Pad(PadButton.B);
-        Assert.False(tools.BonusUICtrl.Node.ActiveInHierarchy);
+        Assert.False(tools.BonusPanelRoot.Node.ActiveInHierarchy);
         Host.Pad(PadButton.B);
         Host.Step(5);
         Assert.True(game.Starter.StartButton!.Node.ActiveInHierarchy);

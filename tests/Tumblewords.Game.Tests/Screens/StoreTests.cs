@@ -30,7 +30,7 @@ public sealed class StoreTests
             }
 
             game.World.Wallet.AddGold(GameNumbers.REWARD_GOLD_NUM, GoldSource.Video);
-            game.Built.GameController.DisapperStore();
+            game.Built.GameController.CloseStore();
         }
     }
 
@@ -62,7 +62,7 @@ public sealed class StoreTests
         using var game = new GameScene();
         OpenStore(game);
         TapBack(game, "back");
-        game.Built.GameController.DisapperStore();
+        game.Built.GameController.CloseStore();
 
         OpenStore(game);
         Assert.False(Offer(game).ActiveInHierarchy);

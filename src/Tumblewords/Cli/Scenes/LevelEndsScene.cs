@@ -10,7 +10,7 @@ public sealed class LevelEndsScene : SceneFixture
 
     public override string Summary => "a level's two screens: the opening theme card and the stage-over screen";
 
-    private LevelOverScreen Over => stage.Ctrl.Over!;
+    private LevelOverScreen Over => stage.Controller.Over!;
 
     protected override void Build() => stage = new StageOnScreen(Scene);
 
@@ -18,10 +18,10 @@ public sealed class LevelEndsScene : SceneFixture
     [
         Step("the opening card names the theme", () => stage.Start(), 0.8, () => All(
             () => Shows("TODAY'S THEME", StageOnScreen.THEME),
-            () => Expect(!stage.Ctrl.IsRevealed, "the board still hidden"))),
+            () => Expect(!stage.Controller.IsRevealed, "the board still hidden"))),
         Step("the card gone, the board revealed", () => { }, StageOnScreen.LAID_SECONDS, () => All(
             () => ShowsNone("TODAY'S THEME"),
-            () => Expect(stage.Ctrl.IsRevealed, "the board revealed"))),
+            () => Expect(stage.Controller.IsRevealed, "the board revealed"))),
         Step("all words but PLUM found", () => stage.Find("KIWI", "PEAR", "FIG", "LIME"), 2.0, () => All(
             () => Expect(4, stage.Generator.siteMap.Count, "PLUM's tiles left"),
             () => Expect(!Over.Node.ActiveInHierarchy, "no stage-over screen yet"))),

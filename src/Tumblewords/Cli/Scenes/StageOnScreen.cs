@@ -48,14 +48,14 @@ public sealed class StageOnScreen
         scene.CreateNode("audio", scene.Root).AddComponent<SoundPlayer>();
         Runner = scene.CreateNode("controller", scene.Root);
         Stage = LevelLayout.Template().Instantiate(scene.Root);
-        Ctrl = Stage.Require<LevelController>();
+        Controller = Stage.Require<LevelController>();
     }
 
     public Node Runner { get; }
     public Node Stage { get; }
-    public LevelController Ctrl { get; }
-    public StageGenerator Generator => Ctrl.Generator!;
-    public StageHandler Handler => Ctrl.Handler!;
+    public LevelController Controller { get; }
+    public StageGenerator Generator => Controller.Generator!;
+    public StageHandler Handler => Controller.Handler!;
     public ToolBar Tools => Stage.GetComponentInChildren<ToolBar>()!;
 
     /// <summary>Starts a level on <see cref="Board"/>, as the game controller starts a saved level; level 1 brings its lesson.</summary>
@@ -63,7 +63,7 @@ public sealed class StageOnScreen
 
     /// <summary>Starts a level of other words on a board of their own.</summary>
     public void Start(int level, string[] words, SavedBoard<SavedWord> board, string theme = THEME) =>
-        Runner.StartRoutine(Ctrl.Init(level, new LevelData { Content = words, Theme = theme }, board));
+        Runner.StartRoutine(Controller.Init(level, new LevelData { Content = words, Theme = theme }, board));
 
     public Letter Tile(int x, int y) => Generator.siteMap[new GridPosition(x, y)];
 
