@@ -54,7 +54,7 @@ public sealed partial class LevelController
     {
         LevelClear();
         PayChapterReward(Services.Get<Wallet>(), LevelNumber);
-        Services.Get<PlayerStats>().CountWin();
+        Services.Get<PlayerStats>().CountWin(LevelNumber);
     });
 
     /// <summary>Asks for the next level, then removes this stage object.</summary>

@@ -31,10 +31,18 @@ public sealed class PlayerStats
     /// <summary>A bonus word found for the first time in its level.</summary>
     public void CountBonusWord() => Played(StatsKey.BONUS_WORDS);
 
-    /// <summary>A level won: the count, and the streak of days with a win.</summary>
-    public void CountWin()
+    /// <summary>The overall number of the furthest level won; 0 when none was, or on a save from before it was kept.</summary>
+    public int FurthestWon => Read(StatsKey.FURTHEST_WON);
+
+    /// <summary>Level <paramref name="levelNumber"/> (overall) won: the count, the furthest level won, and the streak of days with a win.</summary>
+    public void CountWin(int levelNumber)
     {
         Played(StatsKey.LEVELS_WON);
+        if (levelNumber > FurthestWon)
+        {
+            store.SetInt(StatsKey.FURTHEST_WON, levelNumber);
+        }
+
         var day = Today();
         var lastWin = ReadDay(StatsKey.LAST_WIN_DAY);
         var streak = DayStreak.AfterWin(Read(StatsKey.STREAK), lastWin, day);

@@ -27,11 +27,14 @@ public static class StatsKey
     public const string LAST_WIN_DAY = "stats_last_win_day";
     public const string SECONDS_PLAYED = "stats_seconds_played";
 
+    /// <summary>The overall number of the furthest level won, which marks it finished even after play goes round to 1-1.</summary>
+    public const string FURTHEST_WON = "stats_furthest_won";
+
     public static readonly IReadOnlyList<string> All =
     [
         LEVELS_WON, WORDS_FOUND, BONUS_WORDS, TOOLS_REBUILD, TOOLS_IDEA, TOOLS_SEARCH, GOLD_GIFTS, GOLD_CHAPTERS, GOLD_BONUS,
         GOLD_VIDEOS, SPENT_REBUILD, SPENT_IDEA, SPENT_SEARCH, DAYS_PLAYED, LAST_PLAY_DAY, STREAK, BEST_STREAK, LAST_WIN_DAY,
-        SECONDS_PLAYED,
+        SECONDS_PLAYED, FURTHEST_WON,
     ];
 
     public static string ToolsUsed(Tool tool) => tool switch

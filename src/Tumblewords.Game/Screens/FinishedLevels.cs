@@ -4,17 +4,19 @@ namespace Tumblewords.Game.Screens;
 
 /// <summary>
 /// Which levels count as finished: those before the furthest level reached, since play only
-/// advances past a level by winning it.
+/// advances past a level by winning it, and those up to the furthest level won, which after the
+/// last shipped level (play goes round to 1-1, the furthest level reached stays) is that level.
 /// </summary>
 public static class FinishedLevels
 {
-    public static bool IsFinished(string index, string best)
+    public static bool IsFinished(string index, string best, int furthestWon)
     {
-        if (!LevelIndex.TryParse(index, out var c, out var l) || !LevelIndex.TryParse(best, out var bc, out var bl))
+        if (!LevelIndex.TryParse(index, out _, out _))
         {
             return false;
         }
 
-        return c < bc || (c == bc && l < bl);
+        var number = LevelIndex.LevelNumber(index);
+        return number <= furthestWon || (LevelIndex.TryParse(best, out _, out _) && number < LevelIndex.LevelNumber(best));
     }
 }

@@ -35,7 +35,7 @@ public sealed class LevelEntry : Component
             SelectSquare?.SetActive(true);
         }
 
-        DoneTick?.SetActive(FinishedLevels.IsFinished(index, Storage.GetBestLevelIndex()));
+        DoneTick?.SetActive(FinishedLevels.IsFinished(index, Storage.GetBestLevelIndex(), Services.Get<PlayerStats>().FurthestWon));
 
         Button?.AddListener(() =>
         {

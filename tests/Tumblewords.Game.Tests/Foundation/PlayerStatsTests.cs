@@ -71,6 +71,7 @@ public sealed class PlayerStatsTests
             [StatsKey.STREAK] = 1,
             [StatsKey.BEST_STREAK] = 1,
             [StatsKey.LAST_WIN_DAY] = 20270102,
+            [StatsKey.FURTHEST_WON] = 11,
         }, Stats(game.World.Store));
     }
 
@@ -141,7 +142,7 @@ public sealed class PlayerStatsTests
         foreach (var d in winDays)
         {
             today = DateTime.ParseExact(d.ToString(CultureInfo.InvariantCulture), "yyyyMMdd", CultureInfo.InvariantCulture);
-            stats.CountWin();
+            stats.CountWin(1);
         }
 
         int Stored(string key) => world.Store.GetInt(key, 0);

@@ -1,3 +1,4 @@
+using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
@@ -41,6 +42,31 @@ public sealed class LevelListTests
             entries.Select((e, i) => (e, i + 1)).Where(p => p.e.SelectSquare!.ActiveSelf).Select(p => p.Item2));
         Assert.Equal(chapterLocked, row.ChapterLock!.ActiveSelf);
         Assert.Equal(Enumerable.Range(1, ticked), entries.Select((e, i) => (e, i + 1)).Where(p => p.e.IsFinished).Select(p => p.Item2));
+    }
+
+    [Fact]
+    public void AfterTheLastShippedLevelIsWonPlayGoesRoundAndEveryLevelStaysTicked()
+    {
+        using var game = new GameScene();
+        var chapters = ChapterLoader.CountShipped(game.World.Assets);
+        var last = LevelIndex.Compose(chapters, GameNumbers.SMALL_STAGE_NUM);
+        game.World.Storage.SetBestLevelIndex(last);
+        game.World.Storage.SetLevelIndex(last);
+        game.World.Storage.Transaction(() =>
+        {
+            game.World.Node("won").AddComponent(new LevelController()).LevelClear();
+            game.World.Services.Get<PlayerStats>().CountWin(LevelIndex.LevelNumber(last));
+        });
+        Assert.Equal(("1-1", last), (game.World.Storage.GetLevelIndex(), game.World.Storage.GetBestLevelIndex()));
+
+        game.OpenLevels();
+        var row = game.List!.Items[chapters - 1];
+        if (!row.IsExpanded)
+        {
+            game.Tap(row.HeaderButton!);
+        }
+
+        Assert.All(row.LevelEntriesList!.Entries, e => Assert.True(e.IsFinished));
     }
 
     [Fact]
