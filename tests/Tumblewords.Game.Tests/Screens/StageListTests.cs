@@ -59,14 +59,13 @@ public sealed class LevelListTests
         });
         Assert.Equal(("1-1", last), (game.World.Storage.GetLevelIndex(), game.World.Storage.GetBestLevelIndex()));
 
+        // Back to the last chapter to play it again: the list opens on it, its last level both current and ticked.
+        game.World.Storage.SetLevelIndex(last);
         game.OpenLevels();
-        var row = game.List!.Items[chapters - 1];
-        if (!row.IsExpanded)
-        {
-            game.Tap(row.HeaderButton!);
-        }
-
-        Assert.All(row.LevelEntriesList!.Entries, e => Assert.True(e.IsFinished));
+        Assert.True(game.Host.RunUntil(() => game.List!.Items.Count >= chapters && game.List.Items[chapters - 1].IsExpanded, 20));
+        var entries = game.List!.Items[chapters - 1].LevelEntriesList!.Entries;
+        Assert.Equal(GameNumbers.SMALL_STAGE_NUM, entries.Count(e => e.IsFinished));
+        Assert.True(entries[^1].SelectSquare!.ActiveSelf);
     }
 
     [Fact]
