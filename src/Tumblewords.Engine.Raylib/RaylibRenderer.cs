@@ -51,8 +51,9 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
     {
         this.windowWidth = windowWidth;
         this.windowHeight = windowHeight;
-        scale = Math.Min(windowWidth / (float)Device.LOGICAL_WIDTH, windowHeight / (float)Device.LOGICAL_HEIGHT);
-        offset = new Vector2((windowWidth - Device.LOGICAL_WIDTH * scale) / 2, (windowHeight - Device.LOGICAL_HEIGHT * scale) / 2);
+        var fit = WindowFit.For(windowWidth, windowHeight);
+        scale = fit.Scale;
+        offset = new Vector2(fit.OffsetX, fit.OffsetY);
         shapes.Pixel = 1 / scale;
         Batches = 1;
         lastTexture = atlas.Texture.Id;
@@ -62,9 +63,17 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         // Fringes and fans are sent in either winding.
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0, scale));
+
+        // Nothing is drawn in the bands beside or above the screen: a glow or a falling piece of
+        // confetti past the screen's edge would show there in a window of another shape.
+        ScissorScreen();
     }
 
-    public static void EndFrame() => Raylib.EndMode2D();
+    public static void EndFrame()
+    {
+        Raylib.EndScissorMode();
+        Raylib.EndMode2D();
+    }
 
     public float Pixel => shapes.Pixel;
 
@@ -279,7 +288,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         }
         else
         {
-            Raylib.EndScissorMode();
+            ScissorScreen();
             Batches++;
             drawnInBatch = false;
         }
@@ -346,11 +355,14 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
             drawnInBatch = false;
         }
 
+        ScissorScreen();
+        Raylib.ClearBackground(ToColor(color));
+    }
+
+    /// <summary>Limits drawing to the screen's part of the window.</summary>
+    private void ScissorScreen() =>
         Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, (int)Math.Ceiling(Device.LOGICAL_WIDTH * scale),
             (int)Math.Ceiling(Device.LOGICAL_HEIGHT * scale));
-        Raylib.ClearBackground(ToColor(color));
-        Raylib.EndScissorMode();
-    }
 
     private void ApplyClip(ScreenRect clip)
     {

@@ -1,16 +1,11 @@
 using System.Diagnostics;
+using Tumblewords.Game.Tests.XServer;
 
 namespace Tumblewords.Game.Tests;
 
 /// <summary>Runs the built game as its own process, as a player or a tool would.</summary>
 public static class GameProcess
 {
-    /// <summary>
-    /// The tests that run the game only as processes of their own and open no window on the shared
-    /// display (see AssemblyInfo): they share nothing with the tests in this process.
-    /// </summary>
-    public const string COLLECTION = "game processes";
-
     public sealed record Result(int ExitCode, string Output, string Error);
 
     public static Result Run(params string[] args) => RunWith(null, args);
@@ -27,6 +22,7 @@ public static class GameProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        PrivateDisplay.Apply(start);
         setUp?.Invoke(start);
         using var p = Process.Start(start)!;
         var output = p.StandardOutput.ReadToEndAsync();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Tumblewords.Game.Tests.XServer;
 
 namespace Tumblewords.Game.Tests;
 
@@ -49,6 +50,7 @@ public sealed class RunningGame : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        PrivateDisplay.Apply(start);
         setUp?.Invoke(start);
         return new RunningGame(Process.Start(start)!);
     }

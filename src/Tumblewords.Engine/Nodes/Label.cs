@@ -37,7 +37,9 @@ public sealed class Label : Component, IDrawable
         }
 
         var rect = Node.WorldRect;
-        var size = FontSize * MathF.Abs(Node.WorldScale.Y);
+        // Larger text lifts a small label to the scene's smallest size as far as its box is high:
+        // a label in a small cell grows inside it, and one a tween shrinks to nothing still goes.
+        var size = MathF.Max(FontSize * MathF.Abs(Node.WorldScale.Y), MathF.Min(Scene.SmallestText, rect.Height));
         if (Wrap)
         {
             DrawWrapped(renderer, rect, size);

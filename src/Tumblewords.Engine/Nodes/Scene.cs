@@ -56,6 +56,12 @@ public sealed partial class Scene
         set => Tweens.Reduced = value;
     }
 
+    /// <summary>
+    /// The drawn size, in logical pixels, below which no label goes while its box is that high: 0
+    /// leaves every label at its own size; the player's larger text raises it so small captions grow.
+    /// </summary>
+    public float SmallestText { get; set; }
+
     /// <summary>The services the session handed to this scene (its log, store, device, random source...).</summary>
     public ServiceRegistry Services { get; }
 

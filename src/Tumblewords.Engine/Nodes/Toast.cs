@@ -12,6 +12,9 @@ public sealed class Toast : Component, IFrameUpdate
     public const double FADE_IN_SECONDS = 0.15;
     public const double FADE_OUT_SECONDS = 0.3;
 
+    /// <summary>A toast's height for two lines of text, in text sizes: the lines and half a size round them.</summary>
+    private const float TWO_LINES_HIGH = 3.1f;
+
     private long startMicros;
     private Vec2 origin;
     private Fill? background;
@@ -38,7 +41,9 @@ public sealed class Toast : Component, IFrameUpdate
         var scene = parent.Scene;
         var node = scene.CreateNode("toast", parent);
         node.LocalPosition = at;
-        node.Size = style.Size;
+        // Larger text than the style's gets a toast high enough for two wrapped lines, rather than one shrunk to fit.
+        var lifted = scene.SmallestText > style.FontSize;
+        node.Size = lifted ? new Vec2(style.Size.X, MathF.Max(style.Size.Y, scene.SmallestText * TWO_LINES_HIGH)) : style.Size;
         var background = node.AddComponent(new Fill
         {
             Color = style.Background,
@@ -46,8 +51,8 @@ public sealed class Toast : Component, IFrameUpdate
             RaycastTarget = onTap != null,
         });
         var textNode = scene.CreateNode("text", node);
-        textNode.Size = style.Size - new Vec2(style.FontSize, 0);
-        var label = textNode.AddComponent(new Label { Text = text, FontSize = style.FontSize, Color = style.Foreground });
+        textNode.Size = node.Size - new Vec2(style.FontSize, 0);
+        var label = textNode.AddComponent(new Label { Text = text, FontSize = style.FontSize, Color = style.Foreground, Wrap = lifted });
         var toast = new Toast
         {
             HoldSeconds = holdSeconds,

@@ -17,6 +17,23 @@ public sealed class TweenRunner(GameClock clock)
     /// <summary>Reduced motion: short tweens on curves that stay between their ends.</summary>
     public bool Reduced { get; set; }
 
+    /// <summary>Whether a tween is changing the node or one of its parents now: a check of a screen at rest leaves such a node out.</summary>
+    public bool Moves(Node node)
+    {
+        for (Node? n = node; n != null; n = n.Parent)
+        {
+            foreach (var tween in tweens)
+            {
+                if (tween.IsActive && ReferenceEquals(tween.Node, n))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     internal Tween Add(Node node, TweenProperty property, Vec2 to, Quat toRotation, double seconds, Ease ease)
     {
         if (Reduced)

@@ -18,8 +18,9 @@ public static class AdCardLayout
         var card = Build(layer, "InterstitialCard", "Advertisement", out var body);
         TileRow(body.Node, "AD", new Vec2(0, 170));
         NodeBuilder.Text(body.Node, "headline", "Your advert here", new Vec2(0, -130), new Vec2(760, 90), 72);
-        NodeBuilder.Text(body.Node, "small", "A stand-in advert: nothing comes from the network", new Vec2(0, -240), new Vec2(760, 50), 34,
-            Palette.TextDim);
+        var small = NodeBuilder.Text(body.Node, "small", "A stand-in advert: nothing comes from the network", new Vec2(0, -260),
+            new Vec2(760, 130), 34, Palette.TextDim);
+        small.Wrap = true;
         return card;
     }
 

@@ -111,13 +111,13 @@ public static class BonusPanelLayout
         var window = NodeBuilder.Node(root.Scene, "detailWindow", Vec2.Zero, root.Size, root);
         window.SetActive(false);
         NodeBuilder.Box(window, "dim", Vec2.Zero, root.Size, Rgba.Black.WithAlpha(0.55f));
-        var size = new Vec2(820, 620);
+        var size = new Vec2(820, 900);
         NodeBuilder.Lip(window, "shadow", CardPosition, size, 14, Palette.Shadow, 44);
         var card = NodeBuilder.Box(window, "BonusDetail", CardPosition, size, Palette.PanelLight, 44);
-        var title = NodeBuilder.Text(card, "title", "", new Vec2(0, 215), new Vec2(700, 90), 68, Palette.Accent);
-        var content = NodeBuilder.Text(card, "detailContent", "No explanation for this word.", new Vec2(0, 10), new Vec2(720, 290), 44);
+        var title = NodeBuilder.Text(card, "title", "", new Vec2(0, 355), new Vec2(700, 90), 68, Palette.Accent);
+        var content = NodeBuilder.Text(card, "detailContent", "No explanation for this word.", new Vec2(0, 10), new Vec2(740, 560), 44);
         content.Wrap = true;
-        var ok = NodeBuilder.CaptionButton(card, "cancelBtn", "OK", new Vec2(0, -225), new Vec2(300, 110), Palette.Button, Palette.ButtonDark,
+        var ok = NodeBuilder.CaptionButton(card, "cancelBtn", "OK", new Vec2(0, -365), new Vec2(300, 110), Palette.Button, Palette.ButtonDark,
             56);
         window.AddComponent(new BackKeyAction(ok));
         return card.AddComponent(new BonusExplanation { CancelButton = ok, Title = title, DetailContent = content });

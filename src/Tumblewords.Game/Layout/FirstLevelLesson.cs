@@ -21,6 +21,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     public const string CAPTION = "Drag across the tiles to spell a word";
     public const string PAD_CAPTION = "Press A, move along a word, press A again";
     public const string BACKWARDS = "Words can run backwards: start at the first letter";
+    private const float BACKWARDS_SIZE = 36;
     public const string LEVEL = "1-1";
     public const double PERIOD = 2.0;
 
@@ -101,12 +102,17 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         }
 
         var backwards = Shown.IsWordReverse();
-        caption = NodeBuilder.Node(Scene, "lessonCaption", CaptionAt, new Vec2(1000, backwards ? 150 : 90), Node);
+
+        // With larger text the second line no longer fits on one: it gets two.
+        var lines = backwards && Scene.SmallestText > BACKWARDS_SIZE ? 2 : 1;
+        caption = NodeBuilder.Node(Scene, "lessonCaption", CaptionAt, new Vec2(1000, backwards ? 80 + 70 * lines : 90), Node);
         caption.AddComponent(new Fill { Color = Rgba.FromHex("#17214AE6"), CornerRadius = 40, RaycastTarget = false });
-        DevicePrompt.On(NodeBuilder.Text(caption, "text", CAPTION, new Vec2(0, backwards ? 30 : 0), new Vec2(940, 60), 42), PAD_CAPTION);
+        DevicePrompt.On(NodeBuilder.Text(caption, "text", CAPTION, new Vec2(0, backwards ? 30 * lines : 0), new Vec2(940, 60), 42), PAD_CAPTION);
         if (backwards)
         {
-            NodeBuilder.Text(caption, "backwards", BACKWARDS, new Vec2(0, -32), new Vec2(940, 56), 36, Palette.Accent);
+            var second = NodeBuilder.Text(caption, "backwards", BACKWARDS, new Vec2(0, -32 - 5 * (lines - 1)), new Vec2(940, 56 + 74 * (lines - 1)),
+                BACKWARDS_SIZE, Palette.Accent);
+            second.Wrap = lines > 1;
         }
 
         if (Under != null && Under.Parent == Node)

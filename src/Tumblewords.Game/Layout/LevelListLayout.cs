@@ -56,7 +56,7 @@ public static class LevelListLayout
         badge.Require<Fill>().RaycastTarget = false;
         MenuPieces.Icon(badge, "icon", Icons.Levels, Vec2.Zero, 60);
         var stageNum = NodeBuilder.Text(header, "stageNum", "CHAPTER 1", new Vec2(-60, 20), new Vec2(560, 64), 54, align: TextAlign.Left);
-        var levelsNum = NodeBuilder.Text(header, "levelsNum", "1-10", new Vec2(-60, -36), new Vec2(560, 44), 38, Palette.TextDim,
+        var levelsNum = NodeBuilder.Text(header, "levelsNum", "1-10", new Vec2(-60, -40), new Vec2(560, 52), 38, Palette.TextDim,
             TextAlign.Left);
         var stageLock = MenuPieces.Icon(header, "stageLock", Icons.Lock, new Vec2(310, 0), 76, Palette.TextDim).Node;
         MenuPieces.Icon(header, "chevron", Icons.Chevron, new Vec2(410, 0), 56, Palette.Accent);

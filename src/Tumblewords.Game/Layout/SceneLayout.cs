@@ -26,6 +26,7 @@ public static class SceneLayout
     public static Built Build(Scene scene, ServiceOptions options)
     {
         SettingsPanel.ApplyMotion(scene, options.ReducedMotion);
+        TextSizeSetting.Apply(scene);
         scene.Services.Get<PaletteInUse>().Use(scene.Services.Get<Storage>().GetPalette());
         var root = scene.Root;
         Background(root);

@@ -6,7 +6,7 @@ using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Layout;
 
-/// <summary>The settings panel: a card over a dimmed screen with the two sound switches, motion and colours, the login and the keys.</summary>
+/// <summary>The settings panel: a card over a dimmed screen with the two sound switches, motion, colours and text size, the login and the keys.</summary>
 public static class SettingsLayout
 {
     /// <summary>Builds the panel hidden and not yet in the scene.</summary>
@@ -16,21 +16,22 @@ public static class SettingsLayout
         var h = (float)Device.LOGICAL_HEIGHT;
         var panel = NodeBuilder.Node(scene, "Settings", new Vec2(w / 2, h / 2), new Vec2(w, h));
         MenuPieces.Overlay(panel);
-        var card = MenuPieces.Card(panel, "card", new Vec2(0, 40), new Vec2(880, 1480));
-        NodeBuilder.Text(card, "title", "SETTINGS", new Vec2(0, 630), new Vec2(600, 100), 84, Palette.Accent);
-        var close = MenuPieces.IconButton(card, "back", Icons.Close, new Vec2(350, 640), 112, Palette.Button, Palette.ButtonDark);
+        var card = MenuPieces.Card(panel, "card", Vec2.Zero, new Vec2(880, 1840));
+        NodeBuilder.Text(card, "title", "SETTINGS", new Vec2(0, 820), new Vec2(600, 100), 84, Palette.Accent);
+        var close = MenuPieces.IconButton(card, "back", Icons.Close, new Vec2(350, 830), 112, Palette.Button, Palette.ButtonDark);
 
-        var (music, musicDesc) = SwitchRow(card, "music", Icons.Music, "MUSIC", 450);
-        var (sound, soundDesc) = SwitchRow(card, "sound", Icons.Sound, "SOUND", 300);
-        var (motion, motionDesc) = ChoiceRow(card, "motion", "MOTION", 150);
-        var (colours, coloursDesc) = ChoiceRow(card, "colours", "COLOURS", 0);
+        var (music, musicDesc) = SwitchRow(card, "music", Icons.Music, "MUSIC", 660);
+        var (sound, soundDesc) = SwitchRow(card, "sound", Icons.Sound, "SOUND", 510);
+        var (motion, motionDesc) = ChoiceRow(card, "motion", "MOTION", 360);
+        var (colours, coloursDesc) = ChoiceRow(card, "colours", "COLOURS", 210);
+        var (text, textDesc) = ChoiceRow(card, "text", "TEXT", 60);
 
-        NodeBuilder.Box(card, "divider", new Vec2(0, -110), new Vec2(760, 6), Palette.PanelDark, 3).Require<Fill>().RaycastTarget = false;
-        var login = NodeBuilder.CaptionButton(card, "loginBtn", "LOG IN", new Vec2(0, -210), new Vec2(560, 120), Palette.Cyan,
+        NodeBuilder.Box(card, "divider", new Vec2(0, -50), new Vec2(760, 6), Palette.PanelDark, 3).Require<Fill>().RaycastTarget = false;
+        var login = NodeBuilder.CaptionButton(card, "loginBtn", "LOG IN", new Vec2(0, -150), new Vec2(560, 120), Palette.Cyan,
             Palette.CyanDark, 60);
         MenuPieces.Icon(login.Node, "person", Icons.Person, new Vec2(-200, 0), 64).Node.AddComponent(PaletteTint.AsCaption());
-        var done = NodeBuilder.CaptionButton(card, "back2", "DONE", new Vec2(0, -370), new Vec2(560, 140), Palette.Button, Palette.ButtonDark, 72);
-        var keys = NodeBuilder.Text(card, "keys", SettingsPanel.KEYS_HELP, new Vec2(0, -570), new Vec2(800, 190), 32, Palette.TextDim);
+        var done = NodeBuilder.CaptionButton(card, "back2", "DONE", new Vec2(0, -310), new Vec2(560, 140), Palette.Button, Palette.ButtonDark, 72);
+        var keys = NodeBuilder.Text(card, "keys", SettingsPanel.KEYS_HELP, new Vec2(0, -640), new Vec2(820, 440), 32, Palette.TextDim);
         keys.Wrap = true;
         DevicePrompt.On(keys, SettingsPanel.PAD_HELP);
 
@@ -48,6 +49,7 @@ public static class SettingsLayout
             Colours = colours,
             ColoursLabel = coloursDesc,
         });
+        panel.AddComponent(new TextSizeSetting { Choice = text, ChoiceLabel = textDesc });
         panel.AddComponent(new BackKeyAction(close));
         panel.SetActive(false);
         return settings;
@@ -58,8 +60,8 @@ public static class SettingsLayout
     {
         var row = NodeBuilder.Box(card, name, new Vec2(0, y), new Vec2(780, 130), Palette.PanelLight, 40);
         row.Require<Fill>().RaycastTarget = false;
-        NodeBuilder.Text(row, "caption", caption, new Vec2(-200, 0), new Vec2(300, 70), 56, align: TextAlign.Left);
-        var button = NodeBuilder.CaptionButton(row, name + "Btn", "", new Vec2(170, 0), new Vec2(400, 96), Palette.Cyan, Palette.CyanDark, 40);
+        NodeBuilder.Text(row, "caption", caption, new Vec2(-215, 0), new Vec2(270, 70), 56, align: TextAlign.Left);
+        var button = NodeBuilder.CaptionButton(row, name + "Btn", "", new Vec2(165, 0), new Vec2(450, 96), Palette.Cyan, Palette.CyanDark, 40);
         return (button, button.Node.Find("caption")!.Require<Label>());
     }
 

@@ -19,7 +19,7 @@ public static class StartPageLayout
         var title = NodeBuilder.Node(scene, "gameName", new Vec2(0, 380), new Vec2(900, 520), page);
         TitleTiles(title, "TUMBLE", 150, 0);
         TitleTiles(title, "WORDS", -20, 1);
-        DevicePrompt.On(NodeBuilder.Text(title, "hint", "Drag across the tiles to spell the words", new Vec2(0, -190), new Vec2(900, 60), 40, Palette.TextDim),
+        DevicePrompt.On(NodeBuilder.Text(title, "hint", "Drag across the tiles to spell the words", new Vec2(0, -190), new Vec2(1020, 60), 40, Palette.TextDim),
             FirstLevelLesson.PAD_CAPTION);
 
         var start = NodeBuilder.CaptionButton(page, "starterBtn", "LEVEL 1", new Vec2(0, -380), new Vec2(580, 180), Palette.Button,

@@ -56,9 +56,9 @@ public static class ToolBarLayout
         out ToolButtonDisplay display)
     {
         var button = RoundButton(bar, name, new Vec2(x, 0), icon, Rgba.White);
-        var priceInfo = NodeBuilder.Box(button.Node, "priceInfo", new Vec2(0, -92), new Vec2(128, 52), Palette.Panel, 26);
-        NodeBuilder.Node(bar.Scene, "coin", new Vec2(-38, 0), new Vec2(36, 36), priceInfo).AddComponent(new VectorDrawing(Icons.Coin.Paint) { Color = Palette.Accent });
-        NodeBuilder.Text(priceInfo, "price", price.ToString(CultureInfo.InvariantCulture), new Vec2(16, 0), new Vec2(76, 46), 34, Palette.Accent);
+        var priceInfo = NodeBuilder.Box(button.Node, "priceInfo", new Vec2(0, -92), new Vec2(166, 56), Palette.Panel, 28);
+        NodeBuilder.Node(bar.Scene, "coin", new Vec2(-56, 0), new Vec2(36, 36), priceInfo).AddComponent(new VectorDrawing(Icons.Coin.Paint) { Color = Palette.Accent });
+        NodeBuilder.Text(priceInfo, "price", price.ToString(CultureInfo.InvariantCulture), new Vec2(22, 0), new Vec2(100, 52), 34, Palette.Accent);
         var numInfo = NodeBuilder.Box(button.Node, "numInfo", new Vec2(62, 62), new Vec2(70, 62), Palette.Good, 31);
         var numText = NodeBuilder.Text(numInfo, "num", "0", Vec2.Zero, new Vec2(62, 56), 40);
         display = new ToolButtonDisplay(priceInfo, numInfo, numText);

@@ -116,6 +116,8 @@ public static class CommandTree
             CliOptions.Text("--screenshot", "FILE", "save that step's frame as a PNG, say whether it shows what it should, and exit"),
             CliOptions.Seconds("--run-for", "close the window after this many seconds"),
             CliOptions.Flag("--check", "run every step of the scene (of all scenes without NAME) headless and print each verdict"),
+            CliOptions.Flag("--large-text", "show the scenes with large text"),
+            CliOptions.Text("--window-size", "WxH", "open the window at this size in pixels, as 1280x800"),
             CliOptions.Words());
 
     /// <summary>`tumblewords help`: the overview, as `--help` prints it.</summary>

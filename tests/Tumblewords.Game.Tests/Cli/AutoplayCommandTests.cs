@@ -1,7 +1,6 @@
 namespace Tumblewords.Game.Tests.Cli;
 
 /// <summary>The autoplay tool run as its own process on a fresh data directory, as a designer would run it.</summary>
-[Collection(GameProcess.COLLECTION)]
 public sealed class AutoplayCommandTests
 {
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);

@@ -3,10 +3,10 @@ using System.Text.RegularExpressions;
 using Raylib_cs;
 using Tumblewords.Cli;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Tests.XServer;
 
 namespace Tumblewords.Game.Tests.Cli;
 
-[Collection(OneDisplay.COLLECTION)]
 public sealed partial class BenchCommandTests
 {
     [Theory]
@@ -31,9 +31,10 @@ public sealed partial class BenchCommandTests
     [Fact]
     public void TheBenchLevelPassesTheLevelRules() => Assert.Null(LevelRules.Check(BenchCommand.Level));
 
-    [DisplayFact]
+    [DisplayFact(OwnServers = true)]
     public void TheBenchDrawsTheTwelveColumnLevelUnderTheStageOverScreenAndPrintsItsFrameTimes()
     {
+        using var display = PrivateDisplay.Start();
         var dir = GameProcess.TempDir();
         var png = Path.Combine(dir, "bench.png");
 
@@ -66,9 +67,10 @@ public sealed partial class BenchCommandTests
     }
 
     /// <summary>The reference run draws the busiest frame again with the game's renderer and in the plain raylib program, and compares.</summary>
-    [DisplayFact]
+    [DisplayFact(OwnServers = true)]
     public void TheReferenceRunReplaysTheFrameAndRunsThePlainProgramOnIt()
     {
+        using var display = PrivateDisplay.Start();
         var result = GameProcess.Run("bench", "--frames", "10", "--reference");
 
         Assert.Equal(0, result.ExitCode);
@@ -79,11 +81,12 @@ public sealed partial class BenchCommandTests
         Assert.All(Enumerable.Range(1, 4), i => Assert.True(double.Parse(ratios.Groups[i].Value, CultureInfo.InvariantCulture) > 0, result.Output));
     }
 
-    [DisplayTheory]
+    [DisplayTheory(OwnServers = true)]
     [InlineData("stage-list", "stage list with")]
     [InlineData("level-load", "level 1 of a fresh run")]
     public void EveryScenePrintsItsFramesWithTheWorstAndTheStart(string scene, string described)
     {
+        using var display = PrivateDisplay.Start();
         var result = GameProcess.Run("bench", "--scene", scene, "--frames", "10");
 
         Assert.Equal(0, result.ExitCode);

@@ -2,7 +2,6 @@ using Tumblewords.Cli;
 
 namespace Tumblewords.Game.Tests.Cli;
 
-[Collection(GameProcess.COLLECTION)]
 public sealed class CommandLineTests
 {
     [Fact]

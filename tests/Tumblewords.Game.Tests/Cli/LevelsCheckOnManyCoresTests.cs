@@ -6,7 +6,6 @@ namespace Tumblewords.Game.Tests.Cli;
 /// A check on many cores runs itself again under another collector: the line, the output, the
 /// errors and the exit code must come through as a check on one core (in this process) gives them.
 /// </summary>
-[Collection(GameProcess.COLLECTION)]
 public sealed partial class LevelsCheckOnManyCoresTests : IDisposable
 {
     private readonly string dir = GameProcess.TempDir();

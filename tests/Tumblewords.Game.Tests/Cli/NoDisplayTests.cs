@@ -3,7 +3,6 @@ using Tumblewords.Engine.Raylib;
 namespace Tumblewords.Game.Tests.Cli;
 
 /// <summary>Without a display the window modes say so and exit 1 before opening a window; the rest run as ever.</summary>
-[Collection(GameProcess.COLLECTION)]
 public sealed class NoDisplayTests
 {
     [Theory]

@@ -4,7 +4,6 @@ namespace Tumblewords.Game.Tests.Engine;
 /// The game under a machine clock at the ends of what it can report, set by faketime: every run
 /// starts and plays, and the check-in and the reports get a date they can hold.
 /// </summary>
-[Collection(GameProcess.COLLECTION)]
 public sealed class FarClockTests : IDisposable
 {
     private readonly string root = GameProcess.TempDir();

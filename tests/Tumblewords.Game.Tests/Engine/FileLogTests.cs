@@ -2,7 +2,6 @@ using Tumblewords.Engine.Hosting;
 
 namespace Tumblewords.Game.Tests.Engine;
 
-[Collection(GameProcess.COLLECTION)]
 public sealed class FileLogTests : IDisposable
 {
     private readonly string dir = GameProcess.TempDir();

@@ -8,7 +8,6 @@ namespace Tumblewords.Game.Tests.Engine;
 /// is mounted read-only: one line naming the store and the real reason, and the store as the last
 /// whole action left it.
 /// </summary>
-[Collection(GameProcess.COLLECTION)]
 [SupportedOSPlatform("linux")]
 public sealed class ReadOnlyFileSystemTests
 {

@@ -5,7 +5,6 @@ using Tumblewords.Engine.Storage;
 namespace Tumblewords.Game.Tests.Engine;
 
 /// <summary>The store under the real game process, killed mid-run.</summary>
-[Collection(GameProcess.COLLECTION)]
 public sealed class StoreUnderKillTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "tw-kv-" + Guid.NewGuid().ToString("N"));

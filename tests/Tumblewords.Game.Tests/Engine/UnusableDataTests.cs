@@ -11,7 +11,6 @@ namespace Tumblewords.Game.Tests.Engine;
 /// folder, runs the game on it, and expects exactly one line naming the path and the problem, with
 /// exit 1, or the game playing on (exit 0) where it can, never a stack trace.
 /// </summary>
-[Collection(GameProcess.COLLECTION)]
 [SupportedOSPlatform("linux")]
 public sealed class UnusableDataTests : IDisposable
 {

@@ -36,7 +36,7 @@ internal sealed class WindowFrames : IDisposable
     /// <summary>Starts counting a window's frames (the window id as xdotool gives it).</summary>
     public static WindowFrames Watch(string window)
     {
-        var x = XConnection.Open(Environment.GetEnvironmentVariable("DISPLAY")!);
+        var x = XConnection.Open(PrivateDisplay.Name, PrivateDisplay.Authority);
         try
         {
             var (opcode, firstEvent) = x.Extension("DAMAGE");

@@ -1,3 +1,4 @@
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Bonus;
 using Tumblewords.Game.Layout;
@@ -7,7 +8,7 @@ namespace Tumblewords.Cli.Scenes;
 
 /// <summary>
 /// The bonus words: the panel from the tool bar while empty, PEA spelled on the board (a dictionary
-/// word no slot asks for) flying to the bonus button with its "+1", and the panel listing it.
+/// word no slot asks for) flying to the bonus button with its "+1", the panel listing it and its explanation.
 /// </summary>
 public sealed class BonusPanelScene : SceneFixture
 {
@@ -15,7 +16,7 @@ public sealed class BonusPanelScene : SceneFixture
 
     private StageOnScreen stage = null!;
 
-    public override string Summary => "bonus words: the empty panel, PEA spelled and counted, the panel listing it";
+    public override string Summary => "bonus words: the empty panel, PEA spelled and counted, the panel listing it, its explanation";
 
     private bool PanelShown => stage.Stage.GetComponentInChildren<BonusPanelRoot>() is { Node.ActiveInHierarchy: true };
 
@@ -46,5 +47,11 @@ public sealed class BonusPanelScene : SceneFixture
             () => Expect(PanelShown, "the panel"),
             () => Shows("BONUS WORDS", "PEA"),
             () => ShowsNone(BonusPanelLayout.EMPTY_NOTE))),
+        Step("PEA tapped: its explanation", () => stage.Stage.GetComponentInChildren<BonusListEntry>()!.Node.Require<Button>().Click(), 0.5,
+            () => All(
+                () => Expect(Explanation is { Node.ActiveInHierarchy: true }, "the explanation"),
+                () => ShowsNone(BonusExplanation.NO_EXPLANATION))),
     ];
+
+    private BonusExplanation? Explanation => stage.Stage.GetComponentInChildren<BonusExplanation>();
 }

@@ -5,7 +5,9 @@ using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Storage;
 using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Bonus;
+using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
+using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Cli.Scenes;
 
@@ -43,6 +45,9 @@ public sealed class ScenePlayer : IDisposable
     }
 
     public string Name { get; }
+
+    /// <summary>Each opening shows the scene with large text, as the player's text size would.</summary>
+    public bool LargeText { get; set; }
     public SceneFixture? Fixture { get; private set; }
 
     /// <summary>The step shown, from 0.</summary>
@@ -66,7 +71,9 @@ public sealed class ScenePlayer : IDisposable
         scene.TimeScale = 1;
         scene.ReducedMotion = reducedMotion;
         Fixture = make();
+        scene.Services.Get<Storage>().SetLargeText(LargeText);
         Fixture.Build(scene);
+        TextSizeSetting.Apply(scene);
         Step = Math.Clamp(step, 0, Fixture.Steps.Count - 1);
         string? before = null;
         for (var i = 0; i < Step; i++)

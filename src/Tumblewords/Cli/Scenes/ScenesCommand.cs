@@ -34,7 +34,7 @@ public static class ScenesCommand
 
         if (line.Has("--check"))
         {
-            return Check(name == null ? SceneCatalog.Names : [name], line.Has("--reduced-motion"), output);
+            return Check(name == null ? SceneCatalog.Names : [name], line.Has("--reduced-motion"), line.Has("--large-text"), output);
         }
 
         if (name == null)
@@ -51,6 +51,23 @@ public static class ScenesCommand
         return Window(line, name, step - 1, output);
     }
 
+    /// <summary>"1280x800" as a width and a height; null when not given.</summary>
+    private static (int Width, int Height)? WindowSize(string? text)
+    {
+        if (text == null)
+        {
+            return null;
+        }
+
+        var parts = text.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w > 0 && h > 0
+            ? (w, h)
+            : throw new UsageException($"--window-size needs WIDTHxHEIGHT, as 1280x800, not \"{text}\"");
+    }
+
+    private const int RESIZE_FRAMES = 5;
+
     private static int StepCount(string name) => SceneCatalog.Scenes[name]().Steps.Count;
 
     private static void List(TextWriter output)
@@ -64,13 +81,13 @@ public static class ScenesCommand
     }
 
     /// <summary>Every step of the scenes on the headless backend: "ok" or what it lacks; 1 when any step lacks something.</summary>
-    private static int Check(IEnumerable<string> names, bool reducedMotion, TextWriter output)
+    private static int Check(IEnumerable<string> names, bool reducedMotion, bool largeText, TextWriter output)
     {
         var failed = 0;
         foreach (var name in names)
         {
             var host = new HeadlessHost(new ServiceRegistry());
-            using var player = new ScenePlayer(host.Scene, name, SceneCatalog.Scenes[name], reducedMotion);
+            using var player = new ScenePlayer(host.Scene, name, SceneCatalog.Scenes[name], reducedMotion) { LargeText = largeText };
             var results = player.RunAll();
             for (var i = 0; i < results.Count; i++)
             {
@@ -86,9 +103,16 @@ public static class ScenesCommand
     private static int Window(CommandLine line, string name, int step, TextWriter output)
     {
         var screenshot = line.Value("--screenshot");
+        var size = WindowSize(line.Value("--window-size"));
         DesktopHost.RequireDisplay();
         using var host = new DesktopHost(new Device("scenes"), new ServiceRegistry());
+        if (size is var (width, height))
+        {
+            host.Window.Restore(new WindowPlacement(0, 0, width, height), fullscreen: false);
+        }
+
         using var browser = new SceneBrowser(host.Scene, name, line.Has("--reduced-motion"));
+        browser.Player.LargeText = line.Has("--large-text");
         browser.Open(step);
         var assets = host.Scene.Services.Get<IAssets>();
         if (screenshot == null)
@@ -99,7 +123,10 @@ public static class ScenesCommand
         }
 
         browser.Settle();
-        host.Run(assets, null, Path.GetFullPath(screenshot), isLastFrame: () => true);
+
+        // A window given its size takes a few frames to be drawn at it.
+        var frames = 0;
+        host.Run(assets, null, Path.GetFullPath(screenshot), isLastFrame: () => ++frames >= (size == null ? 1 : RESIZE_FRAMES));
         output.WriteLine(browser.Line);
         return browser.Player.Problem == null ? 0 : 1;
     }

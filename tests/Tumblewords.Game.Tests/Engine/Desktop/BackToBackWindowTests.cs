@@ -9,7 +9,6 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 /// whenever its last client leaves (as a plain xvfb-run's does), so the resets happen every run
 /// and touch no other test.
 /// </summary>
-[Collection(GameProcess.COLLECTION)]
 public sealed class BackToBackWindowTests
 {
     private const int RUNS = 20;

@@ -4,7 +4,6 @@ using Tumblewords.Game.Tests.XServer;
 namespace Tumblewords.Game.Tests.Engine.Desktop;
 
 /// <summary>A display that is named but cannot be reached gets one line and exit 1, not a crash inside the window library.</summary>
-[Collection(GameProcess.COLLECTION)]
 public sealed class NoWindowTests
 {
     [Theory]

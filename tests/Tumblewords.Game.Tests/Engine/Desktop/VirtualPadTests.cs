@@ -6,7 +6,6 @@ using Tumblewords.Game.Tests.XServer;
 namespace Tumblewords.Game.Tests.Engine.Desktop;
 
 /// <summary>A pad plugged in through the kernel's virtual input while the window runs: the game takes it up and lets it go without a fault.</summary>
-[Collection(GameProcess.COLLECTION)]
 public sealed class VirtualPadTests
 {
     /// <summary>A pad with the buttons and the sticks of a common one; it stands from saying it is ready until its input closes.</summary>

@@ -7,7 +7,6 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 /// The files the window draws with, checked before it opens: each broken set gives one line naming
 /// the file and the problem, never the loader's stack trace or crash.
 /// </summary>
-[Collection(GameProcess.COLLECTION)]
 public sealed class WindowAssetsTests : IDisposable
 {
     private readonly string root = GameProcess.TempDir();

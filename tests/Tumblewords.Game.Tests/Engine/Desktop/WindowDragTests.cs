@@ -8,15 +8,15 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 /// The game in its real window, driven by real X pointer events (xdotool): start the first level,
 /// drag across a word in line and see it leave the saved board.
 /// </summary>
-[Collection(OneDisplay.COLLECTION)]
 public sealed class WindowDragTests
 {
     /// <summary>The start button's centre in the 540×960 window.</summary>
     private static readonly (int X, int Y) StartButton = (270, 690);
 
-    [DisplayFact]
+    [DisplayFact(OwnServers = true)]
     public void ADragWithTheRealMouseFindsAWordOfTheFirstLevel()
     {
+        using var display = PrivateDisplay.Start();
         var data = GameProcess.TempDir();
         using var game = RunningGame.Start("--data-dir", data, "--seed", "5", "--ads", "off");
         var window = Window(game);

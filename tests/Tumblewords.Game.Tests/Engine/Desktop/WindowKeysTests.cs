@@ -8,16 +8,17 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 /// The first level won in the real window with real X key events alone: Enter on the start page,
 /// then for each word the arrows to its first tile, Space, the arrows along it and Space. Held a
 /// moment, as a hand presses them, or released at once, as assistive tools and fast typists send
-/// them (a press and release between two frames).
+/// them (a press and release between two frames). Each case has a display of its own, so it need
+/// not wait its turn on the shared one.
 /// </summary>
-[Collection(OneDisplay.COLLECTION)]
 public sealed class WindowKeysTests
 {
-    [DisplayTheory]
+    [DisplayTheory(OwnServers = true)]
     [InlineData(false)]
     [InlineData(true)]
     public void TheFirstLevelIsWonWithTheKeysAlone(bool quick)
     {
+        using var display = PrivateDisplay.Start();
         var data = GameProcess.TempDir();
         using var game = RunningGame.Start("--data-dir", data, "--seed", "5", "--ads", "off");
         var window = Window(game);

@@ -10,7 +10,6 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 /// F11 and Alt+Enter, remembered too. Each game runs until the test closes its window, so no step
 /// races a clock however slowly the machine goes.
 /// </summary>
-[Collection(OneDisplay.COLLECTION)]
 public sealed class WindowStateTests
 {
     private static (int X, int Y, int W, int H)? Geometry(string window)
@@ -56,9 +55,10 @@ public sealed class WindowStateTests
 
     private static RunningGame Run(string data) => RunningGame.Start("--data-dir", data, "--seed", "5", "--ads", "off");
 
-    [DisplayFact]
+    [DisplayFact(OwnServers = true)]
     public void TheWindowComesBackWhereAndAsLargeAsItClosedAndNeverSmallerThanTheMinimum()
     {
+        using var display = PrivateDisplay.Start();
         var data = GameProcess.TempDir();
         using (var game = Run(data))
         {
@@ -86,11 +86,12 @@ public sealed class WindowStateTests
     }
 
     /// <summary>A signal to end the game closes it as the window's close button does: exit 0, the window's place kept.</summary>
-    [DisplayTheory]
+    [DisplayTheory(OwnServers = true)]
     [InlineData("TERM")]
     [InlineData("INT")]
     public void ASignalClosesTheWindowCleanlyAndKeepsItsPlace(string signal)
     {
+        using var display = PrivateDisplay.Start();
         var data = GameProcess.TempDir();
         using (var game = RunningGame.StartWith(WithDefaultSignals, "--data-dir", data, "--seed", "5", "--ads", "off"))
         {
@@ -132,9 +133,10 @@ public sealed class WindowStateTests
         start.FileName = "env";
     }
 
-    [DisplayFact]
+    [DisplayFact(OwnServers = true)]
     public void F11AndAltEnterToggleFullscreenWhichIsStoredAndRestored()
     {
+        using var display = PrivateDisplay.Start();
         var screen = TestDisplay.Screen;
         bool Fullscreen((int X, int Y, int W, int H) g) => g == (0, 0, screen.Width, screen.Height);
         var data = GameProcess.TempDir();

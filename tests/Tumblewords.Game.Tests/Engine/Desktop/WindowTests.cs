@@ -1,12 +1,14 @@
+using Tumblewords.Game.Tests.XServer;
+
 namespace Tumblewords.Game.Tests.Engine.Desktop;
 
-/// <summary>The game's window on the shared display, which is why it runs with the other window tests, one at a time, and not beside them.</summary>
-[Collection(OneDisplay.COLLECTION)]
+/// <summary>The game's window, on a display of the test's own so that it runs beside the other window tests.</summary>
 public sealed class WindowTests
 {
-    [DisplayFact]
+    [DisplayFact(OwnServers = true)]
     public void TheWindowOpensAndSavesAScreenshotOfTheStartScreen()
     {
+        using var display = PrivateDisplay.Start();
         var data = GameProcess.TempDir();
         var png = Path.Combine(data, "start.png");
         var result = GameProcess.Run("--screenshot", png, "--run-for", "0.5", "--data-dir", data);

@@ -21,7 +21,7 @@ internal static class XSession
     /// <summary>Closes the game's window as a player does, and waits for the game to end by itself.</summary>
     public static void Close(string window, RunningGame game)
     {
-        using (var x = XConnection.Open(Environment.GetEnvironmentVariable("DISPLAY")!))
+        using (var x = XConnection.Open(PrivateDisplay.Name, PrivateDisplay.Authority))
         {
             x.Close(window);
         }
@@ -125,6 +125,7 @@ internal static class XSession
     public static string Xdotool(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true };
+        PrivateDisplay.Apply(start);
         using var p = Process.Start(start)!;
         var output = p.StandardOutput.ReadToEndAsync();
         if (!p.WaitForExit(10_000))
