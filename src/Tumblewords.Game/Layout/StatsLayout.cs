@@ -8,13 +8,18 @@ namespace Tumblewords.Game.Layout;
 
 /// <summary>
 /// The statistics: a card over a dimmed screen with the figures as tiles (levels, words, days and
-/// streaks, time), a table of the tools by use and gold spent, and the gold earned by source.
+/// streaks, time), a table of the tools by uses and gold spent, and the gold earned by source.
+/// Every label's box is at least as high as large text's smallest size, and as wide as its longest
+/// text at that size, so large text lifts them all without shrinking any.
 /// </summary>
 public static class StatsLayout
 {
     private const float TILE_W = 400;
-    private const float TILE_H = 140;
+    private const float TILE_H = 130;
     private const float TABLE_W = 820;
+
+    /// <summary>A small label's box: as high as large text's smallest size.</summary>
+    private const float LINE_H = 50;
 
     /// <summary>Builds the screen hidden and not yet in the scene.</summary>
     public static StatsScreen Build(Scene scene)
@@ -28,31 +33,29 @@ public static class StatsLayout
         var close = MenuPieces.IconButton(card, "back", Icons.Close, new Vec2(370, 710), 112, Palette.Button, Palette.ButtonDark);
 
         var values = new Dictionary<string, Label>(StringComparer.Ordinal);
-        Tile(card, values, "levelsWon", "LEVELS WON", new Vec2(-210, 540));
-        Tile(card, values, "wordsFound", "WORDS FOUND", new Vec2(210, 540));
-        Tile(card, values, "bonusWords", "BONUS WORDS", new Vec2(-210, 385));
-        Tile(card, values, "daysPlayed", "DAYS PLAYED", new Vec2(210, 385));
-        Tile(card, values, "streak", "WIN STREAK", new Vec2(-210, 230));
-        Tile(card, values, "bestStreak", "BEST STREAK", new Vec2(210, 230));
-        Tile(card, values, "timePlayed", "TIME IN LEVELS", new Vec2(0, 75), TABLE_W);
+        Tile(card, values, "levelsWon", "LEVELS WON", new Vec2(-210, 555));
+        Tile(card, values, "wordsFound", "WORDS FOUND", new Vec2(210, 555));
+        Tile(card, values, "bonusWords", "BONUS WORDS", new Vec2(-210, 410));
+        Tile(card, values, "daysPlayed", "DAYS PLAYED", new Vec2(210, 410));
+        Tile(card, values, "streak", "WIN STREAK", new Vec2(-210, 265));
+        Tile(card, values, "bestStreak", "BEST STREAK", new Vec2(210, 265));
+        Tile(card, values, "timePlayed", "TIME IN LEVELS", new Vec2(0, 120), TABLE_W);
 
-        var tools = Table(card, "tools", -170, 250);
-        Columns(tools, 62, [(Icons.Rebuild, "REBUILD"), (Icons.Bulb, "IDEA"), (Icons.Magnifier, "MAGNIFIER")]);
-        Row(tools, values, "USED", -30, ["usedRebuild", "usedIdea", "usedSearch"]);
-        Row(tools, values, "GOLD SPENT", -92, ["spentRebuild", "spentIdea", "spentSearch"]);
+        var tools = Table(card, "tools", -115, 290, TABLE_W + 40);
+        NodeBuilder.Text(tools, "uses", "USES", new Vec2(20, 105), new Vec2(140, LINE_H), 32, Palette.TextDim);
+        NodeBuilder.Text(tools, "spent", "GOLD SPENT", new Vec2(250, 105), new Vec2(300, LINE_H), 32, Palette.TextDim);
+        ToolRow(tools, values, Icons.Rebuild, "REBUILD", 45, "usedRebuild", "spentRebuild");
+        ToolRow(tools, values, Icons.Bulb, "IDEA", -20, "usedIdea", "spentIdea");
+        ToolRow(tools, values, Icons.Magnifier, "MAGNIFIER", -85, "usedSearch", "spentSearch");
 
-        var gold = Table(card, "gold", -455, 250);
-        NodeBuilder.Text(gold, "caption", "GOLD EARNED", new Vec2(0, 85), new Vec2(TABLE_W - 60, 50), 38, Palette.Accent);
-        float[] xs = [-300, -100, 100, 300];
-        string[] sources = ["GIFTS", "CHAPTERS", "BONUS", "VIDEOS"];
-        string[] names = ["goldGifts", "goldChapters", "goldBonus", "goldVideos"];
-        for (var i = 0; i < xs.Length; i++)
-        {
-            NodeBuilder.Text(gold, sources[i], sources[i], new Vec2(xs[i], 25), new Vec2(200, 44), 30, Palette.TextDim);
-            values[names[i]] = NodeBuilder.Text(gold, names[i], "0", new Vec2(xs[i], -45), new Vec2(200, 70), 52);
-        }
+        var gold = Table(card, "gold", -425, 290);
+        NodeBuilder.Text(gold, "caption", "GOLD EARNED", new Vec2(0, 110), new Vec2(TABLE_W - 60, LINE_H), 38, Palette.Accent);
+        Source(gold, values, "GIFTS", "goldGifts", new Vec2(-200, 50));
+        Source(gold, values, "CHAPTERS", "goldChapters", new Vec2(200, 50));
+        Source(gold, values, "BONUS WORDS", "goldBonus", new Vec2(-200, -65));
+        Source(gold, values, "VIDEOS", "goldVideos", new Vec2(200, -65));
 
-        var done = NodeBuilder.CaptionButton(card, "done", "DONE", new Vec2(0, -680), new Vec2(520, 130), Palette.Button, Palette.ButtonDark, 68);
+        var done = NodeBuilder.CaptionButton(card, "done", "DONE", new Vec2(0, -680), new Vec2(520, 120), Palette.Button, Palette.ButtonDark, 68);
 
         var screen = panel.AddComponent(new StatsScreen { Back = close, Done = done, Values = values });
         panel.AddComponent(new BackKeyAction(close));
@@ -80,35 +83,30 @@ public static class StatsLayout
     {
         var tile = NodeBuilder.Box(card, name, at, new Vec2(width, TILE_H), Palette.PanelLight, 36);
         tile.Require<Fill>().RaycastTarget = false;
-        values[name] = NodeBuilder.Text(tile, "value", "0", new Vec2(0, 18), new Vec2(width - 40, 76), 64);
-        NodeBuilder.Text(tile, "caption", caption, new Vec2(0, -42), new Vec2(width - 40, 40), 30, Palette.TextDim);
+        values[name] = NodeBuilder.Text(tile, "value", "0", new Vec2(0, 22), new Vec2(width - 40, 70), 60);
+        NodeBuilder.Text(tile, "caption", caption, new Vec2(0, -38), new Vec2(width - 30, LINE_H), 30, Palette.TextDim);
     }
 
-    private static Node Table(Node card, string name, float y, float height)
+    private static Node Table(Node card, string name, float y, float height, float width = TABLE_W)
     {
-        var table = NodeBuilder.Box(card, name, new Vec2(0, y), new Vec2(TABLE_W, height), Palette.PanelDark, 36);
+        var table = NodeBuilder.Box(card, name, new Vec2(0, y), new Vec2(width, height), Palette.PanelDark, 36);
         table.Require<Fill>().RaycastTarget = false;
         return table;
     }
 
-    /// <summary>The tools table's heads: each tool's picture over its name.</summary>
-    private static void Columns(Node table, float y, (Icon Icon, string Name)[] heads)
+    /// <summary>A tool's line: its picture and name, its uses and the gold spent on it.</summary>
+    private static void ToolRow(Node table, Dictionary<string, Label> values, Icon icon, string name, float y, string used, string spent)
     {
-        for (var i = 0; i < heads.Length; i++)
-        {
-            MenuPieces.Icon(table, heads[i].Name, heads[i].Icon, new Vec2(ColumnX(i), y + 22), 44, Palette.Accent);
-            NodeBuilder.Text(table, heads[i].Name + "Name", heads[i].Name, new Vec2(ColumnX(i), y - 24), new Vec2(190, 36), 24, Palette.TextDim);
-        }
+        MenuPieces.Icon(table, name, icon, new Vec2(-360, y), 48, Palette.Accent);
+        NodeBuilder.Text(table, name + "Name", name, new Vec2(-185, y), new Vec2(290, LINE_H), 34, Palette.TextDim, TextAlign.Left);
+        values[used] = NodeBuilder.Text(table, used, "0", new Vec2(20, y), new Vec2(140, 60), 46);
+        values[spent] = NodeBuilder.Text(table, spent, "0", new Vec2(250, y), new Vec2(220, 60), 46);
     }
 
-    private static float ColumnX(int i) => -50 + i * 190f;
-
-    private static void Row(Node table, Dictionary<string, Label> values, string caption, float y, string[] names)
+    /// <summary>One source of gold: its name over the gold it gave.</summary>
+    private static void Source(Node table, Dictionary<string, Label> values, string caption, string name, Vec2 at)
     {
-        NodeBuilder.Text(table, caption, caption, new Vec2(-270, y), new Vec2(240, 50), 34, Palette.TextDim, TextAlign.Left);
-        for (var i = 0; i < names.Length; i++)
-        {
-            values[names[i]] = NodeBuilder.Text(table, names[i], "0", new Vec2(ColumnX(i), y), new Vec2(180, 60), 46);
-        }
+        NodeBuilder.Text(table, caption, caption, at + new Vec2(0, 20), new Vec2(380, LINE_H), 30, Palette.TextDim);
+        values[name] = NodeBuilder.Text(table, name, "0", at + new Vec2(0, -35), new Vec2(380, 60), 50);
     }
 }
