@@ -9,54 +9,38 @@ using Raylib = Raylib_cs.Raylib;
 /// One typeface in the sprite atlas, rasterised at each size as it is first drawn (sizes rounded
 /// up a step of at most a quarter, so a glyph is never shrunk more than that and needs no
 /// mipmaps). Text is laid out with the metrics of one reference size, whatever size its glyphs
-/// come from, so a label measures the same at every window size. A size that no longer fits in the
-/// atlas (a large window's) goes to a glyph page of its own texture, made when first needed.
+/// come from, so a label measures the same at every window size. A large window's sizes grow the
+/// atlas; a size that no longer fits in it at its tallest goes to a glyph page of its own texture.
 /// </summary>
 public sealed unsafe class AtlasFont : IDisposable
 {
-    /// <summary>At most this many glyph pages besides the atlas: room for every size a window of 2160×3840 draws.</summary>
+    /// <summary>At most this many glyph pages besides the atlas: room for every size a window of 2160×3840 draws, should the atlas not grow.</summary>
     private const int MAX_PAGES = 4;
-
-    private const int REFERENCE_SIZE = 96;
 
     /// <summary>Transparent texels kept round each glyph, as raylib's own atlas does.</summary>
     private const int PADDING = 1;
 
-    private static readonly int[] Sizes = [8, 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160, 200, 250];
+    /// <summary>The sizes glyphs are rasterised at.</summary>
+    internal static readonly int[] Sizes = [8, 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160, 200, 250];
 
     private readonly SpriteAtlas atlas;
-    private readonly byte[] file;
+    private readonly FontRaster raster;
     private readonly int[] codepoints;
     private readonly Dictionary<int, int> indexOf = [];
     private readonly float[] advances;
     private readonly Dictionary<int, Glyphs?> bySize = [];
     private readonly List<GlyphPage> pages = [];
 
-    /// <summary>Glyph images of the sizes up to <see cref="PREPARED_UP_TO"/>, rasterised on a worker from the start, so a size first drawn only needs uploading.</summary>
-    private readonly Task<Dictionary<int, nint>> prepared;
-
-    /// <summary>Window pixels: the text sizes a window of the default size draws.</summary>
-    private const int PREPARED_UP_TO = 64;
-
-    public AtlasFont(SpriteAtlas atlas, string path, int[] codepoints)
+    public AtlasFont(SpriteAtlas atlas, FontRaster raster)
     {
         this.atlas = atlas;
-        this.codepoints = codepoints;
-        file = File.ReadAllBytes(path);
+        this.raster = raster;
+        codepoints = raster.Codepoints;
+        advances = raster.Advances;
         for (var i = 0; i < codepoints.Length; i++)
         {
             indexOf[codepoints[i]] = i;
         }
-
-        var reference = Rasterise(REFERENCE_SIZE);
-        advances = new float[codepoints.Length];
-        for (var i = 0; i < codepoints.Length; i++)
-        {
-            advances[i] = reference[i].AdvanceX / (float)REFERENCE_SIZE;
-        }
-
-        Raylib.UnloadFontData(reference, codepoints.Length);
-        prepared = Task.Run(() => Sizes.Where(size => size <= PREPARED_UP_TO).ToDictionary(size => size, size => (nint)Rasterise(size)));
     }
 
     /// <summary>The width of <paramref name="text"/> at <paramref name="size"/> in the units of the size.</summary>
@@ -80,7 +64,7 @@ public sealed unsafe class AtlasFont : IDisposable
             return;
         }
 
-        Rlgl.SetTexture(glyphs.Texture);
+        Rlgl.SetTexture(TextureOf(glyphs));
         Rlgl.CheckRenderBatchLimit(4 * text.Length);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -90,7 +74,7 @@ public sealed unsafe class AtlasFont : IDisposable
     }
 
     /// <summary>The texture the glyphs for <paramref name="windowSize"/> window pixels are drawn from.</summary>
-    public uint TextureFor(float windowSize) => GlyphsFor(windowSize)?.Texture ?? atlas.Texture.Id;
+    public uint TextureFor(float windowSize) => GlyphsFor(windowSize) is { } glyphs ? TextureOf(glyphs) : atlas.Texture.Id;
 
     /// <summary>The size the glyphs for <paramref name="windowSize"/> window pixels are rasterised at, or null when none could be packed.</summary>
     public int? SizeDrawnFor(float windowSize) => GlyphsFor(windowSize)?.Size;
@@ -148,6 +132,8 @@ public sealed unsafe class AtlasFont : IDisposable
         where TSink : struct, IGlyphSink
     {
         var k = size / glyphs.Size;
+        const float width = SpriteAtlas.WIDTH;
+        var height = HeightOf(glyphs);
         var penX = topLeft.X;
         foreach (var ch in text)
         {
@@ -158,8 +144,8 @@ public sealed unsafe class AtlasFont : IDisposable
                 var x0 = penX + (g.OffsetX - PADDING) * k;
                 var y0 = topLeft.Y + (g.OffsetY - PADDING) * k;
                 sink.Add(new GlyphQuad(x0, y0, x0 + (g.W + 2 * PADDING) * k, y0 + (g.H + 2 * PADDING) * k,
-                    (g.X - PADDING) / glyphs.Width, (g.Y - PADDING) / glyphs.Height,
-                    (g.X + g.W + PADDING) / glyphs.Width, (g.Y + g.H + PADDING) / glyphs.Height));
+                    (g.X - PADDING) / width, (g.Y - PADDING) / height,
+                    (g.X + g.W + PADDING) / width, (g.Y + g.H + PADDING) / height));
             }
 
             penX += advances[i] * size;
@@ -194,24 +180,24 @@ public sealed unsafe class AtlasFont : IDisposable
     private Glyphs? Nearest(int size) =>
         bySize.Where(p => p.Value != null).OrderBy(p => Math.Abs(p.Key - size)).Select(p => p.Value).FirstOrDefault();
 
-    /// <summary>The glyphs of a size, in the atlas while they fit there, else on the last glyph page or a new one.</summary>
+    /// <summary>The glyphs of a size, in the atlas while they fit there (growing it), else on the last glyph page or a new one.</summary>
     private Glyphs? Pack(int size)
     {
-        var infos = prepared.IsCompletedSuccessfully && prepared.Result.Remove(size, out var ready) ? (GlyphInfo*)ready : Rasterise(size);
+        var infos = raster.Take(size);
         try
         {
             var order = Enumerable.Range(0, codepoints.Length).OrderByDescending(i => infos[i].Image.Height).ToArray();
-            var glyphs = PackInto(size, infos, order, (w, h, c) => atlas.Add(w, h, c), atlas.Texture.Id, SpriteAtlas.WIDTH, SpriteAtlas.HEIGHT);
+            var glyphs = PackInto(size, infos, order, (w, h, c) => atlas.Add(w, h, c), null);
             if (glyphs == null && pages.Count > 0)
             {
-                glyphs = PackInto(size, infos, order, (w, h, c) => pages[^1].Add(w, h, c), pages[^1].Texture.Id, GlyphPage.WIDTH, GlyphPage.HEIGHT);
+                glyphs = PackInto(size, infos, order, (w, h, c) => pages[^1].Add(w, h, c), pages[^1]);
             }
 
             if (glyphs == null && pages.Count < MAX_PAGES)
             {
                 var page = new GlyphPage();
                 pages.Add(page);
-                glyphs = PackInto(size, infos, order, (w, h, c) => page.Add(w, h, c), page.Texture.Id, GlyphPage.WIDTH, GlyphPage.HEIGHT);
+                glyphs = PackInto(size, infos, order, (w, h, c) => page.Add(w, h, c), page);
             }
 
             return glyphs;
@@ -223,7 +209,7 @@ public sealed unsafe class AtlasFont : IDisposable
     }
 
     /// <summary>Places every glyph of a size with <paramref name="add"/>; null as soon as one does not fit (the room the others took stays used).</summary>
-    private Glyphs? PackInto(int size, GlyphInfo* infos, int[] order, Func<int, int, byte[], (int X, int Y)?> add, uint texture, int width, int height)
+    private Glyphs? PackInto(int size, GlyphInfo* infos, int[] order, Func<int, int, byte[], (int X, int Y)?> add, GlyphPage? page)
     {
         var places = new Place[codepoints.Length];
         foreach (var i in order)
@@ -238,7 +224,7 @@ public sealed unsafe class AtlasFont : IDisposable
             places[i] = new Place(s.X + PADDING, s.Y + PADDING, image.Width, image.Height, infos[i].OffsetX, infos[i].OffsetY);
         }
 
-        return new Glyphs(size, places, texture, width, height);
+        return new Glyphs(size, places, page);
     }
 
     /// <summary>A glyph's grey coverage with a clear border of <see cref="PADDING"/> texels.</summary>
@@ -255,16 +241,12 @@ public sealed unsafe class AtlasFont : IDisposable
         return padded;
     }
 
-    private GlyphInfo* Rasterise(int size)
-    {
-        fixed (byte* data = file)
-        fixed (int* cps = codepoints)
-        {
-            return Raylib.LoadFontData(data, file.Length, size, cps, codepoints.Length, FontType.Default);
-        }
-    }
-
     private readonly record struct Place(int X, int Y, int W, int H, int OffsetX, int OffsetY);
 
-    private sealed record Glyphs(int Size, Place[] Places, uint Texture, float Width, float Height);
+    /// <summary>The glyphs of one size, on a glyph page or (with none) in the atlas, whose texture and height change as it grows.</summary>
+    private sealed record Glyphs(int Size, Place[] Places, GlyphPage? Page);
+
+    private uint TextureOf(Glyphs glyphs) => glyphs.Page?.Texture.Id ?? atlas.Texture.Id;
+
+    private float HeightOf(Glyphs glyphs) => glyphs.Page != null ? GlyphPage.HEIGHT : atlas.Height;
 }

@@ -118,6 +118,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         WindowProbe.RequireOpened();
+        WindowPreparation.WindowOpened();
     }
 
     /// <summary>
@@ -142,7 +143,7 @@ public sealed class DesktopHost : IDisposable
     public Func<bool>? CloseRequested { get; set; }
 
     /// <summary>The renderer; made after the window exists, since it needs a GL context.</summary>
-    public RaylibRenderer Renderer(IAssets assets) => renderer ??= new RaylibRenderer(assets);
+    public RaylibRenderer Renderer(IAssets assets) => renderer ??= WindowPreparation.TakeRenderer(assets) ?? new RaylibRenderer(assets);
 
     /// <summary>Runs frames until the window closes or, when given, that much game time has passed.</summary>
     /// <param name="afterFrame">Called after each frame with its real length in milliseconds.</param>
@@ -217,6 +218,7 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         renderer?.Dispose();
+        WindowPreparation.WindowClosed();
         Raylib.CloseWindow();
     }
 

@@ -93,12 +93,13 @@ public sealed class DesktopWindow
     /// <summary>The game's own tile logo as the window's icon, when the file is there.</summary>
     internal static void SetIcon(string path)
     {
-        if (!File.Exists(path))
+        var prepared = WindowPreparation.TakeIcon(path);
+        if (prepared == null && !File.Exists(path))
         {
             return;
         }
 
-        var image = Raylib.LoadImage(path);
+        var image = prepared ?? Raylib.LoadImage(path);
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
     }

@@ -6,9 +6,9 @@ namespace Tumblewords.Engine.Raylib;
 using Raylib = Raylib_cs.Raylib;
 
 /// <summary>
-/// A further texture for glyphs, made only when the sprite atlas is full (a large window's large
-/// sizes): white with coverage in alpha, bilinear, no mipmaps, like the atlas. Text drawn from it
-/// is a batch of its own.
+/// A further texture for glyphs, made only when the sprite atlas is full at its tallest (or the
+/// system cannot give it that tall a texture): white with coverage in alpha, bilinear, no mipmaps,
+/// like the atlas. Text drawn from it is a batch of its own.
 /// </summary>
 public sealed unsafe class GlyphPage : IDisposable
 {

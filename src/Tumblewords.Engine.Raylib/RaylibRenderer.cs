@@ -35,11 +35,15 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
     public RaylibRenderer(IAssets assets)
     {
         this.assets = assets;
-        var codepoints = Enumerable.Range(32, 95).Concat([0x2022, 0x2026, 0x2019, 0x201C, 0x201D, 0x2713, 0x00D7, 0x2212, FULL_BLOCK]).ToArray();
-        atlas = new SpriteAtlas();
-        font = new AtlasFont(atlas, assets.PathOf(WindowAssets.FONT), codepoints);
+        atlas = new SpriteAtlas(WindowPreparation.TakeDiscs());
+        var path = assets.PathOf(WindowAssets.FONT);
+        font = new AtlasFont(atlas, WindowPreparation.TakeFont(path) ?? new FontRaster(File.ReadAllBytes(path), Codepoints(), AtlasFont.Sizes));
         shapes = new SmoothShapes(atlas);
     }
+
+    /// <summary>The characters the font holds: printable ASCII and the few others the game's texts use.</summary>
+    internal static int[] Codepoints() =>
+        [.. Enumerable.Range(32, 95).Concat([0x2022, 0x2026, 0x2019, 0x201C, 0x201D, 0x2713, 0x00D7, 0x2212, FULL_BLOCK])];
 
     /// <summary>Texture switches and clip changes counted in the last frame: the draw batches raylib had to make.</summary>
     public int Batches { get; private set; }
@@ -237,7 +241,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
     }
 
     /// <summary>Where the atlas's solid block lies, in texels: the texture a plain program's flat shapes sample.</summary>
-    public Rectangle SolidTexels => new(atlas.SolidU * SpriteAtlas.WIDTH - 1, atlas.SolidV * SpriteAtlas.HEIGHT - 1, 2, 2);
+    public Rectangle SolidTexels => new(atlas.SolidU * SpriteAtlas.WIDTH - 1, atlas.SolidV * atlas.Height - 1, 2, 2);
 
     /// <summary>The disc sprite the game cuts a corner of <paramref name="windowRadius"/> window pixels from: its corner in the atlas and its radius in texels.</summary>
     public (int X, int Y, int Radius) DiscFor(float windowRadius) => atlas.Disc(windowRadius);

@@ -166,10 +166,10 @@ public sealed class SmoothShapes(SpriteAtlas atlas)
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
     }
 
-    private static void Quad(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
+    private void Quad(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
     {
         const float w = SpriteAtlas.WIDTH;
-        const float ht = SpriteAtlas.HEIGHT;
+        float ht = atlas.Height;
         Rlgl.TexCoord2f(u0 / w, v0 / ht);
         Rlgl.Vertex2f(x0, y0);
         Rlgl.TexCoord2f(u0 / w, v1 / ht);

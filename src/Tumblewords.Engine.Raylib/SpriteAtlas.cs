@@ -9,12 +9,17 @@ using Raylib = Raylib_cs.Raylib;
 /// The one texture every shape and letter is drawn from, so that a screen goes out in one batch:
 /// white with coverage in alpha, bilinear, no mipmaps. It holds a solid block, anti-aliased discs
 /// of several radii (the corners of rounded rectangles and whole circles, drawn in nine slices)
-/// and the glyphs of each text size as it is first drawn.
+/// and the glyphs of each text size as it is first drawn. It starts 1024 texels tall, room for a
+/// default window's sizes, and grows taller (its texture made anew, what it held copied over at the
+/// same texels) when a larger window's sizes need the room, up to <see cref="MAX_HEIGHT"/>.
 /// </summary>
 public sealed unsafe class SpriteAtlas : IDisposable
 {
     public const int WIDTH = 2048;
-    public const int HEIGHT = 1024;
+    public const int START_HEIGHT = 1024;
+
+    /// <summary>The tallest the atlas grows: room for every size a window of 2160×3840 draws, so its text and shapes stay one batch.</summary>
+    public const int MAX_HEIGHT = 8192;
 
     /// <summary>Disc radii in texels, each at most 1.5 times the one before, so a corner is never drawn from one more than that much larger.</summary>
     private static readonly int[] DiscRadii = [2, 3, 4, 6, 8, 12, 16, 24, 32, 48, 64, 96, 128];
@@ -22,32 +27,38 @@ public sealed unsafe class SpriteAtlas : IDisposable
     /// <summary>Samples per texel side when the disc's coverage is worked out.</summary>
     private const int SUPERSAMPLE = 4;
 
-    private readonly AtlasPacker packer = new(WIDTH, HEIGHT, 1);
+    // Places over the whole height the atlas may grow to; the texture holds the rows used so far.
+    private readonly AtlasPacker packer = new(WIDTH, MAX_HEIGHT, 1);
     private readonly (int X, int Y)[] discs = new (int, int)[DiscRadii.Length];
 
-    public SpriteAtlas()
+    /// <param name="discImages">The discs' coverage as <see cref="DiscImages"/> makes it, when it was made beforehand (on a worker, while the window opened).</param>
+    public SpriteAtlas(byte[][]? discImages = null)
     {
+        discImages ??= DiscImages();
         // An empty texture: only the blocks placed in it are ever uploaded, with no copy of the whole kept here.
-        var id = Rlgl.LoadTexture(null, WIDTH, HEIGHT, PixelFormat.UncompressedGrayAlpha, 1);
-        Texture = new Texture2D { Id = id, Width = WIDTH, Height = HEIGHT, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        Texture = NewTexture(START_HEIGHT);
         var solid = Add(4, 4, Enumerable.Repeat((byte)255, 16).ToArray())!.Value;
-        SolidU = (solid.X + 2f) / WIDTH;
-        SolidV = (solid.Y + 2f) / HEIGHT;
+        solidTexel = (solid.X + 2f, solid.Y + 2f);
         for (var i = DiscRadii.Length - 1; i >= 0; i--)
         {
             var side = 2 * DiscRadii[i] + 2;
-            discs[i] = Add(side, side, Disc(DiscRadii[i]))!.Value;
+            discs[i] = Add(side, side, discImages[i])!.Value;
         }
 
         Raylib.SetShapesTexture(Texture, new Rectangle(solid.X + 1, solid.Y + 1, 2, 2));
     }
 
-    public Texture2D Texture { get; }
+    private readonly (float X, float Y) solidTexel;
+
+    /// <summary>The texture as it stands: a new one each time the atlas grows.</summary>
+    public Texture2D Texture { get; private set; }
+
+    /// <summary>The texture's height in texels now: texture coordinates are divided by it.</summary>
+    public int Height => Texture.Height;
 
     /// <summary>The middle of the solid block, in texture coordinates: flat fills sample there.</summary>
-    public float SolidU { get; }
-    public float SolidV { get; }
+    public float SolidU => solidTexel.X / WIDTH;
+    public float SolidV => solidTexel.Y / Height;
 
     /// <summary>
     /// The disc sprite for a corner <paramref name="windowRadius"/> window pixels round: the smallest
@@ -65,16 +76,75 @@ public sealed unsafe class SpriteAtlas : IDisposable
         return (discs[i].X, discs[i].Y, DiscRadii[i]);
     }
 
-    /// <summary>Finds room for a w×h block of coverage and uploads it; null when the atlas is full.</summary>
-    public (int X, int Y)? Add(int w, int h, ReadOnlySpan<byte> coverage) => Upload(Texture, packer, w, h, coverage);
-
-    /// <summary>Places a w×h block of coverage with <paramref name="packer"/> and uploads it to <paramref name="texture"/> as white with that alpha.</summary>
-    internal static (int X, int Y)? Upload(Texture2D texture, AtlasPacker packer, int w, int h, ReadOnlySpan<byte> coverage)
+    /// <summary>Finds room for a w×h block of coverage, growing the atlas when the room lies below its rows, and uploads it; null when the atlas is full.</summary>
+    public (int X, int Y)? Add(int w, int h, ReadOnlySpan<byte> coverage)
     {
         var place = packer.Place(w, h);
-        if (place is not { } p || w == 0 || h == 0)
+        if (place is { } p && p.Y + h > Height && !Grow(p.Y + h + 1))
         {
-            return place;
+            return null;
+        }
+
+        return place is { } at ? Upload(Texture, at, w, h, coverage) : null;
+    }
+
+    /// <summary>
+    /// Makes the texture tall enough for <paramref name="rows"/> (doubling) and copies what it held
+    /// to the same texels; what was sent to be drawn from the old one is drawn first. False when no
+    /// such texture can be made.
+    /// </summary>
+    private bool Grow(int rows)
+    {
+        var height = Height;
+        while (height < rows)
+        {
+            height *= 2;
+        }
+
+        if (height > MAX_HEIGHT)
+        {
+            return false;
+        }
+
+        var grown = NewTexture(height);
+        if (grown.Id == 0)
+        {
+            return false;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var old = Raylib.LoadImageFromTexture(Texture);
+        Raylib.UpdateTextureRec(grown, new Rectangle(0, 0, old.Width, old.Height), old.Data);
+        Raylib.UnloadImage(old);
+        Raylib.UnloadTexture(Texture);
+        Texture = grown;
+        Raylib.SetShapesTexture(Texture, new Rectangle(solidTexel.X - 1, solidTexel.Y - 1, 2, 2));
+        return true;
+    }
+
+    // An empty texture: only the blocks placed in it are ever uploaded, with no copy of the whole kept here.
+    private static Texture2D NewTexture(int height)
+    {
+        var id = Rlgl.LoadTexture(null, WIDTH, height, PixelFormat.UncompressedGrayAlpha, 1);
+        var texture = new Texture2D { Id = id, Width = WIDTH, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        if (id != 0)
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
+
+        return texture;
+    }
+
+    /// <summary>Places a w×h block of coverage with <paramref name="packer"/> and uploads it to <paramref name="texture"/> as white with that alpha.</summary>
+    internal static (int X, int Y)? Upload(Texture2D texture, AtlasPacker packer, int w, int h, ReadOnlySpan<byte> coverage) =>
+        packer.Place(w, h) is { } place ? Upload(texture, place, w, h, coverage) : null;
+
+    /// <summary>Uploads a w×h block of coverage at <paramref name="p"/> as white with that alpha.</summary>
+    private static (int X, int Y) Upload(Texture2D texture, (int X, int Y) p, int w, int h, ReadOnlySpan<byte> coverage)
+    {
+        if (w == 0 || h == 0)
+        {
+            return p;
         }
 
         var block = new byte[w * h * 2];
@@ -93,6 +163,9 @@ public sealed unsafe class SpriteAtlas : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadTexture(Texture);
+
+    /// <summary>The coverage of each disc sprite, smallest first; no window needed.</summary>
+    public static byte[][] DiscImages() => [.. DiscRadii.Select(Disc)];
 
     /// <summary>The coverage of a disc of <paramref name="radius"/> texels in a square of 2R+2, its centre on the texel corner R+1.</summary>
     private static byte[] Disc(int radius)

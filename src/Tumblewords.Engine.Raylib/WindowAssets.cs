@@ -11,12 +11,21 @@ public static class WindowAssets
 {
     public const string FONT = "Fonts/DejaVuSans-Bold.ttf";
 
-    /// <summary>Throws a <see cref="StartupException"/> naming the file and its problem.</summary>
+    /// <summary>Throws a <see cref="StartupException"/> naming the file and its problem (found once for a run whose <see cref="WindowPreparation"/> began for this folder).</summary>
     public static void Require(string assetsRoot)
+    {
+        if ((WindowPreparation.FontOf(assetsRoot) ?? Read(assetsRoot)).Problem is { } problem)
+        {
+            throw new StartupException(problem);
+        }
+    }
+
+    /// <summary>The font's bytes, or the problem that stops them being drawn from.</summary>
+    internal static (byte[]? Bytes, string? Problem) Read(string assetsRoot)
     {
         if (!Directory.Exists(assetsRoot))
         {
-            throw new StartupException($"{assetsRoot}: the game's assets folder is missing");
+            return (null, $"{assetsRoot}: the game's assets folder is missing");
         }
 
         var font = Path.Combine(assetsRoot, FONT.Replace('/', Path.DirectorySeparatorChar));
@@ -27,16 +36,15 @@ public static class WindowAssets
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            throw new StartupException($"{font}: the window's font is missing");
+            return (null, $"{font}: the window's font is missing");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"{font}: the window's font cannot be read ({IoReason.Of(e)})");
+            return (null, $"{font}: the window's font cannot be read ({IoReason.Of(e)})");
         }
 
-        if (FontFileCheck.Problem(bytes) is { } problem)
-        {
-            throw new StartupException($"{font}: the window's font {problem}");
-        }
+        return FontFileCheck.Problem(bytes) is { } problem
+            ? (null, $"{font}: the window's font {problem}")
+            : (bytes, null);
     }
 }

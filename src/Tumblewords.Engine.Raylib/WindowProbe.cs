@@ -23,7 +23,7 @@ internal static partial class WindowProbe
     /// <exception cref="StartupException">No window can be opened.</exception>
     public static IDisposable? RequireWindow()
     {
-        var problem = Problem(out var held);
+        var (problem, held) = WindowPreparation.TakeProbe() ?? Ask();
         if (problem != null)
         {
             throw new StartupException(problem);
@@ -42,7 +42,9 @@ internal static partial class WindowProbe
         }
     }
 
-    /// <summary>The reason no window can be opened, or null when one can (or this system cannot be asked).</summary>
+    /// <summary>The reason no window can be opened (null when one can, or this system cannot be asked), and the connection to hold until it has opened.</summary>
+    internal static (string? Problem, Socket? Held) Ask() => (Problem(out var held), held);
+
     private static string? Problem(out Socket? held)
     {
         held = null;

@@ -25,7 +25,7 @@ public sealed class CommandLine
                                                             and how each level plays
                tumblewords autoplay [--levels N] [--stop-after-words K] [--print-board]
                                                             play levels headless as a player would
-               tumblewords bench [--scene NAME] [--frames N] [--reference] [--screenshot FILE]
+               tumblewords bench [--scene NAME] [--frames N] [--reference] [--screenshot FILE] [--window WxH]
                tumblewords bench --empty-window | --startup [--runs K]
                                                             frame times, start-up and memory in the window
                tumblewords bench --levels-check [--runs K] [--layouts N]

@@ -106,6 +106,7 @@ public static class CommandTree
             CliOptions.Whole("--runs", $"runs of each (default {StartupComparison.DEFAULT_RUNS}, {LevelsCheckComparison.DEFAULT_RUNS} for --levels-check)"),
             CliOptions.Whole("--layouts", $"layouts of every level for --levels-check (default {LevelsCheckComparison.DEFAULT_LAYOUTS})"),
             CliOptions.Text("--screenshot", "FILE", "save the last frame as a PNG"),
+            CliOptions.Text("--window", "WxH", "draw in a window of that many pixels (default 540x960), as far as the screen holds it"),
             CliOptions.Words());
 
     private static Command Scenes() =>

@@ -96,12 +96,40 @@ public sealed partial class BenchCommandTests
         Assert.True(double.Parse(figures.Groups[1].Value, CultureInfo.InvariantCulture) <= double.Parse(figures.Groups[2].Value, CultureInfo.InvariantCulture), result.Output);
     }
 
+    /// <summary>A bench asked for another window size draws at that size: the report and the saved frame say so.</summary>
+    [DisplayFact]
+    public void TheBenchDrawsInTheWindowSizeAskedFor()
+    {
+        var dir = GameProcess.TempDir();
+        var png = Path.Combine(dir, "large.png");
+
+        var result = GameProcess.Run("bench", "--scene", "level", "--frames", "5", "--window", "720x1000", "--screenshot", png);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains(", window 720x1000", result.Output);
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            Assert.Equal((720, 1000), (image.Width, image.Height));
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "-4")]
     [InlineData("--frames", "many")]
     [InlineData("--scene", "everything")]
-    public void FramesMustBeAPositiveWholeNumberAndTheSceneOneTheBenchHas(string option, string value) =>
+    [InlineData("--window", "big")]
+    [InlineData("--window", "540x")]
+    [InlineData("--window", "540x960x2")]
+    [InlineData("--window", "200x960")]
+    [InlineData("--window", "-540x960")]
+    public void FramesMustBeAPositiveWholeNumberTheSceneOneTheBenchHasAndTheWindowAtLeastTheSmallest(string option, string value) =>
         Assert.Throws<UsageException>(() => BenchCommand.Run(CommandLine.Parse(["bench", option, value]), TextWriter.Null));
 
     [GeneratedRegex(@"median_ms=([\d.]+) .*worst_ms=([\d.]+) start_ms=\d+ peak_rss_mb=[\d.]+")]

@@ -91,4 +91,26 @@ public sealed class CommandLineParseTests
         });
         Assert.Equal($"--layouts needs a number from 1 to {LevelsCheckCommand.MAX_LAYOUTS}", e.Message);
     }
+
+    /// <summary>A window run is told from its words before parsing, so its preparation starts at once; a tool's run never starts it.</summary>
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("--data-dir D --seed 3", true)]
+    [InlineData("--screenshot shot.png --run-for 2", true)]
+    [InlineData("bench --scene level --reference", true)]
+    [InlineData("scenes store --step 2", true)]
+    [InlineData("board --level 1-1 --screenshot b.png", true)]
+    [InlineData("--headless --run-for 2", false)]
+    [InlineData("--help", false)]
+    [InlineData("--seed 7 board --level 1-1", false)]
+    [InlineData("--verbose levels check", false)]
+    [InlineData("--data-dir D prefs set k v", false)]
+    [InlineData("dict milk", false)]
+    [InlineData("autoplay --levels 2", false)]
+    [InlineData("bench --startup --runs 3", false)]
+    [InlineData("bench --empty-window", false)]
+    [InlineData("scenes --check", false)]
+    [InlineData("help", false)]
+    public void AWindowRunIsToldFromItsWordsBeforeTheyAreParsed(string args, bool window) =>
+        Assert.Equal(window, Program.MayOpenWindow(args.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
 }

@@ -72,6 +72,7 @@ public static class BenchCommand
             throw new UsageException($"--scene takes {string.Join(", ", Scenes)}, not \"{name}\"");
         }
 
+        var size = WindowSize(line.Value("--window"));
         DesktopHost.RequireDisplay();
         if (line.Has("--startup"))
         {
@@ -86,10 +87,26 @@ public static class BenchCommand
             return 0;
         }
 
-        return RunScene(line, name, frames, output);
+        return RunScene(line, name, frames, size, output);
     }
 
-    private static int RunScene(CommandLine line, string name, int frames, TextWriter output)
+    /// <summary>The window size `--window WxH` asks for, or null for the default window.</summary>
+    private static (int Width, int Height)? WindowSize(string? text)
+    {
+        if (text == null)
+        {
+            return null;
+        }
+
+        var parts = text.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                                 && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+                                 && w >= DesktopWindow.MIN_WIDTH && h >= DesktopWindow.MIN_HEIGHT
+            ? (w, h)
+            : throw new UsageException($"--window takes WIDTHxHEIGHT of at least {DesktopWindow.MIN_WIDTH}x{DesktopWindow.MIN_HEIGHT}, not \"{text}\"");
+    }
+
+    private static int RunScene(CommandLine line, string name, int frames, (int Width, int Height)? size, TextWriter output)
     {
         var screenshot = line.Value("--screenshot");
         var ownDirectory = line.Value("--data-dir") == null
@@ -100,6 +117,11 @@ public static class BenchCommand
             using var window = WindowStart.Open(line.HostOptions() with { DataDirectory = ownDirectory ?? line.Value("--data-dir") },
                 CommandTree.ServiceOptionsOf(line));
             using var host = new DesktopHost(window.Session.Device, window.Session.Services, capFrameRate: false, scene: window.Scene);
+            if (size is { } s)
+            {
+                host.Window.Restore(new WindowPlacement(0, 0, s.Width, s.Height), fullscreen: false);
+            }
+
             var scene = Factories[name](window.Built, frames);
             var renderer = host.Renderer(window.Session.Services.Get<IAssets>());
             var start = 0.0;
@@ -123,7 +145,8 @@ public static class BenchCommand
                 return 1;
             }
 
-            output.WriteLine("bench: " + scene.Describe());
+            var placed = host.Window.Placement;
+            output.WriteLine($"bench: {scene.Describe()}, window {placed.Width}x{placed.Height}");
             output.WriteLine(Figures(scene.Times, scene.Batches, start) + string.Create(CultureInfo.InvariantCulture,
                 $" alloc_bytes_per_frame={scene.AllocatedBytes / (double)Math.Max(1, scene.Times.Count - 1):0}"));
             if (line.Has("--reference"))

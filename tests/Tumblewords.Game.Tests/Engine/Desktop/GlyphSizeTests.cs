@@ -1,3 +1,5 @@
+using Tumblewords.Engine;
+using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Raylib;
 
 namespace Tumblewords.Game.Tests.Engine.Desktop;
@@ -5,7 +7,8 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 /// <summary>
 /// Every text size the game draws is rasterised at its own size in windows from the default up to
 /// 2160×3840: at least the size wanted in window pixels, at most a quarter more, never an upscaled
-/// smaller size (the atlas alone is too small for a large window's sizes).
+/// smaller size (the atlas at its first size is too small for a large window's sizes); and all of
+/// them from the one atlas, so shapes and letters drawn in turn stay one batch.
 /// </summary>
 [Collection(OneDisplay.COLLECTION)]
 public sealed class GlyphSizeTests : IDisposable
@@ -39,5 +42,32 @@ public sealed class GlyphSizeTests : IDisposable
 
         RaylibRenderer.EndFrame();
         Assert.True(wrong.Count == 0, $"at {width}×{height}: " + string.Join(", ", wrong));
+    }
+
+    /// <summary>Tiles and their letters drawn in turn, at every text size: one texture, so one batch, however large the window.</summary>
+    [DisplayTheory]
+    [InlineData(540, 960)]
+    [InlineData(2160, 3840)]
+    public void ShapesAndTextOfEverySizeDrawnInTurnAreOneBatch(int width, int height)
+    {
+        using var host = new DesktopHost(world.Device, world.Services);
+        var renderer = host.Renderer(world.Assets);
+
+        // The first frame packs the sizes (growing the atlas as it goes); the second draws from them.
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Raylib_cs.Raylib.BeginDrawing();
+            renderer.BeginFrame(width, height);
+            foreach (var size in TextSizes)
+            {
+                renderer.FillRect(new ScreenRect(100, size * 10, size * 2, size * 2), Rgba.White, size / 4f);
+                renderer.Text("WORD", new Vec2(300, size * 10), size, Rgba.Black, TextAlign.Left);
+            }
+
+            RaylibRenderer.EndFrame();
+            Raylib_cs.Raylib.EndDrawing();
+        }
+
+        Assert.Equal(1, renderer.Batches);
     }
 }
