@@ -15,7 +15,7 @@ public class GeneratorBenchmarks
 
     private HeadlessHost host = null!;
     private LevelData level = null!;
-    private StageGenerator laid = null!;
+    private BoardView laid = null!;
     private string data = null!;
 
     [Params(3, 6, 9, 12)]
@@ -36,7 +36,7 @@ public class GeneratorBenchmarks
     public int Layout()
     {
         var parts = Lay();
-        var tiles = parts.Board.Generator.ALL_LETTERS.Count;
+        var tiles = parts.Board.Generator.TileViews.Count;
         parts.Level.Destroy();
         return tiles;
     }
@@ -45,7 +45,7 @@ public class GeneratorBenchmarks
     public int Rebuild()
     {
         laid.Rebuild();
-        return laid.ALL_LETTERS.Count;
+        return laid.TileViews.Count;
     }
 
     /// <summary>A stage's board and panel under the scene, the level laid on it with no panel draws (as the board tool lays a --draws script).</summary>
@@ -55,7 +55,7 @@ public class GeneratorBenchmarks
         host.Scene.Root.Add(parts.Level);
         parts.Board.Handler.AutoRebuild = false;
         var generator = parts.Board.Generator;
-        generator.stageFinalPosition = null;
+        generator.AnswerPanel = null;
         generator.Init(level);
         return parts;
     }

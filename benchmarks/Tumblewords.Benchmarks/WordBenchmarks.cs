@@ -12,7 +12,7 @@ namespace Tumblewords.Benchmarks;
 public class WordBenchmarks
 {
     private HeadlessHost host = null!;
-    private StageHandler handler = null!;
+    private BoardPlay handler = null!;
     private DictionaryDatabase dictionary = null!;
     private string data = null!;
 
@@ -26,7 +26,7 @@ public class WordBenchmarks
         host.Scene.Root.Add(parts.Level);
         handler = parts.Board.Handler;
         handler.AutoRebuild = false;
-        parts.Board.Generator.stageFinalPosition = null;
+        parts.Board.Generator.AnswerPanel = null;
         parts.Board.Generator.Init(new LevelData { Content = ["BREAD", "MILK", "EGG", "TEA", "JAM"], Theme = "bench" });
     }
 

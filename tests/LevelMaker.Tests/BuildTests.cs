@@ -100,6 +100,26 @@ public sealed class BuildTests(BuildTests.Builds builds) : IClassFixture<BuildTe
     }
 
     [Fact]
+    public void AChapterRisesFromItsFirstLevelToItsTenthWithGentlerFourthAndEighth()
+    {
+        // The easiest level first, the fourth and eighth the second and sixth easiest, the hardest last.
+        int[] rank = [0, 2, 3, 1, 4, 6, 7, 5, 8, 9];
+        var chapter = ChapterLoader.Parse(4, File.ReadAllText(Path.Combine(builds.First, "data-4.json")));
+        var layouts = LevelsCheckCommand.LayoutsFor(4, LevelsCheckCommand.DEFAULT_LAYOUTS);
+
+        var all = Scorer.Score([.. chapter.Levels.SelectMany(b => Enumerable.Range(1, 10).Select(l => (4, l, b)))], layouts);
+        var mean = Enumerable.Range(0, 10).Select(i => all.Skip(i * 10).Take(10).Average(f => f!.Difficulty)).ToArray();
+
+        for (var p = 0; p < 10; p++)
+        {
+            for (var q = 0; q < 10; q++)
+            {
+                Assert.True(rank[p] > rank[q] || mean[p] <= mean[q], $"level {p + 1} averages {mean[p]:0.00} over ten places, level {q + 1} {mean[q]:0.00}");
+            }
+        }
+    }
+
+    [Fact]
     public void TheFilesHaveTheHandMadeChaptersForm()
     {
         for (var c = 1; c <= GameNumbers.BIG_STAGE_NUM; c++)

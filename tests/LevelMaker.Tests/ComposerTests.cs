@@ -28,6 +28,25 @@ public sealed class ComposerTests
         }
     }
 
+    /// <summary>Each shape from its own start: the longest word allowed the wide one and the others (the longer shapes do not always fit the panel).</summary>
+    [Theory]
+    [InlineData(0, 6, 7, 5)]
+    [InlineData(1, 6, 7, 4)]
+    [InlineData(2, 5, 5, 5)]
+    [InlineData(3, 6, 7, 6)]
+    public void EachShapeKeepsItsWidths(int shape, int wideAtLeast, int wideAtMost, int othersAtMost)
+    {
+        var draws = Enumerable.Range(1, 20).Select(seed => Composer.Draw(Pool, 6, new HashSet<string>(), _ => 0, new SplitMix((ulong)seed), shapes: 1, first: shape))
+            .OfType<string[]>().ToList();
+
+        Assert.True(draws.Count >= 10, $"{draws.Count} of 20 draws");
+        Assert.All(draws, words =>
+        {
+            Assert.InRange(words[0].Length, wideAtLeast, wideAtMost);
+            Assert.All(words.Skip(1), w => Assert.InRange(w.Length, 3, othersAtMost));
+        });
+    }
+
     [Fact]
     public void TheLeastUsedWordsComeFirst()
     {

@@ -35,7 +35,7 @@ public sealed class LayerTests
 
     /// <summary>One type from each assembly the checks read, so they follow the types wherever the build puts them.</summary>
     private static readonly Assembly[] Assemblies =
-        [.. new[] { typeof(StageHandler), typeof(Node), typeof(DesktopHost), typeof(Program) }.Select(t => t.Assembly).Distinct()];
+        [.. new[] { typeof(BoardPlay), typeof(Node), typeof(DesktopHost), typeof(Program) }.Select(t => t.Assembly).Distinct()];
 
     public static TheoryData<string> GameLayers => [.. Layers];
 

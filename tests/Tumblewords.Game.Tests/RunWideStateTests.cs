@@ -16,7 +16,7 @@ public sealed class RunWideStateTests
     [Fact]
     public void NoStaticFieldOfTheGameCanChange()
     {
-        var found = typeof(StageHandler).Assembly.GetTypes()
+        var found = typeof(BoardPlay).Assembly.GetTypes()
             .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)) && !t.IsDefined(typeof(GeneratedCodeAttribute)))
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsLiteral && (!f.IsInitOnly || IsMutableTable(f.FieldType)))

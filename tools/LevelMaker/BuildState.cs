@@ -12,6 +12,9 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
     private readonly int[] themeLevels = new int[themes.Count];
     private readonly Dictionary<(int, string), int> wordUses = [];
     private readonly Dictionary<int, int> drafted = [];
+
+    /// <summary>The word sets of the levels so far: a level never comes back with the same words under another title.</summary>
+    private readonly HashSet<string> wordSets = new(StringComparer.Ordinal);
     private int draftChapter;
 
     /// <summary>Each kept level (no word) and each of its words, with its theme.</summary>
@@ -23,6 +26,7 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
         foreach (var level in levels)
         {
             titleChapter[level.Theme] = chapter;
+            wordSets.Add(WordSet(level.Content));
         }
     }
 
@@ -31,7 +35,7 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
     /// theme with the fewest levels for its pool's size whose title is free and whose pool can give
     /// the words; its words and title are added to <paramref name="taken"/> and <paramref name="titles"/>.
     /// </summary>
-    public Draft? Draft(int chapter, int count, HashSet<string> taken, HashSet<string> titles, int shapes = 1)
+    public Draft? Draft(int chapter, int count, HashSet<string> taken, HashSet<string> titles, int shapes = 1, int firstShape = 0)
     {
         if (chapter != draftChapter)
         {
@@ -57,8 +61,8 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
                 continue;
             }
 
-            var words = Composer.Draw(themes[t].Pool, count, taken, w => wordUses.GetValueOrDefault((t, w)), random, shapes);
-            if (words == null)
+            var words = Composer.Draw(themes[t].Pool, count, taken, w => wordUses.GetValueOrDefault((t, w)), random, shapes, firstShape);
+            if (words == null || wordSets.Contains(WordSet(words)))
             {
                 continue;
             }
@@ -75,15 +79,18 @@ public sealed class BuildState(List<(Theme Theme, string[] Pool)> themes, SplitM
     }
 
     /// <summary>
-    /// The levels a theme gives over the whole game: one for every two words of its pool, so that
-    /// a word comes back three or four times at most in 4,000 levels; a theme used up gives no more.
+    /// The levels a theme gives over the whole game: two for every three words of its pool, so that
+    /// each of its words comes back about four times under it over the game; a theme used up gives no more.
     /// </summary>
-    public static int Capacity(int pool) => (pool + 1) / 2;
+    public static int Capacity(int pool) => ((2 * pool) + 2) / 3;
 
-    /// <summary>Counts a kept level: its title's chapter and its words' uses.</summary>
+    private static string WordSet(IEnumerable<string> words) => string.Join(',', words.Order(StringComparer.Ordinal));
+
+    /// <summary>Counts a kept level: its title's chapter, its word set and its words' uses.</summary>
     public void Use(int chapter, Draft draft)
     {
         titleChapter[draft.Bean.Theme] = chapter;
+        wordSets.Add(WordSet(draft.Bean.Content));
         themeLevels[draft.Theme]++;
         kept.Add((draft.Theme, null));
         foreach (var word in draft.Bean.Content)

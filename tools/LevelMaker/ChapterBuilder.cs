@@ -7,23 +7,39 @@ namespace LevelMaker;
 /// <summary>
 /// `build`: writes chapters First to Last. For each level of a chapter a few candidates are drawn
 /// from themes the game has used least (a title at most once in any ten chapters, a word at most
-/// once in a chapter), each scored at its place with the level check's own figures; the level kept
-/// is the one nearest the curve, and a chapter up to the band is on average at least as hard as
-/// the one before. Everything follows from the catalogue and the seed, in one fixed order.
+/// once in a chapter), each scored at all ten places of the chapter with the level check's own
+/// figures; the level kept is the one whose mean is nearest the curve, and the ten kept are put in
+/// rising order. Everything follows from the catalogue and the seed, in one fixed order.
 /// </summary>
 public static class ChapterBuilder
 {
-    /// <summary>Candidates scored for each level.</summary>
-    public const int Candidates = 5;
+    /// <summary>Candidates scored for each level, one of each shape of level in turn.</summary>
+    public const int Candidates = 8;
 
-    /// <summary>Rounds of drafts a chapter gets before it keeps what it has, reaching the floor or not.</summary>
-    public const int Rounds = 2;
-
-    /// <summary>Rounds, in all, for the slots whose drafts all broke a board rule; a slot still empty then ends the game.</summary>
+    /// <summary>Rounds, in all, for the slots no candidate was left for; a slot still empty then ends the game.</summary>
     public const int MaxRounds = 40;
 
     /// <summary>Chapters between two uses of one title.</summary>
     public const int TitleGap = 10;
+
+    /// <summary>The places (0 to 9) every candidate is scored at; only the levels kept are scored at the others.</summary>
+    private static readonly int[] ProbePlaces = [0, 4, 8];
+
+    /// <summary>A candidate with its figures at the chapter's places it was laid at (null where a board rule broke).</summary>
+    private sealed class Scored(Draft draft)
+    {
+        public Draft Draft { get; } = draft;
+
+        public LevelReport.Figures?[] Places { get; } = new LevelReport.Figures?[10];
+
+        public bool[] Laid { get; } = new bool[10];
+
+        /// <summary>Whether the level kept every board rule and the report's threshold wherever it was laid.</summary>
+        public bool Holds => Enumerable.Range(0, 10).All(p => !Laid[p] || Places[p] is { } f && f.SolvableShare >= ReportOptions.DEFAULT_MIN_SOLVABLE);
+
+        /// <summary>The mean difficulty over the places laid at.</summary>
+        public double Mean => Enumerable.Range(0, 10).Where(p => Laid[p]).Average(p => Places[p]!.Difficulty);
+    }
 
     public static void Build(BuildPlan plan, List<(Theme Theme, string[] Pool)> themes, TextWriter output)
     {
@@ -33,7 +49,6 @@ public static class ChapterBuilder
         }
 
         var state = new BuildState(themes, new SplitMix(plan.Seed));
-        var before = new List<LevelData>();
         for (var c = 1; c < plan.First; c++)
         {
             var path = Path.Combine(plan.Out, $"data-{c.ToString(CultureInfo.InvariantCulture)}.json");
@@ -44,16 +59,12 @@ public static class ChapterBuilder
 
             var chapter = ChapterLoader.Parse(c, File.ReadAllText(path));
             state.Read(c, chapter.Levels);
-            before = [.. chapter.Levels];
         }
 
-        var previous = Mean(Scorer.Score([.. before.Select((b, l) => (plan.First - 1, l + 1, b))], LevelsCheckCommand.LayoutsFor(plan.First - 1, LevelsCheckCommand.DEFAULT_LAYOUTS)));
-        var start = plan.First == 4 ? previous : Mean(Scorer.Score(ChapterAt(plan.Out, 3), LevelsCheckCommand.DEFAULT_LAYOUTS));
-        output.WriteLine($"chapter {plan.First - 1}: difficulty {previous:0.0}");
         var written = plan.First - 1;
         for (var c = plan.First; c <= plan.Last; c++)
         {
-            if (MakeChapter(c, state, start, c <= Curve.BandChapter ? previous : 0) is not var (levels, figures, means))
+            if (MakeChapter(c, state) is not var (levels, figures, means))
             {
                 output.WriteLine($"chapter {c}: the catalogue has no ten more levels for it; the game ships {written} chapters");
                 break;
@@ -61,9 +72,8 @@ public static class ChapterBuilder
 
             written = c;
             File.WriteAllText(Path.Combine(plan.Out, $"data-{c.ToString(CultureInfo.InvariantCulture)}.json"), ChapterFile.Text(levels));
-            previous = figures.Average(f => f.Difficulty);
-            output.WriteLine($"chapter {c}: difficulty {previous:0.0}, curve {string.Join(' ', figures.Select(f => f.Difficulty.ToString("0.0", CultureInfo.InvariantCulture)))},"
-                + $" words {string.Join(' ', levels.Select(l => l.Content.Length))}, over ten places {(double.IsNaN(means[0]) ? "not ordered" : string.Join(' ', means.Select(m => m.ToString("0.0", CultureInfo.InvariantCulture))))}");
+            output.WriteLine($"chapter {c}: difficulty {figures.Average(f => f.Difficulty):0.0}, curve {string.Join(' ', figures.Select(f => f.Difficulty.ToString("0.0", CultureInfo.InvariantCulture)))},"
+                + $" words {string.Join(' ', levels.Select(l => l.Content.Length))}, over ten places {means.Average():0.0}: {string.Join(' ', means.Select(m => m.ToString("0.0", CultureInfo.InvariantCulture)))}");
         }
 
         // A longer earlier build leaves no chapter behind: the game ships the files from data-1 without a gap.
@@ -79,46 +89,39 @@ public static class ChapterBuilder
     private static readonly int[] Ranks = [0, 2, 3, 1, 4, 6, 7, 5, 8, 9];
 
     /// <summary>
-    /// The chapter's levels in rising order: each is scored at all ten places (ten times the
-    /// layouts the check gives one place, so that the luck of one place's layouts evens out),
-    /// ranked by its mean, and put at its rank's place, with the figures of that place. Null when a
-    /// level breaks a board rule, or falls below the report's threshold, at the place its rank gives it.
+    /// The chapter's levels in rising order: ranked by their mean over the ten places (ten times
+    /// the layouts the check gives one place, so that the luck of one place's layouts evens out)
+    /// and put at their rank's place, with the figures of that place.
     /// </summary>
-    private static List<(LevelData Bean, LevelReport.Figures Figures, double Mean)>? Order(int c, List<LevelData> levels, int layouts)
+    private static List<(LevelData Bean, LevelReport.Figures Figures, double Mean)> Order(List<Scored> levels)
     {
-        var all = Scorer.Score([.. levels.SelectMany(b => Enumerable.Range(1, 10).Select(l => (c, l, b)))], layouts);
-        var mean = levels.Select((_, i) => all.Skip(i * 10).Take(10).Where(f => f != null).Average(f => f!.Difficulty)).ToList();
-        var rank = Enumerable.Range(0, levels.Count).OrderBy(i => mean[i]).ThenBy(i => i).ToList();
-        var ordered = new (LevelData Bean, LevelReport.Figures Figures, double Mean)[levels.Count];
-        for (var place = 0; place < rank.Count; place++)
-        {
-            var level = rank[Ranks[place]];
-            if (all[(level * 10) + place] is not { } figures || figures.SolvableShare < ReportOptions.DEFAULT_MIN_SOLVABLE)
-            {
-                return null;
-            }
-
-            ordered[place] = (levels[level], figures, mean[level]);
-        }
-
-        return [.. ordered];
+        var rank = Enumerable.Range(0, levels.Count).OrderBy(i => levels[i].Mean).ThenBy(i => i).ToList();
+        return [.. Enumerable.Range(0, rank.Count).Select(place => levels[rank[Ranks[place]]]).Select((l, place) => (l.Draft.Bean, l.Places[place]!, l.Mean))];
     }
 
     /// <summary>One word fewer, never below the fewest a later chapter's levels have on average.</summary>
     private static int Fewer(int count) => Math.Max(count - 1, (int)ShippedLevelRules.MIN_LATER_WORDS);
 
-    private static List<(int, int, LevelData)> ChapterAt(string folder, int c) =>
-        [.. ChapterLoader.Parse(c, File.ReadAllText(Path.Combine(folder, $"data-{c}.json"))).Levels.Select((b, l) => (c, l + 1, b))];
+    /// <summary>Lays each level at the places of chapter <paramref name="c"/> it was not laid at yet, among <paramref name="places"/>.</summary>
+    private static void Lay(int c, IReadOnlyList<Scored> levels, IReadOnlyList<int> places, int layouts)
+    {
+        var work = levels.SelectMany(l => places.Where(p => !l.Laid[p]).Select(p => (Level: l, Place: p))).ToList();
+        var figures = Scorer.Score([.. work.Select(w => (c, w.Place + 1, w.Level.Draft.Bean))], layouts);
+        for (var i = 0; i < work.Count; i++)
+        {
+            work[i].Level.Places[work[i].Place] = figures[i];
+            work[i].Level.Laid[work[i].Place] = true;
+        }
+    }
 
-    private static double Mean(LevelReport.Figures?[] figures) => figures.Average(f => f!.Difficulty);
-
-    /// <summary>One chapter's ten levels, their figures and their means over ten places (NaN when not ordered), or null when the catalogue is used up; <paramref name="floor"/> is the mean it must reach.</summary>
-    private static (List<LevelData>, List<LevelReport.Figures>, List<double>)? MakeChapter(int c, BuildState state, double start, double floor)
+    /// <summary>One chapter's ten levels, their figures and their means over ten places, or null when the catalogue is used up.</summary>
+    private static (List<LevelData>, List<LevelReport.Figures>, List<double>)? MakeChapter(int c, BuildState state)
     {
         var counts = Curve.WordCounts(c);
-        var targets = Curve.Targets(c, start);
+        var targets = Curve.Targets(c);
         var layouts = LevelsCheckCommand.LayoutsFor(c, LevelsCheckCommand.DEFAULT_LAYOUTS);
-        var slots = new List<(Draft Draft, LevelReport.Figures Figures)>[10];
+        var all = Enumerable.Range(0, 10).ToArray();
+        var slots = new List<Scored>[10];
         var needy = -1;
         List<Draft> others = [];
         for (var round = 0; round < MaxRounds; round++)
@@ -127,83 +130,80 @@ public static class ChapterBuilder
             // A slot the last pick could not fill is drafted for clear of what the other slots picked.
             var taken = new HashSet<string>(others.SelectMany(d => d.Bean.Content), StringComparer.Ordinal);
             var titles = new HashSet<string>(others.Select(d => d.Bean.Theme), StringComparer.Ordinal);
-            var drafts = new List<(int Slot, Draft Draft)>();
+            var drafts = new List<(int Slot, Scored Level)>();
             for (var i = 0; i < 10; i++)
             {
                 slots[i] ??= [];
 
-                // Past the planned rounds only the slot the last pick could not fill is drafted for.
-                for (var k = 0; k < Candidates && (round < Rounds || i == needy); k++)
+                // After the first round only the slot the last pick could not fill is drafted for.
+                for (var k = 0; k < Candidates && (round == 0 || i == needy); k++)
                 {
-                    // A slot whose drafts all failed, or a theme that cannot give its count of short words, takes one word fewer.
-                    // Past the planned rounds every shape of level is drafted, not only the one that fits most often.
-                    var count = (round > 0 && slots[i].Count == 0) || (round >= Rounds && round % 2 == 1) ? Fewer(counts[i]) : counts[i];
-                    var shapes = round < Rounds ? 1 : Composer.Shapes;
-                    if ((state.Draft(c, count, taken, titles, shapes) ?? state.Draft(c, Fewer(count), taken, titles, shapes)) is { } draft)
+                    // The first round drafts one shape of level a candidate, as the curve has them, so that the slot has easier
+                    // and harder ones to choose from; later rounds try every shape, and one word fewer every other round.
+                    var count = round % 2 == 1 ? Fewer(counts[i]) : counts[i];
+                    var shapes = round == 0 ? 1 : Composer.Shapes;
+                    if ((state.Draft(c, count, taken, titles, shapes, Curve.Shape(c, k)) ?? state.Draft(c, Fewer(count), taken, titles, shapes, Curve.Shape(c, k))) is { } draft)
                     {
-                        drafts.Add((i, draft));
+                        drafts.Add((i, new Scored(draft)));
                     }
                 }
             }
 
-            var figures = Scorer.Score([.. drafts.Select(d => (c, d.Slot + 1, d.Draft.Bean))], layouts);
-            for (var d = 0; d < drafts.Count; d++)
+            Lay(c, [.. drafts.Select(d => d.Level)], ProbePlaces, layouts);
+            foreach (var (slot, level) in drafts.Where(d => d.Level.Holds))
             {
-                if (figures[d] is { } f && f.SolvableShare >= ReportOptions.DEFAULT_MIN_SOLVABLE)
-                {
-                    slots[drafts[d].Slot].Add((drafts[d].Draft, f));
-                }
+                slots[slot].Add(level);
             }
 
-            if (Pick(slots, targets, floor, round >= Rounds - 1, out needy, out others) is { } picked)
+            // The levels picked are laid at all ten places; one that breaks a rule at any of them makes way for the next best.
+            while (Pick(slots, targets, out needy, out others) is { } picked)
             {
-                foreach (var (draft, _) in picked)
+                Lay(c, picked, all, layouts);
+                if (picked.All(p => p.Holds))
                 {
-                    state.Use(c, draft);
+                    foreach (var level in picked)
+                    {
+                        state.Use(c, level.Draft);
+                    }
+
+                    var ordered = Order(picked);
+                    return ([.. ordered.Select(o => o.Bean)], [.. ordered.Select(o => o.Figures)], [.. ordered.Select(o => o.Mean)]);
                 }
 
-                var ordered = Order(c, [.. picked.Select(p => p.Draft.Bean)], layouts) ?? [.. picked.Select(p => (p.Draft.Bean, p.Figures, double.NaN))];
-                return ([.. ordered.Select(o => o.Bean)], [.. ordered.Select(o => o.Figures)], [.. ordered.Select(o => o.Mean)]);
+                foreach (var slot in slots)
+                {
+                    slot.RemoveAll(l => !l.Holds);
+                }
             }
         }
 
         return null;
     }
 
-    /// <summary>
-    /// For each slot, the candidate nearest the slot's target that shares no word or title with
-    /// those picked before; then, while the mean is below the floor, harder ones from the last slot back.
-    /// </summary>
-    /// <remarks>In the last round the hardest choice is kept even below the floor: the chapter then dips, and the build says so.</remarks>
+    /// <summary>For each slot, the candidate whose mean is nearest the slot's target that shares no word or title with those picked before.</summary>
     /// <param name="needy">The slot no candidate was left for, or −1.</param>
     /// <param name="others">The candidates picked for the other slots before it.</param>
-    private static List<(Draft Draft, LevelReport.Figures Figures)>? Pick(List<(Draft Draft, LevelReport.Figures Figures)>[] slots, double[] targets, double floor, bool last,
-        out int needy, out List<Draft> others)
+    private static List<Scored>? Pick(List<Scored>[] slots, double[] targets, out int needy, out List<Draft> others)
     {
         needy = -1;
         others = [];
-        var picked = new (Draft Draft, LevelReport.Figures Figures)[10];
-        bool Fits(Draft d, int slot) => picked.Where((p, i) => i != slot && p.Draft != null)
-            .All(p => p.Draft.Bean.Theme != d.Bean.Theme && !p.Draft.Bean.Content.Intersect(d.Bean.Content).Any());
+        var picked = new Scored?[10];
+        bool Fits(Draft d, int slot) => picked.Where((p, i) => i != slot && p != null)
+            .All(p => p!.Draft.Bean.Theme != d.Bean.Theme && !p.Draft.Bean.Content.Intersect(d.Bean.Content).Any());
         // The slots with the fewest candidates choose first, so that they find one the others have not taken.
         foreach (var i in Enumerable.Range(0, 10).OrderBy(i => slots[i].Count).ThenBy(i => i))
         {
-            var choice = slots[i].Where(x => Fits(x.Draft, i)).OrderBy(x => Math.Abs(x.Figures.Difficulty - targets[i])).FirstOrDefault();
-            if (choice.Draft == null)
+            var choice = slots[i].Where(x => Fits(x.Draft, i)).OrderBy(x => Math.Abs(x.Mean - targets[i])).FirstOrDefault();
+            if (choice == null)
             {
                 needy = i;
-                others = [.. picked.Where(p => p.Draft != null).Select(p => p.Draft)];
+                others = [.. picked.Where(p => p != null).Select(p => p!.Draft)];
                 return null;
             }
 
             picked[i] = choice;
         }
 
-        for (var i = 9; i >= 0 && picked.Average(p => p.Figures.Difficulty) < floor; i--)
-        {
-            picked[i] = slots[i].Where(x => Fits(x.Draft, i)).MaxBy(x => x.Figures.Difficulty);
-        }
-
-        return last || picked.Average(p => p.Figures.Difficulty) >= floor ? [.. picked] : null;
+        return [.. picked.Select(p => p!)];
     }
 }

@@ -21,18 +21,25 @@ public static class Composer
 
     /// <summary>
     /// Words for a level of <paramref name="count"/> words, or null when the pool cannot give them.
-    /// The shapes tried, in order: a word of <see cref="WideWord"/> letters or more with short ones
-    /// (<see cref="ShortWord"/>), a wide word with words a letter shorter, a word of 5 with short
-    /// ones, a wide word with words a letter longer; the first <paramref name="shapes"/> of them. The later shapes fit below the panel
-    /// less often: the level check's layouts say whether the board does.
+    /// The shapes, in order: a word of <see cref="WideWord"/> letters or more with short ones
+    /// (<see cref="ShortWord"/>), a wide word with words a letter shorter, a narrow board (no word
+    /// longer than 5), a wide word with words a letter longer; <paramref name="shapes"/> of them are
+    /// tried from <paramref name="first"/> on, round. The last two fit below the panel less often (the
+    /// level check's layouts say whether the board does), and play harder: a narrow board stacks
+    /// its columns higher, and longer short words leave fewer in line.
     /// </summary>
-    public static string[]? Draw(IReadOnlyList<string> pool, int count, IReadOnlySet<string> taken, Func<string, int> uses, SplitMix random, int shapes = 1)
+    public static string[]? Draw(IReadOnlyList<string> pool, int count, IReadOnlySet<string> taken, Func<string, int> uses, SplitMix random, int shapes = 1, int first = 0)
     {
         var order = pool.Where(w => !taken.Contains(w)).Select(w => (Word: w, Uses: uses(w), Tie: random.Next()))
             .OrderBy(x => x.Uses).ThenBy(x => x.Tie).Select(x => x.Word).ToList();
-        foreach (var (wideLength, shortLength) in new[] { (WideWord, ShortWord(count)), (WideWord, ShortWord(count) - 1), (WideWord - 1, ShortWord(count)), (WideWord, ShortWord(count) + 1) }.Take(shapes))
+        var all = new[]
         {
-            if (Shape(order, count, wideLength, shortLength, random) is { } words)
+            (WideWord, WordChoice.MaxLetters, ShortWord(count)), (WideWord, WordChoice.MaxLetters, ShortWord(count) - 1),
+            (WideWord - 1, WideWord - 1, ShortWord(count)), (WideWord, WordChoice.MaxLetters, ShortWord(count) + 1),
+        };
+        foreach (var (wideLength, widest, shortLength) in Enumerable.Range(first, shapes).Select(s => all[s % Shapes]))
+        {
+            if (Shape(order, count, wideLength, widest, shortLength, random) is { } words)
             {
                 return words;
             }
@@ -45,9 +52,9 @@ public static class Composer
     /// A long word first: it is the bottom frame, whose length is the board's width, and a narrow
     /// board stacks its columns too high; then the least used words that are short enough.
     /// </summary>
-    private static string[]? Shape(List<string> least, int count, int wideLength, int shortLength, SplitMix random)
+    private static string[]? Shape(List<string> least, int count, int wideLength, int widest, int shortLength, SplitMix random)
     {
-        var wide = least.FirstOrDefault(w => w.Length >= wideLength);
+        var wide = least.FirstOrDefault(w => w.Length >= wideLength && w.Length <= widest);
         if (wide == null)
         {
             return null;

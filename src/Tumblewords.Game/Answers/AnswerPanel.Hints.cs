@@ -23,7 +23,7 @@ public sealed partial class AnswerPanel
     public IReadOnlyList<AnswerSlot> OpenWords => openWords ?? [];
 
     /// <summary>Opens one more letter of a target word, charging the idea; nothing happens when no word can take one.</summary>
-    public void HaveAnIdea(Dictionary<string, Word> availableWords)
+    public void HaveAnIdea(Dictionary<string, WordView> availableWords)
     {
         // A word found on the board while the ideas were opening it is done: move on.
         if (openingWord is { IsFound: true })
@@ -140,7 +140,7 @@ public sealed partial class AnswerPanel
     /// <summary>At the end of the level the panel slides down out of the way.</summary>
     public void AnimateLevelOver() => Node.TweenPosition(Node.WorldPosition - new Vec2(0, 100), 0.5);
 
-    public AnswerSlot? SlotOf(Word word) => GetSlot(word.GetContent());
+    public AnswerSlot? SlotOf(WordView word) => GetSlot(word.GetContent());
 
     protected override void OnEnable()
     {
@@ -165,7 +165,7 @@ public sealed partial class AnswerPanel
         }
     }
 
-    private AnswerSlot? FindFirstAvailableWord(Dictionary<string, Word> availableWords)
+    private AnswerSlot? FindFirstAvailableWord(Dictionary<string, WordView> availableWords)
     {
         foreach (var slot in WaitOpenWords)
         {

@@ -23,7 +23,7 @@ public sealed record AnswerPanelPlan(IReadOnlyList<IReadOnlyList<string>> Rows, 
             while (true)
             {
                 // A word that does not fit ends the row and is drawn again for the next one.
-                var content = StageUtils.FindMinLengthWord(waiting, random);
+                var content = WordPick.Shortest(waiting, random);
                 if (content == null || letters + content.Length > AnswerPanel.MAX_NUM_ONE_ROW)
                 {
                     if (row.Count == 0 && content != null)

@@ -1,7 +1,7 @@
 using Tumblewords.Engine;
 using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Timing;
-using Tumblewords.Game.Board;
+using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Answers;
 
@@ -41,7 +41,7 @@ public sealed partial class AnswerSlot
             var cellScale = first.Node.WorldScale.X;
             var size = new Vec2(l.X - f.X + first.Node.Size.X * cellScale, first.Node.Size.Y * cellScale);
             var parentScale = FullWord.Parent?.WorldScale.X ?? 1f;
-            StageUtils.SetRectTransformSize(FullWord, size / parentScale);
+            NodeSizing.ResizeAroundPivot(FullWord, size / parentScale);
             if (FullWord.Children.Count > 1 && FullWord.Children[1].GetComponent<Label>() is { } text)
             {
                 text.Text = Content;

@@ -4,11 +4,14 @@ using Tumblewords.Game.Foundation;
 namespace Tumblewords.Game.Board;
 
 /// <summary>
-/// Where the board's cells sit on the screen, and the pool of columns not yet given to a vertical
-/// word. One per scene, in its services: each stage generator sets it up again for its level.
+/// Where the board's cells sit on the screen. One per scene, in its services: each board view
+/// sets it up again for its level (the level tools make one per layout).
 /// </summary>
 public sealed class BoardGeometry
 {
+    /// <summary>"Initialise the utils before using them": the cell size was read before the set-up.</summary>
+    public const string NOT_SET_UP = "在使用之前，请先初始化该 Utils";
+
     /// <summary>Margin kept free on each side of a full board: screen width / 12.</summary>
     public float MarginRight { get; set; }
 
@@ -43,7 +46,7 @@ public sealed class BoardGeometry
     public int GetRealColumn() => RealColumn;
 
     public float GetLetterWidth() =>
-        LetterWidth != 0 ? LetterWidth : throw new InvalidOperationException(StageUtils.NOT_INITIALISED);
+        LetterWidth != 0 ? LetterWidth : throw new InvalidOperationException(NOT_SET_UP);
 
     /// <summary>The screen position of the centre of cell (px, py); (0, 0) before any set-up.</summary>
     public Vec2 CoordinateConvert(int px, int py)
@@ -55,7 +58,4 @@ public sealed class BoardGeometry
     }
 
     public Vec2 CoordinateConvert(GridPosition p) => CoordinateConvert(p.X, p.Y);
-
-    /// <summary>Pool of columns not yet given to a vertical word.</summary>
-    public List<int> ColumnPool { get; set; } = [];
 }

@@ -1,188 +1,105 @@
-using System.Globalization;
 using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Board;
 
 /// <summary>
-/// A laid-out board as plain cells, cheap to copy: each word's tiles, each tile's cell and
-/// letter, each column bottom up, and which words are left (a bit per word, in word-map order).
-/// Clearing follows the play logic's rules (<see cref="ColumnCollapse"/>), so the level
-/// designers' searches over clear orders see the boards a player would.
+/// The board as plain data: its words and tiles, each tile's cell, the column count, and the
+/// board indexed by cell and by column. <see cref="FrameLayout"/> lays it out; the game shows
+/// it through <see cref="TileView"/> and <see cref="WordView"/> views, and the level tools read it
+/// with no node at all.
 /// </summary>
-public sealed class BoardModel
+public sealed partial class BoardModel
 {
-    private readonly string[] words;
-    private readonly int[] orientations;
-    private readonly int[][] wordTiles;
-    private readonly char[] letters;
-    private readonly int[] tileWord;
-    private readonly GridPosition[] cells;
-    private readonly List<int>[] columns;
-
-    private BoardModel(string[] words, int[] orientations, int[][] wordTiles, char[] letters, int[] tileWord, GridPosition[] cells,
-        List<int>[] columns, int left)
+    /// <summary>A board for the level's <paramref name="words"/>, none laid yet.</summary>
+    public BoardModel(IEnumerable<string> words)
     {
-        this.words = words;
-        this.orientations = orientations;
-        this.wordTiles = wordTiles;
-        this.letters = letters;
-        this.tileWord = tileWord;
-        this.cells = cells;
-        this.columns = columns;
-        Left = left;
+        Remaining = [.. words];
+        Words = new OrderedDictionary<string, BoardWord>(Remaining.Count, StringComparer.Ordinal);
     }
 
-    /// <summary>The words left on the board, a bit per word in the order of <see cref="Words"/>.</summary>
-    public int Left { get; private set; }
-
-    public IReadOnlyList<string> Words => words;
-
-    /// <summary>The generator's board as it stands, its words in word-map order.</summary>
-    public static BoardModel From(StageGenerator generator)
-    {
-        var list = generator.wordsMap.ToList();
-        var words = list.Select(p => p.Key).ToArray();
-        var orientations = list.Select(p => p.Value.GetOrientation()).ToArray();
-        var letters = new List<char>();
-        var tileWord = new List<int>();
-        var cells = new List<GridPosition>();
-        var wordTiles = new int[list.Count][];
-        for (var w = 0; w < list.Count; w++)
-        {
-            var tiles = list[w].Value.GetLetters();
-            wordTiles[w] = new int[tiles.Count];
-            for (var k = 0; k < tiles.Count; k++)
-            {
-                wordTiles[w][k] = cells.Count;
-                var text = tiles[k].GetContent();
-                letters.Add(text.Length > 0 ? text[0] : '?');
-                tileWord.Add(w);
-                cells.Add(tiles[k].GetGridPosition());
-            }
-        }
-
-        var columns = new List<int>[Math.Max(generator.column, cells.Count == 0 ? 0 : cells.Max(c => c.X)) + 1];
-        for (var c = 0; c < columns.Length; c++)
-        {
-            columns[c] = [];
-        }
-
-        for (var t = 0; t < cells.Count; t++)
-        {
-            if (cells[t].X >= 1)
-            {
-                columns[cells[t].X].Add(t);
-            }
-        }
-
-        foreach (var column in columns)
-        {
-            column.Sort((a, b) => cells[a].Y.CompareTo(cells[b].Y));
-        }
-
-        return new BoardModel(words, orientations, wordTiles, [.. letters], [.. tileWord], [.. cells], columns, (1 << words.Length) - 1);
-    }
-
-    public bool IsLeft(int word) => (Left & (1 << word)) != 0;
-
-    public bool IsInLine(int word) =>
-        IsLeft(word) && ColumnCollapse.InLine(wordTiles[word].Length, (cells, tiles: wordTiles[word]), static (w, k) => w.cells[w.tiles[k]],
-            Const.Orientation.IsHorizontal(orientations[word]));
-
-    /// <summary>The words left that lie in line, in word order.</summary>
-    public List<int> WordsInLine()
-    {
-        var inLine = new List<int>();
-        for (var w = 0; w < words.Length; w++)
-        {
-            if (IsInLine(w))
-            {
-                inLine.Add(w);
-            }
-        }
-
-        return inLine;
-    }
-
-    public BoardModel Copy() =>
-        new(words, orientations, wordTiles, letters, tileWord, (GridPosition[])cells.Clone(), [.. columns.Select(c => new List<int>(c))], Left);
-
-    /// <summary>Clears a word as the play logic does: its tiles leave, the columns close up, a cleared tall frame closes the columns to its right.</summary>
-    public void Clear(int word)
-    {
-        Left &= ~(1 << word);
-        var tiles = wordTiles[word];
-        var touched = new List<int>();
-        foreach (var t in tiles)
-        {
-            var x = cells[t].X;
-            columns[x].Remove(t);
-            if (!touched.Contains(x))
-            {
-                touched.Add(x);
-            }
-        }
-
-        foreach (var x in touched)
-        {
-            ColumnCollapse.CloseGaps(columns[x], t => cells[t].Y, (t, fall) => cells[t] = new GridPosition(cells[t].X, cells[t].Y - fall));
-        }
-
-        var frameColumn = cells[tiles[0]].X;
-        if (ColumnCollapse.ClosesColumns(orientations[word], columns[frameColumn].Count))
-        {
-            for (var x = frameColumn + 1; x < columns.Length; x++)
-            {
-                foreach (var t in columns[x])
-                {
-                    cells[t] = new GridPosition(x - 1, cells[t].Y);
-                }
-
-                (columns[x - 1], columns[x]) = (columns[x], columns[x - 1]);
-            }
-        }
-    }
+    /// <summary>The board's column count.</summary>
+    public int Columns { get; set; }
 
     /// <summary>
-    /// The first way the board's words left break the shape the play logic relies on (each column a
-    /// gap-free stack from row 1, one tile per cell, every tile in a column and its word's letters in
-    /// tile order); null when none does.
+    /// The column count the cell size is computed for (at least <see cref="FrameLayout.MIN_COLUMN"/>),
+    /// fixed by the level's first layout; 0 before it.
     /// </summary>
-    public string? FindViolation()
+    public int CellColumns { get; set; }
+
+    /// <summary>Every tile of the last layout, in the order the tiles were made or re-laid; this order drives the stacking.</summary>
+    public List<BoardTile> Tiles { get; } = [];
+
+    /// <summary>The words on the board under their text, in insertion order (which removals do not disturb).</summary>
+    public OrderedDictionary<string, BoardWord> Words { get; }
+
+    /// <summary>The level's words not yet found, in level order.</summary>
+    public List<string> Remaining { get; }
+
+    /// <summary>Every tile under its cell; the first tile of a cell wins.</summary>
+    public Dictionary<GridPosition, BoardTile> Cells { get; } = [];
+
+    /// <summary>Each column's tiles bottom up, the columns in the order they first occur in <see cref="Tiles"/>.</summary>
+    public Dictionary<int, List<BoardTile>> ColumnTiles { get; } = [];
+
+    /// <summary>Layouts made for the board last laid: 1 when the first one had a word in line.</summary>
+    public int LayoutAttempts { get; set; }
+
+    /// <summary>True when the board last laid is the flat layout.</summary>
+    public bool LayoutFellBack { get; set; }
+
+    public bool AnyWordInLine()
     {
-        var seen = new HashSet<GridPosition>();
-        for (var x = 1; x < columns.Length; x++)
+        foreach (var word in Words.Values)
         {
-            for (var i = 0; i < columns[x].Count; i++)
+            if (word.IsInLine())
             {
-                var t = columns[x][i];
-                if (cells[t] != new GridPosition(x, i + 1))
-                {
-                    return $"column {N(x)} is not a gap-free stack: tile {letters[t]} of {words[tileWord[t]]} stands at {cells[t]}";
-                }
-
-                if (!seen.Add(cells[t]) || !IsLeft(tileWord[t]))
-                {
-                    return $"cell {cells[t]} holds a second tile or a cleared word's tile";
-                }
+                return true;
             }
         }
 
-        for (var w = 0; w < words.Length; w++)
-        {
-            if (IsLeft(w) && wordTiles[w].Any(t => !seen.Contains(cells[t])))
-            {
-                return $"a tile of {words[w]} is in no column";
-            }
-        }
-
-        return null;
+        return false;
     }
 
-    /// <summary>The words left, one a line in word order, each with its tiles' cells in tile order.</summary>
-    public string Describe() =>
-        string.Concat(Enumerable.Range(0, words.Length).Where(IsLeft)
-            .Select(w => words[w] + " " + string.Join(' ', wordTiles[w].Select(t => cells[t].ToString())) + "\n"));
+    public BoardTile? TileAt(GridPosition p) => Cells.GetValueOrDefault(p);
 
-    private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Fills the column and cell maps from the tiles of the last layout.</summary>
+    public void BuildMaps()
+    {
+        foreach (var list in ColumnTiles.Values)
+        {
+            list.Clear();
+        }
+
+        ColumnTiles.Clear();
+        foreach (var tile in Tiles)
+        {
+            var x = tile.Cell.X;
+            if (!ColumnTiles.TryGetValue(x, out var list))
+            {
+                list = [];
+                ColumnTiles[x] = list;
+            }
+
+            list.Add(tile);
+        }
+
+        foreach (var list in ColumnTiles.Values)
+        {
+            TileSort.ByRow(list);
+        }
+
+        Cells.Clear();
+        Cells.EnsureCapacity(Tiles.Count);
+        foreach (var tile in Tiles)
+        {
+            Cells.TryAdd(tile.Cell, tile);
+        }
+    }
+
+    /// <summary>Takes a found word off the board, as play does before a rebuild; the maps are not touched.</summary>
+    public void TakeOff(string word)
+    {
+        Words.Remove(word);
+        Remaining.Remove(word);
+    }
 }

@@ -10,16 +10,16 @@ namespace Tumblewords.Game.Board;
 /// </summary>
 public static class BoardProperties
 {
-    /// <summary>The first property the generator's board breaks, or null when it keeps them all.</summary>
-    public static string? FindViolation(StageGenerator generator)
+    /// <summary>The first property the board breaks, or null when it keeps them all.</summary>
+    public static string? FindViolation(BoardModel board)
     {
-        return WordsProblem(generator) ?? CellsProblem(generator) ?? MapsProblem(generator) ?? InLineProblem(generator);
+        return WordsProblem(board) ?? CellsProblem(board) ?? MapsProblem(board) ?? InLineProblem(board);
     }
 
-    private static string? WordsProblem(StageGenerator generator)
+    private static string? WordsProblem(BoardModel board)
     {
-        var laid = new HashSet<Letter>(generator.ALL_LETTERS.Count);
-        foreach (var tile in generator.ALL_LETTERS)
+        var laid = new HashSet<BoardTile>(board.Tiles.Count);
+        foreach (var tile in board.Tiles)
         {
             if (!laid.Add(tile))
             {
@@ -27,16 +27,16 @@ public static class BoardProperties
             }
         }
 
-        if (generator.currentSources.Count != generator.wordsMap.Count || !AllMapped(generator.currentSources, generator.wordsMap))
+        if (board.Remaining.Count != board.Words.Count || !AllMapped(board.Remaining, board.Words))
         {
-            return "the word list and the word map differ: " + string.Join(',', generator.currentSources) + " / "
-                + string.Join(',', generator.wordsMap.Keys);
+            return "the word list and the word map differ: " + string.Join(',', board.Remaining) + " / "
+                + string.Join(',', board.Words.Keys);
         }
 
         var tileCount = 0;
-        foreach (var (content, word) in generator.wordsMap)
+        foreach (var (content, word) in board.Words)
         {
-            var letters = word.GetLetters();
+            var letters = word.Tiles;
             tileCount += letters.Count;
             if (letters.Count != content.Length)
             {
@@ -46,9 +46,9 @@ public static class BoardProperties
             for (var k = 0; k < letters.Count; k++)
             {
                 var tile = letters[k];
-                var expected = content[word.IsWordReverse() ? content.Length - 1 - k : k];
-                if (tile.GetContent() is not { Length: 1 } text || text[0] != expected || tile.GetWord() != content
-                    || tile.GetOrientation() != word.GetOrientation() || tile.IsFirstInWord() != (k == 0) || !laid.Contains(tile))
+                var expected = content[word.IsReverse ? content.Length - 1 - k : k];
+                if (tile.Letter != expected || tile.Word != content || tile.Orientation != word.Orientation || tile.IsFirstInWord != (k == 0)
+                    || !laid.Contains(tile))
                 {
                     return $"tile {N(k)} of {content} is not the word's letter {expected} of its kind, or not laid";
                 }
@@ -58,7 +58,7 @@ public static class BoardProperties
         return tileCount == laid.Count ? null : $"{N(laid.Count)} tiles are laid for {N(tileCount)} letters";
     }
 
-    private static bool AllMapped(List<string> words, OrderedDictionary<string, Word> map)
+    private static bool AllMapped(List<string> words, OrderedDictionary<string, BoardWord> map)
     {
         foreach (var w in words)
         {
@@ -71,20 +71,20 @@ public static class BoardProperties
         return true;
     }
 
-    private static string? CellsProblem(StageGenerator generator)
+    private static string? CellsProblem(BoardModel board)
     {
-        if (generator.column < 1)
+        if (board.Columns < 1)
         {
-            return $"the board has {N(generator.column)} columns";
+            return $"the board has {N(board.Columns)} columns";
         }
 
-        var cells = new StackedCells(generator.column, generator.ALL_LETTERS.Count);
-        foreach (var tile in generator.ALL_LETTERS)
+        var cells = new StackedCells(board.Columns, board.Tiles.Count);
+        foreach (var tile in board.Tiles)
         {
-            var p = tile.GetGridPosition();
-            if (p.X < 1 || p.X > generator.column || p.Y < 1)
+            var p = tile.Cell;
+            if (p.X < 1 || p.X > board.Columns || p.Y < 1)
             {
-                return $"tile {tile.GetContent()} of {tile.GetWord()} lies outside the board at {p}";
+                return $"tile {tile.Letter} of {tile.Word} lies outside the board at {p}";
             }
 
             if (!cells.Add(p))
@@ -93,7 +93,7 @@ public static class BoardProperties
             }
         }
 
-        for (var x = 1; x <= generator.column; x++)
+        for (var x = 1; x <= board.Columns; x++)
         {
             if (cells.CountIn(x) == 0)
             {
@@ -110,39 +110,39 @@ public static class BoardProperties
         return null;
     }
 
-    private static string? MapsProblem(StageGenerator generator)
+    private static string? MapsProblem(BoardModel board)
     {
-        if (generator.siteMap.Count != generator.ALL_LETTERS.Count)
+        if (board.Cells.Count != board.Tiles.Count)
         {
             return "the cell map does not hold every tile under its cell";
         }
 
-        foreach (var tile in generator.ALL_LETTERS)
+        foreach (var tile in board.Tiles)
         {
-            if (generator.siteMap.GetValueOrDefault(tile.GetGridPosition()) != tile)
+            if (board.Cells.GetValueOrDefault(tile.Cell) != tile)
             {
                 return "the cell map does not hold every tile under its cell";
             }
         }
 
         var listed = 0;
-        foreach (var (x, list) in generator.columnSiteMap)
+        foreach (var (x, list) in board.ColumnTiles)
         {
             listed += list.Count;
             for (var k = 0; k < list.Count; k++)
             {
-                if (list[k].GetGridPosition() != new GridPosition(x, k + 1))
+                if (list[k].Cell != new GridPosition(x, k + 1))
                 {
                     return $"the column map's list of column {N(x)} is not the column bottom up";
                 }
             }
         }
 
-        return listed == generator.ALL_LETTERS.Count ? null : "the column map does not hold every tile";
+        return listed == board.Tiles.Count ? null : "the column map does not hold every tile";
     }
 
-    private static string? InLineProblem(StageGenerator generator) =>
-        generator.wordsMap.Count == 0 || generator.AnyWordInLine() ? null : "no word is in line";
+    private static string? InLineProblem(BoardModel board) =>
+        board.Words.Count == 0 || board.AnyWordInLine() ? null : "no word is in line";
 
     private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -9,7 +9,7 @@ public sealed class BoardSolver
 {
     private readonly Dictionary<int, bool> known = [];
 
-    public bool CanClear(BoardModel board)
+    public bool CanClear(SolverBoard board)
     {
         if (board.Left == 0)
         {

@@ -9,35 +9,35 @@ namespace Tumblewords.Game.Board;
 /// </summary>
 public static class BoardText
 {
-    public static string Format(StageGenerator generator)
+    public static string Format(BoardModel board)
     {
         var text = new StringBuilder();
-        text.Append("columns=").Append(N(generator.column)).Append('\n');
-        var tiles = generator.wordsMap.Values.SelectMany(w => w.GetLetters()).ToList();
-        var highest = tiles.Count == 0 ? 0 : tiles.Max(t => t.GetGridPosition().X);
-        for (var x = 1; x <= Math.Max(highest, generator.column); x++)
+        text.Append("columns=").Append(N(board.Columns)).Append('\n');
+        var tiles = board.Words.Values.SelectMany(w => w.Tiles).ToList();
+        var highest = tiles.Count == 0 ? 0 : tiles.Max(t => t.Cell.X);
+        for (var x = 1; x <= Math.Max(highest, board.Columns); x++)
         {
-            var column = tiles.Where(t => t.GetGridPosition().X == x).ToList();
-            LetterSort.ByRow(column);
+            var column = tiles.Where(t => t.Cell.X == x).ToList();
+            TileSort.ByRow(column);
             text.Append(N(x)).Append(':');
             foreach (var tile in column)
             {
-                text.Append(' ').Append(tile.GetContent());
+                text.Append(' ').Append(tile.Letter);
             }
 
             text.Append('\n');
         }
 
-        foreach (var (content, word) in generator.wordsMap)
+        foreach (var (content, word) in board.Words)
         {
             text.Append(content)
-                .Append(" orientation=").Append(N(word.GetOrientation()))
-                .Append(" reverse=").Append(word.IsWordReverse() ? "true" : "false")
-                .Append(" cells=").Append(string.Join(' ', word.GetLetters().Select(t => t.GetGridPosition().ToString())))
+                .Append(" orientation=").Append(N((int)word.Orientation))
+                .Append(" reverse=").Append(word.IsReverse ? "true" : "false")
+                .Append(" cells=").Append(string.Join(' ', word.Tiles.Select(t => t.Cell.ToString())))
                 .Append('\n');
         }
 
-        var inLine = generator.wordsMap.Where(e => e.Value.IsInLine()).Select(e => e.Key);
+        var inLine = board.Words.Where(e => e.Value.IsInLine()).Select(e => e.Key);
         text.Append("inline=").Append(string.Join(',', inLine)).Append('\n');
         return text.ToString();
     }

@@ -1,14 +1,14 @@
-using Tumblewords.Game.Foundation;
-
 namespace Tumblewords.Game.Board;
 
 /// <summary>
-/// The play logic a laid board is handed to. The generator lays the board; whoever plays it sits
+/// The play logic a laid board is handed to. The board view lays the board; whoever plays it sits
 /// above the board and is set in the stage layout, so the board names no class of play.
 /// </summary>
 public interface IBoardPlayer
 {
-    /// <summary>Takes over a newly laid board (first layout, resume or rebuild); the maps are kept by reference.</summary>
-    void Init(List<string> sources, Dictionary<GridPosition, Letter> siteMap, Dictionary<int, List<Letter>> columnSiteMap,
-        OrderedDictionary<string, Word> wordsMap);
+    /// <summary>
+    /// Takes over a newly laid board (first layout, resume or rebuild): the board's model, its word
+    /// list and the maps of its views, kept by reference.
+    /// </summary>
+    void Init(BoardView laid);
 }

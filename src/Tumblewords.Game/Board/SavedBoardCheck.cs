@@ -14,7 +14,7 @@ public static class SavedBoardCheck
     public const int MAX_SAVED_COLUMN = 17;
 
     /// <summary>Why the record cannot be used, or null when it fits the level.</summary>
-    public static string? FindProblem(LevelData stageBean, SavedBoard<SavedWord>? saved)
+    public static string? FindProblem(LevelData levelData, SavedBoard<SavedWord>? saved)
     {
         if (saved == null)
         {
@@ -31,7 +31,7 @@ public static class SavedBoardCheck
             return $"the saved column count {N(saved.Column)} is out of range";
         }
 
-        var level = new HashSet<string>(stageBean.Content, StringComparer.Ordinal);
+        var level = new HashSet<string>(levelData.Content, StringComparer.Ordinal);
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var cells = new StackedCells(saved.Column, 0);
         foreach (var bean in saved.Target)
@@ -73,7 +73,7 @@ public static class SavedBoardCheck
             return $"the saved word \"{word}\" appears twice";
         }
 
-        if (bean.Orientation is < Const.Orientation.IN_HORIZONTAL_FRAME or > Const.Orientation.OUT_VERTICAL)
+        if (!Enum.IsDefined((WordPlacement)bean.Orientation))
         {
             return $"the saved word \"{word}\" has the unknown orientation {N(bean.Orientation)}";
         }

@@ -6,7 +6,7 @@ namespace Tumblewords.Game.Flow;
 public sealed partial class LevelController
 {
     /// <summary>Stores the board of the furthest level: every remaining word with its tiles' cells.</summary>
-    public void SaveLevel(OrderedDictionary<string, Word> wordMap)
+    public void SaveLevel(OrderedDictionary<string, WordView> wordMap)
     {
         if (wordMap.Count == 0 || !Storage.IsAtFurthestLevel())
         {
@@ -19,7 +19,7 @@ public sealed partial class LevelController
             var letters = word.GetLetters()
                 .Select(l => new SavedTile(l.GetContent(), l.GetGridPosition().X, l.GetGridPosition().Y))
                 .ToArray();
-            beans.Add(new SavedWord(content, letters, word.GetOrientation(), word.IsWordReverse()));
+            beans.Add(new SavedWord(content, letters, (int)word.GetOrientation(), word.IsWordReverse()));
         }
 
         Storage.SaveUnfinishedBoard(new SavedBoard<SavedWord>(beans, Generator?.GetColumn() ?? 0, null, null, null));

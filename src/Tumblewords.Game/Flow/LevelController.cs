@@ -13,14 +13,14 @@ namespace Tumblewords.Game.Flow;
 /// of captions, tool bar and panel, the saving of the unfinished level, the progress update when
 /// it is won, the stage-over screen and the request for the next level.
 /// </summary>
-public sealed partial class LevelController : Component, IStageProgress
+public sealed partial class LevelController : Component, ILevelProgress
 {
     public const float startupTime = 1.5f;
     public const float generateTime = 1.0f;
 
     public Label? LevelNumberText;
     public Label? LevelNameText;
-    public StageGenerator? Generator;
+    public BoardView? Generator;
     public AnswerPanel? AnswerPanel;
 
     /// <summary>The tool bar's node; it carries the tool bar's controller.</summary>
@@ -30,7 +30,7 @@ public sealed partial class LevelController : Component, IStageProgress
     public LevelOverScreen? LevelOver;
 
     /// <summary>The level's play logic, for tools that drive a level.</summary>
-    public StageHandler? Handler => Generator?.handler as StageHandler;
+    public BoardPlay? Handler => Generator?.Player as BoardPlay;
 
     public LevelOverScreen? Over => LevelOver;
 

@@ -32,7 +32,7 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
     private double shownAt = -1;
     private int step;
     private Node? level;
-    private Board.StageGenerator? generator;
+    private Board.BoardView? generator;
     private Task<LevelData>? loading;
 
     public bool Done => step >= Steps;
@@ -86,9 +86,9 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
             case 0 when Controller?.LevelTemplate is { } template:
                 this.level = template.Build(Scene);
                 generator = this.level.Require<LevelController>().Generator;
-                if (generator?.handler is StageHandler handler)
+                if (generator?.Player is BoardPlay handler)
                 {
-                    handler.stageCtrl = null;
+                    handler.Progress = null;
                 }
 
                 var (chapter, level) = LevelIndex.Split(Services.Get<Storage>().GetBestLevelIndex());

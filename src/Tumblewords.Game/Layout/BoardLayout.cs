@@ -15,15 +15,15 @@ public static class BoardLayout
     /// <summary>Side of the visible face within the tile template: 0.92 of a cell, leaving a small gap.</summary>
     public const float FACE_SIZE = 92;
 
-    public sealed record Built(StageGenerator Generator, StageHandler Handler);
+    public sealed record Built(BoardView Generator, BoardPlay Handler);
 
     public static Built Build(Node parent)
     {
         var scene = parent.Scene;
-        var board = NodeBuilder.Node(scene, "StageGenerator", Vec2.Zero, parent.Size, parent);
-        var generator = board.AddComponent(new StageGenerator { wordTemplate = WordTemplate() });
-        var handler = NodeBuilder.Node(scene, "StageHandler", Vec2.Zero, new Vec2(10, 10), parent).AddComponent(new StageHandler());
-        generator.handler = handler;
+        var board = NodeBuilder.Node(scene, "Board", Vec2.Zero, parent.Size, parent);
+        var generator = board.AddComponent(new BoardView { WordTemplate = WordTemplate() });
+        var handler = NodeBuilder.Node(scene, "BoardPlay", Vec2.Zero, new Vec2(10, 10), parent).AddComponent(new BoardPlay());
+        generator.Player = handler;
         return new Built(generator, handler);
     }
 
@@ -34,7 +34,7 @@ public static class BoardLayout
         {
             var node = scene.CreateNode("Word");
             node.Size = new Vec2(10, 10);
-            node.AddComponent(new Word { letter = tile });
+            node.AddComponent(new WordView { TileTemplate = tile });
             return node;
         });
     }
@@ -49,7 +49,7 @@ public static class BoardLayout
         lip.Require<Fill>().RaycastTarget = false;
         var face = NodeBuilder.Box(node, "image", Vec2.Zero, new Vec2(FACE_SIZE, FACE_SIZE), scene.Services.Get<PaletteInUse>().Current.Rest, radius);
         var letter = NodeBuilder.Text(node, "letter", "", new Vec2(0, 2), new Vec2(FACE_SIZE, FACE_SIZE), 66);
-        node.AddComponent(new Letter { mask = lip, image = face.Require<Fill>(), letter = letter });
+        node.AddComponent(new TileView { Lip = lip, Face = face.Require<Fill>(), LetterLabel = letter });
         return node;
     });
 }

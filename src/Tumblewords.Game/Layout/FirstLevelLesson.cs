@@ -28,7 +28,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     private Storage Storage => Services.Get<Storage>();
     public const double SLIDE_SECONDS = 1.2;
 
-    public StageHandler? Handler;
+    public BoardPlay? Handler;
     public LevelController? LevelController;
 
     /// <summary>Where the caption stands, under the stage object.</summary>
@@ -48,7 +48,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     public Node? HandNode => hand;
 
     /// <summary>The word the hand shows, or null.</summary>
-    public Word? Shown { get; private set; }
+    public WordView? Shown { get; private set; }
 
     /// <summary>The caption's lines, or none.</summary>
     public IEnumerable<string> CaptionLines => caption?.Children.Select(c => c.Require<Label>().Text) ?? [];
@@ -95,7 +95,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         HideHand();
         caption?.Destroy();
         caption = null;
-        Shown = Handler!.availableWords.Values.OrderBy(w => w.GetLetters().Count).FirstOrDefault();
+        Shown = Handler!.WordsInLine.Values.OrderBy(w => w.GetLetters().Count).FirstOrDefault();
         if (Shown == null)
         {
             return;
@@ -121,7 +121,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         }
     }
 
-    private void ShowHand(Word word)
+    private void ShowHand(WordView word)
     {
         hand = NodeBuilder.Node(Scene, "lessonHand", Vec2.Zero, new Vec2(120, 150), Node);
         hand.Pivot = new Vec2(0.5f, 1f);
@@ -135,7 +135,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     }
 
     /// <summary>From the tile of the word's first letter to its last: a reversed word's letters lie in board order.</summary>
-    private IEnumerator<object?> Slide(Word word)
+    private IEnumerator<object?> Slide(WordView word)
     {
         while (true)
         {

@@ -29,7 +29,7 @@ public static class LevelLayout
         var name = NodeBuilder.Text(stage, "stageNameText", "", new Vec2(0, h / 2 - 326), new Vec2(900, 60), 44, Palette.TextDim);
         var board = BoardLayout.Build(stage);
         var panel = PanelLayout.Build(stage, new Vec2(0, PANEL_TOP));
-        board.Generator.stageFinalPosition = panel;
+        board.Generator.AnswerPanel = panel;
         return new Parts(stage, num, name, board, panel);
     }
 
@@ -45,7 +45,7 @@ public static class LevelLayout
         var toolBar = ToolBarLayout.Build(stage, handler);
         var bonus = BonusPanelLayout.Build(stage, toolBar.BonusButton.Node, toolBar.Bar);
         toolBar.Operator.BonusPanelRoot = bonus.Panel;
-        var gesture = stage.AddComponent(new UserGesture { handler = handler, tools = toolBar.Operator });
+        var gesture = stage.AddComponent(new UserGesture { BoardPlay = handler, Tools = toolBar.Operator });
         KeyboardParts(stage, gesture, handler);
         var stageCtrl = new LevelController
         {
@@ -69,24 +69,24 @@ public static class LevelLayout
         });
         stageCtrl.LevelOver = LevelScreensLayout.Over(stage, stageCtrl);
         stageCtrl.Opening = LevelScreensLayout.Opening(stage);
-        handler.generator = parts.Board.Generator;
-        handler.stageFinalPosition = parts.Panel;
-        handler.userOperator = toolBar.Operator;
-        handler.stageCtrl = stageCtrl;
+        handler.Board = parts.Board.Generator;
+        handler.AnswerPanel = parts.Panel;
+        handler.ToolBar = toolBar.Operator;
+        handler.Progress = stageCtrl;
         stage.AddComponent(stageCtrl);
         stage.AddComponent(new FirstLevelLesson { Handler = handler, LevelController = stageCtrl, CaptionAt = new Vec2(0, 330), Under = bonus.Panel.Node });
         return stage;
     }
 
     /// <summary>The tile cursor's ring, drawn over the board, and the back-key handler that stands while keys hold a selection.</summary>
-    private static void KeyboardParts(Node stage, UserGesture gesture, StageHandler handler)
+    private static void KeyboardParts(Node stage, UserGesture gesture, BoardPlay handler)
     {
         var scene = stage.Scene;
         var held = NodeBuilder.Node(scene, "keySelection", Vec2.Zero, Vec2.Zero, stage);
         held.SetActive(false);
-        gesture.keyBackAction = held.AddComponent(BackKeyAction.Running(gesture.DropKeySelection));
+        gesture.KeyBackAction = held.AddComponent(BackKeyAction.Running(gesture.DropKeySelection));
         var ring = NodeBuilder.Node(scene, "tileCursor", Vec2.Zero, Vec2.Zero, stage);
         ring.AddComponent(new KeepOnTop());
-        gesture.cursor = ring.AddComponent(new TileCursor { handler = handler, ownBackKey = gesture.keyBackAction });
+        gesture.Cursor = ring.AddComponent(new TileCursor { BoardPlay = handler, OwnBackKey = gesture.KeyBackAction });
     }
 }

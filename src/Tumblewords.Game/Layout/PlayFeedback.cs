@@ -21,7 +21,7 @@ public sealed class PlayFeedback : Component
     public const string NOT_ENOUGH_GOLD = "Not enough gold: tap for the store";
     public const string STUCK_BANNER = "No words in line: new layout";
 
-    public StageHandler? Handler;
+    public BoardPlay? Handler;
     public ToolBar? ToolBar;
     public Node? Gold;
     public Node? BonusButton;
@@ -153,7 +153,7 @@ public sealed class PlayFeedback : Component
 
     private IEnumerator<object?> BonusAnswer(bool paid)
     {
-        yield return Wait.Seconds(Letter.BONUS_FLIGHT_SECONDS);
+        yield return Wait.Seconds(TileView.BONUS_FLIGHT_SECONDS);
         Keep(FeedbackLooks.Figure(Node, "+1", Above(BonusButton!, 90)));
         if (!paid || Gold == null)
         {

@@ -17,7 +17,7 @@ public static class ToolBarLayout
 
     public sealed record Built(Node Bar, ToolBar Operator, Button BonusButton, GoldCounter Gold);
 
-    public static Built Build(Node stage, StageHandler handler)
+    public static Built Build(Node stage, BoardPlay handler)
     {
         var scene = stage.Scene;
         var h = stage.Size.Y;

@@ -15,10 +15,10 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
 {
     public static readonly Rgba RING_COLOR = Palette.Accent;
 
-    public StageHandler? handler;
+    public BoardPlay? BoardPlay { get; set; }
 
     /// <summary>The back-key handler standing while a selection is held by keys; the ring hides under any other popup.</summary>
-    public BackKeyAction? ownBackKey;
+    public BackKeyAction? OwnBackKey { get; set; }
 
     private ScreenRect? ringAt;
 
@@ -30,9 +30,9 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
     /// <summary>The rectangle the ring is drawn around, or null while it is not drawn.</summary>
     public ScreenRect? Ring => ringAt;
 
-    private Dictionary<GridPosition, Letter>? Tiles => handler?.siteMap;
+    private Dictionary<GridPosition, TileView>? Tiles => BoardPlay?.CellViews;
 
-    public Letter? TileAt(GridPosition cell) => Tiles != null && Tiles.TryGetValue(cell, out var t) ? t : null;
+    public TileView? TileAt(GridPosition cell) => Tiles != null && Tiles.TryGetValue(cell, out var t) ? t : null;
 
     public void MoveTo(GridPosition cell) => Cell = cell;
 
@@ -41,10 +41,10 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
     /// to the neighbouring column at the same row, or its top tile when that column is lower; never
     /// past the first or last column.
     /// </summary>
-    public void Move(int aspect)
+    public void Move(DragDirection direction)
     {
         Settle();
-        var step = StageHandler.WordConnAspect.Step(aspect);
+        var step = direction.Step();
         if (step.Y != 0)
         {
             var to = new GridPosition(Cell.X, Cell.Y + step.Y);
@@ -86,7 +86,7 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
         Settle();
         ringAt = null;
         // A button holding the keyboard's focus (Tab) shows the only ring.
-        if (!Shown || Scene.Focus.Focused != null || !KeysReachBoard() || TileAt(Cell)?.image is not { } face)
+        if (!Shown || Scene.Focus.Focused != null || !KeysReachBoard() || TileAt(Cell)?.Face is not { } face)
         {
             return;
         }
@@ -96,8 +96,8 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
 
     /// <summary>The board takes keys while the stage is revealed and no popup or card is over it.</summary>
     public bool KeysReachBoard() =>
-        handler?.stageCtrl is not { IsRevealed: false } && !Scene.HasModal
-        && (Scene.TopBackKey is not { } top || top == ownBackKey);
+        BoardPlay?.Progress is not { IsRevealed: false } && !Scene.HasModal
+        && (Scene.TopBackKey is not { } top || top == OwnBackKey);
 
     /// <summary>While the board takes the keys, the pad's directions are its arrows rather than steps through the buttons.</summary>
     protected override void Start() => Scene.Focus.ArrowsTaken = TakesArrows;

@@ -13,11 +13,11 @@ namespace Tumblewords.Game.Play;
 /// </summary>
 public sealed partial class UserGesture
 {
-    public TileCursor? cursor;
-    public ToolBar? tools;
+    public TileCursor? Cursor { get; set; }
+    public ToolBar? Tools { get; set; }
 
     /// <summary>The back-key handler that stands while a selection is held by keys; its node is shown only then.</summary>
-    public BackKeyAction? keyBackAction;
+    public BackKeyAction? KeyBackAction { get; set; }
 
     private bool pressingByKey;
     private bool keyHeld;
@@ -37,28 +37,28 @@ public sealed partial class UserGesture
         }
 
         EndKeySelection();
-        handler?.CancelSelection();
+        BoardPlay?.CancelSelection();
     }
 
-    private static int ArrowAspect(IInput input) =>
-        input.KeyPressed(Key.Left) ? StageHandler.WordConnAspect.LEFT
-        : input.KeyPressed(Key.Right) ? StageHandler.WordConnAspect.RIGHT
-        : input.KeyPressed(Key.Up) ? StageHandler.WordConnAspect.UP
-        : input.KeyPressed(Key.Down) ? StageHandler.WordConnAspect.DOWN
-        : 0;
+    private static DragDirection? ArrowDirection(IInput input) =>
+        input.KeyPressed(Key.Left) ? DragDirection.Left
+        : input.KeyPressed(Key.Right) ? DragDirection.Right
+        : input.KeyPressed(Key.Up) ? DragDirection.Up
+        : input.KeyPressed(Key.Down) ? DragDirection.Down
+        : null;
 
     private void KeysUpdate()
     {
-        if (CloseBonusPanelByKey() || cursor == null || handler == null || !cursor.KeysReachBoard())
+        if (CloseBonusPanelByKey() || Cursor == null || BoardPlay == null || !Cursor.KeysReachBoard())
         {
             return;
         }
 
         var input = Scene.Input;
-        var aspect = ArrowAspect(input);
+        var arrow = ArrowDirection(input);
         // One ring at a time: an arrow takes the focus back from a button (Tab) to the tiles, and
         // while a button holds it, Space and Enter are the button's.
-        if (aspect != 0)
+        if (arrow != null)
         {
             Scene.Focus.Focus(null);
         }
@@ -66,9 +66,9 @@ public sealed partial class UserGesture
         var free = !Scene.Focus.TookPress && Scene.Focus.Focused == null;
         var space = free && input.KeyPressed(Key.Space);
         var enter = free && input.KeyPressed(Key.Enter) && !input.KeyDown(Key.Alt);
-        if (aspect != 0 || space || enter)
+        if (arrow != null || space || enter)
         {
-            cursor.Shown = true;
+            Cursor.Shown = true;
         }
 
         if (keyHeld)
@@ -76,19 +76,19 @@ public sealed partial class UserGesture
             if (space || enter)
             {
                 EndKeySelection();
-                handler.RestoreLetterStatus();
+                BoardPlay.ReleaseSelection();
             }
-            else if (aspect != 0)
+            else if (arrow is { } held)
             {
-                MoveFarEnd(aspect);
+                MoveFarEnd(held);
             }
 
             return;
         }
 
-        if (aspect != 0)
+        if (arrow is { } step)
         {
-            cursor.Move(aspect);
+            Cursor.Move(step);
         }
         else if (space)
         {
@@ -103,9 +103,9 @@ public sealed partial class UserGesture
     /// <summary>Presses the cursor's tile where the mouse would, so that whatever covers the tile takes the press instead.</summary>
     private void PressUnderCursor()
     {
-        cursor!.Settle();
-        var tile = cursor.TileAt(cursor.Cell);
-        if (tile?.image is not { } face || Scene.Pointer.HitTest(face.Node.WorldRect.Center) is not { } hit || !hit.IsDescendantOf(tile.Node))
+        Cursor!.Settle();
+        var tile = Cursor.TileAt(Cursor.Cell);
+        if (tile?.Face is not { } face || Scene.Pointer.HitTest(face.Node.WorldRect.Center) is not { } hit || !hit.IsDescendantOf(tile.Node))
         {
             return;
         }
@@ -127,21 +127,21 @@ public sealed partial class UserGesture
         keyHeld = true;
         keyFrom = position;
         keyOffset = 0;
-        keyBackAction?.Node.SetActive(true);
-        handler?.CheckRun(position, 0, StageHandler.WordConnAspect.LEFT);
+        KeyBackAction?.Node.SetActive(true);
+        BoardPlay?.CheckRun(position, 0, DragDirection.Left);
     }
 
     /// <summary>Moves the run's far end one tile; a move off the run's axis starts it again along the new one. Never onto a cell without a tile.</summary>
-    private void MoveFarEnd(int aspect)
+    private void MoveFarEnd(DragDirection pressed)
     {
-        var step = StageHandler.WordConnAspect.Step(aspect);
+        var step = pressed.Step();
         var horizontal = step.X != 0;
         var along = horizontal ? step.X : step.Y;
         var offset = keyOffset != 0 && horizontal == keyHorizontal ? keyOffset + along : along;
         var unit = horizontal ? new GridPosition(Math.Sign(offset), 0) : new GridPosition(0, Math.Sign(offset));
         for (var i = 1; i <= Math.Abs(offset); i++)
         {
-            if (cursor!.TileAt(new GridPosition(keyFrom.X + i * unit.X, keyFrom.Y + i * unit.Y)) == null)
+            if (Cursor!.TileAt(new GridPosition(keyFrom.X + i * unit.X, keyFrom.Y + i * unit.Y)) == null)
             {
                 return;
             }
@@ -149,38 +149,38 @@ public sealed partial class UserGesture
 
         keyOffset = offset;
         keyHorizontal = horizontal;
-        var direction = horizontal
-            ? offset < 0 ? StageHandler.WordConnAspect.LEFT : StageHandler.WordConnAspect.RIGHT
-            : offset < 0 ? StageHandler.WordConnAspect.DOWN : StageHandler.WordConnAspect.UP;
-        handler!.CheckRun(keyFrom, Math.Abs(offset), direction);
-        cursor!.MoveTo(horizontal ? new GridPosition(keyFrom.X + offset, keyFrom.Y) : new GridPosition(keyFrom.X, keyFrom.Y + offset));
+        var runs = horizontal
+            ? offset < 0 ? DragDirection.Left : DragDirection.Right
+            : offset < 0 ? DragDirection.Down : DragDirection.Up;
+        BoardPlay!.CheckRun(keyFrom, Math.Abs(offset), runs);
+        Cursor!.MoveTo(horizontal ? new GridPosition(keyFrom.X + offset, keyFrom.Y) : new GridPosition(keyFrom.X, keyFrom.Y + offset));
     }
 
     private void EndKeySelection()
     {
         keyHeld = false;
-        keyBackAction?.Node.SetActive(false);
+        KeyBackAction?.Node.SetActive(false);
     }
 
     /// <summary>Key 4 closes the bonus-word panel it opens, while that panel is the topmost popup.</summary>
     private bool CloseBonusPanelByKey()
     {
-        if (tools?.BonusPanelRoot is not { } panel || !panel.Node.ActiveInHierarchy || !Scene.Input.KeyPressed(Key.Digit4)
+        if (Tools?.BonusPanelRoot is not { } panel || !panel.Node.ActiveInHierarchy || !Scene.Input.KeyPressed(Key.Digit4)
             || Scene.HasModal || Scene.TopBackKey != panel.Node.GetComponent<BackKeyAction>())
         {
             return false;
         }
 
-        tools.BonusButton?.Click();
+        Tools.BonusButton?.Click();
         return true;
     }
 
     private void PressTool(IInput input)
     {
-        var button = input.KeyPressed(Key.Digit1) ? tools?.RebuildButton
-            : input.KeyPressed(Key.Digit2) ? tools?.IdeaButton
-            : input.KeyPressed(Key.Digit3) ? tools?.SearchButton
-            : input.KeyPressed(Key.Digit4) ? tools?.BonusButton
+        var button = input.KeyPressed(Key.Digit1) ? Tools?.RebuildButton
+            : input.KeyPressed(Key.Digit2) ? Tools?.IdeaButton
+            : input.KeyPressed(Key.Digit3) ? Tools?.SearchButton
+            : input.KeyPressed(Key.Digit4) ? Tools?.BonusButton
             : null;
         button?.Click();
     }

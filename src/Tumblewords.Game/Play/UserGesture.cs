@@ -14,7 +14,7 @@ namespace Tumblewords.Game.Play;
 /// </summary>
 public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
 {
-    public StageHandler? handler;
+    public BoardPlay? BoardPlay { get; set; }
 
     private bool gestureDetectEnable;
     private GridPosition fromPosition;
@@ -41,7 +41,7 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
 
         if (input.Touch0Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
-            Services.Get<ILog>().Write("松开---------------------------");
+            Services.Get<ILog>().Write(LogLines.RELEASED);
             InitGesture();
         }
     }
@@ -61,45 +61,45 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         gestureDetectEnable = false;
         mouseVector = Vec2.Zero;
         moveVector = Vec2.Zero;
-        handler?.CancelSelection();
+        BoardPlay?.CancelSelection();
     }
 
-    /// <summary>The direction and distance a displacement stands for; exact diagonals and zero fall to LEFT.</summary>
-    public static (int Direction, float Distance) Classify(Vec2 move)
+    /// <summary>The direction and distance a displacement stands for; exact diagonals and zero fall to the left.</summary>
+    public static (DragDirection Direction, float Distance) Classify(Vec2 move)
     {
         var (x, y) = (move.X, move.Y);
         if (y > x && y > -x)
         {
-            return (StageHandler.WordConnAspect.UP, y);
+            return (DragDirection.Up, y);
         }
 
         if (y < x && y < -x)
         {
-            return (StageHandler.WordConnAspect.DOWN, -y);
+            return (DragDirection.Down, -y);
         }
 
         if (y < x && x > -y)
         {
-            return (StageHandler.WordConnAspect.RIGHT, x);
+            return (DragDirection.Right, x);
         }
 
-        return (StageHandler.WordConnAspect.LEFT, -x);
+        return (DragDirection.Left, -x);
     }
 
     protected override void Start()
     {
         Services.Get<BoardSignals>().LetterPressed.Subscribe(this, OnLetterClickDown);
-        if (handler != null)
+        if (BoardPlay != null)
         {
-            handler.BoardTaken += DropHeldRun;
+            BoardPlay.BoardTaken += DropHeldRun;
         }
     }
 
     protected override void OnDestroy()
     {
-        if (handler != null)
+        if (BoardPlay != null)
         {
-            handler.BoardTaken -= DropHeldRun;
+            BoardPlay.BoardTaken -= DropHeldRun;
         }
     }
 
@@ -115,7 +115,7 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         mouseVector = Vec2.Zero;
         moveVector = Vec2.Zero;
         EndKeySelection();
-        handler?.CancelSelection();
+        BoardPlay?.CancelSelection();
     }
 
     private void OnLetterClickDown(GridPosition position)
@@ -150,7 +150,7 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
     private void GestureHandler()
     {
         var (direction, distance) = Classify(moveVector);
-        handler?.Check(fromPosition, distance, direction);
+        BoardPlay?.Check(fromPosition, distance, direction);
     }
 
     private void InitGesture()
@@ -158,6 +158,6 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         gestureDetectEnable = false;
         mouseVector = Vec2.Zero;
         moveVector = Vec2.Zero;
-        handler?.RestoreLetterStatus();
+        BoardPlay?.ReleaseSelection();
     }
 }

@@ -100,7 +100,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
         var handler = stage.Handler!;
         if (PrintBoard)
         {
-            output.Write(BoardText.Format(stage.Generator!));
+            output.Write(BoardText.Format(stage.Generator!.Model));
         }
 
         // --stop-after-words 0 shows the laid board and plays nothing.
@@ -119,7 +119,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
                 continue;
             }
 
-            var word = handler.availableWords.Values.FirstOrDefault();
+            var word = handler.WordsInLine.Values.FirstOrDefault();
             if (word == null)
             {
                 host.RunFor(0.1);
@@ -134,7 +134,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
                 foundTotal++;
                 if (PrintBoard)
                 {
-                    output.Write(BoardText.Format(stage.Generator!));
+                    output.Write(BoardText.Format(stage.Generator!.Model));
                 }
 
                 if (StopAfterWords is { } k && foundTotal >= k)
@@ -150,11 +150,11 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
     }
 
     /// <summary>Presses the word's first letter and drags toward its last, in its reading direction.</summary>
-    private void Drag(Word word)
+    private void Drag(WordView word)
     {
         var letters = word.GetLetters();
         var first = word.IsWordReverse() ? letters[^1] : letters[0];
-        var horizontal = Const.Orientation.IsHorizontal(word.GetOrientation());
+        var horizontal = WordPlacements.IsHorizontal(word.GetOrientation());
         var sign = word.IsWordReverse() ? -1 : 1;
         var step = host.Scene.Services.Get<BoardGeometry>().GetLetterWidth();
         var direction = horizontal ? new Vec2(sign, 0) : new Vec2(0, sign);

@@ -74,13 +74,13 @@ public static class BoardCommand
         var handler = parts.Board.Handler;
         handler.AutoRebuild = false;
 
-        handler.stageFinalPosition = parts.Panel;
+        handler.AnswerPanel = parts.Panel;
         Lay(parts, level, script, output);
         foreach (var word in line.Values("--find"))
         {
             output.WriteLine("> " + word);
             handler.WordCheck(word);
-            output.Write(BoardText.Format(generator));
+            output.Write(BoardText.Format(generator.Model));
         }
     }
 
@@ -129,13 +129,13 @@ public static class BoardCommand
         var generator = parts.Board.Generator;
         if (script != null)
         {
-            generator.stageFinalPosition = null;
+            generator.AnswerPanel = null;
             parts.Panel.Init(level.Content);
             generator.Services.Get<SwitchedRandom>().Source = script;
         }
 
         generator.Init(level);
-        output.Write(BoardText.Format(generator));
+        output.Write(BoardText.Format(generator.Model));
     }
 
     /// <summary>The stage's captions, board and panel in the window, laid as <see cref="Lay"/> prints them.</summary>

@@ -22,20 +22,20 @@ public static class LayoutSweep
     {
         var panel = ScreenFit.PanelOf(bean.Content);
         var tally = new Tally();
-        SeededLayouts.Lay(scene, chapter, level, bean, first, layouts, (generator, seed) =>
+        SeededLayouts.Lay(scene, chapter, level, bean, first, layouts, (laid, seed) =>
         {
             var choices = new Random(seed);
 
             // Rebuilds keep the cell size of the level's first layout.
-            var cellWidth = generator.Geometry.GetLetterWidth();
-            CheckAndAdd(generator, panel, cellWidth, seed, 0, tally);
+            var cellWidth = laid.Geometry.GetLetterWidth();
+            CheckAndAdd(laid, panel, cellWidth, seed, 0, tally);
             var rebuild = 0;
-            while (generator.wordsMap.Count > 1 && rebuild < bean.Content.Length)
+            while (laid.Board.Words.Count > 1 && rebuild < bean.Content.Length)
             {
                 rebuild++;
-                RemoveRandomWords(generator, choices);
-                generator.Rebuild();
-                CheckAndAdd(generator, panel, cellWidth, seed, rebuild, tally);
+                TakeOffRandomWords(laid.Board, choices);
+                laid.Rebuild();
+                CheckAndAdd(laid, panel, cellWidth, seed, rebuild, tally);
             }
         }, done);
 
@@ -46,19 +46,20 @@ public static class LayoutSweep
     /// Checks the first layout of <paramref name="seed"/> (rebuild 0) or its rebuild number <paramref name="rebuild"/>,
     /// then counts it in <paramref name="tally"/>.
     /// </summary>
-    private static void CheckAndAdd(StageGenerator generator, ScreenFit.Panel panel, float cellWidth, int seed, int rebuild, Tally tally)
+    private static void CheckAndAdd(SeededLayouts.Laid laid, ScreenFit.Panel panel, float cellWidth, int seed, int rebuild, Tally tally)
     {
         // The tallest column is found once per board: the fit check and the tally both need it.
-        var tallest = Tallest(generator);
-        var violation = BoardProperties.FindViolation(generator) ?? FitViolation(generator.Geometry, tallest, panel, cellWidth);
+        var board = laid.Board;
+        var tallest = Tallest(board);
+        var violation = BoardProperties.FindViolation(board) ?? FitViolation(laid.Geometry, tallest, panel, cellWidth);
         if (violation != null)
         {
             var what = rebuild == 0 ? $"first layout (seed {seed})"
-                : $"rebuild {rebuild} with {string.Join(',', generator.currentSources)} after the first layout of seed {seed}";
-            throw new LayoutViolationException($"{what}: {violation}\n{BoardText.Format(generator)}");
+                : $"rebuild {rebuild} with {string.Join(',', board.Remaining)} after the first layout of seed {seed}";
+            throw new LayoutViolationException($"{what}: {violation}\n{BoardText.Format(board)}");
         }
 
-        tally.Add(generator, tallest, cellWidth, rebuild: rebuild > 0);
+        tally.Add(laid, tallest, cellWidth, rebuild: rebuild > 0);
     }
 
     private static string? FitViolation(BoardGeometry geometry, int tallest, ScreenFit.Panel panel, float cellWidth)
@@ -69,10 +70,10 @@ public static class LayoutSweep
               + $" to the panel's bottom edge at y {Px(panel.Bottom)} ({N(panel.Rows)} rows of cells {Px(panel.CellWidth)} wide)";
     }
 
-    private static int Tallest(StageGenerator generator)
+    private static int Tallest(BoardModel board)
     {
         var tallest = 0;
-        foreach (var column in generator.columnSiteMap.Values)
+        foreach (var column in board.ColumnTiles.Values)
         {
             tallest = Math.Max(tallest, column.Count);
         }
@@ -85,28 +86,14 @@ public static class LayoutSweep
     private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Up to two words are found (taken off the board), leaving at least one.</summary>
-    private static void RemoveRandomWords(StageGenerator generator, Random choices)
+    private static void TakeOffRandomWords(BoardModel board, Random choices)
     {
-        var count = choices.Next(0, Math.Min(2, generator.wordsMap.Count - 1) + 1);
+        var count = choices.Next(0, Math.Min(2, board.Words.Count - 1) + 1);
         for (var k = 0; k < count; k++)
         {
-            var index = choices.Next(generator.wordsMap.Count);
-            TakeOff(generator, generator.wordsMap.GetAt(index).Key);
+            var index = choices.Next(board.Words.Count);
+            board.TakeOff(board.Words.GetAt(index).Key);
         }
-    }
-
-    /// <summary>Takes a found word off the generator's board, as the play logic would before a rebuild.</summary>
-    public static void TakeOff(StageGenerator generator, string content)
-    {
-        var word = generator.wordsMap[content];
-        generator.wordsMap.Remove(content);
-        generator.currentSources.Remove(content);
-        foreach (var tile in word.GetLetters())
-        {
-            tile.Node.Destroy();
-        }
-
-        word.Node.Destroy();
     }
 
     private sealed class Tally
@@ -121,24 +108,25 @@ public static class LayoutSweep
         private int tallest;
         private float highestTop;
 
-        public void Add(StageGenerator generator, int tallestColumn, float cellWidth, bool rebuild)
+        public void Add(SeededLayouts.Laid laid, int tallestColumn, float cellWidth, bool rebuild)
         {
+            var board = laid.Board;
             if (rebuild)
             {
                 rebuilds++;
-                minRebuildColumns = Math.Min(minRebuildColumns, generator.column);
-                maxRebuildColumns = Math.Max(maxRebuildColumns, generator.column);
+                minRebuildColumns = Math.Min(minRebuildColumns, board.Columns);
+                maxRebuildColumns = Math.Max(maxRebuildColumns, board.Columns);
             }
             else
             {
-                minColumns = Math.Min(minColumns, generator.column);
-                maxColumns = Math.Max(maxColumns, generator.column);
+                minColumns = Math.Min(minColumns, board.Columns);
+                maxColumns = Math.Max(maxColumns, board.Columns);
             }
 
-            maxAttempts = Math.Max(maxAttempts, generator.LayoutAttempts);
+            maxAttempts = Math.Max(maxAttempts, board.LayoutAttempts);
             tallest = Math.Max(tallest, tallestColumn);
-            highestTop = Math.Max(highestTop, ScreenFit.BoardTop(generator.Geometry, tallestColumn, cellWidth));
-            fallbacks += generator.LayoutFellBack ? 1 : 0;
+            highestTop = Math.Max(highestTop, ScreenFit.BoardTop(laid.Geometry, tallestColumn, cellWidth));
+            fallbacks += board.LayoutFellBack ? 1 : 0;
         }
 
         public Result Result(int layouts, ScreenFit.Panel panel) => new(layouts, rebuilds, minColumns == int.MaxValue ? 0 : minColumns, maxColumns,

@@ -54,9 +54,9 @@ public static class LevelReport
     {
         var (solvable, rebuilds, inLine, clears, traps) = (0, 0, 0, 0, 0);
         int? stuckSeed = null;
-        SeededLayouts.Lay(scene, chapter, level, bean, first, layouts, (generator, seed) =>
+        SeededLayouts.Lay(scene, chapter, level, bean, first, layouts, (laid, seed) =>
         {
-            var board = BoardModel.From(generator);
+            var board = SolverBoard.From(laid.Board);
             var solver = new BoardSolver();
             inLine += board.WordsInLine().Count;
             if (solver.CanClear(board))
@@ -68,7 +68,7 @@ public static class LevelReport
                 stuckSeed ??= seed;
             }
 
-            var play = PlayBlind(generator, board, solver, new Random(seed));
+            var play = PlayBlind(laid, board, solver, new Random(seed));
             rebuilds += play.Rebuilds;
             clears += play.Clears;
             traps += play.Traps;
@@ -81,9 +81,9 @@ public static class LevelReport
 
     /// <summary>
     /// Clears a random word in line until none is left; a board with words left and none in line
-    /// is rebuilt by the generator, as the play logic would.
+    /// is laid out anew, as the play logic would.
     /// </summary>
-    private static Blind PlayBlind(StageGenerator generator, BoardModel board, BoardSolver solver, Random choices)
+    private static Blind PlayBlind(SeededLayouts.Laid laid, SolverBoard board, BoardSolver solver, Random choices)
     {
         var (rebuilds, clears, traps) = (0, 0, 0);
         while (board.Left != 0)
@@ -93,15 +93,15 @@ public static class LevelReport
             {
                 for (var w = 0; w < board.Words.Count; w++)
                 {
-                    if (!board.IsLeft(w) && generator.wordsMap.ContainsKey(board.Words[w]))
+                    if (!board.IsLeft(w))
                     {
-                        LayoutSweep.TakeOff(generator, board.Words[w]);
+                        laid.Board.TakeOff(board.Words[w]);
                     }
                 }
 
-                generator.Rebuild();
+                laid.Rebuild();
                 rebuilds++;
-                board = BoardModel.From(generator);
+                board = SolverBoard.From(laid.Board);
                 solver = new BoardSolver();
                 continue;
             }

@@ -6,7 +6,7 @@ using Tumblewords.Game.Play;
 
 namespace Tumblewords.Game.Tests.Board;
 
-/// <summary>A test world with a board (generator and play logic, no panel) under the scene's root.</summary>
+/// <summary>A test world with a board (its view and play logic, no panel) under the scene's root.</summary>
 public sealed class BoardFixture : IDisposable
 {
     /// <summary>The draws of the example board: BREAD, MILK, EGG, TEA and JAM on six columns.</summary>
@@ -18,13 +18,13 @@ public sealed class BoardFixture : IDisposable
     {
         World = new TestWorld(random);
         var board = BoardLayout.Build(World.Scene.Root);
-        Generator = board.Generator;
-        Handler = board.Handler;
+        Board = board.Generator;
+        Play = board.Handler;
     }
 
     public TestWorld World { get; }
-    public StageGenerator Generator { get; }
-    public StageHandler Handler { get; }
+    public BoardView Board { get; }
+    public BoardPlay Play { get; }
 
     public static LevelData Level(params string[] words) => new() { Content = words, Theme = "test" };
 
@@ -33,13 +33,13 @@ public sealed class BoardFixture : IDisposable
     /// <summary>Sets the random source the generator draws from from now on.</summary>
     public void Draws(IRandomSource random) => World.Random.Source = random;
 
-    public Word Word(string content) => Generator.wordsMap[content];
+    public WordView Word(string content) => Board.WordViews[content];
 
     public string Cells(string content) => string.Join(' ', Word(content).GetLetters().Select(t => t.GetGridPosition().ToString()));
 
     /// <summary>A column's letters bottom up, as one string.</summary>
     public string Column(int x) =>
-        string.Concat(Generator.ALL_LETTERS.Where(t => t.GetGridPosition().X == x).OrderBy(t => t.GetGridPosition().Y)
+        string.Concat(Board.TileViews.Where(t => t.GetGridPosition().X == x).OrderBy(t => t.GetGridPosition().Y)
             .Select(t => t.GetContent()));
 
     /// <summary>Takes words off the board as play would when they are found.</summary>
@@ -48,8 +48,7 @@ public sealed class BoardFixture : IDisposable
         foreach (var w in words)
         {
             var word = Word(w);
-            Generator.wordsMap.Remove(w);
-            Generator.currentSources.Remove(w);
+            Board.TakeOff(w);
             foreach (var tile in word.GetLetters())
             {
                 tile.Node.Destroy();

@@ -21,10 +21,10 @@ public sealed class BoardSolverTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    private BoardModel Board(int columns, string[] words)
+    private SolverBoard Board(int columns, string[] words)
     {
-        fixture.Generator.Init(BoardFixture.Level([.. words.Select(w => w.Split(' ')[0])]), PlayedLevel.Saved(columns, words));
-        return BoardModel.From(fixture.Generator);
+        fixture.Board.Init(BoardFixture.Level([.. words.Select(w => w.Split(' ')[0])]), PlayedLevel.Saved(columns, words));
+        return SolverBoard.From(fixture.Board.Model);
     }
 
     [Fact]

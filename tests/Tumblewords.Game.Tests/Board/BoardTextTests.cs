@@ -12,7 +12,7 @@ public sealed class BoardTextTests : IDisposable
     public void ABoardInPlayPrintsItsEmptyColumnsBareAndOnlyTheWordsLeft()
     {
         fixture.Draws(BoardFixture.Script(BoardFixture.ExampleDraws));
-        fixture.Generator.Init(BoardFixture.Level(BoardFixture.ExampleWords));
+        fixture.Board.Init(BoardFixture.Level(BoardFixture.ExampleWords));
         fixture.Find("BREAD", "JAM");
 
         Assert.Equal("""
@@ -28,6 +28,6 @@ public sealed class BoardTextTests : IDisposable
             EGG orientation=1 reverse=false cells=(1,2) (1,3) (1,4)
             inline=MILK,EGG
 
-            """, BoardText.Format(fixture.Generator));
+            """, BoardText.Format(fixture.Board.Model));
     }
 }

@@ -47,9 +47,9 @@ public sealed class LevelRulesTests : IDisposable
         for (var seed = 1; seed <= 300 && !ranOut; seed++)
         {
             fixture.Draws(new SeededRandom(seed));
-            fixture.Generator.Init(level);
+            fixture.Board.Init(level);
             ranOut = fixture.World.Log.Lines.Any(l => l.StartsWith("no free column for", StringComparison.Ordinal));
-            foreach (var child in fixture.Generator.Node.Children.ToArray())
+            foreach (var child in fixture.Board.Node.Children.ToArray())
             {
                 child.Destroy();
             }

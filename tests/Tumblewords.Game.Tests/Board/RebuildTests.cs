@@ -13,7 +13,7 @@ public sealed class RebuildTests : IDisposable
     private void LayTheExample()
     {
         fixture.Draws(BoardFixture.Script(BoardFixture.ExampleDraws));
-        fixture.Generator.Init(BoardFixture.Level(BoardFixture.ExampleWords));
+        fixture.Board.Init(BoardFixture.Level(BoardFixture.ExampleWords));
     }
 
     [Fact]
@@ -26,15 +26,15 @@ public sealed class RebuildTests : IDisposable
             fixture.Find("BREAD", "JAM");
             fixture.Draws(new SeededRandom(seed));
 
-            fixture.Generator.Rebuild();
+            fixture.Board.Rebuild();
 
-            var g = fixture.Generator;
-            widths.Add(g.column);
-            Assert.Null(BoardProperties.FindViolation(g));
+            var g = fixture.Board;
+            widths.Add(g.Columns);
+            Assert.Null(BoardProperties.FindViolation(g.Model));
             Assert.Equal(112.5f, fixture.World.Geometry.GetLetterWidth());
-            Assert.Equal(112.5f * (8 - g.column) * 0.5f, fixture.World.Geometry.DeltaX, 3);
-            Assert.Same(g.siteMap, fixture.Handler.siteMap);
-            Assert.Equal(g.wordsMap.Keys.Where(w => g.wordsMap[w].IsInLine()), fixture.Handler.availableWords.Keys);
+            Assert.Equal(112.5f * (8 - g.Columns) * 0.5f, fixture.World.Geometry.DeltaX, 3);
+            Assert.Same(g.CellViews, fixture.Play.CellViews);
+            Assert.Equal(g.WordViews.Keys.Where(w => g.WordViews[w].IsInLine()), fixture.Play.WordsInLine.Keys);
             foreach (var child in g.Node.Children.ToArray())
             {
                 child.Destroy();
@@ -49,22 +49,22 @@ public sealed class RebuildTests : IDisposable
     {
         LayTheExample();
         fixture.Find("BREAD");
-        var tiles = fixture.Generator.ALL_LETTERS.Where(t => t.GetWord() != "BREAD").ToHashSet();
+        var tiles = fixture.Board.TileViews.Where(t => t.GetWord() != "BREAD").ToHashSet();
         var widths = tiles.ToDictionary(t => t, t => t.MeasuredWidth);
-        fixture.Word("MILK").BeSearched();
+        fixture.Word("MILK").MarkSearched();
         fixture.Draws(new SeededRandom(7));
 
-        fixture.Generator.Rebuild();
+        fixture.Board.Rebuild();
 
-        Assert.Equal(tiles, fixture.Generator.ALL_LETTERS.ToHashSet());
+        Assert.Equal(tiles, fixture.Board.TileViews.ToHashSet());
         Assert.All(fixture.Word("MILK").GetLetters(), t =>
         {
             Assert.True(t.IsSearched);
-            Assert.Equal(Palettes.Standard.Marked, t.image!.Color);
+            Assert.Equal(Palettes.Standard.Marked, t.Face!.Color);
         });
         Assert.All(tiles, t => Assert.Equal(widths[t], t.MeasuredWidth));
-        Assert.Equal(["TEA", "MILK", "JAM", "EGG"], fixture.Generator.wordsMap.Keys);
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator));
+        Assert.Equal(["TEA", "MILK", "JAM", "EGG"], fixture.Board.WordViews.Keys);
+        Assert.Null(BoardProperties.FindViolation(fixture.Board.Model));
     }
 
     /// <summary>
@@ -78,14 +78,14 @@ public sealed class RebuildTests : IDisposable
         var random = BoardFixture.Script("0.3,0,0, 0,0.5,0,0,0, 0,0.5,0,0,0, 0,0.5,0,0,0, 0,0.5,0, 0,1,0,1,0,1,1");
         fixture.Draws(random);
 
-        fixture.Generator.Init(BoardFixture.Level(words));
+        fixture.Board.Init(BoardFixture.Level(words));
 
         Assert.Equal(0, random.Remaining);
-        Assert.Equal(3, fixture.Generator.column);
+        Assert.Equal(3, fixture.Board.Columns);
         Assert.Equal("CAT:2 DOG:1 PIG:0 COW:1 HEN:0 RAT:1 BEE:0 ANT:0",
-            string.Join(' ', fixture.Generator.wordsMap.Select(e => e.Key + ":" + e.Value.GetOrientation())));
+            string.Join(' ', fixture.Board.WordViews.Select(e => e.Key + ":" + (int)e.Value.GetOrientation())));
         Assert.Contains("no free column for ANT, laid inside the frame horizontally, worldGroupIndex 4", fixture.World.Log.Lines);
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator));
+        Assert.Null(BoardProperties.FindViolation(fixture.Board.Model));
     }
 
     [Fact]
@@ -98,16 +98,16 @@ public sealed class RebuildTests : IDisposable
             fixture.Draws(new SeededRandom(seed));
             if (seed == 1)
             {
-                fixture.Generator.Init(BoardFixture.Level(words));
+                fixture.Board.Init(BoardFixture.Level(words));
             }
             else
             {
-                fixture.Generator.Rebuild();
+                fixture.Board.Rebuild();
             }
 
-            var g = fixture.Generator;
-            Assert.Null(BoardProperties.FindViolation(g));
-            Assert.True(g.wordsMap.Values.Count(w => Word.IsVertical(w.GetOrientation())) <= g.column);
+            var g = fixture.Board;
+            Assert.Null(BoardProperties.FindViolation(g.Model));
+            Assert.True(g.WordViews.Values.Count(w => w.GetOrientation().IsVertical()) <= g.Columns);
             converted += fixture.World.Log.Lines.Count(l => l.StartsWith("no free column for", StringComparison.Ordinal));
             fixture.World.Log.Lines.Clear();
         }
@@ -125,32 +125,32 @@ public sealed class RebuildTests : IDisposable
         var rejected = 0;
         if (rebuild)
         {
-            fixture.Generator.Init(BoardFixture.Level(BoardFixture.ExampleWords));
+            fixture.Board.Init(BoardFixture.Level(BoardFixture.ExampleWords));
         }
 
-        fixture.Generator.layoutAccepted = g => ++rejected > 2 && g.AnyWordInLine();
-        var tiles = fixture.Generator.ALL_LETTERS.ToHashSet();
+        fixture.Board.LayoutAccepted = g => ++rejected > 2 && g.AnyWordInLine();
+        var tiles = fixture.Board.TileViews.ToHashSet();
         if (rebuild)
         {
-            fixture.Generator.Rebuild();
+            fixture.Board.Rebuild();
         }
         else
         {
-            fixture.Generator.Init(BoardFixture.Level(BoardFixture.ExampleWords));
+            fixture.Board.Init(BoardFixture.Level(BoardFixture.ExampleWords));
         }
 
-        Assert.Equal(3, fixture.Generator.LayoutAttempts);
-        Assert.False(fixture.Generator.LayoutFellBack);
+        Assert.Equal(3, fixture.Board.LayoutAttempts);
+        Assert.False(fixture.Board.LayoutFellBack);
         Assert.Contains("no word in line, laying the board out again (attempt 2)", fixture.World.Log.Lines);
         Assert.Contains("no word in line, laying the board out again (attempt 3)", fixture.World.Log.Lines);
-        Assert.Equal(5, fixture.Generator.wordsMap.Count);
-        Assert.Equal(18, fixture.Generator.ALL_LETTERS.Count);
+        Assert.Equal(5, fixture.Board.WordViews.Count);
+        Assert.Equal(18, fixture.Board.TileViews.Count);
         if (rebuild)
         {
-            Assert.Equal(tiles, fixture.Generator.ALL_LETTERS.ToHashSet());
+            Assert.Equal(tiles, fixture.Board.TileViews.ToHashSet());
         }
 
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator));
+        Assert.Null(BoardProperties.FindViolation(fixture.Board.Model));
     }
 
     [Theory]
@@ -160,28 +160,28 @@ public sealed class RebuildTests : IDisposable
         fixture.Draws(new SeededRandom(11));
         if (rebuild)
         {
-            fixture.Generator.Init(BoardFixture.Level(BoardFixture.ExampleWords));
+            fixture.Board.Init(BoardFixture.Level(BoardFixture.ExampleWords));
         }
 
-        fixture.Generator.maxLayoutAttempts = 3;
-        fixture.Generator.layoutAccepted = _ => false;
+        fixture.Board.MaxLayoutAttempts = 3;
+        fixture.Board.LayoutAccepted = _ => false;
         if (rebuild)
         {
-            fixture.Generator.Rebuild();
+            fixture.Board.Rebuild();
         }
         else
         {
-            fixture.Generator.Init(BoardFixture.Level(BoardFixture.ExampleWords));
+            fixture.Board.Init(BoardFixture.Level(BoardFixture.ExampleWords));
         }
 
-        var g = fixture.Generator;
+        var g = fixture.Board;
         Assert.True(g.LayoutFellBack);
         Assert.Equal(4, g.LayoutAttempts);
         Assert.Contains("no word in line after 3 layouts, laying the board out flat", fixture.World.Log.Lines);
-        Assert.Equal(5, g.column);
-        Assert.DoesNotContain(g.wordsMap.Values, w => w.GetOrientation() is Const.Orientation.VERTICAL_FRAME or Const.Orientation.OUT_VERTICAL);
+        Assert.Equal(5, g.Columns);
+        Assert.DoesNotContain(g.WordViews.Values, w => w.GetOrientation() is WordPlacement.VerticalFrame or WordPlacement.OutsideVertical);
         Assert.Equal("(1,1) (2,1) (3,1) (4,1) (5,1)", fixture.Cells("BREAD"));
-        Assert.Contains("BREAD", fixture.Handler.availableWords.Keys);
-        Assert.Null(BoardProperties.FindViolation(g));
+        Assert.Contains("BREAD", fixture.Play.WordsInLine.Keys);
+        Assert.Null(BoardProperties.FindViolation(g.Model));
     }
 }

@@ -29,41 +29,41 @@ public sealed class ResumeTests : IDisposable
         var random = new ScriptedRandom([]);
         fixture.Draws(random);
 
-        fixture.Generator.Init(BoardFixture.Level(LevelWords), Saved(VALID));
+        fixture.Board.Init(BoardFixture.Level(LevelWords), Saved(VALID));
 
-        var g = fixture.Generator;
+        var g = fixture.Board;
         Assert.Equal(0, random.Used);
-        Assert.Equal(3, g.column);
-        Assert.Equal(["MILK", "EGG"], g.wordsMap.Keys);
-        Assert.Equal(["MILK", "EGG"], g.currentSources);
+        Assert.Equal(3, g.Columns);
+        Assert.Equal(["MILK", "EGG"], g.WordViews.Keys);
+        Assert.Equal(["MILK", "EGG"], g.Remaining);
         Assert.Equal("(1,1) (1,2) (1,3) (1,4)", fixture.Cells("MILK"));
         Assert.Equal("(1,5) (2,1) (3,1)", fixture.Cells("EGG"));
         Assert.True(fixture.Word("EGG").IsWordReverse());
         Assert.Equal("GGE", string.Concat(fixture.Word("EGG").GetLetters().Select(t => t.GetContent())));
         Assert.Equal([true, false, false], fixture.Word("EGG").GetLetters().Select(t => t.IsFirstInWord()));
-        Assert.Equal([1, 2, 3], g.columnSiteMap.Keys);
-        Assert.Equal(7, g.siteMap.Count);
-        Assert.Equal(["MILK"], fixture.Handler.availableWords.Keys);
+        Assert.Equal([1, 2, 3], g.ColumnViews.Keys);
+        Assert.Equal(7, g.CellViews.Count);
+        Assert.Equal(["MILK"], fixture.Play.WordsInLine.Keys);
         Assert.Equal(112.5f * (8 - 3) * 0.5f, fixture.World.Geometry.DeltaX);
         fixture.World.Host.RunFor(2);
-        Assert.Equal(fixture.World.Geometry.CoordinateConvert(2, 1), g.GetLetterByGridPosition(new GridPosition(2, 1))!.Node.WorldPosition);
+        Assert.Equal(fixture.World.Geometry.CoordinateConvert(2, 1), g.TileViewAt(new GridPosition(2, 1))!.Node.WorldPosition);
     }
 
     [Fact]
     public void TheFoundWordsAreTheLevelsWordsMissingFromTheSave() =>
-        Assert.Equal(["BREAD", "TEA", "JAM", "CAKE"], StageGenerator.CompletedWords(BoardFixture.Level(LevelWords), ["MILK", "EGG"]));
+        Assert.Equal(["BREAD", "TEA", "JAM", "CAKE"], BoardView.CompletedWords(BoardFixture.Level(LevelWords), ["MILK", "EGG"]));
 
     [Fact]
     public void AResumedBoardRebuildsWithFreshDrawsInTheSavedCellSize()
     {
-        fixture.Generator.Init(BoardFixture.Level(LevelWords), Saved(VALID));
+        fixture.Board.Init(BoardFixture.Level(LevelWords), Saved(VALID));
         fixture.Draws(new SeededRandom(5));
 
-        fixture.Generator.Rebuild();
+        fixture.Board.Rebuild();
 
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator));
+        Assert.Null(BoardProperties.FindViolation(fixture.Board.Model));
         Assert.Equal(8, fixture.World.Geometry.GetRealColumn());
-        Assert.Equal(["MILK", "EGG"], fixture.Generator.wordsMap.Keys);
+        Assert.Equal(["MILK", "EGG"], fixture.Board.WordViews.Keys);
     }
 
     [Fact]
@@ -77,12 +77,12 @@ public sealed class ResumeTests : IDisposable
         Assert.Null(SavedBoardCheck.FindProblem(BoardFixture.Level(LevelWords), Saved(broken)));
         fixture.Draws(new SeededRandom(2));
 
-        fixture.Generator.Init(BoardFixture.Level(LevelWords), Saved(broken));
+        fixture.Board.Init(BoardFixture.Level(LevelWords), Saved(broken));
 
         Assert.Contains("the saved board has no word in line, laying its words out again", fixture.World.Log.Lines);
-        Assert.Equal(["MILK", "EGG"], fixture.Generator.wordsMap.Keys);
-        Assert.NotEmpty(fixture.Handler.availableWords);
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator));
+        Assert.Equal(["MILK", "EGG"], fixture.Board.WordViews.Keys);
+        Assert.NotEmpty(fixture.Play.WordsInLine);
+        Assert.Null(BoardProperties.FindViolation(fixture.Board.Model));
     }
 
     public static TheoryData<string, string> Unusable => new()
@@ -109,18 +109,18 @@ public sealed class ResumeTests : IDisposable
     {
         fixture.Draws(new SeededRandom(9));
 
-        fixture.Generator.Init(BoardFixture.Level(LevelWords), Saved(json));
+        fixture.Board.Init(BoardFixture.Level(LevelWords), Saved(json));
 
         Assert.Contains("saved board dropped, laying the level out afresh: " + reason, fixture.World.Log.Lines);
-        Assert.Equal(LevelWords.Order(), fixture.Generator.wordsMap.Keys.Order());
-        Assert.Null(BoardProperties.FindViolation(fixture.Generator));
+        Assert.Equal(LevelWords.Order(), fixture.Board.WordViews.Keys.Order());
+        Assert.Null(BoardProperties.FindViolation(fixture.Board.Model));
     }
 
     [Fact]
     public void NoSavedRecordLaysTheLevelAfresh()
     {
         fixture.Draws(new SeededRandom(9));
-        fixture.Generator.Init(BoardFixture.Level(LevelWords), null);
-        Assert.Equal(6, fixture.Generator.wordsMap.Count);
+        fixture.Board.Init(BoardFixture.Level(LevelWords), null);
+        Assert.Equal(6, fixture.Board.WordViews.Count);
     }
 }

@@ -7,7 +7,7 @@ using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Board;
 
-/// <summary>The stage controller's init routine lets the generator build the board one second in.</summary>
+/// <summary>The stage controller's init routine lets the board view build the board one second in; the play logic's answer panel.</summary>
 public sealed class StageWiringTests : IDisposable
 {
     private static readonly string[] PanelWords = ["BREAD", "CAKE", "PIE", "BUN"];
@@ -16,10 +16,10 @@ public sealed class StageWiringTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    private (LevelController Ctrl, StageGenerator Generator) Stage()
+    private (LevelController Ctrl, BoardView Generator) Stage()
     {
         var stage = LevelLayout.Template().Instantiate(fixture.World.Scene.Root);
-        return (stage.Require<LevelController>(), stage.GetComponentInChildren<StageGenerator>()!);
+        return (stage.Require<LevelController>(), stage.GetComponentInChildren<BoardView>()!);
     }
 
     [Fact]
@@ -29,12 +29,12 @@ public sealed class StageWiringTests : IDisposable
         fixture.World.Scene.Root.StartRoutine(ctrl.Init(1, BoardFixture.Level("BREAD", "CAKE", "PIE", "BUN")));
 
         fixture.World.Host.RunFor(0.98);
-        Assert.Empty(generator.wordsMap);
+        Assert.Empty(generator.WordViews);
         fixture.World.Host.RunFor(0.04);
 
-        Assert.Equal(4, generator.wordsMap.Count);
-        Assert.Null(BoardProperties.FindViolation(generator));
-        var panel = Assert.IsType<AnswerPanel>(generator.stageFinalPosition);
+        Assert.Equal(4, generator.WordViews.Count);
+        Assert.Null(BoardProperties.FindViolation(generator.Model));
+        var panel = Assert.IsType<AnswerPanel>(generator.AnswerPanel);
         Assert.All(PanelWords, w => Assert.NotNull(panel.GetSlot(w)));
     }
 
@@ -49,8 +49,21 @@ public sealed class StageWiringTests : IDisposable
 
         fixture.World.Host.RunFor(1.02);
 
-        Assert.Equal(["PIE"], generator.wordsMap.Keys);
-        Assert.Equal(5, generator.column);
-        Assert.Equal(new GridPosition(2, 1), generator.wordsMap["PIE"].GetLetters()[0].GetGridPosition());
+        Assert.Equal(["PIE"], generator.WordViews.Keys);
+        Assert.Equal(5, generator.Columns);
+        Assert.Equal(new GridPosition(2, 1), generator.WordViews["PIE"].GetLetters()[0].GetGridPosition());
+    }
+
+    [Fact]
+    public void AWordFoundWithNoAnswerPanelIsAnErrorNamingItAndClearsNothing()
+    {
+        fixture.Draws(BoardFixture.Script(BoardFixture.ExampleDraws));
+        fixture.Board.Init(BoardFixture.Level(BoardFixture.ExampleWords));
+        var before = BoardText.Format(fixture.Board.Model);
+
+        var e = Assert.Throws<InvalidOperationException>(() => fixture.Play.WordCheck("MILK"));
+
+        Assert.Contains("has no AnswerPanel", e.Message);
+        Assert.Equal(before, BoardText.Format(fixture.Board.Model));
     }
 }

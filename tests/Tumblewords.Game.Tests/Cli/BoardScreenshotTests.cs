@@ -60,7 +60,7 @@ public sealed class BoardScreenshotTests : IDisposable
     {
         var columns = int.Parse(printed.Split('\n')[0]["columns=".Length..].Trim(), CultureInfo.InvariantCulture);
         var geometry = new BoardGeometry();
-        geometry.InitInStage(Math.Max(columns, StageGenerator.MIN_COLUMN), 1f, Device.LOGICAL_WIDTH);
+        geometry.InitInStage(Math.Max(columns, BoardView.MIN_COLUMN), 1f, Device.LOGICAL_WIDTH);
         geometry.SetDeltaX(geometry.RealColumn - columns);
         return geometry;
     }

@@ -2,6 +2,7 @@ using Tumblewords.Engine;
 using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
+using Tumblewords.Game.Play;
 using Tumblewords.Game.Tests.Play;
 using Tumblewords.Game.Tests.Screens;
 
@@ -105,8 +106,8 @@ public sealed class PaletteTests
             using var stage = new PlayedLevel();
             stage.Lay(6, PlayedLevel.Example);
             stage.World.Services.Get<PaletteInUse>().Use(palette, stage.World.Scene.Root);
-            stage.Tile(6, 5).BeSearched();
-            stage.Drag(1, 1, Tumblewords.Game.Play.StageHandler.WordConnAspect.RIGHT, 1);
+            stage.Tile(6, 5).MarkSearched();
+            stage.Drag(1, 1, DragDirection.Right, 1);
             FeedbackLooks.Banner(stage.Stage, PlayFeedback.STUCK_BANNER, new Vec2(0, 200));
             FeedbackLooks.Toast(stage.Stage, PlayFeedback.NOT_ENOUGH_GOLD, new Vec2(0, -400));
             stage.Host.RunFor(0.3);
@@ -173,17 +174,17 @@ public sealed class PaletteTests
         stage.World.Services.Get<PaletteInUse>().Use(index, stage.World.Scene.Root);
         var p = stage.World.Services.Get<PaletteInUse>().Current;
         var tile = stage.Tile(1, 1);
-        Assert.Equal((p.Rest, p.RestLetter), (tile.image!.Color, tile.letter!.Color));
-        stage.Drag(1, 1, Tumblewords.Game.Play.StageHandler.WordConnAspect.RIGHT, 0);
-        Assert.Equal((p.Selected, p.SelectedLetter), (tile.image.Color, tile.letter.Color));
+        Assert.Equal((p.Rest, p.RestLetter), (tile.Face!.Color, tile.LetterLabel!.Color));
+        stage.Drag(1, 1, DragDirection.Right, 0);
+        Assert.Equal((p.Selected, p.SelectedLetter), (tile.Face.Color, tile.LetterLabel.Color));
         stage.Handler.CancelSelection();
-        tile.BeSearched();
-        Assert.Equal((p.Marked, p.MarkedLetter), (tile.image.Color, tile.letter.Color));
+        tile.MarkSearched();
+        Assert.Equal((p.Marked, p.MarkedLetter), (tile.Face.Color, tile.LetterLabel.Color));
         tile.ShowWrong();
         Assert.Equal(p.Wrong, tile.Node.Find("wrongTint")!.Require<Fill>().Color);
         Assert.Equal(shape, tile.ShowsMarkShape);
         stage.World.Services.Get<PaletteInUse>().Use(0, stage.World.Scene.Root);
         Assert.False(tile.ShowsMarkShape);
-        Assert.Equal(Palettes.Standard.Marked, tile.image.Color);
+        Assert.Equal(Palettes.Standard.Marked, tile.Face.Color);
     }
 }

@@ -6,6 +6,7 @@ using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Play;
 using Tumblewords.Game.Tests.Play;
 using Tumblewords.Game.Tests.Screens;
 
@@ -43,9 +44,9 @@ public sealed class ReducedMotionTests
         using var stage = new PlayedLevel(world => world.Storage.SetReducedMotion(true));
         stage.World.Scene.ReducedMotion = true;
         stage.Start(1, ["BREAD", "MILK", "EGG", "TEA", "JAM"], 6, PlayedLevel.Example);
-        Assert.True(stage.Host.RunUntil(() => stage.Generator.siteMap.Count > 0, 2));
-        var tiles = stage.Generator.siteMap.Values.ToList();
-        var landed = new Dictionary<Letter, int>();
+        Assert.True(stage.Host.RunUntil(() => stage.Generator.CellViews.Count > 0, 2));
+        var tiles = stage.Generator.CellViews.Values.ToList();
+        var landed = new Dictionary<TileView, int>();
         for (var frame = 0; frame < 100 && landed.Count < tiles.Count; frame++)
         {
             stage.Host.Step();
@@ -60,12 +61,12 @@ public sealed class ReducedMotionTests
         Assert.InRange(landed.Values.First(), 1, HeadlessHost.FramesFor(TweenRunner.REDUCED_SECONDS) + 1);
         Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 3));
 
-        var faces = FirstTwoColumns.Select(x => (Tile: stage.Tile(x, 1), At: stage.Tile(x, 1).image!.Node.LocalPosition)).ToList();
-        stage.Select(1, 1, Tumblewords.Game.Play.StageHandler.WordConnAspect.RIGHT, 1);
+        var faces = FirstTwoColumns.Select(x => (Tile: stage.Tile(x, 1), At: stage.Tile(x, 1).Face!.Node.LocalPosition)).ToList();
+        stage.Select(1, 1, DragDirection.Right, 1);
         for (var i = 0; i < 10; i++)
         {
             stage.Host.Step();
-            Assert.All(faces, f => Assert.Equal(f.At, f.Tile.image!.Node.LocalPosition));
+            Assert.All(faces, f => Assert.Equal(f.At, f.Tile.Face!.Node.LocalPosition));
         }
 
         Assert.True(stage.Tile(1, 1).ShowsWrong);

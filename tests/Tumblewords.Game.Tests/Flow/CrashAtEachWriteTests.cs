@@ -134,7 +134,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
             rest();
             while (handler.RemainingWords > 0)
             {
-                var word = handler.availableWords.Keys.FirstOrDefault();
+                var word = handler.WordsInLine.Keys.FirstOrDefault();
                 if (word != null)
                 {
                     handler.WordCheck(word);
@@ -154,7 +154,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
     }
 
     /// <summary>A tool once per level, at its start; a tool use already stored is not made again.</summary>
-    private static void UseTheLevelsTool(LevelController stage, StageHandler handler)
+    private static void UseTheLevelsTool(LevelController stage, BoardPlay handler)
     {
         var untouched = handler.RemainingWords == stage.ReceivedLevel!.Content.Length;
         switch (stage.Services.Get<Storage>().GetLevelIndex())

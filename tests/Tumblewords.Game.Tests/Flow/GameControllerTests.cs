@@ -1,4 +1,3 @@
-using Tumblewords.Engine.Hosting;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Layout;
@@ -160,16 +159,18 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal(2, controller.ChapterIndex);
     }
 
-    public static TheoryData<string, int, int, string> PastTheHandMadeChapters => new()
+    /// <summary>A level of chapter 4, and a stored level past the chapters a shorter release ships (five), which plays the first.</summary>
+    public static TheoryData<string, int, int, string, int> PastTheHandMadeChapters => new()
     {
-        { "4-2", 4, 2, "4-2" },
-        { LevelIndex.Compose(ChapterLoader.CountShipped(new FolderAssets(FolderAssets.DefaultRoot, Path.GetTempPath())) + 1, 7), 1, 1, "1-1" },
+        { "4-2", 4, 2, "4-2", ChapterLoader.MAX_CHAPTERS },
+        { "6-7", 1, 1, "1-1", 5 },
     };
 
     [Theory]
     [MemberData(nameof(PastTheHandMadeChapters))]
-    public void ALevelPastTheHandMadeChaptersLoadsItsFileAndOnePastTheShippedOnesPlaysTheFirst(string index, int chapter, int level, string played)
+    public void ALevelPastTheHandMadeChaptersLoadsItsFileAndOnePastTheShippedOnesPlaysTheFirst(string index, int chapter, int level, string played, int shipped)
     {
+        world.Assets.Source = new ShorterReleaseAssets(world.Assets.Source, shipped);
         Storage.SetBestLevelIndex(index);
         var controller = Start();
 

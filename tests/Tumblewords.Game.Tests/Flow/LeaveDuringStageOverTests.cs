@@ -96,7 +96,7 @@ public sealed class LeaveDuringLevelOverTests
         var handler = stage.Handler!;
         while (handler.RemainingWords > 0)
         {
-            handler.WordCheck(handler.availableWords.Keys.First());
+            handler.WordCheck(handler.WordsInLine.Keys.First());
         }
 
         return stage;

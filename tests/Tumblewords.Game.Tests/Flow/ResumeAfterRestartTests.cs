@@ -30,7 +30,7 @@ public sealed class ResumeAfterRestartTests
         var found = new List<string>();
         for (var i = 0; i < 2; i++)
         {
-            var word = first.Handler!.availableWords.Keys.First();
+            var word = first.Handler!.WordsInLine.Keys.First();
             first.Handler.WordCheck(word);
             found.Add(word);
         }
@@ -38,14 +38,14 @@ public sealed class ResumeAfterRestartTests
         first.Handler!.HaveAnIdea();
         var hinted = first.AnswerPanel!.OpeningWord!.GetContent();
         game.Host.RunFor(1.5);
-        var board = BoardText.Format(first.Generator!);
+        var board = BoardText.Format(first.Generator!.Model);
 
         // A new run: a new scene on the same store.
         var host = game.World.NewHost();
         var again = Revealed(host, SceneLayout.Build(host.Scene, TestWorld.NoAds));
 
-        Assert.Equal(board, BoardText.Format(again.Generator!));
-        Assert.All(again.Generator!.siteMap, e => Assert.Equal(again.Generator!.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.Equal(board, BoardText.Format(again.Generator!.Model));
+        Assert.All(again.Generator!.CellViews, e => Assert.Equal(again.Generator!.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
         Assert.All(level, w => Assert.Equal(found.Contains(w), again.AnswerPanel!.GetSlot(w)!.IsCompleted));
         Assert.Equal(hinted[0] + new string('.', hinted.Length - 1), Opened(again, hinted));
     }

@@ -53,8 +53,8 @@ public sealed class LevelHidingTests : IDisposable
 
         Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 3));
         stage.Host.RunFor(0.5);
-        Assert.Equal(["CAT"], stage.Generator.wordsMap.Keys);
-        Assert.All(stage.Generator.siteMap, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.Equal(["CAT"], stage.Generator.WordViews.Keys);
+        Assert.All(stage.Generator.CellViews, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
         Assert.True(stage.Ctrl.Opening!.Node.IsDestroyed);
         Assert.NotNull(Storage.GetUnfinishedBoard());

@@ -17,7 +17,7 @@ public sealed class LevelTimelineTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    private List<Letter> ColumnTiles(int x) => [.. stage.Generator.siteMap.Where(e => e.Key.X == x).Select(e => e.Value)];
+    private List<TileView> ColumnTiles(int x) => [.. stage.Generator.CellViews.Where(e => e.Key.X == x).Select(e => e.Value)];
 
     /// <summary>Runs until <paramref name="seconds"/> after the init routine started.</summary>
     private void RunTo(double seconds, double started) =>
@@ -31,12 +31,12 @@ public sealed class LevelTimelineTests : IDisposable
         var opening = stage.Ctrl.Opening!.Node;
 
         RunTo(0.98, t0);
-        Assert.Empty(stage.Generator.wordsMap);
+        Assert.Empty(stage.Generator.WordViews);
         Assert.Null(Storage.GetUnfinishedBoard());
 
         // 1.0 s: the board is built, saved and thrown off the screen to fly in; the captions are filled but hidden.
         RunTo(1.0, t0);
-        Assert.Equal(2, stage.Generator.wordsMap.Count);
+        Assert.Equal(2, stage.Generator.WordViews.Count);
         Assert.NotNull(Storage.GetUnfinishedBoard());
         Assert.Equal("LEVEL 13", stage.Ctrl.LevelNumberText!.Text);
         Assert.False(stage.Ctrl.LevelNumberText.Node.ActiveInHierarchy);

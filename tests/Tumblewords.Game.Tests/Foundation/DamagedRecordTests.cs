@@ -42,7 +42,7 @@ public sealed class DamagedRecordTests : IDisposable
         stage.LayLevel(Level, 4, Board);
 
         Assert.Contains($"stored {key} does not fit the level, ignoring it: {reason}", stage.World.Log.Lines);
-        Assert.DoesNotContain(stage.Generator.siteMap.Values, t => t.IsSearched);
+        Assert.DoesNotContain(stage.Generator.CellViews.Values, t => t.IsSearched);
         Assert.All(stage.Panel.SlotsByWord.Values.SelectMany(s => s.GetCells()), c => Assert.False(c.IsOpened));
 
         Storage.AddGold(500);

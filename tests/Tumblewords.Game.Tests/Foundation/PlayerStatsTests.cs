@@ -38,7 +38,7 @@ public sealed class PlayerStatsTests
         var handler = stage.Handler!;
         while (handler.RemainingWords > 0)
         {
-            if (handler.availableWords.Keys.FirstOrDefault() is { } word)
+            if (handler.WordsInLine.Keys.FirstOrDefault() is { } word)
             {
                 handler.WordCheck(word);
             }

@@ -42,7 +42,7 @@ internal sealed class ToolBarLevel : IDisposable
     public MemoryLog Log => Game.World.Log;
     public ToolBar Bar => Stage.ToolBar!.Require<ToolBar>();
     public GoldCounter Gold => Stage.ToolBar!.GetComponentInChildren<GoldCounter>()!;
-    public StageHandler Handler => Stage.Handler!;
+    public BoardPlay Handler => Stage.Handler!;
     public Button BonusButton => Bar.BonusButton!;
     public Node BonusPanel => Bar.BonusPanelRoot!.Node;
 
@@ -52,17 +52,17 @@ internal sealed class ToolBarLevel : IDisposable
     /// The straight runs of tiles on the board, as a drag would select them from their first tile,
     /// whose text is a dictionary word but no target word of the level.
     /// </summary>
-    public List<IReadOnlyList<Letter>> BonusRuns()
+    public List<IReadOnlyList<TileView>> BonusRuns()
     {
-        var siteMap = Handler.siteMap!;
+        var siteMap = Handler.CellViews!;
         var targets = Stage.ReceivedLevel!.Content;
-        var runs = new List<IReadOnlyList<Letter>>();
+        var runs = new List<IReadOnlyList<TileView>>();
         var steps = new[] { new GridPosition(1, 0), new GridPosition(-1, 0), new GridPosition(0, 1), new GridPosition(0, -1) };
         foreach (var (start, first) in siteMap)
         {
             foreach (var step in steps)
             {
-                var run = new List<Letter> { first };
+                var run = new List<TileView> { first };
                 for (var p = new GridPosition(start.X + step.X, start.Y + step.Y); siteMap.TryGetValue(p, out var next);
                      p = new GridPosition(p.X + step.X, p.Y + step.Y))
                 {
@@ -80,12 +80,12 @@ internal sealed class ToolBarLevel : IDisposable
     }
 
     /// <summary>The one bonus run with this text on the first level's board, which the test world's seed lays the same every time.</summary>
-    public IReadOnlyList<Letter> Run(string text) => BonusRuns().Single(r => Text(r) == text);
+    public IReadOnlyList<TileView> Run(string text) => BonusRuns().Single(r => Text(r) == text);
 
-    public static string Text(IEnumerable<Letter> run) => string.Concat(run.Select(l => l.GetContent()));
+    public static string Text(IEnumerable<TileView> run) => string.Concat(run.Select(l => l.GetContent()));
 
     /// <summary>Presses the run's first tile, drags to its last in a few moves and releases, as a player would.</summary>
-    public void Drag(IReadOnlyList<Letter> run)
+    public void Drag(IReadOnlyList<TileView> run)
     {
         var start = run[0].Node.WorldPosition;
         var end = run[^1].Node.WorldPosition;
@@ -108,7 +108,7 @@ internal sealed class ToolBarLevel : IDisposable
         var deadline = Host.Scene.Clock.Now + 120;
         while (!Stage.IsLevelOver && Host.Scene.Clock.Now < deadline)
         {
-            var word = Handler.availableWords.Values.FirstOrDefault();
+            var word = Handler.WordsInLine.Values.FirstOrDefault();
             if (word == null)
             {
                 Host.RunFor(0.1);

@@ -137,7 +137,7 @@ public sealed class ToolBarTests
 
         stage.Host.RunFor(0.06);
         Assert.All(copies, c => Assert.True(c.IsDestroyed));
-        Assert.All(run, t => Assert.True(t.Node.ActiveInHierarchy && stage.Handler.siteMap!.ContainsValue(t)));
+        Assert.All(run, t => Assert.True(t.Node.ActiveInHierarchy && stage.Handler.CellViews!.ContainsValue(t)));
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public sealed class ToolBarTests
             Assert.Equal(stage.World.Geometry.CoordinateConvert(6, 1), stage.Tile(6, 1).Node.WorldPosition);
             Assert.False(stage.Ctrl.IsRevealed);
 
-            stage.Select(1, 1, StageHandler.WordConnAspect.RIGHT, 5);
+            stage.Select(1, 1, DragDirection.Right, 5);
             Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 2));
 
             var bar = stage.Ctrl.ToolBar!.Require<ToolBar>();

@@ -41,7 +41,7 @@ public sealed class ToolFeedbackTests
 
         stage.Drag(stage.Run("BEAD"));
         Assert.Empty(AnswerTests.Toasts(level));
-        stage.Host.RunFor(Letter.BONUS_FLIGHT_SECONDS);
+        stage.Host.RunFor(TileView.BONUS_FLIGHT_SECONDS);
         Assert.Equal(["+1"], AnswerTests.Toasts(level));
         stage.Host.RunFor(0.2);
         Assert.Equal(paid, level.Find("flyingCoin") != null);
@@ -68,7 +68,7 @@ public sealed class ToolFeedbackTests
     public void ARefusalJustBeforeTheStageOverScreenGoesWhenTheScreenComes()
     {
         using var stage = new ToolBarLevel(gold: 10);
-        foreach (var word in stage.Handler.sources!.ToList())
+        foreach (var word in stage.Handler.Remaining!.ToList())
         {
             stage.Handler.WordCheck(word);
         }

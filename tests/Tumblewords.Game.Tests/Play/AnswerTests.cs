@@ -10,7 +10,7 @@ namespace Tumblewords.Game.Tests.Play;
 /// <summary>What the stage shows the player after a wrong word and after a stuck board is laid anew.</summary>
 public sealed class AnswerTests : IDisposable
 {
-    private const int RIGHT = StageHandler.WordConnAspect.RIGHT;
+    private const DragDirection RIGHT = DragDirection.Right;
 
     /// <summary>BUS is the only word in line; once it is gone PIG and OWL are both broken.</summary>
     private static readonly string[] StuckAfterBus =
@@ -40,7 +40,7 @@ public sealed class AnswerTests : IDisposable
     }
 
     /// <summary>Where the tile's face, lip and letter stand within the tile.</summary>
-    private static Vec2[] Parts(Letter tile) => [.. tile.Node.Children.Where(c => c.Name != "wrongTint").Select(c => c.LocalPosition)];
+    private static Vec2[] Parts(TileView tile) => [.. tile.Node.Children.Where(c => c.Name != "wrongTint").Select(c => c.LocalPosition)];
 
     [Fact]
     public void AWrongWordShakesItsTilesRedInTheirCellsAndTheyComeToRestExactlyThere()
@@ -61,7 +61,7 @@ public sealed class AnswerTests : IDisposable
         Assert.All(tiles, t => Assert.False(t.ShowsWrong));
         Assert.Equal(rest, tiles.Select(Parts));
         Assert.Equal(cells, tiles.Select(t => t.Node.WorldPosition));
-        Assert.All(tiles, t => Assert.Equal(Palettes.Standard.Rest, t.image!.Color));
+        Assert.All(tiles, t => Assert.Equal(Palettes.Standard.Rest, t.Face!.Color));
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class AnswerTests : IDisposable
         stage.Select(1, 1, RIGHT, 0);
         Assert.False(stage.Tile(1, 1).ShowsWrong);
         stage.Select(2, 2, RIGHT, 2);
-        Assert.DoesNotContain(stage.Generator.siteMap.Values, t => t.ShowsWrong);
+        Assert.DoesNotContain(stage.Generator.CellViews.Values, t => t.ShowsWrong);
     }
 
     [Theory]
@@ -114,7 +114,7 @@ public sealed class AnswerTests : IDisposable
     {
         Storage.AddGold(80);
         stage.Start(1, ["BUS", "PIG", "OWL"], 3, StuckAfterBus);
-        Assert.True(stage.Host.RunUntil(() => stage.Handler.availableWords.Count > 0, 5));
+        Assert.True(stage.Host.RunUntil(() => stage.Handler.WordsInLine.Count > 0, 5));
         Assert.False(stage.Ctrl.IsRevealed);
         stage.Handler.WordCheck("BUS");
         var gold = stage.Stage.GetComponentInChildren<Tumblewords.Game.Hud.GoldCounter>()!.Node;

@@ -1,4 +1,5 @@
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Play;
 
 namespace Tumblewords.Game.Tests.Play;
 
@@ -60,12 +61,12 @@ public sealed class ClearingTests : IDisposable
 
         Assert.Equal(after, stage.Columns());
         stage.AssertBoardWhole();
-        Assert.Equal(inLine, string.Join(',', stage.Handler.availableWords.Keys));
+        Assert.Equal(inLine, string.Join(',', stage.Handler.WordsInLine.Keys));
         Assert.Equal(0, stage.Handler.RebuildCount);
 
         // The model moves at once; the tiles catch up within their one-second move.
         stage.Host.RunFor(1.0);
-        Assert.All(stage.Generator.siteMap, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.All(stage.Generator.CellViews, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
     }
 
     [Fact]
@@ -103,8 +104,8 @@ public sealed class ClearingTests : IDisposable
         stage.Handler.WordCheck("BUS");
 
         Assert.Equal(1, stage.Handler.RebuildCount);
-        Assert.Equal(["PIG", "OWL"], stage.Generator.wordsMap.Keys);
-        Assert.NotEmpty(stage.Handler.availableWords);
+        Assert.Equal(["PIG", "OWL"], stage.Generator.WordViews.Keys);
+        Assert.NotEmpty(stage.Handler.WordsInLine);
         stage.AssertBoardWhole();
         Assert.Equal((goldAfter, stockAfter), (Storage.GetGold(), Storage.GetRebuildStock()));
         Assert.Contains(GameNumbers.STAGE_REBUILD, stage.Sounds);
@@ -112,7 +113,7 @@ public sealed class ClearingTests : IDisposable
 
         // The tiles that were falling when the board was found stuck end up drawn in their new cells.
         stage.Host.RunFor(1.0);
-        Assert.All(stage.Generator.siteMap, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.All(stage.Generator.CellViews, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
     }
 
     [Fact]
@@ -121,11 +122,11 @@ public sealed class ClearingTests : IDisposable
         stage.Lay(5, SunElsewhere);
         var run = new[] { stage.Tile(4, 1), stage.Tile(4, 2), stage.Tile(4, 3) };
 
-        stage.Select(4, 1, Tumblewords.Game.Play.StageHandler.WordConnAspect.UP, 2);
+        stage.Select(4, 1, DragDirection.Up, 2);
 
         Assert.Equal(1, stage.Handler.RebuildCount);
-        Assert.Equal(["BUS", "NAP"], stage.Generator.wordsMap.Keys);
+        Assert.Equal(["BUS", "NAP"], stage.Generator.WordViews.Keys);
         Assert.Empty(stage.Handler.Selection);
-        Assert.All(run, t => Assert.Equal(Palettes.Standard.Rest, t.image!.Color));
+        Assert.All(run, t => Assert.Equal(Palettes.Standard.Rest, t.Face!.Color));
     }
 }

@@ -32,16 +32,16 @@ public sealed class GestureTests : IDisposable
     private int Lookups(string text) => stage.World.Log.Lines.Count(l => l == "查询 bonus: " + text);
 
     [Theory]
-    [InlineData(0, 0, StageHandler.WordConnAspect.LEFT, 0)]
-    [InlineData(30, 30, StageHandler.WordConnAspect.LEFT, -30)]
-    [InlineData(-30, 30, StageHandler.WordConnAspect.LEFT, 30)]
-    [InlineData(30, -30, StageHandler.WordConnAspect.LEFT, -30)]
-    [InlineData(-30, -30, StageHandler.WordConnAspect.LEFT, 30)]
-    [InlineData(10, 31, StageHandler.WordConnAspect.UP, 31)]
-    [InlineData(-10, -31, StageHandler.WordConnAspect.DOWN, 31)]
-    [InlineData(31, -10, StageHandler.WordConnAspect.RIGHT, 31)]
-    [InlineData(-31, 10, StageHandler.WordConnAspect.LEFT, 31)]
-    public void TheDominantAxisPicksTheDirectionAndDiagonalsFallToLeft(float x, float y, int direction, float distance) =>
+    [InlineData(0, 0, DragDirection.Left, 0)]
+    [InlineData(30, 30, DragDirection.Left, -30)]
+    [InlineData(-30, 30, DragDirection.Left, 30)]
+    [InlineData(30, -30, DragDirection.Left, -30)]
+    [InlineData(-30, -30, DragDirection.Left, 30)]
+    [InlineData(10, 31, DragDirection.Up, 31)]
+    [InlineData(-10, -31, DragDirection.Down, 31)]
+    [InlineData(31, -10, DragDirection.Right, 31)]
+    [InlineData(-31, 10, DragDirection.Left, 31)]
+    public void TheDominantAxisPicksTheDirectionAndDiagonalsFallToLeft(float x, float y, DragDirection direction, float distance) =>
         Assert.Equal((direction, distance), UserGesture.Classify(new Vec2(x, y)));
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class GestureTests : IDisposable
         stage.Host.PointerUp();
         stage.Host.Step();
 
-        Assert.DoesNotContain("MILK", stage.Handler.sources!);
+        Assert.DoesNotContain("MILK", stage.Handler.Remaining!);
         Assert.Empty(stage.Handler.Selection);
     }
 }

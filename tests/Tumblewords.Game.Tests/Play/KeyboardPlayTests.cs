@@ -18,7 +18,7 @@ public sealed class KeyboardPlayTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    private TileCursor Cursor => stage.Gesture.cursor!;
+    private TileCursor Cursor => stage.Gesture.Cursor!;
 
     private static Key[] Keys(string script) =>
         [.. script.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(k => Enum.Parse<Key>(k))];
@@ -47,7 +47,7 @@ public sealed class KeyboardPlayTests : IDisposable
     {
         using var gapped = new PlayedLevel();
         gapped.Lay(3, "TEA 1 (1,1) (1,2) (1,3)", "JAM 1 (3,1) (3,2) (3,3)");
-        var cursor = gapped.Gesture.cursor!;
+        var cursor = gapped.Gesture.Cursor!;
         gapped.Host.Keys(Key.Up, Key.Right);
         Assert.Equal(new GridPosition(3, 2), cursor.Cell);
         gapped.Host.Keys(Key.Right, Key.Left);
@@ -59,7 +59,7 @@ public sealed class KeyboardPlayTests : IDisposable
     {
         Assert.Null(Cursor.Ring);
         Press("Up");
-        Assert.Equal(stage.Tile(1, 2).image!.Node.WorldRect, Cursor.Ring);
+        Assert.Equal(stage.Tile(1, 2).Face!.Node.WorldRect, Cursor.Ring);
     }
 
     [Theory]
@@ -90,7 +90,7 @@ public sealed class KeyboardPlayTests : IDisposable
         stage.Host.Keys(release);
 
         Assert.False(stage.Gesture.IsSelectingByKey);
-        Assert.DoesNotContain("EGG", stage.Handler.sources!);
+        Assert.DoesNotContain("EGG", stage.Handler.Remaining!);
         Assert.Equal([GameNumbers.WORD_VALID], stage.Sounds);
         stage.Host.Step();
         Assert.Equal(new GridPosition(1, 1), Cursor.Cell);
@@ -109,7 +109,7 @@ public sealed class KeyboardPlayTests : IDisposable
     public void TheBackKeyDropsASelectionHeldByKeysUnchecked()
     {
         Press("Space Right Right");
-        Assert.Same(stage.Gesture.keyBackAction, stage.World.Scene.TopBackKey);
+        Assert.Same(stage.Gesture.KeyBackAction, stage.World.Scene.TopBackKey);
 
         Assert.True(stage.World.Scene.HandleBackKey());
 
@@ -141,7 +141,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [InlineData(Key.Digit4, "bonusBtn")]
     public void KeysOneToFourPressTheToolBarButtonsInOrder(Key key, string button)
     {
-        var tools = stage.Gesture.tools!;
+        var tools = stage.Gesture.Tools!;
         var pressed = new List<string>();
         foreach (var b in new[] { tools.RebuildButton!, tools.IdeaButton!, tools.SearchButton!, tools.BonusButton! })
         {
@@ -155,7 +155,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void OneRingAtATimeTabTakesTheKeysToTheButtonsAndAnArrowBringsThemBackToTheTiles()
     {
-        var tools = stage.Gesture.tools!;
+        var tools = stage.Gesture.Tools!;
         var pressed = new List<string>();
         foreach (var b in new[] { tools.RebuildButton!, tools.IdeaButton!, tools.SearchButton!, tools.BonusButton! })
         {
@@ -171,7 +171,7 @@ public sealed class KeyboardPlayTests : IDisposable
 
         Press("Right");
         Assert.Null(focus.Focused);
-        Assert.Equal(stage.Tile(2, 2).image!.Node.WorldRect, Cursor.Ring);
+        Assert.Equal(stage.Tile(2, 2).Face!.Node.WorldRect, Cursor.Ring);
         Press("Space Down Enter");
         Assert.Empty(pressed);
         Assert.Equal([GameNumbers.WORD_INVALID], stage.Sounds);
@@ -189,7 +189,7 @@ public sealed class KeyboardPlayTests : IDisposable
         Press("Space Right Right");
         Assert.Equal("BRT", stage.Handler.SelectedContent);
 
-        stage.Host.Tap(stage.Gesture.tools!.RebuildButton!.Node.WorldRect.Center);
+        stage.Host.Tap(stage.Gesture.Tools!.RebuildButton!.Node.WorldRect.Center);
 
         Assert.Equal(1, stage.Handler.RebuildCount);
         Assert.False(stage.Gesture.IsSelectingByKey);
@@ -202,15 +202,15 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void KeyFourClosesTheBonusPanelItOpenedAndTheStageOverScreenClosesIt()
     {
-        var panel = stage.Gesture.tools!.BonusPanelRoot!.Node;
+        var panel = stage.Gesture.Tools!.BonusPanelRoot!.Node;
         Press("Digit4");
         Assert.True(panel.ActiveInHierarchy);
         Press("Digit4");
         Assert.False(panel.ActiveInHierarchy);
-        Assert.Same(stage.Gesture.tools, stage.Gesture.tools.BonusButton!.Node.Parent!.GetComponent<ToolBar>());
+        Assert.Same(stage.Gesture.Tools, stage.Gesture.Tools.BonusButton!.Node.Parent!.GetComponent<ToolBar>());
 
         Press("Digit4");
-        foreach (var word in stage.Generator.wordsMap.Keys.ToList())
+        foreach (var word in stage.Generator.WordViews.Keys.ToList())
         {
             stage.Handler.WordCheck(word);
         }

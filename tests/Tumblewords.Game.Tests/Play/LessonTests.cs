@@ -9,7 +9,7 @@ namespace Tumblewords.Game.Tests.Play;
 /// <summary>The first level's lesson: the hand along the shortest word in line, its caption, and its end for good.</summary>
 public sealed class LessonTests
 {
-    private const int RIGHT = StageHandler.WordConnAspect.RIGHT;
+    private const DragDirection RIGHT = DragDirection.Right;
 
     /// <summary>Row 1 reads B A T: TAB runs backwards; MILK stands in column 4.</summary>
     private static readonly string[] Backwards = ["MILK 1 (4,1) (4,2) (4,3) (4,4)", "TAB 0r (1,1) (2,1) (3,1)"];
@@ -63,8 +63,8 @@ public sealed class LessonTests
         Assert.True(lesson.IsShowing);
         Assert.False(stage.World.Storage.IsTutorialDone());
 
-        stage.Select(backwards ? 3 : 2, row, backwards ? StageHandler.WordConnAspect.LEFT : RIGHT, 2);
-        Assert.DoesNotContain(word, stage.Generator.wordsMap.Keys);
+        stage.Select(backwards ? 3 : 2, row, backwards ? DragDirection.Left : RIGHT, 2);
+        Assert.DoesNotContain(word, stage.Generator.WordViews.Keys);
         Assert.False(lesson.IsShowing);
         Assert.True(stage.World.Storage.IsTutorialDone());
         Assert.Contains(new KeyValuePair<string, object>(Storage.Key.TUTORIAL_DONE, 1), stage.World.Store.Entries());
@@ -109,7 +109,7 @@ public sealed class LessonTests
         stage.World.Storage.AddRebuildStock(1);
         stage.Handler.Rebuild();
 
-        var shortest = stage.Handler.availableWords.Values.OrderBy(w => w.GetLetters().Count).First();
+        var shortest = stage.Handler.WordsInLine.Values.OrderBy(w => w.GetLetters().Count).First();
         Assert.Same(shortest, lesson.Shown);
         Assert.Equal(shortest.IsWordReverse() ? [FirstLevelLesson.CAPTION, FirstLevelLesson.BACKWARDS] : [FirstLevelLesson.CAPTION],
             lesson.CaptionLines);

@@ -1,4 +1,5 @@
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Play;
 
 namespace Tumblewords.Game.Tests.Play;
 
@@ -30,7 +31,7 @@ public sealed class MagnifierTests : IDisposable
         }
     }
 
-    private string Marked() => string.Join(' ', stage.Generator.siteMap.Where(e => e.Value.IsSearched)
+    private string Marked() => string.Join(' ', stage.Generator.CellViews.Where(e => e.Value.IsSearched)
         .OrderBy(e => e.Key.X).ThenBy(e => e.Key.Y).Select(e => e.Key.ToString()));
 
     private string? SavedSearch() => Storage.GetSearchWords() is { } r
@@ -46,7 +47,7 @@ public sealed class MagnifierTests : IDisposable
         Use(1);
 
         Assert.Equal("(6,2)", Marked());
-        Assert.Equal(Palettes.Standard.Marked, stage.Tile(6, 2).image!.Color);
+        Assert.Equal(Palettes.Standard.Marked, stage.Tile(6, 2).Face!.Color);
         Assert.Equal(400, Storage.GetGold());
         Assert.DoesNotContain(GameNumbers.WORD_SEARCH, stage.Sounds);
         Assert.Equal(0, MagnifierReports);
@@ -77,8 +78,8 @@ public sealed class MagnifierTests : IDisposable
         Assert.Equal("MILK/JAM/0", SavedSearch());
 
         // A marked tile keeps its colour through a selection.
-        stage.Select(6, 2, Tumblewords.Game.Play.StageHandler.WordConnAspect.LEFT, 0);
-        Assert.Equal(Palettes.Standard.Marked, stage.Tile(6, 2).image!.Color);
+        stage.Select(6, 2, DragDirection.Left, 0);
+        Assert.Equal(Palettes.Standard.Marked, stage.Tile(6, 2).Face!.Color);
     }
 
     [Fact]

@@ -21,9 +21,9 @@ internal static class PlayInSight
                 return;
             }
 
-            if (n.GetComponent<Letter>() is { image: { } face })
+            if (n.GetComponent<TileView>() is { Face: { } face })
             {
-                seen.Add(("tile " + n.GetComponent<Letter>()!.GetContent(), face.Node.WorldRect));
+                seen.Add(("tile " + n.GetComponent<TileView>()!.GetContent(), face.Node.WorldRect));
             }
             else if (n.GetComponent<Tumblewords.Game.Answers.SlotCell>() != null)
             {

@@ -49,8 +49,8 @@ internal sealed class PlayedLevel : IDisposable
     public Node Stage { get; }
     public LevelController Ctrl { get; }
     public UserGesture Gesture { get; }
-    public StageGenerator Generator => Ctrl.Generator!;
-    public StageHandler Handler => Ctrl.Handler!;
+    public BoardView Generator => Ctrl.Generator!;
+    public BoardPlay Handler => Ctrl.Handler!;
     public AnswerPanel Panel => Ctrl.AnswerPanel!;
     public HeadlessHost Host => World.Host;
     public float W => World.Geometry.GetLetterWidth();
@@ -76,60 +76,60 @@ internal sealed class PlayedLevel : IDisposable
         Start(1, level, columns, words);
         Host.RunUntil(() => Ctrl.IsRevealed, 5);
         Host.RunFor(0.6);
-        Assert.Equal(words.Length, Generator.wordsMap.Count);
+        Assert.Equal(words.Length, Generator.WordViews.Count);
     }
 
     /// <summary>Starts the level's init routine on the scene's root, as the game controller runs it on its own object.</summary>
     public void Start(int stageNum, string[] level, int columns, params string[] words) =>
         World.Scene.Root.StartRoutine(Ctrl.Init(stageNum, new LevelData { Content = level, Theme = "test" }, Saved(columns, words)));
 
-    public Letter Tile(int x, int y) => Generator.siteMap[new GridPosition(x, y)];
+    public TileView Tile(int x, int y) => Generator.CellViews[new GridPosition(x, y)];
 
-    public Word Word(string content) => Generator.wordsMap[content];
+    public WordView Word(string content) => Generator.WordViews[content];
 
     public AnswerSlot Slot(string content) => Panel.GetSlot(content)!;
 
     /// <summary>One selection step from a cell, <paramref name="tiles"/> tile widths in a direction.</summary>
-    public void Drag(int x, int y, int aspect, double tiles) => Handler.Check(new GridPosition(x, y), (float)(tiles * W), aspect);
+    public void Drag(int x, int y, DragDirection aspect, double tiles) => Handler.Check(new GridPosition(x, y), (float)(tiles * W), aspect);
 
     /// <summary>A straight run from a cell, released.</summary>
-    public void Select(int x, int y, int aspect, int tiles)
+    public void Select(int x, int y, DragDirection aspect, int tiles)
     {
         Drag(x, y, aspect, tiles);
-        Handler.RestoreLetterStatus();
+        Handler.ReleaseSelection();
     }
 
     /// <summary>A column's letters bottom up, one per row; a hole shows as a dot.</summary>
     public string Column(int x)
     {
-        var top = Generator.siteMap.Keys.Where(p => p.X == x).Select(p => p.Y).DefaultIfEmpty(0).Max();
+        var top = Generator.CellViews.Keys.Where(p => p.X == x).Select(p => p.Y).DefaultIfEmpty(0).Max();
         return string.Concat(Enumerable.Range(1, top).Select(y =>
-            Generator.siteMap.TryGetValue(new GridPosition(x, y), out var t) ? t.GetContent() : "."));
+            Generator.CellViews.TryGetValue(new GridPosition(x, y), out var t) ? t.GetContent() : "."));
     }
 
     /// <summary>Columns 1 to the board's column count, bottom up, separated by bars.</summary>
-    public string Columns() => string.Join('|', Enumerable.Range(1, Generator.column).Select(Column));
+    public string Columns() => string.Join('|', Enumerable.Range(1, Generator.Columns).Select(Column));
 
     /// <summary>Fails unless every tile of the remaining words stands alone on its cell, listed in both maps, every column a gap-free stack from row 1.</summary>
     public void AssertBoardWhole()
     {
-        var tiles = Generator.wordsMap.Values.SelectMany(w => w.GetLetters()).ToList();
+        var tiles = Generator.WordViews.Values.SelectMany(w => w.GetLetters()).ToList();
         Assert.Equal(tiles.Count, tiles.Select(t => t.GetGridPosition()).Distinct().Count());
-        Assert.Equal(tiles.Count, Generator.siteMap.Count);
-        Assert.All(tiles, t => Assert.Same(t, Generator.siteMap[t.GetGridPosition()]));
-        foreach (var (x, list) in Generator.columnSiteMap)
+        Assert.Equal(tiles.Count, Generator.CellViews.Count);
+        Assert.All(tiles, t => Assert.Same(t, Generator.CellViews[t.GetGridPosition()]));
+        foreach (var (x, list) in Generator.ColumnViews)
         {
             Assert.Equal(tiles.Where(t => t.GetGridPosition().X == x).OrderBy(t => t.GetGridPosition().Y),
                 list.OrderBy(t => t.GetGridPosition().Y));
             Assert.Equal(Enumerable.Range(1, list.Count), list.Select(t => t.GetGridPosition().Y).Order());
         }
 
-        Assert.All(tiles, t => Assert.Contains(t, Generator.columnSiteMap[t.GetGridPosition().X]));
+        Assert.All(tiles, t => Assert.Contains(t, Generator.ColumnViews[t.GetGridPosition().X]));
     }
 
     /// <summary>The board's words in the notation of <see cref="Example"/>, in word-map order.</summary>
     public string[] Board() =>
-        [.. Generator.wordsMap.Values.Select(w => w.GetContent() + " " + w.GetOrientation().ToString(CultureInfo.InvariantCulture)
+        [.. Generator.WordViews.Values.Select(w => w.GetContent() + " " + ((int)w.GetOrientation()).ToString(CultureInfo.InvariantCulture)
             + (w.IsWordReverse() ? "r" : "") + string.Concat(w.GetLetters().Select(l => " " + l.GetGridPosition())))];
 
     /// <summary>The stored board in the notation of <see cref="Example"/>, or null when none is stored.</summary>

@@ -38,7 +38,7 @@ public sealed class PointerCancelTests
 
         host.Step();
         Assert.Empty(stage.Handler.Selection);
-        Assert.All(SelectedColumns, x => Assert.Equal(Palettes.Standard.Rest, stage.Tile(x, 1).image!.Color));
+        Assert.All(SelectedColumns, x => Assert.Equal(Palettes.Standard.Rest, stage.Tile(x, 1).Face!.Color));
         host.PointerUp();
         host.Step(3);
 

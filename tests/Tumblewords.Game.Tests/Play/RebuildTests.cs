@@ -25,17 +25,17 @@ public sealed class RebuildTests : IDisposable
 
         Assert.Equal(0, Storage.GetRebuildStock());
         Assert.Equal(GameNumbers.STAGE_REBUILD, stage.Sounds[^1]);
-        Assert.Equal(["TEA", "BREAD", "MILK", "EGG"], stage.Generator.wordsMap.Keys);
+        Assert.Equal(["TEA", "BREAD", "MILK", "EGG"], stage.Generator.WordViews.Keys);
         stage.AssertBoardWhole();
         Assert.Equal(stage.Board(), stage.SavedBoard());
         Assert.True(marked.IsSearched);
         Assert.Same(stage.Word("MILK"), stage.Handler.SearchingWord);
 
         // The tiles, JAM's fallen ones included, stand in their new cells; none goes off to fly in again.
-        Assert.All(stage.Generator.siteMap.Values, t => Assert.False(t.IsWaitingToFlyIn));
+        Assert.All(stage.Generator.CellViews.Values, t => Assert.False(t.IsWaitingToFlyIn));
         stage.Host.RunFor(1.0);
-        Assert.All(stage.Generator.siteMap, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
-        Assert.True(stage.Generator.siteMap.Values.All(t => t.Node.WorldPosition.Y < stage.World.Device.ScreenHeight));
+        Assert.All(stage.Generator.CellViews, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.True(stage.Generator.CellViews.Values.All(t => t.Node.WorldPosition.Y < stage.World.Device.ScreenHeight));
     }
 
     /// <summary>BUTTERFLY along the bottom of nine columns with ANT on it: the right-hand columns land last.</summary>
@@ -57,13 +57,13 @@ public sealed class RebuildTests : IDisposable
             stage.Host.RunFor(1.0 + afterLayout);
         }
 
-        Assert.Contains(stage.Generator.siteMap.Values, t => t.IsWaitingToFlyIn || t.Node.WorldPosition != stage.World.Geometry.CoordinateConvert(t.GetGridPosition()));
+        Assert.Contains(stage.Generator.CellViews.Values, t => t.IsWaitingToFlyIn || t.Node.WorldPosition != stage.World.Geometry.CoordinateConvert(t.GetGridPosition()));
         stage.Handler.Rebuild();
         stage.Host.RunFor(3);
 
         Assert.Equal(1, stage.Handler.RebuildCount);
-        Assert.All(stage.Generator.siteMap, e => Assert.False(e.Value.IsWaitingToFlyIn));
-        Assert.All(stage.Generator.siteMap, e => Assert.True(stage.World.Geometry.CoordinateConvert(e.Key) == e.Value.Node.WorldPosition,
+        Assert.All(stage.Generator.CellViews, e => Assert.False(e.Value.IsWaitingToFlyIn));
+        Assert.All(stage.Generator.CellViews, e => Assert.True(stage.World.Geometry.CoordinateConvert(e.Key) == e.Value.Node.WorldPosition,
             $"{e.Value.GetContent()} cell {e.Key} drawn at {e.Value.Node.WorldPosition}, want {stage.World.Geometry.CoordinateConvert(e.Key)}"));
     }
 

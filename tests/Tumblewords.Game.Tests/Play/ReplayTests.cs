@@ -29,7 +29,7 @@ public sealed class ReplayTests : IDisposable
 
         Assert.True(stage.Slot("CAT").GetCells()[0].IsOpened);
         Assert.Equal([true, true, false], cat.Select(t => t.IsSearched));
-        Assert.Equal(["BEAR"], stage.Generator.wordsMap.Keys);
+        Assert.Equal(["BEAR"], stage.Generator.WordViews.Keys);
         Assert.Equal(1000 - 75 - 200, Storage.GetGold());
         Assert.Null(Storage.GetHintData());
         Assert.Null(Storage.GetSearchWords());
@@ -48,7 +48,7 @@ public sealed class ReplayTests : IDisposable
 
         Assert.Same(stage.Word("BEAR"), stage.Handler.SearchingWord);
         stage.Handler.Rebuild();
-        Assert.Equal(2, stage.Handler.availableWords.Count);
+        Assert.Equal(2, stage.Handler.WordsInLine.Count);
 
         // BEAR's last three tiles, then a use with every word in line fully marked: it costs nothing.
         for (var i = 0; i < 4; i++)
@@ -58,6 +58,6 @@ public sealed class ReplayTests : IDisposable
 
         Assert.Same(stage.Word("BEAR"), stage.Handler.SearchingWord);
         Assert.Equal(20 - 7, Storage.GetMagnifierStock());
-        Assert.All(stage.Generator.siteMap.Values, t => Assert.True(t.IsSearched));
+        Assert.All(stage.Generator.CellViews.Values, t => Assert.True(t.IsSearched));
     }
 }

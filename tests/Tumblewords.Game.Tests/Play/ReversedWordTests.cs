@@ -12,14 +12,14 @@ public sealed class ReversedWordTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Theory]
-    [InlineData(1, 1, StageHandler.WordConnAspect.RIGHT, "CAT", false)]
-    [InlineData(3, 1, StageHandler.WordConnAspect.LEFT, "CAT", true)]
-    [InlineData(4, 1, StageHandler.WordConnAspect.UP, "SUN", false)]
-    [InlineData(4, 3, StageHandler.WordConnAspect.DOWN, "SUN", true)]
-    public void AReversedWordIsFoundOnlyFromItsFirstLetterLeftwardOrDownward(int x, int y, int aspect, string word, bool found)
+    [InlineData(1, 1, DragDirection.Right, "CAT", false)]
+    [InlineData(3, 1, DragDirection.Left, "CAT", true)]
+    [InlineData(4, 1, DragDirection.Up, "SUN", false)]
+    [InlineData(4, 3, DragDirection.Down, "SUN", true)]
+    public void AReversedWordIsFoundOnlyFromItsFirstLetterLeftwardOrDownward(int x, int y, DragDirection aspect, string word, bool found)
     {
         stage.Select(x, y, aspect, 2);
-        Assert.Equal(!found, stage.Handler.sources!.Contains(word));
+        Assert.Equal(!found, stage.Handler.Remaining!.Contains(word));
     }
 
     [Fact]
@@ -27,7 +27,7 @@ public sealed class ReversedWordTests : IDisposable
     {
         var tiles = stage.Word("CAT").GetLetters().ToList();
         var cells = stage.Slot("CAT").GetCells();
-        stage.Select(3, 1, StageHandler.WordConnAspect.LEFT, 2);
+        stage.Select(3, 1, DragDirection.Left, 2);
         stage.Host.RunFor(1.0);
 
         // Tile order is board order (T, A, C); the panel's first cell gets the C.

@@ -9,10 +9,10 @@ namespace Tumblewords.Game.Tests.Play;
 /// </summary>
 public sealed class SelectionTests : IDisposable
 {
-    private const int LEFT = StageHandler.WordConnAspect.LEFT;
-    private const int RIGHT = StageHandler.WordConnAspect.RIGHT;
-    private const int UP = StageHandler.WordConnAspect.UP;
-    private const int DOWN = StageHandler.WordConnAspect.DOWN;
+    private const DragDirection LEFT = DragDirection.Left;
+    private const DragDirection RIGHT = DragDirection.Right;
+    private const DragDirection UP = DragDirection.Up;
+    private const DragDirection DOWN = DragDirection.Down;
 
     private readonly PlayedLevel stage = new();
 
@@ -20,13 +20,13 @@ public sealed class SelectionTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    private StageHandler Handler => stage.Handler;
+    private BoardPlay Handler => stage.Handler;
 
     /// <summary>The selection's text must be exactly its tiles' letters, each of them highlighted.</summary>
     private string Selected()
     {
         Assert.Equal(string.Concat(Handler.Selection.Select(t => t.GetContent())), Handler.SelectedContent);
-        Assert.All(Handler.Selection, t => Assert.Equal(Palettes.Standard.Selected, t.image!.Color));
+        Assert.All(Handler.Selection, t => Assert.Equal(Palettes.Standard.Selected, t.Face!.Color));
         return Handler.SelectedContent;
     }
 
@@ -52,7 +52,7 @@ public sealed class SelectionTests : IDisposable
     [InlineData(4, 1, UP, 6, "EM")] // several tiles in one step, past the column's top
     [InlineData(2, 1, DOWN, 2, "R")] // below row 1
     [InlineData(5, 1, LEFT, 9, "AETRB")] // the left edge
-    public void ARunStopsAtAGapOrTheEdge(int x, int y, int aspect, int tiles, string selected)
+    public void ARunStopsAtAGapOrTheEdge(int x, int y, DragDirection aspect, int tiles, string selected)
     {
         stage.Drag(x, y, aspect, tiles);
         Assert.Equal(selected, Selected());
@@ -66,7 +66,7 @@ public sealed class SelectionTests : IDisposable
         stage.Drag(1, 1, UP, 2);
 
         Assert.Equal("BEG", Selected());
-        Assert.All(dropped, t => Assert.Equal(Palettes.Standard.Rest, t.image!.Color));
+        Assert.All(dropped, t => Assert.Equal(Palettes.Standard.Rest, t.Face!.Color));
     }
 
     [Fact]
@@ -91,10 +91,10 @@ public sealed class SelectionTests : IDisposable
     {
         stage.Drag(1, 1, RIGHT, 2);
         var tiles = Handler.Selection.ToList();
-        Handler.RestoreLetterStatus();
+        Handler.ReleaseSelection();
 
         Assert.Empty(Handler.Selection);
-        Assert.All(tiles, t => Assert.Equal(Palettes.Standard.Rest, t.image!.Color));
+        Assert.All(tiles, t => Assert.Equal(Palettes.Standard.Rest, t.Face!.Color));
         Assert.Equal(1, Lookups("brt"));
         Assert.Equal([GameNumbers.WORD_INVALID], stage.Sounds);
         Assert.Contains("不可消除的   :BRT ; 剩下TEA", stage.World.Log.Lines);
@@ -135,8 +135,8 @@ public sealed class SelectionTests : IDisposable
         var own = stage.Word("TEA").GetLetters().ToList();
         stage.Select(3, 1, RIGHT, 2);
 
-        Assert.DoesNotContain("TEA", Handler.sources!);
-        Assert.All(own, t => Assert.DoesNotContain(t, stage.Generator.siteMap.Values));
+        Assert.DoesNotContain("TEA", Handler.Remaining!);
+        Assert.All(own, t => Assert.DoesNotContain(t, stage.Generator.CellViews.Values));
         Assert.Same(selected[0], stage.Tile(4, 1));
         Assert.Same(selected[1], stage.Tile(5, 1));
         Assert.Equal([GameNumbers.WORD_VALID], stage.Sounds);

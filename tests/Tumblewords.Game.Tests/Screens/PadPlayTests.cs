@@ -42,7 +42,7 @@ public sealed class PadPlayTests : IDisposable
     }
 
     /// <summary>A on the word's first letter, the d-pad along it to its last, A again.</summary>
-    private void SpellByPad(TileCursor cursor, Word word)
+    private void SpellByPad(TileCursor cursor, WordView word)
     {
         var letters = word.GetLetters();
         var from = (word.IsWordReverse() ? letters[^1] : letters[0]).GetGridPosition();
@@ -65,20 +65,20 @@ public sealed class PadPlayTests : IDisposable
     {
         var ctrl = StartLevelByPad();
         var handler = ctrl.Handler!;
-        var cursor = game.StageObject!.Require<UserGesture>().cursor!;
+        var cursor = game.StageObject!.Require<UserGesture>().Cursor!;
         var found = 0;
         for (var round = 0; round < 40 && !ctrl.IsLevelOver; round++)
         {
-            Assert.True(Host.RunUntil(() => ctrl.IsLevelOver || handler.availableWords.Values.Any(w => w.IsInLine() && w.GetLetters().All(l => !l.IsMoving)), 10));
+            Assert.True(Host.RunUntil(() => ctrl.IsLevelOver || handler.WordsInLine.Values.Any(w => w.IsInLine() && w.GetLetters().All(l => !l.IsMoving)), 10));
             if (ctrl.IsLevelOver)
             {
                 break;
             }
 
-            var word = handler.availableWords.Values.First(w => w.IsInLine() && w.GetLetters().All(l => !l.IsMoving));
+            var word = handler.WordsInLine.Values.First(w => w.IsInLine() && w.GetLetters().All(l => !l.IsMoving));
             SpellByPad(cursor, word);
             Host.RunFor(0.5);
-            Assert.False(handler.availableWords.ContainsKey(word.GetContent()), word.GetContent());
+            Assert.False(handler.WordsInLine.ContainsKey(word.GetContent()), word.GetContent());
             found++;
         }
 
@@ -129,7 +129,7 @@ public sealed class PadPlayTests : IDisposable
 
         // A level, its bonus-word panel (Y) and back to the start page (B).
         StartLevelByPad();
-        var tools = game.StageObject!.Require<UserGesture>().tools!;
+        var tools = game.StageObject!.Require<UserGesture>().Tools!;
         Host.Pad(PadButton.Y);
         Assert.True(tools.BonusPanelRoot!.Node.ActiveInHierarchy);
         Host.Pad(PadButton.B);
@@ -143,7 +143,7 @@ public sealed class PadPlayTests : IDisposable
     public void OnTheBoardTheDpadMovesTheCursorAndOnTheSettingsTheFocusWithinThem()
     {
         StartLevelByPad();
-        var cursor = game.StageObject!.Require<UserGesture>().cursor!;
+        var cursor = game.StageObject!.Require<UserGesture>().Cursor!;
         var at = cursor.Cell;
         Host.Pad(PadButton.Up);
         Assert.NotEqual(at, cursor.Cell);

@@ -49,7 +49,7 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
         get
         {
             var generator = Stage!.Generator!;
-            return $"\"{Level.Theme}\", {generator.column} columns, {generator.ALL_LETTERS.Count} tiles, " +
+            return $"\"{Level.Theme}\", {generator.Columns} columns, {generator.TileViews.Count} tiles, " +
                    $"{Stage.AnswerPanel!.SlotsByWord.Count} panel words";
         }
     }
@@ -84,7 +84,7 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
         }
 
         var generator = Stage.Generator!;
-        if (generator.column > 0 && generator.column != COLUMNS)
+        if (generator.Columns > 0 && generator.Columns != COLUMNS)
         {
             Stage.Node.Destroy();
             NewStage();

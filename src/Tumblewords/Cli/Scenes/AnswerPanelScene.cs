@@ -27,7 +27,7 @@ public sealed class AnswerPanelScene : SceneFixture
         Step("LIME found: one word left", () => stage.Find("LIME"), 2.0, () => All(
             () => Expect(4, Completed(), "badges"),
             () => Shows("KIWI", "PEAR", "FIG", "LIME"),
-            () => Expect(4, stage.Generator.siteMap.Count, "PLUM's tiles left on the board"))),
+            () => Expect(4, stage.Generator.CellViews.Count, "PLUM's tiles left on the board"))),
     ];
 
     private int Opened() => stage.Controller.AnswerPanel!.SlotsByWord.Values.Sum(w => w.Letters.Count(l => l.IsOpened));

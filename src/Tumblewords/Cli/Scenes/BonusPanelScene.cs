@@ -12,7 +12,7 @@ namespace Tumblewords.Cli.Scenes;
 /// </summary>
 public sealed class BonusPanelScene : SceneFixture
 {
-    private const int LEFT = StageHandler.WordConnAspect.LEFT;
+    private const DragDirection LEFT = DragDirection.Left;
 
     private StageOnScreen stage = null!;
 
@@ -39,10 +39,10 @@ public sealed class BonusPanelScene : SceneFixture
         {
             stage.Hold(4, 2, LEFT, 2);
             stage.Release();
-        }, Letter.BONUS_FLIGHT_SECONDS + 0.2, () => All(
+        }, TileView.BONUS_FLIGHT_SECONDS + 0.2, () => All(
             () => Shows("+1"),
             () => Expect("1/25", stage.Tools.BonusWordCountText!.Text, "the count toward the reward on the bonus button"),
-            () => Expect(19, stage.Generator.siteMap.Count, "tiles on the board"))),
+            () => Expect(19, stage.Generator.CellViews.Count, "tiles on the board"))),
         Step("the panel lists PEA", () => stage.Tools.BonusButton!.Click(), 0.8, () => All(
             () => Expect(PanelShown, "the panel"),
             () => Shows("BONUS WORDS", "PEA"),

@@ -7,7 +7,7 @@ namespace Tumblewords.Cli.Scenes;
 /// <summary>A level's board and buttons in each palette, with a run held and a tile marked by the magnifier.</summary>
 public sealed class PalettesScene : SceneFixture
 {
-    private const int LEFT = StageHandler.WordConnAspect.LEFT;
+    private const DragDirection LEFT = DragDirection.Left;
 
     private StageOnScreen stage = null!;
 
@@ -17,7 +17,7 @@ public sealed class PalettesScene : SceneFixture
 
     protected override IEnumerable<SceneStep> Script() =>
     [
-        Step("a board laid", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => Expect(19, stage.Generator.siteMap.Count, "tiles")),
+        Step("a board laid", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => Expect(19, stage.Generator.CellViews.Count, "tiles")),
         Step(Palettes.Standard.Name + ": PEAR held, a tile of KIWI marked", () =>
         {
             stage.Handler.SearchWord();
@@ -29,11 +29,11 @@ public sealed class PalettesScene : SceneFixture
 
     private string? InPalette(TilePalette palette) => All(
         () => Expect(palette, Services.Get<PaletteInUse>().Current, "the palette in use"),
-        () => Expect(Held().All(t => t.image!.Color == palette.Selected && t.letter!.Color == palette.SelectedLetter), "PEAR held in the selected colours"),
-        () => Expect(Marked() is { } m && m.image!.Color == palette.Marked && m.ShowsMarkShape == (palette.Mark != MarkShape.None), "the marked tile in its colour and shape"),
+        () => Expect(Held().All(t => t.Face!.Color == palette.Selected && t.LetterLabel!.Color == palette.SelectedLetter), "PEAR held in the selected colours"),
+        () => Expect(Marked() is { } m && m.Face!.Color == palette.Marked && m.ShowsMarkShape == (palette.Mark != MarkShape.None), "the marked tile in its colour and shape"),
         () => ShowsColours("tiles and buttons", palette.Rest, palette.RestLetter, palette.Selected, palette.Marked, palette.ButtonFace));
 
-    private IEnumerable<Letter> Held() => Enumerable.Range(1, 4).Select(x => stage.Tile(x, 2));
+    private IEnumerable<TileView> Held() => Enumerable.Range(1, 4).Select(x => stage.Tile(x, 2));
 
-    private Letter? Marked() => stage.Generator.siteMap.Values.FirstOrDefault(t => t.IsSearched && !Held().Contains(t));
+    private TileView? Marked() => stage.Generator.CellViews.Values.FirstOrDefault(t => t.IsSearched && !Held().Contains(t));
 }

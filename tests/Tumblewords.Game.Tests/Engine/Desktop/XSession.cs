@@ -32,7 +32,7 @@ internal static class XSession
 
     public static bool InLine(SavedWord word)
     {
-        var (dx, dy) = word.Orientation is Const.Orientation.IN_HORIZONTAL_FRAME or Const.Orientation.HORIZONTAL_FRAME ? (1, 0) : (0, 1);
+        var (dx, dy) = (WordPlacement)word.Orientation is WordPlacement.InsideHorizontal or WordPlacement.HorizontalFrame ? (1, 0) : (0, 1);
         var first = word.Letters[0];
         return word.Letters.Select((l, k) => l.X == first.X + k * dx && l.Y == first.Y + k * dy).All(b => b);
     }

@@ -1,8 +1,0 @@
-using Tumblewords.Engine.Input;
-
-namespace Tumblewords.Game.Board;
-
-/// <summary>A tile is pressable: the mouse shows it so.</summary>
-public sealed partial class Letter : IHoverable
-{
-}
