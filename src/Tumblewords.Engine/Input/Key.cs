@@ -30,4 +30,7 @@ public enum Key
     N,
     P,
     R,
+
+    /// <summary>The statistics, opened from the start page and closed again.</summary>
+    S,
 }

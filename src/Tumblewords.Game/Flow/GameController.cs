@@ -88,7 +88,7 @@ public sealed class GameController : Component, IStoreWindow, ILevelStarter
             Storage.Transaction(() =>
             {
                 Storage.SetIsNewUser(1);
-                Services.Get<Wallet>().AddGold(200);
+                Services.Get<Wallet>().AddGold(200, GoldSource.Gift);
             });
         }
 

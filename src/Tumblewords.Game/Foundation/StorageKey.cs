@@ -30,8 +30,8 @@ public sealed partial class Storage
         public const string WINDOW = "window";
         public const string TEXT_SIZE = "text_size";
 
-        /// <summary>The keys the game reads as whole numbers; every other key holds text.</summary>
-        public static readonly IReadOnlySet<string> Numbers = new HashSet<string>(StringComparer.Ordinal)
+        /// <summary>The keys the game reads as whole numbers (the statistics' among them); every other key holds text.</summary>
+        public static readonly IReadOnlySet<string> Numbers = new HashSet<string>(StatsKey.All, StringComparer.Ordinal)
         {
             GOLD_NUM, BONUS_WORD_COUNT, NOW_DATE, PLAY_BKG_AUDIO, PLAY_EFFECT_AUDIO, NEW_USER, REBUILD_NUM, SEARCH_NUM, IDEA_NUM,
             TUTORIAL_DONE, REDUCED_MOTION, PALETTE, FULLSCREEN, TEXT_SIZE, MUSIC_VOLUME, EFFECTS_VOLUME,

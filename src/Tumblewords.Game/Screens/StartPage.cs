@@ -23,6 +23,7 @@ public sealed class StartPage : Component
     public Node? DailyGift;
     public OutsideServices? SdkManager;
     public Node? GameName;
+    public Node? StatsButton;
 
     /// <summary>Shows the start page again after the running level was left.</summary>
     public void ReActiveStarterPage() => Node.SetActive(true);
@@ -128,5 +129,6 @@ public sealed class StartPage : Component
         LoginButton?.Node.SetActive(show && !IsLoggedIn());
         GameName?.SetActive(show);
         StartButton?.Node.SetActive(show);
+        StatsButton?.SetActive(show);
     }
 }

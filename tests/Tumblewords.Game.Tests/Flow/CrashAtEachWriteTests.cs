@@ -11,7 +11,8 @@ namespace Tumblewords.Game.Tests.Flow;
 /// <summary>
 /// The game killed at each of its durable writes in turn, over a short scripted run: the first-run
 /// gift, a magnifier, an idea, the chapter reward and a paying bonus word. After every kill the
-/// store holds a state the player saw, and finishing the run leaves the gold of a run never killed.
+/// store holds a state the player saw, and finishing the run leaves the gold and the statistics of
+/// a run never killed: nothing lost, nothing counted twice.
 /// The writes go through the ordered writer a window run uses, so the kill lands behind the game.
 /// </summary>
 public sealed class CrashAtEachWriteTests : IDisposable
@@ -35,6 +36,10 @@ public sealed class CrashAtEachWriteTests : IDisposable
         var gold = Read(unbroken, s => s.GetInt(Storage.Key.GOLD_NUM, 0));
         Assert.Equal(200 - 100 - 75 + 25 + 25, gold);
         Assert.InRange(writes, 10, 200);
+        var figures = Read(unbroken, Figures);
+        Assert.Equal((3, 1, 1, 1, 200, 25, 25, 100, 75), (figures[StatsKey.LEVELS_WON], figures[StatsKey.TOOLS_SEARCH], figures[StatsKey.TOOLS_IDEA],
+            figures[StatsKey.BONUS_WORDS], figures[StatsKey.GOLD_GIFTS], figures[StatsKey.GOLD_CHAPTERS], figures[StatsKey.GOLD_BONUS],
+            figures[StatsKey.SPENT_SEARCH], figures[StatsKey.SPENT_IDEA]));
 
         for (var k = 1; k <= writes; k++)
         {
@@ -44,6 +49,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
             Assert.True(seen.Contains(Snapshot(path)), $"killed at write {k} of {writes}: the store holds {Snapshot(path)}, a state no player saw");
             Session(path, null, null);
             Assert.Equal((FINISHED, gold), Read(path, s => (s.GetString(Storage.Key.BEST_STAGE, ""), s.GetInt(Storage.Key.GOLD_NUM, 0))));
+            Assert.Equal(figures, Read(path, Figures));
             File.Delete(path);
         }
     }
@@ -56,6 +62,11 @@ public sealed class CrashAtEachWriteTests : IDisposable
         store.SetInt(Storage.Key.REBUILD_NUM, 50);
         store.SetInt(Storage.Key.BONUS_WORD_COUNT, GameNumbers.MAX_BONUS_WORD_NUM - 1);
     }
+
+    /// <summary>The statistics, but for the time played: a killed run plays longer.</summary>
+    private static Dictionary<string, int> Figures(IKeyValueStore store) => StatsKey.All
+        .Where(k => k != StatsKey.SECONDS_PLAYED)
+        .ToDictionary(k => k, k => store.GetInt(k, 0));
 
     private static T Read<T>(string path, Func<IKeyValueStore, T> read)
     {

@@ -27,11 +27,12 @@ public sealed class KeyFocusTests
     public void TabAndShiftTabGoRoundTheButtonsOfTheTopmostScreenInReadingOrder()
     {
         using var game = new GameScene();
-        var forward = TabThrough(game, 6);
-        Assert.Equal(forward[0], forward[5]);
+        var forward = TabThrough(game, 7);
+        Assert.Equal(forward[0], forward[6]);
         Assert.Contains(game.Starter.StartButton!.Node, forward);
-        Assert.Equal(5, forward.Take(5).Distinct().Count());
-        Assert.Equal([forward[4], forward[3], forward[2], forward[1]], TabThrough(game, 4, Key.Shift));
+        Assert.Equal(game.Starter.StatsButton, forward[5]);
+        Assert.Equal(6, forward.Take(6).Distinct().Count());
+        Assert.Equal([forward[5], forward[4], forward[3], forward[2], forward[1]], TabThrough(game, 5, Key.Shift));
 
         // Settings open over the start page: the focus stays on the settings panel.
         game.Back();

@@ -21,6 +21,7 @@ public static class SceneCatalog
         ["level-ends"] = () => new LevelEndsScene(),
         ["bonus-panel"] = () => new BonusPanelScene(),
         ["answers"] = () => new AnswersScene(),
+        ["statistics"] = () => new StatisticsScene(),
         ["palettes"] = () => new PalettesScene(),
     };
 
