@@ -49,6 +49,7 @@ public sealed class DesktopHost : IDisposable
         (Key.N, KeyboardKey.N, KeyboardKey.Null),
         (Key.P, KeyboardKey.P, KeyboardKey.Null),
         (Key.R, KeyboardKey.R, KeyboardKey.Null),
+        (Key.S, KeyboardKey.S, KeyboardKey.Null),
         (Key.D, KeyboardKey.D, KeyboardKey.Null),
     ];
 

@@ -113,6 +113,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     {
         private bool playing;
         private IAudioClip? clip;
+        private float volume = 1f;
 
         /// <summary>A source plays one clip at a time: putting another clip on it silences the one playing.</summary>
         public IAudioClip? Clip
@@ -136,6 +137,20 @@ public sealed class RaylibAudio : IAudio, IDisposable
 
         public bool Loop { get; set; }
 
+        /// <summary>Raylib keeps a volume per sound, so it is put on the clip playing now and on each clip as it starts.</summary>
+        public float Volume
+        {
+            get => volume;
+            set
+            {
+                volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+                if (Current is { } s)
+                {
+                    Raylib.SetSoundVolume(s, volume);
+                }
+            }
+        }
+
         public bool IsPlaying => playing && (Loop || (Current is { } s && Raylib.IsSoundPlaying(s)));
 
         private Sound? Current => (Clip as Clip)?.Sound;
@@ -145,6 +160,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
             if (Current is { } s)
             {
                 Raylib.StopSound(s);
+                Raylib.SetSoundVolume(s, volume);
                 Raylib.PlaySound(s);
             }
 

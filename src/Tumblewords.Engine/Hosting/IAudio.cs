@@ -24,6 +24,9 @@ public interface IAudioSource
 
     bool Loop { get; set; }
 
+    /// <summary>How loud the source plays, from 0 (silent) to 1 (the clip as recorded); it holds for every clip put on it.</summary>
+    float Volume { get; set; }
+
     bool IsPlaying { get; }
 
     void Play();

@@ -40,8 +40,16 @@ public sealed class RecordingAudio : IAudio
             }
         }
 
+        private float volume = 1f;
+
         public bool Loop { get; set; }
         public bool IsPlaying { get; private set; }
+
+        public float Volume
+        {
+            get => volume;
+            set => volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        }
 
         public void Play()
         {

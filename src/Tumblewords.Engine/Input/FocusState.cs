@@ -9,8 +9,8 @@ namespace Tumblewords.Engine.Input;
 /// one, or with none focused a default button. In a scrolling list Up and Down move it row by row
 /// and scroll it into view; Page Up, Page Down, Home and End scroll the list. The pad's d-pad or
 /// stick moves it as Tab and Shift+Tab do (right and down forward), up and down row by row in a
-/// list, except while something else takes the arrows (the board). The mouse's press takes the
-/// focus away.
+/// list, except while something else takes the arrows (the board), and left and right on a focused
+/// slider move the slider. The mouse's press takes the focus away.
 /// </summary>
 public sealed class FocusState(Scene scene)
 {
@@ -63,7 +63,7 @@ public sealed class FocusState(Scene scene)
         {
             Press(input.KeyPressed(Key.Enter));
         }
-        else if (PadStep(input) is var by && by != 0 && ArrowsTaken?.Invoke() != true)
+        else if (PadStep(input) is var by && by != 0 && ArrowsTaken?.Invoke() != true && !SliderTakesSideways(input))
         {
             var vertical = input.PadPressed(PadButton.Up) || input.PadPressed(PadButton.Down);
             if (vertical && (Focused != null ? ListOf(Focused) : TopmostList()) != null)
@@ -90,6 +90,10 @@ public sealed class FocusState(Scene scene)
         input.PadPressed(PadButton.Right) || input.PadPressed(PadButton.Down) ? 1
         : input.PadPressed(PadButton.Left) || input.PadPressed(PadButton.Up) ? -1
         : 0;
+
+    /// <summary>Left and right on a focused slider move its value (the slider reads them), not the focus.</summary>
+    private bool SliderTakesSideways(IInput input) =>
+        (input.PadPressed(PadButton.Left) || input.PadPressed(PadButton.Right)) && Focused?.Node.GetComponent<SliderInput>() != null;
 
     /// <summary>Pressable, or a row of a list on the topmost screen that is scrolled out of view.</summary>
     private bool StillFocusable(Button button) =>

@@ -31,6 +31,9 @@ public enum Key
     P,
     R,
 
+    /// <summary>The statistics, opened from the start page and closed again.</summary>
+    S,
+
     /// <summary>The daily puzzle, from the start page.</summary>
     D,
 }

@@ -88,7 +88,7 @@ public sealed partial class GameController : Component, IStoreWindow, ILevelStar
             Storage.Transaction(() =>
             {
                 Storage.SetIsNewUser(1);
-                Services.Get<Wallet>().AddGold(200);
+                Services.Get<Wallet>().AddGold(200, GoldSource.Gift);
             });
         }
 

@@ -45,11 +45,11 @@ public sealed partial class LevelController
     {
         if (completedStageNum % LevelOverScreen.SMALL_STAGE_NUM_IN_BIGSTAGE == 0)
         {
-            wallet.AddGold(GameNumbers.OVER_STAGE_REWARD);
+            wallet.AddGold(GameNumbers.OVER_STAGE_REWARD, GoldSource.Chapter);
         }
     }
 
-    /// <summary>A won level is one action: the advanced indices, the dropped save and the chapter reward are stored together.</summary>
+    /// <summary>A won level is one action: the advanced indices, the dropped save, the chapter reward and the statistics are stored together.</summary>
     private void RecordWin() => Storage.Transaction(() =>
     {
         if (Daily != null)
@@ -60,6 +60,7 @@ public sealed partial class LevelController
 
         LevelClear();
         PayChapterReward(Services.Get<Wallet>(), LevelNumber);
+        Services.Get<PlayerStats>().CountWin(LevelNumber);
     });
 
     /// <summary>Asks for the next level, then removes this stage object.</summary>

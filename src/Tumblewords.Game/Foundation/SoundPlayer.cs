@@ -25,6 +25,32 @@ public sealed class SoundPlayer : Component
 
     public bool IsSoundOn { get; private set; }
 
+    /// <summary>The music's loudness, 0 to 1 (the stored percentage once started).</summary>
+    public float MusicVolume { get; private set; } = 1f;
+
+    /// <summary>The effects' loudness, 0 to 1; the effects switch still decides whether they play at all.</summary>
+    public float EffectsVolume { get; private set; } = 1f;
+
+    /// <summary>Takes effect at once, on the music playing too.</summary>
+    public void SetMusicVolume(float volume)
+    {
+        MusicVolume = Math.Clamp(volume, 0f, 1f);
+        if (musicSource != null)
+        {
+            musicSource.Volume = MusicVolume;
+        }
+    }
+
+    /// <summary>Takes effect at once, on an effect playing too.</summary>
+    public void SetEffectsVolume(float volume)
+    {
+        EffectsVolume = Math.Clamp(volume, 0f, 1f);
+        if (source != null)
+        {
+            source.Volume = EffectsVolume;
+        }
+    }
+
     public void PlayMusic()
     {
         if (musicSource == null)
@@ -98,6 +124,8 @@ public sealed class SoundPlayer : Component
         clips = [.. ClipFiles.Select(audio.LoadClip)];
         source = audio.CreateSource();
         musicSource = audio.CreateSource();
+        SetMusicVolume(Storage.GetMusicVolume() / (float)Storage.FULL_VOLUME);
+        SetEffectsVolume(Storage.GetEffectsVolume() / (float)Storage.FULL_VOLUME);
         if (Storage.IsMusicOn() == 1)
         {
             PlayMusic();

@@ -17,6 +17,8 @@ public sealed partial class Storage
         public const string NOW_DATE = "now_date";
         public const string PLAY_BKG_AUDIO = "is_play_bkg";
         public const string PLAY_EFFECT_AUDIO = "is_play_effect";
+        public const string MUSIC_VOLUME = "music_volume";
+        public const string EFFECTS_VOLUME = "effects_volume";
         public const string NEW_USER = "new_user";
         public const string REBUILD_NUM = "rebuild_num";
         public const string SEARCH_NUM = "search_num";
@@ -28,11 +30,11 @@ public sealed partial class Storage
         public const string WINDOW = "window";
         public const string TEXT_SIZE = "text_size";
 
-        /// <summary>The keys the game reads as whole numbers; every other key holds text.</summary>
-        public static readonly IReadOnlySet<string> Numbers = new HashSet<string>(StringComparer.Ordinal)
+        /// <summary>The keys the game reads as whole numbers (the statistics' among them); every other key holds text.</summary>
+        public static readonly IReadOnlySet<string> Numbers = new HashSet<string>(StatsKey.All, StringComparer.Ordinal)
         {
             GOLD_NUM, BONUS_WORD_COUNT, NOW_DATE, PLAY_BKG_AUDIO, PLAY_EFFECT_AUDIO, NEW_USER, REBUILD_NUM, SEARCH_NUM, IDEA_NUM,
-            TUTORIAL_DONE, REDUCED_MOTION, PALETTE, FULLSCREEN, TEXT_SIZE, DailyStore.LAST_DAY,
+            TUTORIAL_DONE, REDUCED_MOTION, PALETTE, FULLSCREEN, TEXT_SIZE, MUSIC_VOLUME, EFFECTS_VOLUME, DailyStore.LAST_DAY,
         };
     }
 }

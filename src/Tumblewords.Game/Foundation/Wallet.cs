@@ -10,8 +10,13 @@ namespace Tumblewords.Game.Foundation;
 public sealed class Wallet
 {
     private readonly Storage storage;
+    private readonly PlayerStats stats;
 
-    public Wallet(Storage storage) => this.storage = storage;
+    public Wallet(Storage storage, PlayerStats stats)
+    {
+        this.storage = storage;
+        this.stats = stats;
+    }
 
     /// <summary>Raised after every write of the gold balance, so no display lags behind.</summary>
     public Signal<GoldChange> GoldChanged { get; } = new();
@@ -35,9 +40,10 @@ public sealed class Wallet
     /// <summary>A tool may be used when one is held or its price can be paid.</summary>
     public bool CanUse(Tool tool, int price) => Stock(tool) >= 1 || Gold >= price;
 
-    public void AddGold(int amount) => storage.Transaction(() =>
+    public void AddGold(int amount, GoldSource source) => storage.Transaction(() =>
     {
         var balance = storage.AddGold(amount);
+        stats.CountGold(source, amount);
         GoldChanged.Raise(new GoldChange(balance, amount));
     });
 
@@ -50,6 +56,7 @@ public sealed class Wallet
         if (Stock(tool) >= 1)
         {
             TakeFromStock(tool);
+            stats.CountTool(tool, 0);
             StocksChanged.Raise();
             ToolUsed.Raise(tool);
             return true;
@@ -61,6 +68,7 @@ public sealed class Wallet
             return false;
         }
 
+        stats.CountTool(tool, price);
         GoldChanged.Raise(new GoldChange(balance, -price));
         ToolUsed.Raise(tool);
         return true;

@@ -28,14 +28,15 @@ public sealed partial class ToolBar
         return true;
     }
 
-    /// <summary>The count, the reward of every 25th word and the stored list move together.</summary>
+    /// <summary>The count, the reward of every 25th word, the statistics and the stored list move together.</summary>
     private void CountBonusWord(string content)
     {
         var n = Storage.AddBonusWordCount(1);
+        Services.Get<PlayerStats>().CountBonusWord();
         if (n >= GameNumbers.MAX_BONUS_WORD_NUM)
         {
             Storage.ClearBonusWordCount();
-            Services.Get<Wallet>().AddGold(GameNumbers.MAX_BONUS_WORD_NUM);
+            Services.Get<Wallet>().AddGold(GameNumbers.MAX_BONUS_WORD_NUM, GoldSource.BonusWords);
             n = 0;
         }
 
@@ -64,11 +65,15 @@ public sealed partial class ToolBar
         }
     }
 
+    /// <summary>The count toward the next reward, as the bonus button shows it: "7/25".</summary>
+    public static string BonusProgress(int n) =>
+        n.ToString(CultureInfo.InvariantCulture) + "/" + GameNumbers.MAX_BONUS_WORD_NUM.ToString(CultureInfo.InvariantCulture);
+
     private void ShowBonusCount(int n)
     {
         if (BonusWordCountText != null)
         {
-            BonusWordCountText.Text = n.ToString(CultureInfo.InvariantCulture);
+            BonusWordCountText.Text = BonusProgress(n);
         }
     }
 }

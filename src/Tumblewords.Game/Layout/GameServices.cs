@@ -20,7 +20,8 @@ public static class GameServices
     {
         var log = services.Get<ILog>();
         var storage = services.Add(new Storage(services.Get<IKeyValueStore>(), log));
-        services.Add(new Wallet(storage));
+        var stats = services.Add(new PlayerStats(services.Get<IKeyValueStore>(), log, () => services.Get<IDevice>().Today));
+        services.Add(new Wallet(storage, stats));
         services.Add(new DailyStore(services.Get<IKeyValueStore>(), log));
         services.Add(new PaletteInUse());
         services.Add(new BoardSignals());

@@ -6,17 +6,7 @@ namespace Tumblewords.Game.Layout;
 
 public static partial class Icons
 {
-    public static readonly Icon Tick = new("tick", PaintTick);
     public static readonly Icon Forward = new("forward", PaintForward);
-
-    private static void PaintTick(IRenderer g, ScreenRect rect, Rgba tint)
-    {
-        var (c, r) = Square(rect);
-        var corner = c + new Vec2(-0.2f * r, -0.55f * r);
-        g.Line(c + new Vec2(-0.75f * r, 0), corner, 0.3f * r, tint);
-        g.Line(corner, c + new Vec2(0.8f * r, 0.65f * r), 0.3f * r, tint);
-        g.FillCircle(corner, 0.15f * r, tint);
-    }
 
     /// <summary>The back arrow turned round.</summary>
     private static void PaintForward(IRenderer g, ScreenRect rect, Rgba tint)

@@ -92,6 +92,7 @@ public static class LevelListLayout
         var stageNum = NodeBuilder.Text(entry, "stageNum", "1:", new Vec2(-380, 0), new Vec2(100, 60), 46, Palette.Accent, TextAlign.Left);
         var stageName = NodeBuilder.Text(entry, "stageName", "", new Vec2(-20, 0), new Vec2(620, 60), 44, align: TextAlign.Left);
         var lockIcon = MenuPieces.Icon(entry, "lockIcon", Icons.Lock, Vec2.Zero, 60, Palette.TextDim).Node;
+        var tick = MenuPieces.Icon(entry, "doneTick", Icons.Tick, new Vec2(340, 0), 52, Palette.CyanLight).Node;
         var btn = entry.AddComponent(new Button());
         return entry.AddComponent(new LevelEntry
         {
@@ -99,6 +100,7 @@ public static class LevelListLayout
             LevelName = stageName,
             LevelNumber = stageNum,
             SelectSquare = select,
+            DoneTick = tick,
             Button = btn,
             Background = bkg,
         }).Node;

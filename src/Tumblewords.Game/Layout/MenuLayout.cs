@@ -6,7 +6,7 @@ using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Layout;
 
-/// <summary>The menu bar along the top: back/settings and levels on the left, the gold group on the right.</summary>
+/// <summary>The menu bar along the top: back/settings, levels and in a level the settings on the left, the gold group on the right.</summary>
 public static class MenuLayout
 {
     public const float BAR_HEIGHT = 200;
@@ -19,6 +19,8 @@ public static class MenuLayout
 
         var back = MenuPieces.IconButton(bar, "backBtn", Icons.Gear, new Vec2(-440, 0), 128, Palette.PanelLight, Palette.PanelDark);
         var levels = MenuPieces.IconButton(bar, "levelsBtn", Icons.Levels, new Vec2(-290, 0), 128, Palette.PanelLight, Palette.PanelDark);
+        var levelGear = MenuPieces.IconButton(bar, "levelSettingsButton", Icons.Gear, new Vec2(-140, 0), 128, Palette.PanelLight, Palette.PanelDark);
+        levelGear.Node.SetActive(false);
 
         var group = NodeBuilder.Node(scene, "goldGroup", new Vec2(310, 0), new Vec2(400, 110), bar);
         var goldBtn = NodeBuilder.Node(scene, "goldBtn", Vec2.Zero, new Vec2(400, 96), group);
@@ -43,7 +45,8 @@ public static class MenuLayout
             GoldText = goldText,
             LevelListTemplate = LevelListLayout.Template(),
         });
-        bar.AddComponent(new PadMenuButtons { Menu = menu });
+        var gear = bar.AddComponent(new LevelSettingsButton { Menu = menu, Gear = levelGear });
+        bar.AddComponent(new PadMenuButtons { Menu = menu, LevelSettings = gear });
         return menu;
     }
 }

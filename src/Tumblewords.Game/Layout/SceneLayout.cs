@@ -20,6 +20,7 @@ public static class SceneLayout
         public MenuBar? Menu { get; init; }
         public SettingsPanel? Settings { get; init; }
         public StoreScreen? Store { get; init; }
+        public StatsScreen? Stats { get; init; }
         public DailyScreen? Daily { get; init; }
     }
 
@@ -40,6 +41,7 @@ public static class SceneLayout
         controllerNode.Size = root.Size;
         var controller = controllerNode.AddComponent(new GameController { LevelTemplate = LevelLayout.Template() });
 
+        services.AddComponent(new PlayTimeMeter { Controller = controller });
         var starter = StartPageLayout.Build(controllerNode, controller);
         controller.StartPage = starter;
         var sdkManager = ServicesLayout.Build(services, controller, options).SdkManager;
@@ -48,9 +50,12 @@ public static class SceneLayout
         screens.Settings!.SdkManager = sdkManager;
         screens.Settings.MotionForced = options.ReducedMotion;
 
+        var stats = StatsLayout.Build(scene);
+        StatsLayout.AddButton(starter.Node, stats);
         root.Add(controllerNode);
         HangMenuScreens(root, screens);
-        return screens;
+        root.Add(stats.Node);
+        return screens with { Stats = stats };
     }
 
     /// <summary>The deep blue background with its soft glow, under everything else.</summary>

@@ -27,8 +27,10 @@ public static class ToolBarLayout
         var search = ToolButton(bar, "searchBtn", 130, Icons.Magnifier, GameNumbers.SEARCH_GOLD_CONSUME, out var searchDisplay);
         var bonus = RoundButton(bar, "bonusBtn", new Vec2(390, 0), Icons.Star, Palette.Accent);
         // Dark on the orange face: a badge in the face's own colour would not stand out from it.
-        var badge = NodeBuilder.Box(bonus.Node, "countBadge", new Vec2(62, 62), new Vec2(78, 62), Palette.PanelDark, 31);
-        var count = NodeBuilder.Text(badge, "bonusWordCountTxt", "0", Vec2.Zero, new Vec2(70, 56), 40);
+        // The count toward the next reward, as "7/25": wide enough for the longest, "24/25".
+        var badge = NodeBuilder.Box(bonus.Node, "countBadge", new Vec2(40, 66), new Vec2(132, 62), Palette.PanelDark, 31);
+        var count = NodeBuilder.Text(badge, "bonusWordCountTxt", "0/" + GameNumbers.MAX_BONUS_WORD_NUM.ToString(CultureInfo.InvariantCulture),
+            Vec2.Zero, new Vec2(124, 56), 38);
 
         var goldPill = NodeBuilder.Box(bar, "gold", new Vec2(0, -170), new Vec2(230, 64), Palette.Shadow, 32);
         NodeBuilder.Node(scene, "coin", new Vec2(-80, 0), new Vec2(52, 52), goldPill).AddComponent(new VectorDrawing(Icons.Coin.Paint) { Color = Palette.Accent });

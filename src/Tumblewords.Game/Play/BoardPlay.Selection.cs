@@ -123,6 +123,7 @@ public sealed partial class BoardPlay
         var panel = AnswerPanel ?? throw new InvalidOperationException(
             $"the play logic found \"{content}\" but has no AnswerPanel to put it in: the level's layout sets BoardPlay.AnswerPanel");
         var slot = panel.GetSlot(content);
+        Services.Get<PlayerStats>().CountWord();
         if (slot != null)
         {
             ClearWord(content, slot);

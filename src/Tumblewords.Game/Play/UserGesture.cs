@@ -46,13 +46,13 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         }
     }
 
-    /// <summary>A right click, or the mouse leaving the window, drops a drag under way without checking it.</summary>
+    /// <summary>A right click, the mouse leaving the window, or a card coming over the board (the settings) drops a drag under way without checking it.</summary>
     public void FrameUpdate()
     {
         var input = Scene.Input;
         var left = wasInWindow && !input.PointerInWindow;
         wasInWindow = input.PointerInWindow;
-        if (!gestureDetectEnable || !(left || input.SecondaryPressed))
+        if (!gestureDetectEnable || !(left || input.SecondaryPressed || Scene.HasModal))
         {
             KeysUpdate();
             return;

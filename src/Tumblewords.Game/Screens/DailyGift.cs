@@ -58,7 +58,7 @@ public sealed class DailyGift : Component
     private void SendCoins()
     {
         StartRoutine(GetGold());
-        Services.Get<Wallet>().AddGold(CHECK_IN_GOLD);
+        Services.Get<Wallet>().AddGold(CHECK_IN_GOLD, GoldSource.Gift);
     }
 
     /// <summary>The coins are decoration: the gold was credited before the first one leaves.</summary>

@@ -5,7 +5,7 @@ using Tumblewords.Game.Foundation;
 
 namespace Tumblewords.Game.Screens;
 
-/// <summary>One level of a chapter row: its number and theme, or a lock; the current level is marked.</summary>
+/// <summary>One level of a chapter row: its number and theme, or a lock; the current level is marked, and every finished one ticked.</summary>
 public sealed class LevelEntry : Component
 {
     private Storage Storage => Services.Get<Storage>();
@@ -14,10 +14,15 @@ public sealed class LevelEntry : Component
     public Label? LevelName;
     public Label? LevelNumber;
     public Node? SelectSquare;
+
+    /// <summary>The tick of a finished level: a shape of its own beside the current level's frame and arrow, so no colour is needed to tell them apart.</summary>
+    public Node? DoneTick;
     public Button? Button;
     public Fill? Background;
 
     public bool IsUnlocked { get; private set; }
+
+    public bool IsFinished => DoneTick?.ActiveSelf == true;
 
     /// <summary>An unlocked level: a tap starts it and closes the list.</summary>
     public void WidgetInit(int bigStageIndex, int stageNum, string stageName, Rgba bkgColor)
@@ -29,6 +34,8 @@ public sealed class LevelEntry : Component
         {
             SelectSquare?.SetActive(true);
         }
+
+        DoneTick?.SetActive(FinishedLevels.IsFinished(index, Storage.GetBestLevelIndex(), Services.Get<PlayerStats>().FurthestWon));
 
         Button?.AddListener(() =>
         {
@@ -59,6 +66,7 @@ public sealed class LevelEntry : Component
     {
         IsUnlocked = false;
         SelectSquare?.SetActive(false);
+        DoneTick?.SetActive(false);
         LevelName?.Node.SetActive(false);
         LevelNumber?.Node.SetActive(false);
         LockIcon?.SetActive(true);

@@ -5,12 +5,13 @@ namespace Tumblewords.Game.Screens;
 
 /// <summary>
 /// The pad's two middle buttons on the menu bar: Start opens the settings where the bar's gear
-/// would and closes them again; Select opens the level list where the bar's levels button would,
+/// would (on the start page, and in a level) and closes them again; Select opens the level list where the bar's levels button would,
 /// and leaves it again. Each acts only where the mouse could press the same button.
 /// </summary>
 public sealed class PadMenuButtons : Component, IFrameUpdate
 {
     public MenuBar? Menu;
+    public LevelSettingsButton? LevelSettings;
 
     public void FrameUpdate()
     {
@@ -45,6 +46,10 @@ public sealed class PadMenuButtons : Component, IFrameUpdate
         if (bar.BackButton is { } gear && bar.BackButtonImage?.Icon == bar.SettingsImage && Scene.Focus.IsPressable(gear))
         {
             gear.Click();
+        }
+        else if (LevelSettings?.Gear is { } levelGear && Scene.Focus.IsPressable(levelGear))
+        {
+            levelGear.Click();
         }
     }
 

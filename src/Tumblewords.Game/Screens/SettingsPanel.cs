@@ -4,7 +4,7 @@ using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Screens;
 
-/// <summary>The settings panel: music and effect switches, motion and colours, all stored at once, and the social login.</summary>
+/// <summary>The settings panel: music and effect switches and volumes, motion and colours, all stored at once, and the social login; shown over a level, the level waits under it.</summary>
 public sealed partial class SettingsPanel : Component
 {
     private Storage Storage => Services.Get<Storage>();
@@ -12,9 +12,9 @@ public sealed partial class SettingsPanel : Component
     public const string ON = "On";
     public const string OFF = "Off";
     public const string KEYS_HELP = "Keys: arrows move, Space picks a tile and checks the word, Esc drops it; 1-4 the tools; "
-        + "Tab and Enter the buttons; F11 full screen";
+        + "Tab and Enter the buttons, Left and Right a slider; F11 full screen";
     public const string PAD_HELP = "Pad: d-pad or stick moves, A picks a tile and checks the word, B drops it; LB, RB, X, Y the tools; "
-        + "Start the settings, Select the levels";
+        + "Start the settings, Select the levels; left and right a slider";
 
     public Button? Back;
     public Button? SecondBack;
@@ -66,13 +66,16 @@ public sealed partial class SettingsPanel : Component
         var effects = Storage.IsEffectAudioPlay() == 1;
         SetLabel(SoundLabel, effects);
         SoundSwitch?.SetIsOnWithoutNotify(effects);
+        ShowVolumes();
         ShowDisplayChoices();
+        HoldGame();
     }
 
     protected override void Start()
     {
         MusicSwitch?.AddListener(OnMusicChanged);
         SoundSwitch?.AddListener(OnSoundValueChanged);
+        ListenToVolumes();
         Back?.AddListener(Hide);
         SecondBack?.AddListener(Hide);
         LoginButton?.AddListener(() => SdkManager?.SocialLogin());

@@ -23,6 +23,7 @@ public sealed class StartPage : Component
     public Node? DailyGift;
     public OutsideServices? SdkManager;
     public Node? GameName;
+    public Node? StatsButton;
 
     /// <summary>The daily puzzle's button, shown and hidden with the page's own.</summary>
     public Button? DailyButton;
@@ -131,6 +132,7 @@ public sealed class StartPage : Component
         LoginButton?.Node.SetActive(show && !IsLoggedIn());
         GameName?.SetActive(show);
         StartButton?.Node.SetActive(show);
+        StatsButton?.SetActive(show);
         DailyButton?.Node.SetActive(show);
     }
 }

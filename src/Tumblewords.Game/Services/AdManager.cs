@@ -83,7 +83,7 @@ public sealed class AdManager : Component
     public void RewardedVideoAdRewardedEvent(RewardPlacement placement)
     {
         Services.Get<ILog>().Write(LOG + LogLines.REWARD_PAID);
-        Services.Get<Wallet>().AddGold(GameNumbers.REWARD_GOLD_NUM);
+        Services.Get<Wallet>().AddGold(GameNumbers.REWARD_GOLD_NUM, GoldSource.Video);
         GameController.CloseStore();
     }
 

@@ -44,8 +44,11 @@ public sealed class AutoplayCommandTests
         Assert.Contains("stage=2-1", prefs);
         Assert.Contains("best_stage=2-1", prefs);
 
-        // The first-run gift of 200 and the first chapter's reward of 25.
+        // The first-run gift of 200 and the first chapter's reward of 25, each counted by its source.
         Assert.Contains("gold_num=225", prefs);
+        Assert.Contains("stats_levels_won=10", prefs);
+        Assert.Contains("stats_gold_gifts=200", prefs);
+        Assert.Contains("stats_gold_chapters=25", prefs);
     }
 
     [Fact]

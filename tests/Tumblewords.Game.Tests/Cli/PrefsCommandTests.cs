@@ -47,6 +47,7 @@ public sealed class PrefsCommandTests
     [InlineData("palette", "1.5")]
     [InlineData("tutorial_done", "")]
     [InlineData("rebuild_num", "99999999999")]
+    [InlineData("stats_levels_won", "ten")]
     public void AKeyTheGameReadsAsANumberTakesOnlyANumberAndKeepsWhatItHeld(string key, string value)
     {
         var store = new MemoryKeyValueStore();

@@ -10,7 +10,8 @@ namespace Tumblewords.Game.Tests.Flow;
 /// <summary>
 /// The game killed at each of its durable writes in turn, over a short scripted run: the first-run
 /// gift, a magnifier, an idea, the chapter reward and a paying bonus word. After every kill the
-/// store holds a state the player saw, and finishing the run leaves the gold of a run never killed.
+/// store holds a state the player saw, and finishing the run leaves the gold and the statistics of
+/// a run never killed: nothing lost, nothing counted twice.
 /// The writes go through the ordered writer a window run uses, so the kill lands behind the game.
 /// </summary>
 public sealed class CrashAtEachWriteTests : IDisposable
@@ -34,6 +35,10 @@ public sealed class CrashAtEachWriteTests : IDisposable
         var gold = CrashRun.Read(unbroken, s => s.GetInt(Storage.Key.GOLD_NUM, 0));
         Assert.Equal(200 - 100 - 75 + 25 + 25, gold);
         Assert.InRange(writes, 10, 200);
+        var figures = CrashRun.Read(unbroken, Figures);
+        Assert.Equal((3, 1, 1, 1, 200, 25, 25, 100, 75), (figures[StatsKey.LEVELS_WON], figures[StatsKey.TOOLS_SEARCH], figures[StatsKey.TOOLS_IDEA],
+            figures[StatsKey.BONUS_WORDS], figures[StatsKey.GOLD_GIFTS], figures[StatsKey.GOLD_CHAPTERS], figures[StatsKey.GOLD_BONUS],
+            figures[StatsKey.SPENT_SEARCH], figures[StatsKey.SPENT_IDEA]));
 
         for (var k = 1; k <= writes; k++)
         {
@@ -43,6 +48,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
             Assert.True(seen.Contains(Snapshot(path)), $"killed at write {k} of {writes}: the store holds {Snapshot(path)}, a state no player saw");
             Session(path, null, null);
             Assert.Equal((FINISHED, gold), CrashRun.Read(path, s => (s.GetString(Storage.Key.BEST_STAGE, ""), s.GetInt(Storage.Key.GOLD_NUM, 0))));
+            Assert.Equal(figures, CrashRun.Read(path, Figures));
             File.Delete(path);
         }
     }
@@ -55,6 +61,11 @@ public sealed class CrashAtEachWriteTests : IDisposable
         store.SetInt(Storage.Key.REBUILD_NUM, 50);
         store.SetInt(Storage.Key.BONUS_WORD_COUNT, GameNumbers.MAX_BONUS_WORD_NUM - 1);
     }
+
+    /// <summary>The statistics, but for the time played: a killed run plays longer.</summary>
+    private static Dictionary<string, int> Figures(IKeyValueStore store) => StatsKey.All
+        .Where(k => k != StatsKey.SECONDS_PLAYED)
+        .ToDictionary(k => k, k => store.GetInt(k, 0));
 
     /// <summary>
     /// What a player could tell apart after a restart. The current index is left out, as every start

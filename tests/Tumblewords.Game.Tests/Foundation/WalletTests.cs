@@ -49,7 +49,7 @@ public sealed class WalletTests : IDisposable
         Storage.AddGold(30);
         var changes = new List<GoldChange>();
         world.Wallet.GoldChanged.Subscribe(world.Listener, changes.Add);
-        world.Wallet.AddGold(50);
+        world.Wallet.AddGold(50, GoldSource.Gift);
         Assert.Equal([new GoldChange(80, 50)], changes);
     }
 

@@ -21,7 +21,7 @@ public sealed class GoldCounterTests : IDisposable
         var counter = Counter();
         Assert.Equal("200", counter.GoldText!.Text);
 
-        Wallet.AddGold(25);
+        Wallet.AddGold(25, GoldSource.Gift);
         Assert.Equal("225", counter.GoldText.Text);
         Wallet.Charge(Tool.Idea, GameNumbers.OPEN_GOLD_CONSUME);
         Assert.Equal("150", counter.GoldText.Text);

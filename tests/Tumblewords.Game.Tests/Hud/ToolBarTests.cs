@@ -45,7 +45,7 @@ public sealed class ToolBarTests
         AssertDisplay(bar.RebuildDisplay!, rebuilds, GameNumbers.REBUILD_GOLD_CONSUME);
         AssertDisplay(bar.IdeaDisplay!, ideas, GameNumbers.OPEN_GOLD_CONSUME);
         AssertDisplay(bar.SearchDisplay!, magnifiers, GameNumbers.SEARCH_GOLD_CONSUME);
-        Assert.Equal(bonusCount.ToString(CultureInfo.InvariantCulture), bar.BonusWordCountText!.Text);
+        Assert.Equal($"{bonusCount}/25", bar.BonusWordCountText!.Text);
         Assert.Equal("120", stage.Gold.GoldText!.Text);
         Assert.True(stage.BonusButton.Node.ActiveInHierarchy);
     }
@@ -108,7 +108,7 @@ public sealed class ToolBarTests
 
         stage.Drag(run);
 
-        Assert.Equal(shown.ToString(CultureInfo.InvariantCulture), stage.Bar.BonusWordCountText!.Text);
+        Assert.Equal($"{shown}/25", stage.Bar.BonusWordCountText!.Text);
         Assert.Equal(shown, stage.Game.World.Storage.GetBonusWordCount());
         Assert.Equal(40 + reward, stage.Game.World.Storage.GetGold());
         Assert.Equal((40 + reward).ToString(CultureInfo.InvariantCulture), stage.Gold.GoldText!.Text);
@@ -183,7 +183,7 @@ public sealed class ToolBarTests
             var bar = stage.Ctrl.ToolBar!.Require<ToolBar>();
             Assert.Equal(count, stage.World.Storage.GetBonusWordCount());
             Assert.Equal("BUTTER", stage.World.Storage.GetBonusWords());
-            Assert.Equal(count.ToString(CultureInfo.InvariantCulture), bar.BonusWordCountText!.Text);
+            Assert.Equal($"{count}/25", bar.BonusWordCountText!.Text);
             Assert.Equal(["BUTTER"], bar.BonusWords);
         }
         finally
@@ -221,7 +221,7 @@ public sealed class ToolBarTests
 
         Assert.Equal(0.7f, button.LocalScale.X, 2);
         Assert.Equal(counted, stage.Game.World.Storage.GetBonusWordCount());
-        Assert.Equal(counted.ToString(CultureInfo.InvariantCulture), stage.Bar.BonusWordCountText!.Text);
+        Assert.Equal($"{counted}/25", stage.Bar.BonusWordCountText!.Text);
         Assert.Equal(list, stage.Game.World.Storage.GetBonusWords());
         Assert.All(run, t => Assert.DoesNotContain(t.Node.Children, c => c.Name == "bonusLetter"));
         stage.Host.RunFor(0.25);

@@ -24,6 +24,7 @@ public sealed class DailyGiftTests
 
         // The gift owns the screen: no start, no settings, no stage list until the coins have flown.
         Assert.Equal(!gift, game.Starter.StartButton!.Node.ActiveInHierarchy);
+        Assert.Equal(!gift, game.Starter.StatsButton!.ActiveInHierarchy);
         Assert.Equal(!gift, game.Menu.BackButton!.Node.ActiveInHierarchy);
         Assert.Equal(!gift, game.Menu.LevelsButton!.Node.ActiveInHierarchy);
         Assert.True(game.Menu.GoldButton!.Node.ActiveInHierarchy);
@@ -89,6 +90,7 @@ public sealed class DailyGiftTests
 
         Assert.Equal(215, game.World.Storage.GetGold());
         Assert.Single(changes);
+        Assert.Equal(215, game.World.Store.GetInt(StatsKey.GOLD_GIFTS, 0)); // the first-run gift and the daily one
         Assert.True(game.Starter.StartButton!.Node.ActiveInHierarchy);
         Assert.True(game.Starter.LoginButton!.Node.ActiveInHierarchy);
         Assert.True(game.Menu.BackButton!.Node.ActiveInHierarchy);

@@ -27,12 +27,13 @@ public sealed class KeyFocusTests
     public void TabAndShiftTabGoRoundTheButtonsOfTheTopmostScreenInReadingOrder()
     {
         using var game = new GameScene();
-        var forward = TabThrough(game, 7);
-        Assert.Equal(forward[0], forward[6]);
+        var forward = TabThrough(game, 8);
+        Assert.Equal(forward[0], forward[7]);
         Assert.Contains(game.Starter.StartButton!.Node, forward);
-        Assert.Contains(game.Starter.DailyButton!.Node, forward);
-        Assert.Equal(6, forward.Take(6).Distinct().Count());
-        Assert.Equal([forward[5], forward[4], forward[3], forward[2], forward[1]], TabThrough(game, 5, Key.Shift));
+        Assert.Equal(game.Starter.DailyButton!.Node, forward[4]);
+        Assert.Equal(game.Starter.StatsButton, forward[5]);
+        Assert.Equal(7, forward.Take(7).Distinct().Count());
+        Assert.Equal([forward[6], forward[5], forward[4], forward[3], forward[2], forward[1]], TabThrough(game, 6, Key.Shift));
 
         // Settings open over the start page: the focus stays on the settings panel.
         game.Back();

@@ -127,7 +127,7 @@ public sealed class MenuTests
         var text = game.Menu.GoldText!;
         Assert.Equal("200", text.Text);
 
-        game.World.Wallet.AddGold(25);
+        game.World.Wallet.AddGold(25, GoldSource.Gift);
         Assert.Equal("225", text.Text);
         game.World.Wallet.Charge(Tool.Idea, 75);
         Assert.Equal("150", text.Text);

@@ -1,3 +1,4 @@
+using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
 
@@ -5,21 +6,21 @@ namespace Tumblewords.Game.Tests.Screens;
 
 public sealed class LevelListTests
 {
-    /// <summary>Unlocked levels, the marked one (0: none) and the chapter's lock, for a chapter opened in the list.</summary>
+    /// <summary>Unlocked levels, the marked one (0: none), the ticked ones (the first N: finished) and the chapter's lock, for a chapter opened in the list.</summary>
     [Theory]
-    [InlineData("1-1", "1-1", 1, 1, 1, false)]
-    [InlineData("1-1", "1-1", 2, 0, 0, true)]
-    [InlineData("2-5", "2-5", 1, 10, 0, false)]
-    [InlineData("2-5", "2-5", 2, 5, 5, false)]
-    [InlineData("2-5", "2-5", 3, 0, 0, true)]
-    [InlineData("3-10", "3-10", 3, 10, 10, false)]
-    [InlineData("3-10", "3-10", 4, 0, 0, true)]
-    [InlineData("4-2", "4-2", 3, 10, 0, false)]
-    [InlineData("4-2", "4-2", 4, 2, 2, false)]
-    [InlineData("4-2", "3-1", 4, 2, 0, false)]
-    [InlineData("2-5", "1-4", 1, 10, 4, false)]
+    [InlineData("1-1", "1-1", 1, 1, 1, false, 0)]
+    [InlineData("1-1", "1-1", 2, 0, 0, true, 0)]
+    [InlineData("2-5", "2-5", 1, 10, 0, false, 10)]
+    [InlineData("2-5", "2-5", 2, 5, 5, false, 4)]
+    [InlineData("2-5", "2-5", 3, 0, 0, true, 0)]
+    [InlineData("3-10", "3-10", 3, 10, 10, false, 9)]
+    [InlineData("3-10", "3-10", 4, 0, 0, true, 0)]
+    [InlineData("4-2", "4-2", 3, 10, 0, false, 10)]
+    [InlineData("4-2", "4-2", 4, 2, 2, false, 1)]
+    [InlineData("4-2", "3-1", 4, 2, 0, false, 1)]
+    [InlineData("2-5", "1-4", 1, 10, 4, false, 10)]
     public void AChapterUnlocksItsLevelsUpToTheBestOne(string best, string current, int chapter, int unlocked, int marked,
-        bool chapterLocked)
+        bool chapterLocked, int ticked)
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, best));
         game.World.Storage.SetLevelIndex(current);
@@ -40,6 +41,31 @@ public sealed class LevelListTests
         Assert.Equal(marked == 0 ? [] : [marked],
             entries.Select((e, i) => (e, i + 1)).Where(p => p.e.SelectSquare!.ActiveSelf).Select(p => p.Item2));
         Assert.Equal(chapterLocked, row.ChapterLock!.ActiveSelf);
+        Assert.Equal(Enumerable.Range(1, ticked), entries.Select((e, i) => (e, i + 1)).Where(p => p.e.IsFinished).Select(p => p.Item2));
+    }
+
+    [Fact]
+    public void AfterTheLastShippedLevelIsWonPlayGoesRoundAndEveryLevelStaysTicked()
+    {
+        using var game = new GameScene();
+        var chapters = ChapterLoader.CountShipped(game.World.Assets);
+        var last = LevelIndex.Compose(chapters, GameNumbers.SMALL_STAGE_NUM);
+        game.World.Storage.SetBestLevelIndex(last);
+        game.World.Storage.SetLevelIndex(last);
+        game.World.Storage.Transaction(() =>
+        {
+            game.World.Node("won").AddComponent(new LevelController()).LevelClear();
+            game.World.Services.Get<PlayerStats>().CountWin(LevelIndex.LevelNumber(last));
+        });
+        Assert.Equal(("1-1", last), (game.World.Storage.GetLevelIndex(), game.World.Storage.GetBestLevelIndex()));
+
+        // Back to the last chapter to play it again: the list opens on it, its last level both current and ticked.
+        game.World.Storage.SetLevelIndex(last);
+        game.OpenLevels();
+        Assert.True(game.Host.RunUntil(() => game.List!.Items.Count >= chapters && game.List.Items[chapters - 1].IsExpanded, 20));
+        var entries = game.List!.Items[chapters - 1].LevelEntriesList!.Entries;
+        Assert.Equal(GameNumbers.SMALL_STAGE_NUM, entries.Count(e => e.IsFinished));
+        Assert.True(entries[^1].SelectSquare!.ActiveSelf);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class StoreTests
                 return;
             }
 
-            game.World.Wallet.AddGold(GameNumbers.REWARD_GOLD_NUM);
+            game.World.Wallet.AddGold(GameNumbers.REWARD_GOLD_NUM, GoldSource.Video);
             game.Built.GameController.CloseStore();
         }
     }
@@ -79,7 +79,7 @@ public sealed class StoreTests
         OpenStore(game);
         TapBack(game, "back");
 
-        game.World.Wallet.AddGold(25);
+        game.World.Wallet.AddGold(25, GoldSource.Gift);
 
         Assert.Equal("225", game.Store.GoldText!.Text);
         Assert.False(Offer(game).ActiveInHierarchy);

@@ -122,5 +122,6 @@ public sealed class AdManagerTests : IDisposable
         Assert.Equal(130, Storage.GetGold());
         Assert.Equal(2, goldChanges.Count);
         Assert.False(store.ActiveSelf);
+        Assert.Equal(100, world.Store.GetInt(StatsKey.GOLD_VIDEOS, 0));
     }
 }

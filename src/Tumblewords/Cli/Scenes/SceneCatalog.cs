@@ -7,6 +7,7 @@ public static class SceneCatalog
     {
         ["start-page"] = () => new StartPageScene(),
         ["settings"] = () => new SettingsScene(),
+        ["settings-in-level"] = () => new SettingsInLevelScene(),
         ["store"] = () => new StoreScene(),
         ["rewarded-video"] = () => new RewardedVideoScene(),
         ["interstitial"] = () => new InterstitialScene(),
@@ -23,6 +24,7 @@ public static class SceneCatalog
         ["level-ends"] = () => new LevelEndsScene(),
         ["bonus-panel"] = () => new BonusPanelScene(),
         ["answers"] = () => new AnswersScene(),
+        ["statistics"] = () => new StatisticsScene(),
         ["palettes"] = () => new PalettesScene(),
     };
 

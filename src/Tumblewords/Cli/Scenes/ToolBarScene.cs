@@ -39,7 +39,7 @@ public sealed class ToolBarScene : SceneFixture
             () => Expect(25, Storage.GetGold(), "gold"))),
         Step("gold earned, then a rebuild for 50", () =>
         {
-            Services.Get<Wallet>().AddGold(100);
+            Services.Get<Wallet>().AddGold(100, GoldSource.Video);
             stage.Tools.RebuildButton!.Click();
         }, 2.5, () => All(
             () => Expect(75, Storage.GetGold(), "gold"),

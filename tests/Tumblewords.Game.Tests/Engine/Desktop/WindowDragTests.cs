@@ -10,9 +10,6 @@ namespace Tumblewords.Game.Tests.Engine.Desktop;
 /// </summary>
 public sealed class WindowDragTests
 {
-    /// <summary>The start button's centre in the 540×960 window.</summary>
-    private static readonly (int X, int Y) StartButton = (270, 690);
-
     [DisplayFact(OwnServers = true)]
     public void ADragWithTheRealMouseFindsAWordOfTheFirstLevel()
     {
@@ -23,12 +20,7 @@ public sealed class WindowDragTests
         using var frames = WindowFrames.Watch(window);
         Xdotool("windowmove", window, "0", "0");
 
-        // The window may show before the game takes input: press start again until the level begins.
-        var board = Poll(() =>
-        {
-            Hold(frames, window, StartButton.X, StartButton.Y);
-            return PollQuietly(() => SavedBoard(data), TimeSpan.FromSeconds(3));
-        }, Limit, "the first level's saved board", game);
+        var board = StartFirstLevel(frames, window, data, game);
 
         // The tiles land within a second and a half of game time after the board is saved.
         frames.WaitForGameTime(2);
@@ -55,32 +47,5 @@ public sealed class WindowDragTests
         var x = deltaX + w * (tile.X - 1) + 90 + w / 2;
         var y = w * (tile.Y - 1) + w / 2 + 20 + 360;
         return ((int)Math.Round(x / 2), (int)Math.Round((1920 - y) / 2));
-    }
-
-    /// <summary>A press held until the game has seen it, and let go until it has seen that: it misses a press and release inside one frame.</summary>
-    private static void Hold(WindowFrames frames, string window, int x, int y)
-    {
-        Xdotool("mousemove", "--window", window, N(x), N(y));
-        Xdotool("mousedown", "1");
-        frames.WaitFor();
-        Xdotool("mouseup", "1");
-        frames.WaitFor();
-    }
-
-    /// <summary>A drag in steps, each seen by the game before the next.</summary>
-    private static void Drag(WindowFrames frames, string window, int fromX, int fromY, int toX, int toY)
-    {
-        Xdotool("mousemove", "--window", window, N(fromX), N(fromY));
-        Xdotool("mousedown", "1");
-        frames.WaitFor();
-        const int steps = 6;
-        for (var i = 1; i <= steps; i++)
-        {
-            Xdotool("mousemove", "--window", window, N(fromX + (toX - fromX) * i / steps), N(fromY + (toY - fromY) * i / steps));
-            frames.WaitFor();
-        }
-
-        Xdotool("mouseup", "1");
-        frames.WaitFor();
     }
 }

@@ -65,6 +65,7 @@ public sealed class WindowKeysTests
         }
 
         Poll(() => Saved(data, Storage.Key.BEST_STAGE) == "1-2" ? "won" : null, Limit, "level 1-1 won", game);
+        Assert.Equal((1, 1), (SavedInt(data, StatsKey.LEVELS_WON), SavedInt(data, StatsKey.DAYS_PLAYED))); // stored with the win
         Assert.False(game.HasExited, game.Output);
     }
 

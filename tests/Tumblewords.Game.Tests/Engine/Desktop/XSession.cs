@@ -122,6 +122,47 @@ internal static class XSession
         frames.WaitFor();
     }
 
+    /// <summary>The start button's centre in the 540×960 window.</summary>
+    public static readonly (int X, int Y) StartButton = (270, 690);
+
+    /// <summary>
+    /// Presses the start page's button of a window at 0,0 until the first level's board is saved: the
+    /// window may show before the game takes input.
+    /// </summary>
+    public static SavedBoard<SavedWord> StartFirstLevel(WindowFrames frames, string window, string data, RunningGame game) =>
+        Poll(() =>
+        {
+            Hold(frames, window, StartButton.X, StartButton.Y);
+            return PollQuietly(() => SavedBoard(data), TimeSpan.FromSeconds(3));
+        }, Limit, "the first level's saved board", game);
+
+    /// <summary>A press held until the game has seen it, and let go until it has seen that: it misses a press and release inside one frame.</summary>
+    public static void Hold(WindowFrames frames, string window, int x, int y)
+    {
+        Xdotool("mousemove", "--window", window, N(x), N(y));
+        Xdotool("mousedown", "1");
+        frames.WaitFor();
+        Xdotool("mouseup", "1");
+        frames.WaitFor();
+    }
+
+    /// <summary>A drag in steps, each seen by the game before the next.</summary>
+    public static void Drag(WindowFrames frames, string window, int fromX, int fromY, int toX, int toY)
+    {
+        Xdotool("mousemove", "--window", window, N(fromX), N(fromY));
+        Xdotool("mousedown", "1");
+        frames.WaitFor();
+        const int steps = 6;
+        for (var i = 1; i <= steps; i++)
+        {
+            Xdotool("mousemove", "--window", window, N(fromX + (toX - fromX) * i / steps), N(fromY + (toY - fromY) * i / steps));
+            frames.WaitFor();
+        }
+
+        Xdotool("mouseup", "1");
+        frames.WaitFor();
+    }
+
     public static string Xdotool(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true };

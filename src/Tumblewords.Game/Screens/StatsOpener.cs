@@ -1,0 +1,24 @@
+using Tumblewords.Engine.Input;
+using Tumblewords.Engine.Nodes;
+
+namespace Tumblewords.Game.Screens;
+
+/// <summary>
+/// The start page's way to the statistics: its button, and the S key, which presses the button
+/// only where the mouse could (no popup over the page, the page not handed to the daily gift).
+/// </summary>
+public sealed class StatsOpener : Component, IFrameUpdate
+{
+    public Button? Button;
+    public StatsScreen? Screen;
+
+    public void FrameUpdate()
+    {
+        if (Button != null && Scene.Input.KeyPressed(Key.S) && Screen is { Node.ActiveInHierarchy: false } && Scene.Focus.IsPressable(Button))
+        {
+            Button.Click();
+        }
+    }
+
+    protected override void Start() => Button?.AddListener(() => Screen?.Show());
+}
