@@ -26,7 +26,7 @@ public class GeneratorBenchmarks
     {
         host = Quiet.SetUp(out data);
         level = new LevelData { Content = Words[..WordCount], Theme = "bench" };
-        laid = Lay().Board.Generator;
+        laid = Lay().Board.Board;
     }
 
     [GlobalCleanup]
@@ -36,7 +36,7 @@ public class GeneratorBenchmarks
     public int Layout()
     {
         var parts = Lay();
-        var tiles = parts.Board.Generator.TileViews.Count;
+        var tiles = parts.Board.Board.TileViews.Count;
         parts.Level.Destroy();
         return tiles;
     }
@@ -53,8 +53,8 @@ public class GeneratorBenchmarks
     {
         var parts = LevelLayout.BuildParts(host.Scene);
         host.Scene.Root.Add(parts.Level);
-        parts.Board.Handler.AutoRebuild = false;
-        var generator = parts.Board.Generator;
+        parts.Board.Play.AutoRebuild = false;
+        var generator = parts.Board.Board;
         generator.AnswerPanel = null;
         generator.Init(level);
         return parts;

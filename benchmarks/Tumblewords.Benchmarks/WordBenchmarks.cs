@@ -24,10 +24,10 @@ public class WordBenchmarks
         host.Step();
         var parts = LevelLayout.BuildParts(host.Scene);
         host.Scene.Root.Add(parts.Level);
-        handler = parts.Board.Handler;
+        handler = parts.Board.Play;
         handler.AutoRebuild = false;
-        parts.Board.Generator.AnswerPanel = null;
-        parts.Board.Generator.Init(new LevelData { Content = ["BREAD", "MILK", "EGG", "TEA", "JAM"], Theme = "bench" });
+        parts.Board.Board.AnswerPanel = null;
+        parts.Board.Board.Init(new LevelData { Content = ["BREAD", "MILK", "EGG", "TEA", "JAM"], Theme = "bench" });
     }
 
     [GlobalCleanup]

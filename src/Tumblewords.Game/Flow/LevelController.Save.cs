@@ -25,7 +25,7 @@ public sealed partial class LevelController
         // The daily puzzle's time and tools go with its board: both or neither.
         Storage.Transaction(() =>
         {
-            Storage.SaveUnfinishedBoard(new SavedBoard<SavedWord>(beans, Generator?.GetColumn() ?? 0, null, null, null));
+            Storage.SaveUnfinishedBoard(new SavedBoard<SavedWord>(beans, Board?.GetColumn() ?? 0, null, null, null));
             Daily?.SaveProgress();
         });
     }

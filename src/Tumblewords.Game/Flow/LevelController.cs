@@ -20,7 +20,7 @@ public sealed partial class LevelController : Component, ILevelProgress
 
     public Label? LevelNumberText;
     public Label? LevelNameText;
-    public BoardView? Generator;
+    public BoardView? Board;
     public AnswerPanel? AnswerPanel;
 
     /// <summary>The tool bar's node; it carries the tool bar's controller.</summary>
@@ -33,7 +33,7 @@ public sealed partial class LevelController : Component, ILevelProgress
     public DailyRun? Daily;
 
     /// <summary>The level's play logic, for tools that drive a level.</summary>
-    public BoardPlay? Handler => Generator?.Player as BoardPlay;
+    public BoardPlay? Play => Board?.Player as BoardPlay;
 
     public LevelOverScreen? Over => LevelOver;
 
@@ -78,11 +78,11 @@ public sealed partial class LevelController : Component, ILevelProgress
         Daily?.BeforeBoard();
         if (savedBoard != null)
         {
-            Generator?.Init(level, savedBoard);
+            Board?.Init(level, savedBoard);
         }
         else
         {
-            Generator?.Init(level);
+            Board?.Init(level);
         }
     }
 }

@@ -85,7 +85,7 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
         {
             case 0 when Controller?.LevelTemplate is { } template:
                 this.level = template.Build(Scene);
-                generator = this.level.Require<LevelController>().Generator;
+                generator = this.level.Require<LevelController>().Board;
                 if (generator?.Player is BoardPlay handler)
                 {
                     handler.Progress = null;

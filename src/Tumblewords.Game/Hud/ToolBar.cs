@@ -19,7 +19,7 @@ public sealed partial class ToolBar : Component
     public Button? BonusButton;
     public Label? BonusWordCountText;
     public BonusPanelRoot? BonusPanelRoot;
-    public IToolUser? Handler;
+    public IToolUser? ToolUser;
 
     /// <summary>Screen position of the bonus button, where bonus letters fly.</summary>
     public Vec2 BonusPosition { get; private set; }
@@ -102,11 +102,11 @@ public sealed partial class ToolBar : Component
         }
     }
 
-    private void OnRebuild() => UseTool(Services.Get<Wallet>().Stock(Tool.Rebuild), GameNumbers.REBUILD_GOLD_CONSUME, () => Handler?.Rebuild());
+    private void OnRebuild() => UseTool(Services.Get<Wallet>().Stock(Tool.Rebuild), GameNumbers.REBUILD_GOLD_CONSUME, () => ToolUser?.Rebuild());
 
-    private void OnIdea() => UseTool(Services.Get<Wallet>().Stock(Tool.Idea), GameNumbers.OPEN_GOLD_CONSUME, () => Handler?.HaveAnIdea());
+    private void OnIdea() => UseTool(Services.Get<Wallet>().Stock(Tool.Idea), GameNumbers.OPEN_GOLD_CONSUME, () => ToolUser?.HaveAnIdea());
 
-    private void OnSearch() => UseTool(Services.Get<Wallet>().Stock(Tool.Search), GameNumbers.SEARCH_GOLD_CONSUME, () => Handler?.SearchWord(), LogLines.MAGNIFIER_REFUSED);
+    private void OnSearch() => UseTool(Services.Get<Wallet>().Stock(Tool.Search), GameNumbers.SEARCH_GOLD_CONSUME, () => ToolUser?.SearchWord(), LogLines.MAGNIFIER_REFUSED);
 
     /// <summary>Uses a tool the player has a charge or the gold for; otherwise logs the refusal, if it has a line, and says so.</summary>
     private void UseTool(int held, int goldPrice, Action use, string? refusedLine = null)

@@ -15,7 +15,7 @@ public static class BoardLayout
     /// <summary>Side of the visible face within the tile template: 0.92 of a cell, leaving a small gap.</summary>
     public const float FACE_SIZE = 92;
 
-    public sealed record Built(BoardView Generator, BoardPlay Handler);
+    public sealed record Built(BoardView Board, BoardPlay Play);
 
     public static Built Build(Node parent)
     {

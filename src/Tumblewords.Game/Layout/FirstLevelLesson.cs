@@ -28,7 +28,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     private Storage Storage => Services.Get<Storage>();
     public const double SLIDE_SECONDS = 1.2;
 
-    public BoardPlay? Handler;
+    public BoardPlay? Play;
     public LevelController? LevelController;
 
     /// <summary>Where the caption stands, under the stage object.</summary>
@@ -60,7 +60,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     {
         if (!begun)
         {
-            if (LevelController is { IsRevealed: true } && Handler != null)
+            if (LevelController is { IsRevealed: true } && Play != null)
             {
                 begun = true;
                 if (Applies())
@@ -83,9 +83,9 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     private void Begin()
     {
         onPress = Services.Get<BoardSignals>().LetterPressed.Subscribe(this, _ => OnPress());
-        Handler!.WordFound += OnWordFound;
-        Handler.BoardTaken += Pick;
-        Handler.SelectionEnded += OnSelectionEnded;
+        Play!.WordFound += OnWordFound;
+        Play.BoardTaken += Pick;
+        Play.SelectionEnded += OnSelectionEnded;
         Pick();
     }
 
@@ -95,7 +95,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         HideHand();
         caption?.Destroy();
         caption = null;
-        Shown = Handler!.WordsInLine.Values.OrderBy(w => w.GetLetters().Count).FirstOrDefault();
+        Shown = Play!.WordsInLine.Values.OrderBy(w => w.GetLetters().Count).FirstOrDefault();
         if (Shown == null)
         {
             return;
@@ -169,11 +169,11 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         onPress?.Dispose();
         onPress = null;
 
-        if (Handler != null)
+        if (Play != null)
         {
-            Handler.WordFound -= OnWordFound;
-            Handler.BoardTaken -= Pick;
-            Handler.SelectionEnded -= OnSelectionEnded;
+            Play.WordFound -= OnWordFound;
+            Play.BoardTaken -= Pick;
+            Play.SelectionEnded -= OnSelectionEnded;
         }
 
         if (learnt)

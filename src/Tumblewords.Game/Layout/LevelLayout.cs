@@ -29,7 +29,7 @@ public static class LevelLayout
         var name = NodeBuilder.Text(stage, "stageNameText", "", new Vec2(0, h / 2 - 326), new Vec2(900, 60), 44, Palette.TextDim);
         var board = BoardLayout.Build(stage);
         var panel = PanelLayout.Build(stage, new Vec2(0, PANEL_TOP));
-        board.Generator.AnswerPanel = panel;
+        board.Board.AnswerPanel = panel;
         return new Parts(stage, num, name, board, panel);
     }
 
@@ -41,7 +41,7 @@ public static class LevelLayout
     {
         var parts = BuildParts(scene);
         var stage = parts.Level;
-        var handler = parts.Board.Handler;
+        var handler = parts.Board.Play;
         var toolBar = ToolBarLayout.Build(stage, handler);
         var bonus = BonusPanelLayout.Build(stage, toolBar.BonusButton.Node, toolBar.Bar);
         toolBar.Operator.BonusPanelRoot = bonus.Panel;
@@ -51,14 +51,14 @@ public static class LevelLayout
         {
             LevelNumberText = parts.LevelNumberText,
             LevelNameText = parts.LevelNameText,
-            Generator = parts.Board.Generator,
+            Board = parts.Board.Board,
             AnswerPanel = parts.Panel,
             ToolBar = toolBar.Bar,
         };
         var captions = (parts.LevelNumberText.Node.LocalPosition + parts.LevelNameText.Node.LocalPosition) / 2;
         stage.AddComponent(new PlayFeedback
         {
-            Handler = handler,
+            Play = handler,
             ToolBar = toolBar.Operator,
             Gold = toolBar.Gold.Node,
             BonusButton = toolBar.BonusButton.Node,
@@ -69,12 +69,12 @@ public static class LevelLayout
         });
         stageCtrl.LevelOver = LevelScreensLayout.Over(stage, stageCtrl);
         stageCtrl.Opening = LevelScreensLayout.Opening(stage);
-        handler.Board = parts.Board.Generator;
+        handler.Board = parts.Board.Board;
         handler.AnswerPanel = parts.Panel;
         handler.ToolBar = toolBar.Operator;
         handler.Progress = stageCtrl;
         stage.AddComponent(stageCtrl);
-        stage.AddComponent(new FirstLevelLesson { Handler = handler, LevelController = stageCtrl, CaptionAt = new Vec2(0, 330), Under = bonus.Panel.Node });
+        stage.AddComponent(new FirstLevelLesson { Play = handler, LevelController = stageCtrl, CaptionAt = new Vec2(0, 330), Under = bonus.Panel.Node });
         return stage;
     }
 

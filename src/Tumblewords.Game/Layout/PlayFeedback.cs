@@ -21,7 +21,7 @@ public sealed class PlayFeedback : Component
     public const string NOT_ENOUGH_GOLD = "Not enough gold: tap for the store";
     public const string STUCK_BANNER = "No words in line: new layout";
 
-    public BoardPlay? Handler;
+    public BoardPlay? Play;
     public ToolBar? ToolBar;
     public Node? Gold;
     public Node? BonusButton;
@@ -39,10 +39,10 @@ public sealed class PlayFeedback : Component
 
     protected override void Start()
     {
-        if (Handler != null)
+        if (Play != null)
         {
-            Handler.StuckRebuilt += OnStuckRebuilt;
-            Handler.BonusWordCounted += OnBonusWordCounted;
+            Play.StuckRebuilt += OnStuckRebuilt;
+            Play.BonusWordCounted += OnBonusWordCounted;
         }
 
         if (ToolBar != null)
@@ -58,10 +58,10 @@ public sealed class PlayFeedback : Component
 
     protected override void OnDestroy()
     {
-        if (Handler != null)
+        if (Play != null)
         {
-            Handler.StuckRebuilt -= OnStuckRebuilt;
-            Handler.BonusWordCounted -= OnBonusWordCounted;
+            Play.StuckRebuilt -= OnStuckRebuilt;
+            Play.BonusWordCounted -= OnBonusWordCounted;
         }
 
         if (ToolBar != null)

@@ -44,7 +44,7 @@ public static class ToolBarLayout
             SearchButton = search,
             BonusButton = bonus,
             BonusWordCountText = count,
-            Handler = handler,
+            ToolUser = handler,
             RebuildDisplay = rebuildDisplay,
             IdeaDisplay = ideaDisplay,
             SearchDisplay = searchDisplay,

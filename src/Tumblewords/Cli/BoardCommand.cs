@@ -70,8 +70,8 @@ public static class BoardCommand
         var host = new HeadlessHost(services);
         var parts = LevelLayout.BuildParts(host.Scene);
         host.Scene.Root.Add(parts.Level);
-        var generator = parts.Board.Generator;
-        var handler = parts.Board.Handler;
+        var generator = parts.Board.Board;
+        var handler = parts.Board.Play;
         handler.AutoRebuild = false;
 
         handler.AnswerPanel = parts.Panel;
@@ -126,7 +126,7 @@ public static class BoardCommand
     /// </summary>
     private static void Lay(LevelLayout.Parts parts, LevelData level, ScriptedRandom? script, TextWriter output)
     {
-        var generator = parts.Board.Generator;
+        var generator = parts.Board.Board;
         if (script != null)
         {
             generator.AnswerPanel = null;

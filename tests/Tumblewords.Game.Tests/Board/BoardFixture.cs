@@ -18,8 +18,8 @@ public sealed class BoardFixture : IDisposable
     {
         World = new TestWorld(random);
         var board = BoardLayout.Build(World.Scene.Root);
-        Board = board.Generator;
-        Play = board.Handler;
+        Board = board.Board;
+        Play = board.Play;
     }
 
     public TestWorld World { get; }

@@ -104,7 +104,7 @@ public sealed class LayoutPropertyTests : IDisposable
         {
             var parts = LevelLayout.BuildParts(world.Scene);
             holder.Add(parts.Level);
-            var (generator, handler) = (parts.Board.Generator, parts.Board.Handler);
+            var (generator, handler) = (parts.Board.Board, parts.Board.Play);
             handler.AutoRebuild = false;
             generator.AnswerPanel = null;
             world.Random.Source = new SeededRandom(0);
@@ -159,7 +159,7 @@ public sealed class LayoutPropertyTests : IDisposable
         var holder = world.Node("case");
         try
         {
-            var generator = BoardLayout.Build(holder).Generator;
+            var generator = BoardLayout.Build(holder).Board;
             generator.Init(new LevelData { Content = c.Words, Theme = "case" });
             return look(generator, draws);
         }

@@ -87,7 +87,7 @@ public sealed class DailyCrashTests : IDisposable
         host.Tap(built.Daily!.PlayButton!.Node.WorldRect.Center);
         var stage = built.GameController.CurrentLevel!.Require<LevelController>();
         Assert.True(host.RunUntil(() => stage.IsRevealed, 30));
-        var handler = stage.Handler!;
+        var handler = stage.Play!;
         if (daily.DayInPlay() == null)
         {
             handler.HaveAnIdea();

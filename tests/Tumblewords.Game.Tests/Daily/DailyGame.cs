@@ -50,12 +50,12 @@ internal sealed class DailyGame : IDisposable
         return stage;
     }
 
-    public string Board() => BoardText.Format(Stage!.Generator!.Model);
+    public string Board() => BoardText.Format(Stage!.Board!.Model);
 
     /// <summary>Finds <paramref name="count"/> of the words in line, in one frame.</summary>
     public void FindWords(int count)
     {
-        var handler = Stage!.Handler!;
+        var handler = Stage!.Play!;
         for (var i = 0; i < count && handler.RemainingWords > 0; i++)
         {
             handler.WordCheck(handler.WordsInLine.Keys.First());

@@ -55,8 +55,8 @@ public sealed class DailyPlayTests
         var chapterStage = game.Stage!;
         Assert.True(game.Host.RunUntil(() => chapterStage.IsRevealed, 10));
         game.FindWords(1);
-        chapterStage.Handler!.HaveAnIdea();
-        chapterStage.Handler.SearchWord();
+        chapterStage.Play!.HaveAnIdea();
+        chapterStage.Play.SearchWord();
         var chapterBoard = game.Board();
         game.Back();
         game.Host.RunFor(1);
@@ -65,8 +65,8 @@ public sealed class DailyPlayTests
 
         // The daily: tools used, part-played, left, resumed and won.
         var daily = game.Play();
-        daily.Handler!.HaveAnIdea();
-        daily.Handler.SearchWord();
+        daily.Play!.HaveAnIdea();
+        daily.Play.SearchWord();
         game.FindWords(1);
         game.Back();
         game.Host.RunFor(1);
@@ -113,7 +113,7 @@ public sealed class DailyPlayTests
         var words = stage.ReceivedLevel!.Content;
         var charges = game.World.RecordWallet();
         game.Host.RunFor(101.5);
-        stage.Handler!.HaveAnIdea();
+        stage.Play!.HaveAnIdea();
         game.FindAllWords();
 
         // Every tool paid for counts: the idea, and a rebuild of a board left with no word in line.
@@ -178,7 +178,7 @@ public sealed class DailyPlayTests
         var charges = first.World.RecordWallet();
         first.Host.RunFor(30.5);
         first.FindWords(2);
-        stage.Handler!.SearchWord();
+        stage.Play!.SearchWord();
         var board = first.Board();
         var tools = charges.Count;
         first.Back();
@@ -199,9 +199,9 @@ public sealed class DailyPlayTests
             Assert.Equal($"{total} words, 0:30 so far", game.Screen.Message!.Text);
             game.Screen.Hide();
             var resumed = game.Play();
-            Assert.Equal(total - 2, resumed.Handler!.RemainingWords);
+            Assert.Equal(total - 2, resumed.Play!.RemainingWords);
             Assert.Equal(board, game.Board());
-            Assert.Contains(resumed.Generator!.CellViews.Values, t => t.IsSearched);
+            Assert.Contains(resumed.Board!.CellViews.Values, t => t.IsSearched);
 
             game.FindAllWords();
             game.Host.RunFor(GameControllerDailyOver + 0.5);

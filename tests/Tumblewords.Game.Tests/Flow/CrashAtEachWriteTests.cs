@@ -90,7 +90,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
         {
             var stage = built.GameController.CurrentLevel!.Require<LevelController>();
             Assert.True(host.RunUntil(() => stage.IsRevealed, 30));
-            var handler = stage.Handler!;
+            var handler = stage.Play!;
             UseTheLevelsTool(stage, handler);
             rest();
             while (handler.RemainingWords > 0)

@@ -93,7 +93,7 @@ public sealed class LeaveDuringLevelOverTests
         game.StartLevel();
         var stage = game.StageObject!.Require<LevelController>();
         Assert.True(game.Host.RunUntil(() => stage.IsRevealed, 10));
-        var handler = stage.Handler!;
+        var handler = stage.Play!;
         while (handler.RemainingWords > 0)
         {
             handler.WordCheck(handler.WordsInLine.Keys.First());

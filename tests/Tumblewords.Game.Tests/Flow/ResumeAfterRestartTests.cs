@@ -30,22 +30,22 @@ public sealed class ResumeAfterRestartTests
         var found = new List<string>();
         for (var i = 0; i < 2; i++)
         {
-            var word = first.Handler!.WordsInLine.Keys.First();
-            first.Handler.WordCheck(word);
+            var word = first.Play!.WordsInLine.Keys.First();
+            first.Play.WordCheck(word);
             found.Add(word);
         }
 
-        first.Handler!.HaveAnIdea();
+        first.Play!.HaveAnIdea();
         var hinted = first.AnswerPanel!.OpeningWord!.GetContent();
         game.Host.RunFor(1.5);
-        var board = BoardText.Format(first.Generator!.Model);
+        var board = BoardText.Format(first.Board!.Model);
 
         // A new run: a new scene on the same store.
         var host = game.World.NewHost();
         var again = Revealed(host, SceneLayout.Build(host.Scene, TestWorld.NoAds));
 
-        Assert.Equal(board, BoardText.Format(again.Generator!.Model));
-        Assert.All(again.Generator!.CellViews, e => Assert.Equal(again.Generator!.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
+        Assert.Equal(board, BoardText.Format(again.Board!.Model));
+        Assert.All(again.Board!.CellViews, e => Assert.Equal(again.Board!.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
         Assert.All(level, w => Assert.Equal(found.Contains(w), again.AnswerPanel!.GetSlot(w)!.IsCompleted));
         Assert.Equal(hinted[0] + new string('.', hinted.Length - 1), Opened(again, hinted));
     }

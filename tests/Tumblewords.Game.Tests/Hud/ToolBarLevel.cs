@@ -42,7 +42,7 @@ internal sealed class ToolBarLevel : IDisposable
     public MemoryLog Log => Game.World.Log;
     public ToolBar Bar => Stage.ToolBar!.Require<ToolBar>();
     public GoldCounter Gold => Stage.ToolBar!.GetComponentInChildren<GoldCounter>()!;
-    public BoardPlay Handler => Stage.Handler!;
+    public BoardPlay Handler => Stage.Play!;
     public Button BonusButton => Bar.BonusButton!;
     public Node BonusPanel => Bar.BonusPanelRoot!.Node;
 

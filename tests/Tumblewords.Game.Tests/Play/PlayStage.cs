@@ -49,8 +49,8 @@ internal sealed class PlayedLevel : IDisposable
     public Node Stage { get; }
     public LevelController Ctrl { get; }
     public UserGesture Gesture { get; }
-    public BoardView Generator => Ctrl.Generator!;
-    public BoardPlay Handler => Ctrl.Handler!;
+    public BoardView Generator => Ctrl.Board!;
+    public BoardPlay Handler => Ctrl.Play!;
     public AnswerPanel Panel => Ctrl.AnswerPanel!;
     public HeadlessHost Host => World.Host;
     public float W => World.Geometry.GetLetterWidth();

@@ -22,7 +22,7 @@ public sealed class KeyboardLevelTests
         game.PressBackKey();
 
         Assert.False(gesture.IsSelectingByKey);
-        Assert.Empty(ctrl.Handler!.Selection);
+        Assert.Empty(ctrl.Play!.Selection);
         Assert.True(stage.ActiveInHierarchy);
         Assert.False(game.Starter.StartButton!.Node.ActiveInHierarchy);
         game.Host.Step(5);

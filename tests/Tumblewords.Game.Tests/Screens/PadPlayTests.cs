@@ -64,7 +64,7 @@ public sealed class PadPlayTests : IDisposable
     public void TheFirstLevelIsWonByThePadAloneAndANextLevelStartedWithA()
     {
         var ctrl = StartLevelByPad();
-        var handler = ctrl.Handler!;
+        var handler = ctrl.Play!;
         var cursor = game.StageObject!.Require<UserGesture>().Cursor!;
         var found = 0;
         for (var round = 0; round < 40 && !ctrl.IsLevelOver; round++)

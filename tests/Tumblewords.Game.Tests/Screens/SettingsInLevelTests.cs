@@ -122,7 +122,7 @@ public sealed class SettingsInLevelTests
     public void ADragHeldWhenThePadOpensThePanelIsDroppedUncheckedNotCheckedOnceItCloses()
     {
         using var game = RevealedLevel();
-        var handler = Level(game).Handler!;
+        var handler = Level(game).Play!;
         var tiles = Tiles(game);
         var played = game.World.Audio.Played;
         game.Host.PointerDown(tiles[0].Node.WorldRect.Center);

@@ -48,7 +48,7 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
     {
         get
         {
-            var generator = Stage!.Generator!;
+            var generator = Stage!.Board!;
             return $"\"{Level.Theme}\", {generator.Columns} columns, {generator.TileViews.Count} tiles, " +
                    $"{Stage.AnswerPanel!.SlotsByWord.Count} panel words";
         }
@@ -83,7 +83,7 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
             return;
         }
 
-        var generator = Stage.Generator!;
+        var generator = Stage.Board!;
         if (generator.Columns > 0 && generator.Columns != COLUMNS)
         {
             Stage.Node.Destroy();

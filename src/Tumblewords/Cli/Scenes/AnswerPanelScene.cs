@@ -18,7 +18,7 @@ public sealed class AnswerPanelScene : SceneFixture
             () => Expect(0, Opened(), "slots opened"),
             () => ShowsNone(StageOnScreen.Words),
             () => ShowsColours("the empty slots", Palette.Cell, Palette.CellLip))),
-        Step("an idea opens one letter", () => stage.Handler.HaveAnIdea(), 1.0, () => Expect(1, Opened(), "slots opened")),
+        Step("an idea opens one letter", () => stage.Play.HaveAnIdea(), 1.0, () => Expect(1, Opened(), "slots opened")),
         Step("KIWI, PEAR and FIG found", () => stage.Find("KIWI", "PEAR", "FIG"), 2.0, () => All(
             () => Expect(3, Completed(), "badges"),
             () => Shows("KIWI", "PEAR", "FIG"),
@@ -27,7 +27,7 @@ public sealed class AnswerPanelScene : SceneFixture
         Step("LIME found: one word left", () => stage.Find("LIME"), 2.0, () => All(
             () => Expect(4, Completed(), "badges"),
             () => Shows("KIWI", "PEAR", "FIG", "LIME"),
-            () => Expect(4, stage.Generator.CellViews.Count, "PLUM's tiles left on the board"))),
+            () => Expect(4, stage.View.CellViews.Count, "PLUM's tiles left on the board"))),
     ];
 
     private int Opened() => stage.Controller.AnswerPanel!.SlotsByWord.Values.Sum(w => w.Letters.Count(l => l.IsOpened));

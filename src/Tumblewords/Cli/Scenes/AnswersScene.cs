@@ -36,15 +36,15 @@ public sealed class AnswersScene : SceneFixture
     protected override IEnumerable<SceneStep> Script() =>
     [
         Step("a board of three words", () => stage.Start(2, Words, Stuck, "Animals"), StageOnScreen.LAID_SECONDS, () => All(
-            () => Expect(9, stage.Generator.CellViews.Count, "tiles"),
+            () => Expect(9, stage.View.CellViews.Count, "tiles"),
             () => ShowsNone(PlayFeedback.STUCK_BANNER))),
         Step("CAT found: no word in line, a new layout", () => stage.Find("CAT"), 0.3, () => All(
             () => Shows(PlayFeedback.STUCK_BANNER, "−" + GameNumbers.REBUILD_GOLD_CONSUME.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-            () => Expect(1, stage.Handler.RebuildCount, "layouts made anew"),
+            () => Expect(1, stage.Play.RebuildCount, "layouts made anew"),
             () => Expect(GOLD - GameNumbers.REBUILD_GOLD_CONSUME, Storage.GetGold(), "gold"))),
         Step("the banner gone, DOG and EMU laid again", () => { }, AnswerSeconds(FeedbackLooks.BANNER_SECONDS), () => All(
             () => ShowsNone(PlayFeedback.STUCK_BANNER),
-            () => Expect(6, stage.Generator.CellViews.Count, "tiles"))),
+            () => Expect(6, stage.View.CellViews.Count, "tiles"))),
         Step("the magnifier with 10 gold: refused", () => stage.Tools.SearchButton!.Click(), 0.3, () => All(
             () => Shows(PlayFeedback.NOT_ENOUGH_GOLD),
             () => Expect(GOLD - GameNumbers.REBUILD_GOLD_CONSUME, Storage.GetGold(), "gold"))),

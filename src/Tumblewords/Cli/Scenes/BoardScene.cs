@@ -16,7 +16,7 @@ public sealed class BoardScene : SceneFixture
     protected override IEnumerable<SceneStep> Script() =>
     [
         Step("the board flies in", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => All(
-            () => Expect(19, stage.Generator.CellViews.Count, "tiles on the board"),
+            () => Expect(19, stage.View.CellViews.Count, "tiles on the board"),
             () => Shows("LEVEL 2", StageOnScreen.THEME, "K", "W"),
             () => ShowsColours("the tiles at rest", Services.Get<PaletteInUse>().Current.Rest, Services.Get<PaletteInUse>().Current.RestLetter))),
         Step("KIWI held from its top", () => stage.Hold(5, 5, DOWN, 3), 0.2, () => All(
@@ -24,7 +24,7 @@ public sealed class BoardScene : SceneFixture
             () => Expect(Services.Get<PaletteInUse>().Current.Rest, stage.Tile(4, 5).Face!.Color, "the tile beside the run"),
             () => ShowsColours("the held run", Services.Get<PaletteInUse>().Current.Selected))),
         Step("KIWI let go: found", () => stage.Release(), 2.0, () => All(
-            () => Expect(15, stage.Generator.CellViews.Count, "tiles left"),
+            () => Expect(15, stage.View.CellViews.Count, "tiles left"),
             () => Expect(!stage.HasTile(5, 2), "column 5 down to its bottom tile"),
             () => Expect(stage.Controller.AnswerPanel!.GetSlot("KIWI")!.IsCompleted, "KIWI's slots turned into its badge"),
             () => Shows("KIWI"))),
@@ -35,7 +35,7 @@ public sealed class BoardScene : SceneFixture
         }, 0.1, () => Expect(Row1().All(t => t.ShowsWrong), "P, L and U tinted wrong")),
         Step("the wrong word at rest again", () => { }, 0.5, () => All(
             () => Expect(Row1().All(t => !t.ShowsWrong && t.Face!.Color == Services.Get<PaletteInUse>().Current.Rest), "P, L and U back at rest"),
-            () => Expect(15, stage.Generator.CellViews.Count, "tiles left"))),
+            () => Expect(15, stage.View.CellViews.Count, "tiles left"))),
     ];
 
     protected override void Build() => stage = new StageOnScreen(Scene);

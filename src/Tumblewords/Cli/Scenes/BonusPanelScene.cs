@@ -42,7 +42,7 @@ public sealed class BonusPanelScene : SceneFixture
         }, TileView.BONUS_FLIGHT_SECONDS + 0.2, () => All(
             () => Shows("+1"),
             () => Expect("1/25", stage.Tools.BonusWordCountText!.Text, "the count toward the reward on the bonus button"),
-            () => Expect(19, stage.Generator.CellViews.Count, "tiles on the board"))),
+            () => Expect(19, stage.View.CellViews.Count, "tiles on the board"))),
         Step("the panel lists PEA", () => stage.Tools.BonusButton!.Click(), 0.8, () => All(
             () => Expect(PanelShown, "the panel"),
             () => Shows("BONUS WORDS", "PEA"),

@@ -23,11 +23,11 @@ public sealed class LevelEndsScene : SceneFixture
             () => ShowsNone("TODAY'S THEME"),
             () => Expect(stage.Controller.IsRevealed, "the board revealed"))),
         Step("all words but PLUM found", () => stage.Find("KIWI", "PEAR", "FIG", "LIME"), 2.0, () => All(
-            () => Expect(4, stage.Generator.CellViews.Count, "PLUM's tiles left"),
+            () => Expect(4, stage.View.CellViews.Count, "PLUM's tiles left"),
             () => Expect(!Over.Node.ActiveInHierarchy, "no stage-over screen yet"))),
         Step("PLUM found: the stage-over screen", () => stage.Find("PLUM"), 5.0, () => All(
             () => Expect(Over.Node.ActiveInHierarchy, "the stage-over screen"),
             () => Shows("LEVEL 2 COMPLETE", "CHAPTER PROGRESS", "2/" + GameNumbers.SMALL_STAGE_NUM.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-            () => Expect(0, stage.Generator.CellViews.Count, "tiles left"))),
+            () => Expect(0, stage.View.CellViews.Count, "tiles left"))),
     ];
 }

@@ -17,10 +17,10 @@ public sealed class PalettesScene : SceneFixture
 
     protected override IEnumerable<SceneStep> Script() =>
     [
-        Step("a board laid", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => Expect(19, stage.Generator.CellViews.Count, "tiles")),
+        Step("a board laid", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => Expect(19, stage.View.CellViews.Count, "tiles")),
         Step(Palettes.Standard.Name + ": PEAR held, a tile of KIWI marked", () =>
         {
-            stage.Handler.SearchWord();
+            stage.Play.SearchWord();
             stage.Hold(4, 2, LEFT, 3);
         }, 0.5, () => InPalette(Palettes.Standard)),
         Step(Palettes.HighContrast.Name, () => Services.Get<PaletteInUse>().Use(1, Scene.Root), 0.3, () => InPalette(Palettes.HighContrast)),
@@ -35,5 +35,5 @@ public sealed class PalettesScene : SceneFixture
 
     private IEnumerable<TileView> Held() => Enumerable.Range(1, 4).Select(x => stage.Tile(x, 2));
 
-    private TileView? Marked() => stage.Generator.CellViews.Values.FirstOrDefault(t => t.IsSearched && !Held().Contains(t));
+    private TileView? Marked() => stage.View.CellViews.Values.FirstOrDefault(t => t.IsSearched && !Held().Contains(t));
 }

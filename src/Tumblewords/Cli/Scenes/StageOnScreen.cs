@@ -54,8 +54,8 @@ public sealed class StageOnScreen
     public Node Runner { get; }
     public Node Stage { get; }
     public LevelController Controller { get; }
-    public BoardView Generator => Controller.Generator!;
-    public BoardPlay Handler => Controller.Handler!;
+    public BoardView View => Controller.Board!;
+    public BoardPlay Play => Controller.Play!;
     public ToolBar Tools => Stage.GetComponentInChildren<ToolBar>()!;
 
     /// <summary>Starts a level on <see cref="Board"/>, as the game controller starts a saved level; level 1 brings its lesson.</summary>
@@ -65,25 +65,25 @@ public sealed class StageOnScreen
     public void Start(int level, string[] words, SavedBoard<SavedWord> board, string theme = THEME) =>
         Runner.StartRoutine(Controller.Init(level, new LevelData { Content = words, Theme = theme }, board));
 
-    public TileView Tile(int x, int y) => Generator.CellViews[new GridPosition(x, y)];
+    public TileView Tile(int x, int y) => View.CellViews[new GridPosition(x, y)];
 
-    public bool HasTile(int x, int y) => Generator.CellViews.ContainsKey(new GridPosition(x, y));
+    public bool HasTile(int x, int y) => View.CellViews.ContainsKey(new GridPosition(x, y));
 
     /// <summary>Holds a run from a cell, <paramref name="tiles"/> tiles on in a direction, as a drag would.</summary>
     public void Hold(int x, int y, DragDirection direction, int tiles) =>
-        Handler.Check(new GridPosition(x, y), tiles * Generator.Geometry.GetLetterWidth(), direction);
+        Play.Check(new GridPosition(x, y), tiles * View.Geometry.GetLetterWidth(), direction);
 
     /// <summary>Finds the words one after another, as released selections would.</summary>
     public void Find(params string[] words)
     {
         foreach (var word in words)
         {
-            Handler.WordCheck(word);
+            Play.WordCheck(word);
         }
     }
 
     /// <summary>Lets go of the run held, which checks its word.</summary>
-    public void Release() => Handler.ReleaseSelection();
+    public void Release() => Play.ReleaseSelection();
 
     /// <summary>A word of a written board: its tiles' cells in the word's order, or from its last letter when reversed.</summary>
     public static SavedWord Word(string content, int orientation, bool reverse, params (int X, int Y)[] cells) =>

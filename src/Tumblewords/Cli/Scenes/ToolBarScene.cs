@@ -32,7 +32,7 @@ public sealed class ToolBarScene : SceneFixture
             () => Expect(1, OpenedSlots(), "panel slots opened"))),
         Step("magnifier: a word's first tile marked for 100 gold", () => stage.Tools.SearchButton!.Click(), 1.5, () => All(
             () => Expect(25, Storage.GetGold(), "gold"),
-            () => Expect(1, stage.Generator.CellViews.Values.Count(t => t.IsSearched), "tiles marked"),
+            () => Expect(1, stage.View.CellViews.Values.Count(t => t.IsSearched), "tiles marked"),
             () => ShowsColours("the marked tile", Services.Get<PaletteInUse>().Current.Marked))),
         Step("rebuild with 25 gold: refused", () => stage.Tools.RebuildButton!.Click(), 0.3, () => All(
             () => Shows(PlayFeedback.NOT_ENOUGH_GOLD, "25"),
@@ -44,7 +44,7 @@ public sealed class ToolBarScene : SceneFixture
         }, 2.5, () => All(
             () => Expect(75, Storage.GetGold(), "gold"),
             () => Shows("75"),
-            () => Expect(19, stage.Generator.CellViews.Count, "tiles laid again"))),
+            () => Expect(19, stage.View.CellViews.Count, "tiles laid again"))),
     ];
 
     private int OpenedSlots() => stage.Controller.AnswerPanel!.SlotsByWord.Values.Sum(w => w.Letters.Count(l => l.IsOpened));
