@@ -50,6 +50,7 @@ public sealed class DesktopHost : IDisposable
         (Key.P, KeyboardKey.P, KeyboardKey.Null),
         (Key.R, KeyboardKey.R, KeyboardKey.Null),
         (Key.S, KeyboardKey.S, KeyboardKey.Null),
+        (Key.D, KeyboardKey.D, KeyboardKey.Null),
     ];
 
     public const string PAD_FOUND = "game pad in use: ";
@@ -92,6 +93,7 @@ public sealed class DesktopHost : IDisposable
         RequireDisplay();
         this.device = device;
         OpenWindow();
+        device.Clipboard = new RaylibClipboard();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(capFrameRate ? device.TargetFrameRate : 0);
         Input = scene == null ? new PointerState() : scene.Input as PointerState ?? throw new ArgumentException("the scene's input is not the window's pointer", nameof(scene));

@@ -23,6 +23,9 @@ public sealed class Device : IDevice
     public string DeviceId { get; }
     public DateTime Today => today();
 
+    /// <summary>A recording clipboard until a window host puts the desktop's in its place.</summary>
+    public IClipboard Clipboard { get; set; } = new RecordingClipboard();
+
     /// <summary>Reads the device id kept in the data directory, making it on first use.</summary>
     public static string LoadOrCreateId(string dataDirectory)
     {

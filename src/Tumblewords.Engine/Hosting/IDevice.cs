@@ -16,6 +16,9 @@ public interface IDevice
     /// <summary>Today's local date.</summary>
     DateTime Today { get; }
 
+    /// <summary>Where copied text goes: the desktop's clipboard in a window, a recording one without.</summary>
+    IClipboard Clipboard { get; }
+
     /// <summary>Raised with true when the app regains focus and false when it loses it.</summary>
     event Action<bool>? FocusChanged;
 

@@ -33,4 +33,7 @@ public enum Key
 
     /// <summary>The statistics, opened from the start page and closed again.</summary>
     S,
+
+    /// <summary>The daily puzzle, from the start page.</summary>
+    D,
 }

@@ -11,7 +11,7 @@ namespace Tumblewords.Game.Flow;
 /// The scene-level controller: prepares the run, makes a stage object for every level played,
 /// sends it its level, and hides, shows or destroys it as the menus ask.
 /// </summary>
-public sealed class GameController : Component, IStoreWindow, ILevelStarter
+public sealed partial class GameController : Component, IStoreWindow, ILevelStarter
 {
     private AnalyticsReporter Analytics => Services.Get<AnalyticsReporter>();
 
@@ -141,8 +141,14 @@ public sealed class GameController : Component, IStoreWindow, ILevelStarter
 
     private void OnBackToStarter()
     {
+        var fromDaily = Storage.Slot == LevelSlot.Daily;
         DestroyLevel();
         StartPage?.ReActiveStarterPage();
+        if (fromDaily)
+        {
+            // Back from the daily puzzle is back to its screen, which shows the day in play.
+            DailyScreen?.Open();
+        }
     }
 
     private void DestroyLevel()
@@ -153,6 +159,7 @@ public sealed class GameController : Component, IStoreWindow, ILevelStarter
         CurrentLevel?.GetComponent<LevelController>()?.Leave();
         CurrentLevel?.Destroy();
         CurrentLevel = null;
+        Storage.Slot = LevelSlot.Chapter;
     }
 
     private void MakeLevel()
@@ -162,6 +169,7 @@ public sealed class GameController : Component, IStoreWindow, ILevelStarter
             return;
         }
 
+        Storage.Slot = LevelSlot.Chapter;
         CurrentLevel = LevelTemplate.Instantiate(Node);
         CurrentLevel.SetAsFirstSibling();
         SendDataToLevel(CurrentLevel.Require<LevelController>());

@@ -70,7 +70,11 @@ public sealed partial class LevelController
         LevelOverShown?.Invoke();
         ToolBar?.GetComponent<ToolBar>()?.OnLevelOver();
         AnswerPanel?.AnimateLevelOver();
-        if (LevelOver != null)
+        if (Daily != null)
+        {
+            Daily.ShowOver();
+        }
+        else if (LevelOver != null)
         {
             LevelOver.Node.SetActive(true);
             LevelOver.ShowLevelOver(LevelNumber);

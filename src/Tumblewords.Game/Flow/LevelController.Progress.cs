@@ -52,6 +52,12 @@ public sealed partial class LevelController
     /// <summary>A won level is one action: the advanced indices, the dropped save, the chapter reward and the statistics are stored together.</summary>
     private void RecordWin() => Storage.Transaction(() =>
     {
+        if (Daily != null)
+        {
+            Daily.RecordWin();
+            return;
+        }
+
         LevelClear();
         PayChapterReward(Services.Get<Wallet>(), LevelNumber);
         Services.Get<PlayerStats>().CountWin(LevelNumber);

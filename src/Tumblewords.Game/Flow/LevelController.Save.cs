@@ -22,6 +22,11 @@ public sealed partial class LevelController
             beans.Add(new SavedWord(content, letters, (int)word.GetOrientation(), word.IsWordReverse()));
         }
 
-        Storage.SaveUnfinishedBoard(new SavedBoard<SavedWord>(beans, Generator?.GetColumn() ?? 0, null, null, null));
+        // The daily puzzle's time and tools go with its board: both or neither.
+        Storage.Transaction(() =>
+        {
+            Storage.SaveUnfinishedBoard(new SavedBoard<SavedWord>(beans, Generator?.GetColumn() ?? 0, null, null, null));
+            Daily?.SaveProgress();
+        });
     }
 }

@@ -29,6 +29,9 @@ public sealed partial class LevelController : Component, ILevelProgress
     public LevelOpening? Opening;
     public LevelOverScreen? LevelOver;
 
+    /// <summary>The daily puzzle this stage plays, or null for a chapter's level.</summary>
+    public DailyRun? Daily;
+
     /// <summary>The level's play logic, for tools that drive a level.</summary>
     public BoardPlay? Handler => Generator?.Player as BoardPlay;
 
@@ -72,6 +75,7 @@ public sealed partial class LevelController : Component, ILevelProgress
         }
 
         Analytics.CurrentLevelNumber = levelNumber;
+        Daily?.BeforeBoard();
         if (savedBoard != null)
         {
             Generator?.Init(level, savedBoard);

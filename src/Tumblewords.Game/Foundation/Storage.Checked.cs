@@ -9,14 +9,14 @@ public sealed partial class Storage
     public SavedIdeaProgress? GetHintData(IReadOnlyCollection<string> levelWords)
     {
         var record = GetHintData();
-        return Fitting(Key.HINT_DATA, record, record?.FindProblem(levelWords));
+        return Fitting(Slot.Hints, record, record?.FindProblem(levelWords));
     }
 
     /// <summary>The magnifier's record when it fits a level of <paramref name="levelWords"/>; any other is logged and reads as absent.</summary>
     public SavedMagnifierProgress? GetSearchWords(IReadOnlyCollection<string> levelWords)
     {
         var record = GetSearchWords();
-        return Fitting(Key.SEARCH_WORD, record, record?.FindProblem(levelWords));
+        return Fitting(Slot.Searches, record, record?.FindProblem(levelWords));
     }
 
     /// <summary>The record, or null when <paramref name="problem"/> says why it does not fit (which is logged).</summary>

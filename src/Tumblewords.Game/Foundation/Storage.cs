@@ -5,9 +5,9 @@ using Tumblewords.Engine.Storage;
 namespace Tumblewords.Game.Foundation;
 
 /// <summary>
-/// The one gateway to the key-value store of a session. It keeps no state and no cache: every call
-/// reads or writes the store at the moment it is made. Components reach it through their scene's
-/// services.
+/// The one gateway to the key-value store of a session. It keeps no cache: every call reads or
+/// writes the store at the moment it is made; it holds only whose unfinished level is in play
+/// (<see cref="Slot"/>). Components reach it through their scene's services.
 /// </summary>
 public sealed partial class Storage
 {
@@ -15,6 +15,9 @@ public sealed partial class Storage
 
     private readonly IKeyValueStore store;
     private readonly ILog log;
+
+    /// <summary>Whose unfinished state the level in play keeps: the furthest chapter level's (the default) or the daily puzzle's.</summary>
+    public LevelSlot Slot { get; set; } = LevelSlot.Chapter;
 
     public Storage(IKeyValueStore store, ILog log)
     {
@@ -73,22 +76,22 @@ public sealed partial class Storage
     public void SetBestLevelIndex(string stageIndex) => store.SetString(Key.BEST_STAGE, stageIndex);
 
     /// <summary>The level in play is the furthest one reached: only its board, hints and searches are kept.</summary>
-    public bool IsAtFurthestLevel() => GetBestLevelIndex() == GetLevelIndex();
+    public bool IsAtFurthestLevel() => Slot.AlwaysSaved || GetBestLevelIndex() == GetLevelIndex();
 
     // Saved level state
     public void SaveUnfinishedBoard(SavedBoard<SavedWord> board) =>
-        SaveRecord(Key.STAGE_DATA, LogLines.SAVING_BOARD, board);
+        SaveRecord(Slot.Board, LogLines.SAVING_BOARD, board);
 
     public SavedBoard<SavedWord>? GetUnfinishedBoard() =>
-        ReadRecord<SavedBoard<SavedWord>>(Key.STAGE_DATA);
+        ReadRecord<SavedBoard<SavedWord>>(Slot.Board);
 
-    public void SaveHintData(SavedIdeaProgress hintData) => SaveRecord(Key.HINT_DATA, LogLines.SAVING_IDEA_PROGRESS, hintData);
+    public void SaveHintData(SavedIdeaProgress hintData) => SaveRecord(Slot.Hints, LogLines.SAVING_IDEA_PROGRESS, hintData);
 
-    public SavedIdeaProgress? GetHintData() => ReadRecord<SavedIdeaProgress>(Key.HINT_DATA);
+    public SavedIdeaProgress? GetHintData() => ReadRecord<SavedIdeaProgress>(Slot.Hints);
 
-    public void SaveSearchWords(SavedMagnifierProgress progress) => SaveRecord(Key.SEARCH_WORD, LogLines.SAVING_MAGNIFIER_PROGRESS, progress);
+    public void SaveSearchWords(SavedMagnifierProgress progress) => SaveRecord(Slot.Searches, LogLines.SAVING_MAGNIFIER_PROGRESS, progress);
 
-    public SavedMagnifierProgress? GetSearchWords() => ReadRecord<SavedMagnifierProgress>(Key.SEARCH_WORD);
+    public SavedMagnifierProgress? GetSearchWords() => ReadRecord<SavedMagnifierProgress>(Slot.Searches);
 
     /// <summary>Drops the furthest level's saved state; counters, gold, tools and indices stay.</summary>
     public void ClearLevelProgress()
@@ -96,7 +99,7 @@ public sealed partial class Storage
         ClearSearchWords();
         ClearHintData();
         ClearUnfinishedBoard();
-        store.Delete(Key.BONUS_WORDS);
+        store.Delete(Slot.BonusWords);
     }
 
     // Bonus words
@@ -112,13 +115,13 @@ public sealed partial class Storage
     public void ClearBonusWordCount() => store.SetInt(Key.BONUS_WORD_COUNT, 0);
 
     /// <summary>The comma-joined words found in this level, or null when none were ever stored.</summary>
-    public string? GetBonusWords() => store.HasKey(Key.BONUS_WORDS) ? store.GetString(Key.BONUS_WORDS, "") : null;
+    public string? GetBonusWords() => store.HasKey(Slot.BonusWords) ? store.GetString(Slot.BonusWords, "") : null;
 
     public string AddBonusWord(string content)
     {
         var list = GetBonusWords();
         var updated = string.IsNullOrEmpty(list) ? content : list + "," + content;
-        store.SetString(Key.BONUS_WORDS, updated);
+        store.SetString(Slot.BonusWords, updated);
         return updated;
     }
 
@@ -150,11 +153,11 @@ public sealed partial class Storage
     /// </summary>
     public bool HasStartedBefore() => GetIsNewUser() != 0 || store.HasKey(Key.NEW_USER) || store.HasKey(Key.GOLD_NUM);
 
-    private void ClearUnfinishedBoard() => store.Delete(Key.STAGE_DATA);
+    private void ClearUnfinishedBoard() => store.Delete(Slot.Board);
 
-    private void ClearHintData() => store.Delete(Key.HINT_DATA);
+    private void ClearHintData() => store.Delete(Slot.Hints);
 
-    private void ClearSearchWords() => store.Delete(Key.SEARCH_WORD);
+    private void ClearSearchWords() => store.Delete(Slot.Searches);
 
     private int ReduceTool(string key, int num)
     {

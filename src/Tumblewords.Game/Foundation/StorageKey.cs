@@ -34,7 +34,7 @@ public sealed partial class Storage
         public static readonly IReadOnlySet<string> Numbers = new HashSet<string>(StatsKey.All, StringComparer.Ordinal)
         {
             GOLD_NUM, BONUS_WORD_COUNT, NOW_DATE, PLAY_BKG_AUDIO, PLAY_EFFECT_AUDIO, NEW_USER, REBUILD_NUM, SEARCH_NUM, IDEA_NUM,
-            TUTORIAL_DONE, REDUCED_MOTION, PALETTE, FULLSCREEN, TEXT_SIZE, MUSIC_VOLUME, EFFECTS_VOLUME,
+            TUTORIAL_DONE, REDUCED_MOTION, PALETTE, FULLSCREEN, TEXT_SIZE, MUSIC_VOLUME, EFFECTS_VOLUME, DailyStore.LAST_DAY,
         };
     }
 }

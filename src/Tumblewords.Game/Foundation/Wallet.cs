@@ -24,6 +24,9 @@ public sealed class Wallet
     /// <summary>Raised after a tool was taken from its stock.</summary>
     public Signal StocksChanged { get; } = new();
 
+    /// <summary>A tool was paid for, from its stock or in gold.</summary>
+    public Signal<Tool> ToolUsed { get; } = new();
+
     public int Gold => storage.GetGold();
 
     public int Stock(Tool tool) => tool switch
@@ -55,6 +58,7 @@ public sealed class Wallet
             TakeFromStock(tool);
             stats.CountTool(tool, 0);
             StocksChanged.Raise();
+            ToolUsed.Raise(tool);
             return true;
         }
 
@@ -66,6 +70,7 @@ public sealed class Wallet
 
         stats.CountTool(tool, price);
         GoldChanged.Raise(new GoldChange(balance, -price));
+        ToolUsed.Raise(tool);
         return true;
     });
 

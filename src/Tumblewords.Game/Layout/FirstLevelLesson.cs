@@ -54,7 +54,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     public IEnumerable<string> CaptionLines => caption?.Children.Select(c => c.Require<Label>().Text) ?? [];
 
     public bool Applies() =>
-        !Storage.IsTutorialDone() && Storage.GetLevelIndex() == LEVEL && Storage.GetBestLevelIndex() == LEVEL;
+        !Storage.IsTutorialDone() && Storage.Slot == LevelSlot.Chapter && Storage.GetLevelIndex() == LEVEL && Storage.GetBestLevelIndex() == LEVEL;
 
     public void FrameUpdate()
     {

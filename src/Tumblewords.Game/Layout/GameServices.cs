@@ -22,6 +22,7 @@ public static class GameServices
         var storage = services.Add(new Storage(services.Get<IKeyValueStore>(), log));
         var stats = services.Add(new PlayerStats(services.Get<IKeyValueStore>(), log, () => services.Get<IDevice>().Today));
         services.Add(new Wallet(storage, stats));
+        services.Add(new DailyStore(services.Get<IKeyValueStore>(), log));
         services.Add(new PaletteInUse());
         services.Add(new BoardSignals());
         services.Add(new BoardGeometry());

@@ -21,6 +21,7 @@ public static class SceneLayout
         public SettingsPanel? Settings { get; init; }
         public StoreScreen? Store { get; init; }
         public StatsScreen? Stats { get; init; }
+        public DailyScreen? Daily { get; init; }
     }
 
     public static Built Build(Scene scene, ServiceOptions options)
@@ -72,13 +73,17 @@ public static class SceneLayout
         var menu = MenuLayout.Build(scene);
         var settings = SettingsLayout.Build(scene);
         var store = StoreLayout.Build(scene);
+        var daily = DailyLayout.Build(scene);
+        daily.DailyStarter = controller;
+        controller.DailyScreen = daily;
+        starter.DailyButton = DailyLayout.StartPageButton(starter.Node, daily, StartPageLayout.DAILY_BUTTON_AT);
         menu.StartPage = starter;
         menu.Settings = settings;
         menu.StoreScreen = store;
         starter.MenuBar = menu;
         controller.MenuBar = menu;
         controller.StoreScreen = store;
-        return new Built(controller, starter, controller.Node) { Menu = menu, Settings = settings, Store = store };
+        return new Built(controller, starter, controller.Node) { Menu = menu, Settings = settings, Store = store, Daily = daily };
     }
 
     /// <summary>Hung after the controller, so that the menu bar and its panels draw above every stage object.</summary>
@@ -87,6 +92,7 @@ public static class SceneLayout
         root.Add(screens.Menu!.Node);
         root.Add(screens.Settings!.Node);
         root.Add(screens.Store!.Node);
+        root.Add(screens.Daily!.Node);
     }
 
     private static Fill RequireImage(this Node node) => node.Require<Fill>();

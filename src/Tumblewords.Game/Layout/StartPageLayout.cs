@@ -9,6 +9,8 @@ namespace Tumblewords.Game.Layout;
 /// <summary>The start page: the title with its tumbling tiles, the start and login buttons, and the daily gift.</summary>
 public static class StartPageLayout
 {
+    public static readonly Vec2 DAILY_BUTTON_AT = new(0, -590);
+
     public static StartPage Build(Node parent, GameController controller)
     {
         var scene = parent.Scene;
@@ -25,7 +27,7 @@ public static class StartPageLayout
         var start = NodeBuilder.CaptionButton(page, "starterBtn", "LEVEL 1", new Vec2(0, -380), new Vec2(580, 180), Palette.Button,
             Palette.ButtonDark, 88);
         start.Node.AddComponent(new DefaultButton());
-        var login = NodeBuilder.CaptionButton(page, "loginBtn", "LOG IN", new Vec2(0, -600), new Vec2(440, 120), Palette.Cyan,
+        var login = NodeBuilder.CaptionButton(page, "loginBtn", "LOG IN", new Vec2(0, -740), new Vec2(440, 120), Palette.Cyan,
             Palette.CyanDark, 54);
         MenuPieces.Icon(login.Node, "person", Icons.Person, new Vec2(-150, 0), 56).Node.AddComponent(PaletteTint.AsCaption());
 

@@ -25,6 +25,9 @@ public sealed class StartPage : Component
     public Node? GameName;
     public Node? StatsButton;
 
+    /// <summary>The daily puzzle's button, shown and hidden with the page's own.</summary>
+    public Button? DailyButton;
+
     /// <summary>Shows the start page again after the running level was left.</summary>
     public void ReActiveStarterPage() => Node.SetActive(true);
 
@@ -130,5 +133,6 @@ public sealed class StartPage : Component
         GameName?.SetActive(show);
         StartButton?.Node.SetActive(show);
         StatsButton?.SetActive(show);
+        DailyButton?.Node.SetActive(show);
     }
 }

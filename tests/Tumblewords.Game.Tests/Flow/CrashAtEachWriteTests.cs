@@ -1,5 +1,4 @@
 using Tumblewords.Engine.Hosting;
-using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Storage;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
@@ -33,10 +32,10 @@ public sealed class CrashAtEachWriteTests : IDisposable
         Arrange(unbroken);
         var seen = new HashSet<string>(StringComparer.Ordinal) { Snapshot(unbroken) };
         var writes = Session(unbroken, null, seen);
-        var gold = Read(unbroken, s => s.GetInt(Storage.Key.GOLD_NUM, 0));
+        var gold = CrashRun.Read(unbroken, s => s.GetInt(Storage.Key.GOLD_NUM, 0));
         Assert.Equal(200 - 100 - 75 + 25 + 25, gold);
         Assert.InRange(writes, 10, 200);
-        var figures = Read(unbroken, Figures);
+        var figures = CrashRun.Read(unbroken, Figures);
         Assert.Equal((3, 1, 1, 1, 200, 25, 25, 100, 75), (figures[StatsKey.LEVELS_WON], figures[StatsKey.TOOLS_SEARCH], figures[StatsKey.TOOLS_IDEA],
             figures[StatsKey.BONUS_WORDS], figures[StatsKey.GOLD_GIFTS], figures[StatsKey.GOLD_CHAPTERS], figures[StatsKey.GOLD_BONUS],
             figures[StatsKey.SPENT_SEARCH], figures[StatsKey.SPENT_IDEA]));
@@ -48,8 +47,8 @@ public sealed class CrashAtEachWriteTests : IDisposable
             Assert.Equal(k, Session(path, k, null));
             Assert.True(seen.Contains(Snapshot(path)), $"killed at write {k} of {writes}: the store holds {Snapshot(path)}, a state no player saw");
             Session(path, null, null);
-            Assert.Equal((FINISHED, gold), Read(path, s => (s.GetString(Storage.Key.BEST_STAGE, ""), s.GetInt(Storage.Key.GOLD_NUM, 0))));
-            Assert.Equal(figures, Read(path, Figures));
+            Assert.Equal((FINISHED, gold), CrashRun.Read(path, s => (s.GetString(Storage.Key.BEST_STAGE, ""), s.GetInt(Storage.Key.GOLD_NUM, 0))));
+            Assert.Equal(figures, CrashRun.Read(path, Figures));
             File.Delete(path);
         }
     }
@@ -68,12 +67,6 @@ public sealed class CrashAtEachWriteTests : IDisposable
         .Where(k => k != StatsKey.SECONDS_PLAYED)
         .ToDictionary(k => k, k => store.GetInt(k, 0));
 
-    private static T Read<T>(string path, Func<IKeyValueStore, T> read)
-    {
-        using var store = new SqliteKeyValueStore(path);
-        return read(store);
-    }
-
     /// <summary>
     /// What a player could tell apart after a restart. The current index is left out, as every start
     /// copies the best index into it, and so is the date of the daily check, which only decides on a gift.
@@ -82,42 +75,10 @@ public sealed class CrashAtEachWriteTests : IDisposable
         .Where(e => e.Key is not (Storage.Key.STAGE or Storage.Key.NOW_DATE))
         .Select(e => e.Key + "=" + e.Value));
 
-    private static string Snapshot(string path) => Read(path, Snapshot);
+    private static string Snapshot(string path) => CrashRun.Read(path, Snapshot);
 
     /// <summary>One run of the game over the store file, until the run is finished or the store kills it; returns the durable writes made.</summary>
-    private int Session(string path, int? crashAt, HashSet<string>? seen)
-    {
-        var file = new SqliteKeyValueStore(path);
-        var store = new CrashingStore(file, crashAt);
-
-        // As in a window: the durable writes are made in order behind the game, which reads what it wrote.
-        var writer = new OrderedStoreWriter(store);
-        using var world = new TestWorld(store: writer);
-        world.Assets.Source = new FolderAssets(FolderAssets.DefaultRoot, dir);
-        try
-        {
-            var built = world.BuildScene();
-            if (seen != null)
-            {
-                world.Node("witness").AddComponent(new Witness(() => seen.Add(Snapshot(writer))));
-            }
-
-            Play(world.Host, built, () => seen?.Add(Snapshot(writer)));
-            writer.Dispose();
-        }
-        catch (SimulatedCrashException)
-        {
-            Assert.True(store.Crashed);
-        }
-        finally
-        {
-            // The killed process takes its open transaction with it; what follows only clears the test's scene.
-            writer.Dispose();
-            file.Dispose();
-        }
-
-        return store.DurableWrites;
-    }
+    private int Session(string path, int? crashAt, HashSet<string>? seen) => CrashRun.Session(path, dir, null, crashAt, seen, Snapshot, Play);
 
     /// <summary>Plays to the end of the run from wherever the store stands, each level's tool used once, as a player would.</summary>
     private static void Play(HeadlessHost host, SceneLayout.Built built, Action rest)
@@ -171,9 +132,4 @@ public sealed class CrashAtEachWriteTests : IDisposable
         }
     }
 
-    /// <summary>Notes the store's state at every frame, between the game's actions.</summary>
-    private sealed class Witness(Action note) : Component, IFrameUpdate
-    {
-        public void FrameUpdate() => note();
-    }
 }

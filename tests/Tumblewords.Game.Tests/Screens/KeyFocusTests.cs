@@ -30,6 +30,7 @@ public sealed class KeyFocusTests
         var forward = TabThrough(game, 7);
         Assert.Equal(forward[0], forward[6]);
         Assert.Contains(game.Starter.StartButton!.Node, forward);
+        Assert.Equal(game.Starter.DailyButton!.Node, forward[4]);
         Assert.Equal(game.Starter.StatsButton, forward[5]);
         Assert.Equal(6, forward.Take(6).Distinct().Count());
         Assert.Equal([forward[5], forward[4], forward[3], forward[2], forward[1]], TabThrough(game, 5, Key.Shift));
