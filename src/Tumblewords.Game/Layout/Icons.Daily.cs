@@ -4,6 +4,7 @@ using Tumblewords.Engine.Nodes;
 
 namespace Tumblewords.Game.Layout;
 
+/// <summary>The daily puzzle's pictures (its calendar ticks the solved days with the finished level's tick).</summary>
 public static partial class Icons
 {
     public static readonly Icon Forward = new("forward", PaintForward);

@@ -32,6 +32,7 @@ public sealed class KeyFocusTests
         Assert.Contains(game.Starter.StartButton!.Node, forward);
         Assert.Equal(game.Starter.DailyButton!.Node, forward[4]);
         Assert.Equal(game.Starter.StatsButton, forward[5]);
+        Assert.Contains(game.Starter.LoginButton!.Node, forward);
         Assert.Equal(7, forward.Take(7).Distinct().Count());
         Assert.Equal([forward[6], forward[5], forward[4], forward[3], forward[2], forward[1]], TabThrough(game, 6, Key.Shift));
 
