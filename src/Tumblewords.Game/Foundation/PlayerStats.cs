@@ -135,20 +135,9 @@ public sealed class PlayerStats
     private int Today() => DateNumbers.DateNumber(today());
 
     /// <summary>A count plus a gain, held at the largest int rather than wrapping round.</summary>
-    private void Add(string key, int amount) => store.SetInt(key, (int)Math.Min((long)Read(key) + amount, int.MaxValue));
+    private void Add(string key, int amount) => store.SetInt(key, StoredCount.Saturated(Read(key), amount));
 
-    /// <summary>A stored count; the game never writes a negative one, so one found reads as 0, and is logged.</summary>
-    private int Read(string key)
-    {
-        var value = store.GetInt(key, 0);
-        if (value >= 0)
-        {
-            return value;
-        }
-
-        log.Write($"stored {key} {value.ToString(CultureInfo.InvariantCulture)} is negative, reading it as 0");
-        return 0;
-    }
+    private int Read(string key) => StoredCount.Read(store, log, key);
 
     /// <summary>A stored day; one that is no calendar date reads as none (0), and is logged.</summary>
     private int ReadDay(string key)

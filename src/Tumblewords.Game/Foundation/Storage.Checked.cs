@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tumblewords.Game.Foundation;
 
 /// <summary>Reading stored values the play code can rely on: records of the level, counts in range.</summary>
@@ -32,19 +30,7 @@ public sealed partial class Storage
         return null;
     }
 
-    /// <summary>A stored count: the game never writes a negative one, so one found reads as 0, and is logged.</summary>
-    private int ReadCount(string key)
-    {
-        var value = store.GetInt(key, 0);
-        if (value >= 0)
-        {
-            return value;
-        }
+    private int ReadCount(string key) => StoredCount.Read(store, log, key);
 
-        log.Write($"stored {key} {value.ToString(CultureInfo.InvariantCulture)} is negative, reading it as 0");
-        return 0;
-    }
-
-    /// <summary>A count plus a gain, held at the largest int rather than wrapping round to a negative number.</summary>
-    private static int Saturated(int count, int num) => (int)Math.Clamp((long)count + num, 0, int.MaxValue);
+    private static int Saturated(int count, int num) => StoredCount.Saturated(count, num);
 }
