@@ -131,7 +131,7 @@ public sealed partial class AnswerPanel
 
     partial void RestoreHints()
     {
-        DataInit(Storage.GetHintData(SlotsByWord.Keys));
+        DataInit(Storage.Level.GetHintData(SlotsByWord.Keys));
         WidgetInit();
     }
 
@@ -181,11 +181,11 @@ public sealed partial class AnswerPanel
 
     private void SaveHintData()
     {
-        if (!Storage.IsAtFurthestLevel())
+        if (!Storage.Level.IsAtFurthestLevel())
         {
             return;
         }
 
-        Storage.SaveHintData(new SavedIdeaProgress([.. OpenWords.Select(w => w.GetContent())], openingWord?.GetContent(), openingLetterIndex));
+        Storage.Level.SaveHintData(new SavedIdeaProgress([.. OpenWords.Select(w => w.GetContent())], openingWord?.GetContent(), openingLetterIndex));
     }
 }

@@ -55,14 +55,14 @@ public sealed class BonusPanel : Component
     {
         if (Progress != null)
         {
-            Progress.Value = Storage.GetBonusWordCount() / (float)GameNumbers.MAX_BONUS_WORD_NUM;
+            Progress.Value = Storage.Progress.GetBonusWordCount() / (float)GameNumbers.MAX_BONUS_WORD_NUM;
         }
     }
 
     /// <summary>Builds the list anew from the stored words; the entries of an earlier showing go first.</summary>
     private void InitWidget()
     {
-        var stored = Storage.GetBonusWords();
+        var stored = Storage.Level.GetBonusWords();
         Services.Get<ILog>().Write(LogLines.BONUS_CONTENT + stored);
         if (Container == null)
         {

@@ -50,12 +50,12 @@ public sealed partial class GameController : IDailyStarter
             Storage.Transaction(daily.ClearPlay);
         }
 
-        Storage.Slot = LevelSlot.Daily;
+        Storage.Level.Slot = LevelSlot.Daily;
         CurrentLevel = LevelTemplate.Instantiate(Node);
         CurrentLevel.SetAsFirstSibling();
         var controller = CurrentLevel.Require<LevelController>();
         controller.Daily = CurrentLevel.AddComponent(new DailyRun(puzzle, level.Content.Length) { Controller = this, Level = controller });
-        var saved = resumes ? Storage.GetUnfinishedBoard() : null;
+        var saved = resumes ? Storage.Level.GetUnfinishedBoard() : null;
         Services.Get<ILog>().Write($"daily puzzle {puzzle.DayText}: level {puzzle.LevelIndex}, seed {puzzle.Seed}" + (saved != null ? ", resumed" : ""));
         var n = LevelIndex.LevelNumber(puzzle.LevelIndex);
         initRoutine = saved != null ? Node.StartRoutine(controller.Init(n, level, saved)) : Node.StartRoutine(controller.Init(n, level));

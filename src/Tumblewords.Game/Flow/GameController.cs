@@ -35,14 +35,14 @@ public sealed partial class GameController : Component, IStoreWindow, ILevelStar
     /// <summary>Starts the furthest level (the start page's start button).</summary>
     public void InitLevel()
     {
-        Storage.SetLevelIndex(Storage.GetBestLevelIndex());
+        Storage.Progress.SetLevelIndex(Storage.Progress.GetBestLevelIndex());
         MakeLevel();
     }
 
     protected override void Start()
     {
         Services.Get<IDevice>().TargetFrameRate = 60;
-        Storage.SetLevelIndex(Storage.GetBestLevelIndex());
+        Storage.Progress.SetLevelIndex(Storage.Progress.GetBestLevelIndex());
         Services.Get<FlowSignals>().NextLevel.Subscribe(this, OnLevelNext);
         var menu = Services.Get<MenuSignals>();
         menu.LevelListShown.Subscribe(this, OnLevelListDisplay);
@@ -69,16 +69,16 @@ public sealed partial class GameController : Component, IStoreWindow, ILevelStar
         Analytics.CurrentLevelNumber = 0;
         Analytics.UseToolTimes = 0;
         Analytics.UserId = Services.Get<IDevice>().DeviceId;
-        if (Storage.GetIsNewUser() != 0)
+        if (Storage.Progress.GetIsNewUser() != 0)
         {
             Analytics.UserTag = 1;
         }
-        else if (Storage.HasStartedBefore())
+        else if (Storage.Progress.HasStartedBefore())
         {
             // The flag lost or unreadable on a store the first start wrote to: a returning player, who had the gift.
             Analytics.UserTag = 1;
             Services.Get<ILog>().Write("stored new_user does not read 1 on a store with progress: a returning player, no first-run gift");
-            Storage.SetIsNewUser(1);
+            Storage.Progress.SetIsNewUser(1);
         }
         else
         {
@@ -87,12 +87,12 @@ public sealed partial class GameController : Component, IStoreWindow, ILevelStar
             // The flag and the gift together: a kill between them would leave a player with neither the gold nor a second gift.
             Storage.Transaction(() =>
             {
-                Storage.SetIsNewUser(1);
+                Storage.Progress.SetIsNewUser(1);
                 Services.Get<Wallet>().AddGold(200, GoldSource.Gift);
             });
         }
 
-        var level = LevelIndex.LevelNumber(Storage.GetBestLevelIndex());
+        var level = LevelIndex.LevelNumber(Storage.Progress.GetBestLevelIndex());
         Analytics.FailureLevelNumber = level;
         Analytics.UserLogin(level);
     }
@@ -135,13 +135,13 @@ public sealed partial class GameController : Component, IStoreWindow, ILevelStar
 
         // The stage left first: a win it still holds advances the progress before the chosen level becomes current.
         DestroyLevel();
-        Storage.SetLevelIndex(index);
+        Storage.Progress.SetLevelIndex(index);
         MakeLevel();
     }
 
     private void OnBackToStarter()
     {
-        var fromDaily = Storage.Slot == LevelSlot.Daily;
+        var fromDaily = Storage.Level.Slot == LevelSlot.Daily;
         DestroyLevel();
         StartPage?.ReActiveStarterPage();
         if (fromDaily)
@@ -159,7 +159,7 @@ public sealed partial class GameController : Component, IStoreWindow, ILevelStar
         CurrentLevel?.GetComponent<LevelController>()?.Leave();
         CurrentLevel?.Destroy();
         CurrentLevel = null;
-        Storage.Slot = LevelSlot.Chapter;
+        Storage.Level.Slot = LevelSlot.Chapter;
     }
 
     private void MakeLevel()
@@ -169,7 +169,7 @@ public sealed partial class GameController : Component, IStoreWindow, ILevelStar
             return;
         }
 
-        Storage.Slot = LevelSlot.Chapter;
+        Storage.Level.Slot = LevelSlot.Chapter;
         CurrentLevel = LevelTemplate.Instantiate(Node);
         CurrentLevel.SetAsFirstSibling();
         SendDataToLevel(CurrentLevel.Require<LevelController>());
@@ -178,7 +178,7 @@ public sealed partial class GameController : Component, IStoreWindow, ILevelStar
     private void SendDataToLevel(LevelController controller)
     {
         Services.Get<Advertising>().RequestInterstitial();
-        var s = Storage.GetLevelIndex();
+        var s = Storage.Progress.GetLevelIndex();
         Services.Get<ILog>().Write(s + LogLines.LEVEL_DATA + ChapterIndex);
         var (c, l) = LevelIndex.Split(s);
         var shipped = ChapterLoader.ShippedCount(Services);
@@ -187,7 +187,7 @@ public sealed partial class GameController : Component, IStoreWindow, ILevelStar
             // Only a game that once shipped more chapters, or an edited store, can point past the files.
             Services.Get<ILog>().Write($"level {s} lies past the {shipped} chapters shipped, playing {LevelIndex.Compose(1, 1)}");
             s = LevelIndex.Compose(1, 1);
-            Storage.SetLevelIndex(s);
+            Storage.Progress.SetLevelIndex(s);
             (c, l) = (1, 1);
         }
 
@@ -200,7 +200,7 @@ public sealed partial class GameController : Component, IStoreWindow, ILevelStar
         var level = Chapter.GetLevel(l);
         var n = LevelIndex.LevelNumber(s);
         Analytics.FailureLevelNumber = n;
-        var saved = Storage.GetBestLevelIndex() == s ? Storage.GetUnfinishedBoard() : null;
+        var saved = Storage.Progress.GetBestLevelIndex() == s ? Storage.Level.GetUnfinishedBoard() : null;
         initRoutine = saved != null
             ? Node.StartRoutine(controller.Init(n, level, saved))
             : Node.StartRoutine(controller.Init(n, level));

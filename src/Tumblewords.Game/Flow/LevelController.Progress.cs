@@ -21,23 +21,23 @@ public sealed partial class LevelController
     /// <summary>Advances the progress: drops the furthest level's save when it was the one cleared, raises the best index.</summary>
     public void LevelClear()
     {
-        var s = Storage.GetLevelIndex();
-        var b = Storage.GetBestLevelIndex();
+        var s = Storage.Progress.GetLevelIndex();
+        var b = Storage.Progress.GetBestLevelIndex();
         if (s == b)
         {
-            Storage.ClearLevelProgress();
+            Storage.Level.ClearLevelProgress();
         }
 
         var next = NextIndex(s, ChapterLoader.ShippedCount(Services));
-        Storage.SetLevelIndex(next);
+        Storage.Progress.SetLevelIndex(next);
         var (nc, nl) = LevelIndex.Split(next);
         var (bc, bl) = LevelIndex.Split(b);
         if (bc < nc || (bc == nc && bl < nl))
         {
-            Storage.SetBestLevelIndex(next);
+            Storage.Progress.SetBestLevelIndex(next);
         }
 
-        Services.Get<ILog>().Write(LogLines.BEST_LEVEL + Storage.GetBestLevelIndex());
+        Services.Get<ILog>().Write(LogLines.BEST_LEVEL + Storage.Progress.GetBestLevelIndex());
     }
 
     /// <summary>The chapter reward, paid whenever the tenth level of a chapter is completed, replays included.</summary>

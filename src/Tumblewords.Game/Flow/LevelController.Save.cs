@@ -8,7 +8,7 @@ public sealed partial class LevelController
     /// <summary>Stores the board of the furthest level: every remaining word with its tiles' cells.</summary>
     public void SaveLevel(OrderedDictionary<string, WordView> wordMap)
     {
-        if (wordMap.Count == 0 || !Storage.IsAtFurthestLevel())
+        if (wordMap.Count == 0 || !Storage.Level.IsAtFurthestLevel())
         {
             return;
         }
@@ -25,7 +25,7 @@ public sealed partial class LevelController
         // The daily puzzle's time and tools go with its board: both or neither.
         Storage.Transaction(() =>
         {
-            Storage.SaveUnfinishedBoard(new SavedBoard<SavedWord>(beans, Board?.GetColumn() ?? 0, null, null, null));
+            Storage.Level.SaveUnfinishedBoard(new SavedBoard<SavedWord>(beans, Board?.GetColumn() ?? 0, null, null, null));
             Daily?.SaveProgress();
         });
     }

@@ -91,7 +91,7 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
                     handler.Progress = null;
                 }
 
-                var (chapter, level) = LevelIndex.Split(Services.Get<Storage>().GetBestLevelIndex());
+                var (chapter, level) = LevelIndex.Split(Services.Get<Storage>().Progress.GetBestLevelIndex());
                 var assets = Services.Get<IAssets>();
                 loading = RunInBackground(() => Read(assets, chapter, level));
                 break;

@@ -41,7 +41,7 @@ public sealed class LevelOverScreen : Component
         }
 
         // After the last level of the last chapter play wraps to level 1; the caption says so.
-        SetText(NextLabel, "LEVEL " + Digits(LevelIndex.LevelNumber(Storage.GetLevelIndex())));
+        SetText(NextLabel, "LEVEL " + Digits(LevelIndex.LevelNumber(Storage.Progress.GetLevelIndex())));
     }
 
     protected override void Start()

@@ -124,14 +124,14 @@ public sealed class SoundPlayer : Component
         clips = [.. ClipFiles.Select(audio.LoadClip)];
         source = audio.CreateSource();
         musicSource = audio.CreateSource();
-        SetMusicVolume(Storage.GetMusicVolume() / (float)Storage.FULL_VOLUME);
-        SetEffectsVolume(Storage.GetEffectsVolume() / (float)Storage.FULL_VOLUME);
-        if (Storage.IsMusicOn() == 1)
+        SetMusicVolume(Storage.Settings.GetMusicVolume() / (float)SettingsStore.FULL_VOLUME);
+        SetEffectsVolume(Storage.Settings.GetEffectsVolume() / (float)SettingsStore.FULL_VOLUME);
+        if (Storage.Settings.IsMusicOn() == 1)
         {
             PlayMusic();
         }
 
-        IsSoundOn = Storage.IsEffectAudioPlay() == 1;
+        IsSoundOn = Storage.Settings.IsEffectAudioPlay() == 1;
     }
 
     protected override void OnDestroy() => Services.Remove(this);

@@ -27,13 +27,13 @@ public sealed class Wallet
     /// <summary>A tool was paid for, from its stock or in gold.</summary>
     public Signal<Tool> ToolUsed { get; } = new();
 
-    public int Gold => storage.GetGold();
+    public int Gold => storage.Purse.GetGold();
 
     public int Stock(Tool tool) => tool switch
     {
-        Tool.Rebuild => storage.GetRebuildStock(),
-        Tool.Idea => storage.GetIdeaStock(),
-        Tool.Search => storage.GetMagnifierStock(),
+        Tool.Rebuild => storage.Purse.GetRebuildStock(),
+        Tool.Idea => storage.Purse.GetIdeaStock(),
+        Tool.Search => storage.Purse.GetMagnifierStock(),
         _ => throw new ArgumentOutOfRangeException(nameof(tool), tool, null),
     };
 
@@ -42,7 +42,7 @@ public sealed class Wallet
 
     public void AddGold(int amount, GoldSource source) => storage.Transaction(() =>
     {
-        var balance = storage.AddGold(amount);
+        var balance = storage.Purse.AddGold(amount);
         stats.CountGold(source, amount);
         GoldChanged.Raise(new GoldChange(balance, amount));
     });
@@ -62,7 +62,7 @@ public sealed class Wallet
             return true;
         }
 
-        var balance = storage.ReduceGold(price);
+        var balance = storage.Purse.ReduceGold(price);
         if (balance < 0)
         {
             return false;
@@ -79,13 +79,13 @@ public sealed class Wallet
         switch (tool)
         {
             case Tool.Rebuild:
-                storage.ReduceRebuildStock(1);
+                storage.Purse.ReduceRebuildStock(1);
                 break;
             case Tool.Idea:
-                storage.ReduceIdeaStock(1);
+                storage.Purse.ReduceIdeaStock(1);
                 break;
             default:
-                storage.ReduceMagnifierStock(1);
+                storage.Purse.ReduceMagnifierStock(1);
                 break;
         }
     }

@@ -31,17 +31,17 @@ public sealed partial class ToolBar
     /// <summary>The count, the reward of every 25th word, the statistics and the stored list move together.</summary>
     private void CountBonusWord(string content)
     {
-        var n = Storage.AddBonusWordCount(1);
+        var n = Storage.Progress.AddBonusWordCount(1);
         Services.Get<PlayerStats>().CountBonusWord();
         if (n >= GameNumbers.MAX_BONUS_WORD_NUM)
         {
-            Storage.ClearBonusWordCount();
+            Storage.Progress.ClearBonusWordCount();
             Services.Get<Wallet>().AddGold(GameNumbers.MAX_BONUS_WORD_NUM, GoldSource.BonusWords);
             n = 0;
         }
 
         ShowBonusCount(n);
-        Storage.AddBonusWord(content);
+        Storage.Level.AddBonusWord(content);
     }
 
     /// <summary>Opens the bonus-word panel, carrying the bonus button over it, or closes it and brings the button home.</summary>

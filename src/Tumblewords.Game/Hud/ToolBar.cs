@@ -77,13 +77,13 @@ public sealed partial class ToolBar : Component
         Services.Get<Wallet>().StocksChanged.Subscribe(this, ShowStocks);
         RememberBonusPosition();
         BonusWords = [];
-        var stored = Storage.GetBonusWords();
+        var stored = Storage.Level.GetBonusWords();
         if (!string.IsNullOrEmpty(stored))
         {
             BonusWords.AddRange(stored.Split(','));
         }
 
-        ShowBonusCount(Storage.GetBonusWordCount());
+        ShowBonusCount(Storage.Progress.GetBonusWordCount());
         RebuildButton?.AddListener(OnRebuild);
         IdeaButton?.AddListener(OnIdea);
         SearchButton?.AddListener(OnSearch);

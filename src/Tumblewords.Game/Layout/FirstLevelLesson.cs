@@ -54,7 +54,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     public IEnumerable<string> CaptionLines => caption?.Children.Select(c => c.Require<Label>().Text) ?? [];
 
     public bool Applies() =>
-        !Storage.IsTutorialDone() && Storage.Slot == LevelSlot.Chapter && Storage.GetLevelIndex() == LEVEL && Storage.GetBestLevelIndex() == LEVEL;
+        !Storage.Progress.IsTutorialDone() && Storage.Level.Slot == LevelSlot.Chapter && Storage.Progress.GetLevelIndex() == LEVEL && Storage.Progress.GetBestLevelIndex() == LEVEL;
 
     public void FrameUpdate()
     {
@@ -178,7 +178,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
 
         if (learnt)
         {
-            Storage.SetTutorialDone();
+            Storage.Progress.SetTutorialDone();
         }
 
         HideHand();

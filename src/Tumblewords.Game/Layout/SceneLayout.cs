@@ -28,7 +28,7 @@ public static class SceneLayout
     {
         SettingsPanel.ApplyMotion(scene, options.ReducedMotion);
         TextSizeSetting.Apply(scene);
-        scene.Services.Get<PaletteInUse>().Use(scene.Services.Get<Storage>().GetPalette());
+        scene.Services.Get<PaletteInUse>().Use(scene.Services.Get<Storage>().Settings.GetPalette());
         var root = scene.Root;
         Background(root);
 

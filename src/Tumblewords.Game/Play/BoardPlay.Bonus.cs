@@ -36,7 +36,7 @@ public sealed partial class BoardPlay
         }
 
         // The count goes back to 0 when this word completed a round and paid its gold.
-        BonusWordCounted?.Invoke(Storage.GetBonusWordCount() == 0);
+        BonusWordCounted?.Invoke(Storage.Progress.GetBonusWordCount() == 0);
         return true;
     }
 }

@@ -73,10 +73,10 @@ public sealed partial class BoardPlay
 
         if (WordsInLine.Count == 0 && AutoRebuild)
         {
-            var gold = Storage.GetGold();
-            var stock = Storage.GetRebuildStock();
+            var gold = Storage.Purse.GetGold();
+            var stock = Storage.Purse.GetRebuildStock();
             Rebuild();
-            StuckRebuilt?.Invoke(gold - Storage.GetGold(), stock - Storage.GetRebuildStock());
+            StuckRebuilt?.Invoke(gold - Storage.Purse.GetGold(), stock - Storage.Purse.GetRebuildStock());
         }
     }
 }

@@ -109,17 +109,17 @@ public sealed partial class BoardPlay
 
     private void SaveSearchWords()
     {
-        if (!Storage.IsAtFurthestLevel() || searchWord == null)
+        if (!Storage.Level.IsAtFurthestLevel() || searchWord == null)
         {
             return;
         }
 
-        Storage.SaveSearchWords(new SavedMagnifierProgress(searchedWords?.ToArray(), searchWord.GetContent(), searchIndex));
+        Storage.Level.SaveSearchWords(new SavedMagnifierProgress(searchedWords?.ToArray(), searchWord.GetContent(), searchIndex));
     }
 
     private void SearchedWordsInit()
     {
-        var record = Storage.IsAtFurthestLevel() ? Storage.GetSearchWords(LevelWords) : null;
+        var record = Storage.Level.IsAtFurthestLevel() ? Storage.Level.GetSearchWords(LevelWords) : null;
         if (record != null)
         {
             searchedWords = [.. record.SearchedWords];

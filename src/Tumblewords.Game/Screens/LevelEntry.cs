@@ -30,12 +30,12 @@ public sealed class LevelEntry : Component
         IsUnlocked = true;
         var index = LevelIndex.Compose(bigStageIndex, stageNum);
         SelectSquare?.SetActive(false);
-        if (index == Storage.GetLevelIndex())
+        if (index == Storage.Progress.GetLevelIndex())
         {
             SelectSquare?.SetActive(true);
         }
 
-        DoneTick?.SetActive(FinishedLevels.IsFinished(index, Storage.GetBestLevelIndex(), Services.Get<PlayerStats>().FurthestWon));
+        DoneTick?.SetActive(FinishedLevels.IsFinished(index, Storage.Progress.GetBestLevelIndex(), Services.Get<PlayerStats>().FurthestWon));
 
         Button?.AddListener(() =>
         {

@@ -99,5 +99,5 @@ public sealed class LevelList : Component
         (chapter * 10 - 9).ToString(CultureInfo.InvariantCulture) + "-" + (chapter * 10).ToString(CultureInfo.InvariantCulture);
 
     protected override void Start() =>
-        GenerateList(Storage.GetLevelIndex(), Storage.GetBestLevelIndex());
+        GenerateList(Storage.Progress.GetLevelIndex(), Storage.Progress.GetBestLevelIndex());
 }

@@ -13,19 +13,19 @@ public sealed partial class SettingsPanel
     public bool MotionForced;
 
     /// <summary>Applies the stored motion setting, or reduced motion when the command line asked for it, to a scene.</summary>
-    public static void ApplyMotion(Scene scene, bool forced) => scene.ReducedMotion = scene.Services.Get<Storage>().IsReducedMotion() || forced;
+    public static void ApplyMotion(Scene scene, bool forced) => scene.ReducedMotion = scene.Services.Get<Storage>().Settings.IsReducedMotion() || forced;
 
     public void OnMotionClicked()
     {
-        Storage.SetReducedMotion(!Storage.IsReducedMotion());
+        Storage.Settings.SetReducedMotion(!Storage.Settings.IsReducedMotion());
         ApplyMotion(Scene, MotionForced);
         ShowDisplayChoices();
     }
 
     public void OnColoursClicked()
     {
-        var next = (Storage.GetPalette() + 1) % Palettes.All.Count;
-        Storage.SetPalette(next);
+        var next = (Storage.Settings.GetPalette() + 1) % Palettes.All.Count;
+        Storage.Settings.SetPalette(next);
         Services.Get<PaletteInUse>().Use(next, Scene.Root);
         ShowDisplayChoices();
     }
@@ -34,12 +34,12 @@ public sealed partial class SettingsPanel
     {
         if (MotionLabel != null)
         {
-            MotionLabel.Text = Storage.IsReducedMotion() ? MOTION_REDUCED : MOTION_FULL;
+            MotionLabel.Text = Storage.Settings.IsReducedMotion() ? MOTION_REDUCED : MOTION_FULL;
         }
 
         if (ColoursLabel != null)
         {
-            ColoursLabel.Text = Palettes.All[Storage.GetPalette()].Name;
+            ColoursLabel.Text = Palettes.All[Storage.Settings.GetPalette()].Name;
         }
     }
 }

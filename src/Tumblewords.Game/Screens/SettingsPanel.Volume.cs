@@ -18,8 +18,8 @@ public sealed partial class SettingsPanel
     public void OnMusicVolumeChanged(float volume)
     {
         var percent = ToPercent(volume);
-        Storage.Transaction(() => Storage.SetMusicVolume(percent));
-        Services.TryGet<SoundPlayer>()?.SetMusicVolume(percent / (float)Storage.FULL_VOLUME);
+        Storage.Transaction(() => Storage.Settings.SetMusicVolume(percent));
+        Services.TryGet<SoundPlayer>()?.SetMusicVolume(percent / (float)SettingsStore.FULL_VOLUME);
         ShowPercent(MusicVolumeLabel, percent);
     }
 
@@ -27,13 +27,13 @@ public sealed partial class SettingsPanel
     public void OnEffectsVolumeChanged(float volume)
     {
         var percent = ToPercent(volume);
-        Storage.Transaction(() => Storage.SetEffectsVolume(percent));
-        Services.TryGet<SoundPlayer>()?.SetEffectsVolume(percent / (float)Storage.FULL_VOLUME);
+        Storage.Transaction(() => Storage.Settings.SetEffectsVolume(percent));
+        Services.TryGet<SoundPlayer>()?.SetEffectsVolume(percent / (float)SettingsStore.FULL_VOLUME);
         ShowPercent(EffectsVolumeLabel, percent);
         SoundPlayer.Play(Services, GameNumbers.WORD_VALID);
     }
 
-    public static int ToPercent(float volume) => (int)MathF.Round(Math.Clamp(volume, 0f, 1f) * Storage.FULL_VOLUME);
+    public static int ToPercent(float volume) => (int)MathF.Round(Math.Clamp(volume, 0f, 1f) * SettingsStore.FULL_VOLUME);
 
     private void ListenToVolumes()
     {
@@ -54,15 +54,15 @@ public sealed partial class SettingsPanel
     /// <summary>Each show puts the sliders where the stored volumes are.</summary>
     private void ShowVolumes()
     {
-        ShowVolume(MusicVolume, MusicVolumeLabel, Storage.GetMusicVolume());
-        ShowVolume(EffectsVolume, EffectsVolumeLabel, Storage.GetEffectsVolume());
+        ShowVolume(MusicVolume, MusicVolumeLabel, Storage.Settings.GetMusicVolume());
+        ShowVolume(EffectsVolume, EffectsVolumeLabel, Storage.Settings.GetEffectsVolume());
     }
 
     private static void ShowVolume(SliderInput? slider, Label? desc, int percent)
     {
         if (slider?.Bar is { } bar)
         {
-            bar.Value = percent / (float)Storage.FULL_VOLUME;
+            bar.Value = percent / (float)SettingsStore.FULL_VOLUME;
         }
 
         ShowPercent(desc, percent);

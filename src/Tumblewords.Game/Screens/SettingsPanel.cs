@@ -31,7 +31,7 @@ public sealed partial class SettingsPanel : Component
 
     public void OnMusicChanged(bool open)
     {
-        Storage.SetMusicOn(open ? 1 : 0);
+        Storage.Settings.SetMusicOn(open ? 1 : 0);
         SetLabel(MusicLabel, open);
         if (open)
         {
@@ -46,7 +46,7 @@ public sealed partial class SettingsPanel : Component
     public void OnSoundValueChanged(bool open)
     {
         SetLabel(SoundLabel, open);
-        Storage.SetIsEffectAudioPlay(open ? 1 : 0);
+        Storage.Settings.SetIsEffectAudioPlay(open ? 1 : 0);
         if (open)
         {
             Services.TryGet<SoundPlayer>()?.PlayEffectSound();
@@ -60,10 +60,10 @@ public sealed partial class SettingsPanel : Component
     /// <summary>Every show reads the stored switches, so the panel never shows a stale state.</summary>
     protected override void OnEnable()
     {
-        var music = Storage.IsMusicOn() == 1;
+        var music = Storage.Settings.IsMusicOn() == 1;
         MusicSwitch?.SetIsOnWithoutNotify(music);
         SetLabel(MusicLabel, music);
-        var effects = Storage.IsEffectAudioPlay() == 1;
+        var effects = Storage.Settings.IsEffectAudioPlay() == 1;
         SetLabel(SoundLabel, effects);
         SoundSwitch?.SetIsOnWithoutNotify(effects);
         ShowVolumes();

@@ -79,7 +79,7 @@ public sealed class StartPage : Component
         ShowPageButtons(true);
     }
 
-    protected override void OnEnable() => Init(LevelIndex.LevelNumber(Storage.GetBestLevelIndex()));
+    protected override void OnEnable() => Init(LevelIndex.LevelNumber(Storage.Progress.GetBestLevelIndex()));
 
     protected override void Start() => CheckInDetect();
 
@@ -100,7 +100,7 @@ public sealed class StartPage : Component
     private void CheckInDetect()
     {
         var today = DateNumbers.GetTimeNow(Services.Get<IDevice>());
-        var last = Storage.GetNowDate();
+        var last = Storage.Progress.GetNowDate();
         if (today < last)
         {
             Services.Get<ILog>().Write($"the clock reads {today.ToString(CultureInfo.InvariantCulture)}, before the last check-in on " +
@@ -114,7 +114,7 @@ public sealed class StartPage : Component
             CheckIn();
         }
 
-        Storage.SetNowDate(today);
+        Storage.Progress.SetNowDate(today);
     }
 
     private void CheckIn()
@@ -124,7 +124,7 @@ public sealed class StartPage : Component
         DailyGift?.SetActive(true);
     }
 
-    private bool IsLoggedIn() => Storage.GetSocialUserId().Length != 0;
+    private bool IsLoggedIn() => Storage.Progress.GetSocialUserId().Length != 0;
 
     /// <summary>The login button comes back with the page only while no player is logged in, on every path.</summary>
     private void ShowPageButtons(bool show)

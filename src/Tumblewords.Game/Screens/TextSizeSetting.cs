@@ -20,7 +20,7 @@ public sealed class TextSizeSetting : Component
     public Label? ChoiceLabel;
 
     /// <summary>Applies the stored text size to a scene.</summary>
-    public static void Apply(Scene scene) => scene.SmallestText = scene.Services.Get<Storage>().IsLargeText() ? LARGE_SMALLEST : 0;
+    public static void Apply(Scene scene) => scene.SmallestText = scene.Services.Get<Storage>().Settings.IsLargeText() ? LARGE_SMALLEST : 0;
 
     protected override void OnEnable() => Show();
 
@@ -29,7 +29,7 @@ public sealed class TextSizeSetting : Component
     public void OnClicked()
     {
         var storage = Services.Get<Storage>();
-        storage.SetLargeText(!storage.IsLargeText());
+        storage.Settings.SetLargeText(!storage.Settings.IsLargeText());
         Apply(Scene);
         Show();
     }
@@ -38,7 +38,7 @@ public sealed class TextSizeSetting : Component
     {
         if (ChoiceLabel != null)
         {
-            ChoiceLabel.Text = Services.Get<Storage>().IsLargeText() ? LARGE : STANDARD;
+            ChoiceLabel.Text = Services.Get<Storage>().Settings.IsLargeText() ? LARGE : STANDARD;
         }
     }
 }

@@ -50,7 +50,7 @@ public sealed class OutsideServices : Component
         log.Write(LOG + LogLines.LOGGED_IN);
         log.Write(token.UserId);
         Analytics.SocialLogin(token.UserId);
-        Storage.SetSocialUserId(token.UserId);
+        Storage.Progress.SetSocialUserId(token.UserId);
         foreach (var permission in token.Permissions)
         {
             log.Write(permission);

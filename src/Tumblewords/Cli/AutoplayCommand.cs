@@ -47,7 +47,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
         PressStart();
         for (var i = 0; i < levels; i++)
         {
-            var index = host.Scene.Services.Get<Storage>().GetLevelIndex();
+            var index = host.Scene.Services.Get<Storage>().Progress.GetLevelIndex();
             var result = PlayLevel(out var words, out var rebuilds);
             if (result == LevelResult.Stopped)
             {

@@ -23,10 +23,10 @@ public static class GameRunner
         using var start = WindowStart.Open(line.HostOptions(), options);
         using var host = new DesktopHost(start.Session.Device, start.Session.Services, scene: start.Scene) { CloseRequested = () => signals.Requested };
         var storage = start.Session.Services.Get<Storage>();
-        host.Window.Restore(WindowPlacement.Parse(storage.GetWindowPlacement()), storage.IsFullscreen());
-        host.Window.FullscreenChanged += storage.SetFullscreen;
+        host.Window.Restore(WindowPlacement.Parse(storage.Settings.GetWindowPlacement()), storage.Settings.IsFullscreen());
+        host.Window.FullscreenChanged += storage.Settings.SetFullscreen;
         host.Run(start.Session.Services.Get<IAssets>(), seconds, screenshot != null ? Path.GetFullPath(screenshot) : null);
-        storage.SetWindowPlacement(host.Window.Placement.ToString());
+        storage.Settings.SetWindowPlacement(host.Window.Placement.ToString());
         return 0;
     }
 

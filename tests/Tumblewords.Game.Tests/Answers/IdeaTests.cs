@@ -31,7 +31,7 @@ public sealed class IdeaTests : IDisposable
     /// <summary>The slot's letters as an idea has opened them, a dot for each cell still blank.</summary>
     private string Opened(string word) => string.Concat(stage.Slot(word).GetCells().Select(c => c.IsOpened ? c.GetContent() : "."));
 
-    private string? SavedHints() => Storage.GetHintData() is { } r
+    private string? SavedHints() => Storage.Level.GetHintData() is { } r
         ? string.Join(',', r.OpenWords) + "/" + r.OpeningWord + "/" + r.OpeningIndex
         : null;
 
@@ -39,7 +39,7 @@ public sealed class IdeaTests : IDisposable
     public void IdeasOpenAWordLetterByLetterThenTheNextWordInReadingOrder()
     {
         stage.Lay(4, CatBear);
-        Storage.AddGold(500);
+        Storage.Purse.AddGold(500);
 
         Ideas(3);
         Assert.Equal("CAT", Opened("CAT"));
@@ -49,7 +49,7 @@ public sealed class IdeaTests : IDisposable
         Ideas(1);
         Assert.Equal("B...", Opened("BEAR"));
         Assert.Equal("CAT/BEAR/0", SavedHints());
-        Assert.Equal(500 - 4 * GameNumbers.OPEN_GOLD_CONSUME, Storage.GetGold());
+        Assert.Equal(500 - 4 * GameNumbers.OPEN_GOLD_CONSUME, Storage.Purse.GetGold());
         Assert.Equal(Enumerable.Repeat(GameNumbers.WORD_HINT, 4), stage.Sounds);
         Assert.Equal(4, stage.Analytics.Count(a => a.EndsWith("use:bulb", StringComparison.Ordinal)));
     }
@@ -58,7 +58,7 @@ public sealed class IdeaTests : IDisposable
     public void AWordNotInLineIsSkippedAndStaysWaiting()
     {
         stage.Lay(5, OnlyGooseInLine);
-        Storage.AddGold(1000);
+        Storage.Purse.AddGold(1000);
 
         Ideas(1);
 
@@ -70,14 +70,14 @@ public sealed class IdeaTests : IDisposable
     public void WithNoWaitingWordInLineAnIdeaDoesNothing()
     {
         stage.Lay(5, OnlyGooseInLine);
-        Storage.AddGold(1000);
+        Storage.Purse.AddGold(1000);
         Ideas(5);
-        var gold = Storage.GetGold();
+        var gold = Storage.Purse.GetGold();
         var sounds = stage.Sounds.Count;
 
         Ideas(1);
 
-        Assert.Equal((gold, sounds), (Storage.GetGold(), stage.Sounds.Count));
+        Assert.Equal((gold, sounds), (Storage.Purse.GetGold(), stage.Sounds.Count));
         Assert.Equal("...", Opened("OWL"));
         Assert.Equal("GOOSE/GOOSE/4", SavedHints());
     }
@@ -88,13 +88,13 @@ public sealed class IdeaTests : IDisposable
     public void AnIdeaToolInStockIsUsedBeforeGold(int stock, int gold, int stockAfter, int goldAfter)
     {
         stage.Lay(4, CatBear);
-        Storage.AddIdeaStock(stock);
-        Storage.AddGold(gold);
+        Storage.Purse.AddIdeaStock(stock);
+        Storage.Purse.AddGold(gold);
         var changes = stage.World.RecordWallet();
 
         Ideas(1);
 
-        Assert.Equal((stockAfter, goldAfter), (Storage.GetIdeaStock(), Storage.GetGold()));
+        Assert.Equal((stockAfter, goldAfter), (Storage.Purse.GetIdeaStock(), Storage.Purse.GetGold()));
         Assert.Equal(stock > 0 ? "stocks" : "gold -75", Assert.Single(changes));
     }
 
@@ -102,7 +102,7 @@ public sealed class IdeaTests : IDisposable
     public void AnOpeningWordFoundOnTheBoardIsLeftAndNeverChargedAgain()
     {
         stage.Lay(4, CatBear);
-        Storage.AddGold(500);
+        Storage.Purse.AddGold(500);
         Ideas(1);
         stage.Handler.WordCheck("CAT");
 
@@ -111,13 +111,13 @@ public sealed class IdeaTests : IDisposable
         Assert.Same(stage.Slot("BEAR"), stage.Panel.OpeningWord);
         Assert.Equal("B...", Opened("BEAR"));
         Assert.Empty(stage.Panel.OpenWords);
-        Assert.Equal(500 - 2 * GameNumbers.OPEN_GOLD_CONSUME, Storage.GetGold());
+        Assert.Equal(500 - 2 * GameNumbers.OPEN_GOLD_CONSUME, Storage.Purse.GetGold());
     }
 
     [Fact]
     public void AResumedHintRecordShowsItsLettersAndFoundWordsBecomeBadges()
     {
-        Storage.SaveHintData(new SavedIdeaProgress(["ART", "CAT"], "TEA", 1));
+        Storage.Level.SaveHintData(new SavedIdeaProgress(["ART", "CAT"], "TEA", 1));
         stage.LayLevel(["TEA", "ART", "CAT", "GOOSE"], 5,
             "TEA 0 (1,1) (2,1) (3,1)", "ART 4 (4,1) (4,2) (4,3)", "GOOSE 4 (5,1) (5,2) (5,3) (5,4) (5,5)");
 
@@ -133,16 +133,16 @@ public sealed class IdeaTests : IDisposable
     [Fact]
     public void AfterAResumeTheRestoredSlotsAreNotChosenAgain()
     {
-        Storage.SaveHintData(new SavedIdeaProgress(["ART"], "TEA", 1));
+        Storage.Level.SaveHintData(new SavedIdeaProgress(["ART"], "TEA", 1));
         stage.Lay(5, "TEA 0 (1,1) (2,1) (3,1)", "ART 4 (4,1) (4,2) (4,3)", "GOOSE 4 (5,1) (5,2) (5,3) (5,4) (5,5)");
-        Storage.AddGold(500);
+        Storage.Purse.AddGold(500);
 
         Ideas(2);
 
         Assert.Equal("TEA", Opened("TEA"));
         Assert.Equal("G....", Opened("GOOSE"));
         Assert.Equal(["ART", "TEA"], stage.Panel.OpenWords.Select(w => w.GetContent()));
-        Assert.Equal(500 - 2 * GameNumbers.OPEN_GOLD_CONSUME, Storage.GetGold());
+        Assert.Equal(500 - 2 * GameNumbers.OPEN_GOLD_CONSUME, Storage.Purse.GetGold());
         Assert.Equal("ART,TEA/GOOSE/0", SavedHints());
     }
 }

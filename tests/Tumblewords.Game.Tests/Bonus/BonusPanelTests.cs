@@ -49,7 +49,7 @@ public sealed class BonusPanelTests : IDisposable
     [InlineData(24, 0.96f)]
     public void TheProgressBarShowsTheCounterTowardsTheReward(int counter, float value)
     {
-        Storage.AddBonusWordCount(counter);
+        Storage.Progress.AddBonusWordCount(counter);
 
         Open();
 
@@ -95,10 +95,10 @@ public sealed class BonusPanelTests : IDisposable
     [Fact]
     public void EachOpeningRebuildsTheListAndItStaysAsItWasWhileOpen()
     {
-        Storage.AddBonusWord("bread");
-        Storage.AddBonusWord("cake");
+        Storage.Level.AddBonusWord("bread");
+        Storage.Level.AddBonusWord("cake");
         Open();
-        Storage.AddBonusWord("pie");
+        Storage.Level.AddBonusWord("pie");
         Assert.Equal(["bread", "cake"], Entries());
 
         panel.Operator.CancelButton!.Click();
@@ -126,8 +126,8 @@ public sealed class BonusPanelTests : IDisposable
     [Fact]
     public void PressingAWordOpensItsExplanationUntilTheWindowIsClosed()
     {
-        Storage.AddBonusWord("pie");
-        Storage.AddBonusWord("BREAD");
+        Storage.Level.AddBonusWord("pie");
+        Storage.Level.AddBonusWord("BREAD");
         Open();
 
         TapEntry(1);
@@ -147,8 +147,8 @@ public sealed class BonusPanelTests : IDisposable
     [InlineData("zzqzz")]
     public void AWordWithoutExplanationSaysSoInsteadOfShowingThePreviousWords(string word)
     {
-        Storage.AddBonusWord("pie");
-        Storage.AddBonusWord(word);
+        Storage.Level.AddBonusWord("pie");
+        Storage.Level.AddBonusWord(word);
         Open();
         TapEntry(0);
         Assert.Equal(world.Dictionary!.Query("pie")!.Detail[0].Txt, panel.Detail.DetailContent!.Text);
@@ -164,7 +164,7 @@ public sealed class BonusPanelTests : IDisposable
     {
         for (var i = 0; i < 20; i++)
         {
-            Storage.AddBonusWord("word" + i);
+            Storage.Level.AddBonusWord("word" + i);
         }
 
         Open();
@@ -189,7 +189,7 @@ public sealed class BonusPanelTests : IDisposable
         string[] words = ["pie", "cake", "bread", "tart", "scone", "bun"];
         foreach (var word in words)
         {
-            Storage.AddBonusWord(word);
+            Storage.Level.AddBonusWord(word);
         }
 
         Open();

@@ -29,7 +29,7 @@ public sealed class BoardCommandTests : IDisposable
     private static string GameBoard(string level, int seed)
     {
         using var game = new TestWorld(new SeededRandom(seed));
-        game.Storage.SetBestLevelIndex(level);
+        game.Storage.Progress.SetBestLevelIndex(level);
         var built = game.BuildScene();
         game.Host.Step();
         var printed = new StringWriter();

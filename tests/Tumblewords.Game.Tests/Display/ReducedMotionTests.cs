@@ -41,7 +41,7 @@ public sealed class ReducedMotionTests
     [Fact]
     public void TheBoardFliesInWithoutItsStaggerAndAWrongWordOnlyTints()
     {
-        using var stage = new PlayedLevel(world => world.Storage.SetReducedMotion(true));
+        using var stage = new PlayedLevel(world => world.Storage.Settings.SetReducedMotion(true));
         stage.World.Scene.ReducedMotion = true;
         stage.Start(1, ["BREAD", "MILK", "EGG", "TEA", "JAM"], 6, PlayedLevel.Example);
         Assert.True(stage.Host.RunUntil(() => stage.Generator.CellViews.Count > 0, 2));

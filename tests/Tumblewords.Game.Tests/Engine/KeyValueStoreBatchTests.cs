@@ -89,12 +89,12 @@ public sealed class KeyValueStoreBatchTests : IDisposable
     public void ATransactionThatThrowsStoresNothingAndTheErrorReachesTheCaller()
     {
         using var world = new TestWorld();
-        world.Storage.AddGold(10);
+        world.Storage.Purse.AddGold(10);
         var error = Assert.Throws<InvalidOperationException>(() => world.Storage.Transaction(() =>
         {
-            world.Storage.AddGold(5);
-            world.Storage.Transaction(() => world.Storage.SetIsNewUser(1));
-            Assert.Equal(15, world.Storage.GetGold());
+            world.Storage.Purse.AddGold(5);
+            world.Storage.Transaction(() => world.Storage.Progress.SetIsNewUser(1));
+            Assert.Equal(15, world.Storage.Purse.GetGold());
             throw new InvalidOperationException("midway");
         }));
         Assert.Equal("midway", error.Message);

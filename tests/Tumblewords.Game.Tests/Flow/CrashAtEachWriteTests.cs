@@ -86,7 +86,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
         host.Step();
         host.Tap(built.Starter.StartButton!.Node.WorldRect.Center);
         var storage = host.Scene.Services.Get<Storage>();
-        while (storage.GetBestLevelIndex() != FINISHED)
+        while (storage.Progress.GetBestLevelIndex() != FINISHED)
         {
             var stage = built.GameController.CurrentLevel!.Require<LevelController>();
             Assert.True(host.RunUntil(() => stage.IsRevealed, 30));
@@ -106,7 +106,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
             }
 
             Assert.True(host.RunUntil(() => stage.Over!.Node.ActiveInHierarchy, 10));
-            if (storage.GetBestLevelIndex() != FINISHED)
+            if (storage.Progress.GetBestLevelIndex() != FINISHED)
             {
                 host.Tap(stage.Over!.NextButton!.Node.WorldRect.Center);
                 host.Step();
@@ -118,7 +118,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
     private static void UseTheLevelsTool(LevelController stage, BoardPlay handler)
     {
         var untouched = handler.RemainingWords == stage.ReceivedLevel!.Content.Length;
-        switch (stage.Services.Get<Storage>().GetLevelIndex())
+        switch (stage.Services.Get<Storage>().Progress.GetLevelIndex())
         {
             case "1-9" when untouched && handler.SearchingWord == null:
                 handler.SearchWord();
@@ -126,7 +126,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
             case "1-10" when untouched && stage.AnswerPanel!.OpeningWord == null:
                 handler.HaveAnIdea();
                 break;
-            case "2-1" when stage.Services.Get<Storage>().GetBonusWords() == null:
+            case "2-1" when stage.Services.Get<Storage>().Level.GetBonusWords() == null:
                 handler.WordCheck(BONUS_WORD);
                 break;
         }

@@ -33,7 +33,7 @@ public sealed class GameControllerTests : IDisposable
     public void TheFirstRunGrantsTheGiftOnceAndLaterRunsAreReturning()
     {
         Start();
-        Assert.Equal(200, Storage.GetGold());
+        Assert.Equal(200, Storage.Purse.GetGold());
         Assert.Equal(0, world.Analytics.UserTag);
         Assert.Equal(1, world.Analytics.FailureLevelNumber);
         Assert.Equal("tag:0, playerid:test-device, level_id:1, login", analytics.Single());
@@ -41,7 +41,7 @@ public sealed class GameControllerTests : IDisposable
         // A second app run: a new scene on the same saved state.
         var later = world.NewHost().Scene;
         SceneLayout.Build(later, TestWorld.NoAds);
-        Assert.Equal(200, Storage.GetGold());
+        Assert.Equal(200, Storage.Purse.GetGold());
         Assert.Equal(1, later.Services.Get<AnalyticsReporter>().UserTag);
     }
 
@@ -53,10 +53,10 @@ public sealed class GameControllerTests : IDisposable
     [InlineData(null, null, 200)] // nothing of a first start: a new player
     public void AStoreTheFirstStartWroteToIsAReturningPlayersWhateverItsFlagReads(string? flag, int? gold, int after)
     {
-        Storage.SetBestLevelIndex("1-4");
+        Storage.Progress.SetBestLevelIndex("1-4");
         if (gold is { } g)
         {
-            Storage.AddGold(g);
+            Storage.Purse.AddGold(g);
         }
 
         if (flag != null)
@@ -66,16 +66,16 @@ public sealed class GameControllerTests : IDisposable
 
         Start();
 
-        Assert.Equal((after, 1, after == 200 ? 0 : 1), (Storage.GetGold(), Storage.GetIsNewUser(), world.Analytics.UserTag));
+        Assert.Equal((after, 1, after == 200 ? 0 : 1), (Storage.Purse.GetGold(), Storage.Progress.GetIsNewUser(), world.Analytics.UserTag));
     }
 
     [Fact]
     public void ARunBeginsOnTheFurthestLevelAndLoadsItsChapter()
     {
-        Storage.SetBestLevelIndex("2-3");
-        Storage.SetLevelIndex("1-4");
+        Storage.Progress.SetBestLevelIndex("2-3");
+        Storage.Progress.SetLevelIndex("1-4");
         var controller = Start();
-        Assert.Equal("2-3", Storage.GetLevelIndex());
+        Assert.Equal("2-3", Storage.Progress.GetLevelIndex());
         Assert.Equal(13, world.Analytics.FailureLevelNumber);
 
         controller.InitLevel();
@@ -90,8 +90,8 @@ public sealed class GameControllerTests : IDisposable
     [Fact]
     public void OnlyTheFurthestLevelReceivesTheSavedBoard()
     {
-        Storage.SetBestLevelIndex("1-5");
-        Storage.SaveUnfinishedBoard(new SavedBoard<SavedWord>([new SavedWord("CAT", [], 0, false)], 6, null, null, null));
+        Storage.Progress.SetBestLevelIndex("1-5");
+        Storage.Level.SaveUnfinishedBoard(new SavedBoard<SavedWord>([new SavedWord("CAT", [], 0, false)], 6, null, null, null));
         var controller = Start();
         Menu.SkipToLevel.Raise("1-2");
         Assert.Null(StageOf(controller).ReceivedSave);
@@ -113,7 +113,7 @@ public sealed class GameControllerTests : IDisposable
         Menu.LevelListClosed.Raise();
         Assert.True(first.IsDestroyed);
         Assert.True(controller.CurrentLevel!.ActiveInHierarchy);
-        Assert.Equal("1-3", Storage.GetLevelIndex());
+        Assert.Equal("1-3", Storage.Progress.GetLevelIndex());
         Assert.Single(controller.Node.Children, c => c.Name == "Stage");
         Assert.Equal(0, controller.CurrentLevel.SiblingIndex);
 
@@ -138,7 +138,7 @@ public sealed class GameControllerTests : IDisposable
     [Fact]
     public void LosingFocusReportsAFailureForTheFurthestLevel()
     {
-        Storage.SetBestLevelIndex("3-2");
+        Storage.Progress.SetBestLevelIndex("3-2");
         Start();
         world.Device.ReportFocus(false);
         world.Device.ReportFocus(true);
@@ -171,7 +171,7 @@ public sealed class GameControllerTests : IDisposable
     public void ALevelPastTheHandMadeChaptersLoadsItsFileAndOnePastTheShippedOnesPlaysTheFirst(string index, int chapter, int level, string played, int shipped)
     {
         world.Assets.Source = new ShorterReleaseAssets(world.Assets.Source, shipped);
-        Storage.SetBestLevelIndex(index);
+        Storage.Progress.SetBestLevelIndex(index);
         var controller = Start();
 
         controller.InitLevel();
@@ -179,7 +179,7 @@ public sealed class GameControllerTests : IDisposable
 
         Assert.Equal(chapter, controller.ChapterIndex);
         Assert.Same(controller.Chapter!.GetLevel(level), StageOf(controller).ReceivedLevel);
-        Assert.Equal(played, Storage.GetLevelIndex());
-        Assert.Equal(index, Storage.GetBestLevelIndex());
+        Assert.Equal(played, Storage.Progress.GetLevelIndex());
+        Assert.Equal(index, Storage.Progress.GetBestLevelIndex());
     }
 }

@@ -20,12 +20,12 @@ public sealed class LeaveDuringLevelOverTests
         game.Host.RunFor(quitAfter);
         var storage = game.World.Storage;
         Assert.False(stage.IsLevelOver);
-        Assert.Equal(("2-1", "2-1", 200 + GameNumbers.OVER_STAGE_REWARD), (storage.GetBestLevelIndex(), storage.GetLevelIndex(), storage.GetGold()));
-        Assert.Null(storage.GetUnfinishedBoard());
+        Assert.Equal(("2-1", "2-1", 200 + GameNumbers.OVER_STAGE_REWARD), (storage.Progress.GetBestLevelIndex(), storage.Progress.GetLevelIndex(), storage.Purse.GetGold()));
+        Assert.Null(storage.Level.GetUnfinishedBoard());
 
         game.Host.RunFor(3);
         Assert.True(stage.IsLevelOver);
-        Assert.Equal(("2-1", 200 + GameNumbers.OVER_STAGE_REWARD, 1), (storage.GetBestLevelIndex(), storage.GetGold(), game.World.Analytics.SuccessTimes));
+        Assert.Equal(("2-1", 200 + GameNumbers.OVER_STAGE_REWARD, 1), (storage.Progress.GetBestLevelIndex(), storage.Purse.GetGold(), game.World.Analytics.SuccessTimes));
         Assert.Contains("Audio/game_win.wav", game.World.Audio.Played);
     }
 
@@ -60,10 +60,10 @@ public sealed class LeaveDuringLevelOverTests
         game.Host.RunFor(5);
         Assert.True(stage.Node.IsDestroyed);
         Assert.True(stage.IsLevelOver);
-        Assert.Equal("2-1", game.World.Storage.GetBestLevelIndex());
-        Assert.Equal(current, game.World.Storage.GetLevelIndex());
-        Assert.Equal(200 + GameNumbers.OVER_STAGE_REWARD, game.World.Storage.GetGold());
-        Assert.Null(game.World.Storage.GetUnfinishedBoard());
+        Assert.Equal("2-1", game.World.Storage.Progress.GetBestLevelIndex());
+        Assert.Equal(current, game.World.Storage.Progress.GetLevelIndex());
+        Assert.Equal(200 + GameNumbers.OVER_STAGE_REWARD, game.World.Storage.Purse.GetGold());
+        Assert.Null(game.World.Storage.Level.GetUnfinishedBoard());
         Assert.Equal(1, game.World.Analytics.SuccessTimes);
         Assert.Equal("最高关卡---2-1", game.World.Log.Lines.Single(l => l.StartsWith("最高关卡", StringComparison.Ordinal)));
         Assert.DoesNotContain("Audio/game_win.wav", game.World.Audio.Played);

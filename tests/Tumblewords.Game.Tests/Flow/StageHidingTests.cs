@@ -57,7 +57,7 @@ public sealed class LevelHidingTests : IDisposable
         Assert.All(stage.Generator.CellViews, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
         Assert.True(stage.Ctrl.Opening!.Node.IsDestroyed);
-        Assert.NotNull(Storage.GetUnfinishedBoard());
+        Assert.NotNull(Storage.Level.GetUnfinishedBoard());
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class LevelHidingTests : IDisposable
 
         HideAndShow(() => stage.Ctrl.IsLevelOver);
         stage.Host.RunFor(3);
-        Assert.Equal("1-2", Storage.GetLevelIndex());
+        Assert.Equal("1-2", Storage.Progress.GetLevelIndex());
         Assert.Single(stage.Sounds, GameNumbers.GAME_WIN);
         Assert.True(stage.Ctrl.LevelOver!.Node.ActiveInHierarchy);
     }

@@ -25,13 +25,13 @@ public sealed class LevelProgressTests : IDisposable
     public void ClearingALevelAdvancesTheIndicesAndDropsOnlyTheFurthestSave(
         string current, string best, string nextCurrent, string nextBest, bool saveDropped)
     {
-        Storage.SetLevelIndex(current);
-        Storage.SetBestLevelIndex(best);
-        Storage.SaveHintData(new SavedIdeaProgress(["ART"], "", 0));
+        Storage.Progress.SetLevelIndex(current);
+        Storage.Progress.SetBestLevelIndex(best);
+        Storage.Level.SaveHintData(new SavedIdeaProgress(["ART"], "", 0));
         Stage().LevelClear();
-        Assert.Equal(nextCurrent, Storage.GetLevelIndex());
-        Assert.Equal(nextBest, Storage.GetBestLevelIndex());
-        Assert.Equal(saveDropped, Storage.GetHintData() == null);
+        Assert.Equal(nextCurrent, Storage.Progress.GetLevelIndex());
+        Assert.Equal(nextBest, Storage.Progress.GetBestLevelIndex());
+        Assert.Equal(saveDropped, Storage.Level.GetHintData() == null);
         Assert.Equal("最高关卡---" + nextBest, world.Log.Lines[^1]);
     }
 
@@ -39,13 +39,13 @@ public sealed class LevelProgressTests : IDisposable
     public void AfterTheLastShippedLevelPlayGoesBackToTheFirstAndTheBestStays()
     {
         var last = LevelIndex.Compose(ChapterLoader.CountShipped(world.Assets), GameNumbers.SMALL_STAGE_NUM);
-        Storage.SetLevelIndex(last);
-        Storage.SetBestLevelIndex(last);
+        Storage.Progress.SetLevelIndex(last);
+        Storage.Progress.SetBestLevelIndex(last);
 
         Stage().LevelClear();
 
-        Assert.Equal("1-1", Storage.GetLevelIndex());
-        Assert.Equal(last, Storage.GetBestLevelIndex());
+        Assert.Equal("1-1", Storage.Progress.GetLevelIndex());
+        Assert.Equal(last, Storage.Progress.GetBestLevelIndex());
         Assert.Equal("4-1", LevelController.NextIndex("3-10", 4));
         Assert.Equal("1-1", LevelController.NextIndex("3-10", 3));
     }
@@ -59,7 +59,7 @@ public sealed class LevelProgressTests : IDisposable
     public void TheStageOverScreenShowsProgressAndNamesTheNextLevelAndTheWinPaysTheChapterReward(
         int completed, string advancedIndex, string slider, float value, int reward, string next)
     {
-        Storage.SetLevelIndex(advancedIndex);
+        Storage.Progress.SetLevelIndex(advancedIndex);
         var changes = 0;
         world.Wallet.GoldChanged.Subscribe(world.Listener, _ => changes++);
         var screen = world.Node("over");
@@ -77,9 +77,9 @@ public sealed class LevelProgressTests : IDisposable
         Assert.Equal(value, over.Progress!.Value, 3);
 
         // The screen only tells of the reward: it was paid with the win, which a stage left early records too.
-        Assert.Equal(0, Storage.GetGold());
+        Assert.Equal(0, Storage.Purse.GetGold());
         LevelController.PayChapterReward(world.Wallet, completed);
-        Assert.Equal(reward, Storage.GetGold());
+        Assert.Equal(reward, Storage.Purse.GetGold());
         Assert.Equal(reward > 0 ? 1 : 0, changes);
         Assert.Equal(next, over.NextLabel!.Text);
     }

@@ -32,12 +32,12 @@ public sealed class LevelTimelineTests : IDisposable
 
         RunTo(0.98, t0);
         Assert.Empty(stage.Generator.WordViews);
-        Assert.Null(Storage.GetUnfinishedBoard());
+        Assert.Null(Storage.Level.GetUnfinishedBoard());
 
         // 1.0 s: the board is built, saved and thrown off the screen to fly in; the captions are filled but hidden.
         RunTo(1.0, t0);
         Assert.Equal(2, stage.Generator.WordViews.Count);
-        Assert.NotNull(Storage.GetUnfinishedBoard());
+        Assert.NotNull(Storage.Level.GetUnfinishedBoard());
         Assert.Equal("LEVEL 13", stage.Ctrl.LevelNumberText!.Text);
         Assert.False(stage.Ctrl.LevelNumberText.Node.ActiveInHierarchy);
         var b = stage.Tile(1, 1);
@@ -83,7 +83,7 @@ public sealed class LevelTimelineTests : IDisposable
             "BREAD 2 (1,1) (2,1) (4,1) (5,1) (6,1)",
             "MILK 1 (6,2) (6,3) (6,4) (6,5)",
             "EGG 1 (1,2) (1,3) (1,4)");
-        Assert.Equal(Json.Write(expected), Json.Write(Storage.GetUnfinishedBoard()));
+        Assert.Equal(Json.Write(expected), Json.Write(Storage.Level.GetUnfinishedBoard()));
     }
 
     [Fact]

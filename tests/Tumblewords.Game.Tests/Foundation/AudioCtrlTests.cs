@@ -23,12 +23,12 @@ public sealed class SoundPlayerTests : IDisposable
     {
         if (musicFlag != null)
         {
-            Storage.SetMusicOn(musicFlag.Value);
+            Storage.Settings.SetMusicOn(musicFlag.Value);
         }
 
         if (effectsFlag != null)
         {
-            Storage.SetIsEffectAudioPlay(effectsFlag.Value);
+            Storage.Settings.SetIsEffectAudioPlay(effectsFlag.Value);
         }
 
         return world.Node("AudioCtrl").AddComponent<SoundPlayer>();

@@ -45,7 +45,7 @@ public sealed class DamagedRecordTests : IDisposable
         Assert.DoesNotContain(stage.Generator.CellViews.Values, t => t.IsSearched);
         Assert.All(stage.Panel.SlotsByWord.Values.SelectMany(s => s.GetCells()), c => Assert.False(c.IsOpened));
 
-        Storage.AddGold(500);
+        Storage.Purse.AddGold(500);
         stage.Handler.SearchWord();
         stage.Handler.SearchWord();
         stage.Handler.HaveAnIdea();
@@ -57,8 +57,8 @@ public sealed class DamagedRecordTests : IDisposable
     [Fact]
     public void RecordsOfTheLevelResumeIncludingItsFoundWords()
     {
-        Storage.SaveHintData(new SavedIdeaProgress(["DOG"], "BEAR", 3));
-        Storage.SaveSearchWords(new SavedMagnifierProgress(["DOG"], "CAT", 2));
+        Storage.Level.SaveHintData(new SavedIdeaProgress(["DOG"], "BEAR", 3));
+        Storage.Level.SaveSearchWords(new SavedMagnifierProgress(["DOG"], "CAT", 2));
         stage.LayLevel(Level, 4, Board);
 
         Assert.DoesNotContain(stage.World.Log.Lines, l => l.Contains("does not fit the level", StringComparison.Ordinal));

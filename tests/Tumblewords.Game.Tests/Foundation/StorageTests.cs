@@ -13,14 +13,14 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void AFreshInstallReadsTheDefaults()
     {
-        Assert.Equal("1-1", Storage.GetLevelIndex());
-        Assert.Equal("1-1", Storage.GetBestLevelIndex());
-        Assert.Equal(0, Storage.GetGold());
-        Assert.Equal(1, Storage.IsMusicOn());
-        Assert.Equal(1, Storage.IsEffectAudioPlay());
-        Assert.Null(Storage.GetBonusWords());
-        Assert.Equal("", Storage.GetSocialUserId());
-        Assert.Null(Storage.GetUnfinishedBoard());
+        Assert.Equal("1-1", Storage.Progress.GetLevelIndex());
+        Assert.Equal("1-1", Storage.Progress.GetBestLevelIndex());
+        Assert.Equal(0, Storage.Purse.GetGold());
+        Assert.Equal(1, Storage.Settings.IsMusicOn());
+        Assert.Equal(1, Storage.Settings.IsEffectAudioPlay());
+        Assert.Null(Storage.Level.GetBonusWords());
+        Assert.Equal("", Storage.Progress.GetSocialUserId());
+        Assert.Null(Storage.Level.GetUnfinishedBoard());
     }
 
     [Theory]
@@ -30,9 +30,9 @@ public sealed class StorageTests : IDisposable
     [InlineData(200, 50, 150, 150)]
     public void GoldReductionsRefuseOnlyWhenTheBalanceIsShort(int balance, int take, int result, int after)
     {
-        Storage.AddGold(balance);
-        Assert.Equal(result, Storage.ReduceGold(take));
-        Assert.Equal(after, Storage.GetGold());
+        Storage.Purse.AddGold(balance);
+        Assert.Equal(result, Storage.Purse.ReduceGold(take));
+        Assert.Equal(after, Storage.Purse.GetGold());
     }
 
     [Theory]
@@ -44,9 +44,9 @@ public sealed class StorageTests : IDisposable
     {
         var tools = new (Action<int> Add, Func<int, int> Reduce, Func<int> Get)[]
         {
-            (Storage.AddIdeaStock, Storage.ReduceIdeaStock, Storage.GetIdeaStock),
-            (Storage.AddMagnifierStock, Storage.ReduceMagnifierStock, Storage.GetMagnifierStock),
-            (Storage.AddRebuildStock, Storage.ReduceRebuildStock, Storage.GetRebuildStock),
+            (Storage.Purse.AddIdeaStock, Storage.Purse.ReduceIdeaStock, Storage.Purse.GetIdeaStock),
+            (Storage.Purse.AddMagnifierStock, Storage.Purse.ReduceMagnifierStock, Storage.Purse.GetMagnifierStock),
+            (Storage.Purse.AddRebuildStock, Storage.Purse.ReduceRebuildStock, Storage.Purse.GetRebuildStock),
         };
         foreach (var (add, reduce, get) in tools)
         {
@@ -59,11 +59,11 @@ public sealed class StorageTests : IDisposable
     /// <summary>Every count the game adds to: gold, the three tools and the bonus words.</summary>
     private (string Key, Func<int, int> Add, Func<int> Get)[] Counts =>
     [
-        (Storage.Key.GOLD_NUM, Storage.AddGold, Storage.GetGold),
-        (Storage.Key.IDEA_NUM, n => { Storage.AddIdeaStock(n); return Storage.GetIdeaStock(); }, Storage.GetIdeaStock),
-        (Storage.Key.SEARCH_NUM, n => { Storage.AddMagnifierStock(n); return Storage.GetMagnifierStock(); }, Storage.GetMagnifierStock),
-        (Storage.Key.REBUILD_NUM, n => { Storage.AddRebuildStock(n); return Storage.GetRebuildStock(); }, Storage.GetRebuildStock),
-        (Storage.Key.BONUS_WORD_COUNT, Storage.AddBonusWordCount, Storage.GetBonusWordCount),
+        (Storage.Key.GOLD_NUM, Storage.Purse.AddGold, Storage.Purse.GetGold),
+        (Storage.Key.IDEA_NUM, n => { Storage.Purse.AddIdeaStock(n); return Storage.Purse.GetIdeaStock(); }, Storage.Purse.GetIdeaStock),
+        (Storage.Key.SEARCH_NUM, n => { Storage.Purse.AddMagnifierStock(n); return Storage.Purse.GetMagnifierStock(); }, Storage.Purse.GetMagnifierStock),
+        (Storage.Key.REBUILD_NUM, n => { Storage.Purse.AddRebuildStock(n); return Storage.Purse.GetRebuildStock(); }, Storage.Purse.GetRebuildStock),
+        (Storage.Key.BONUS_WORD_COUNT, Storage.Progress.AddBonusWordCount, Storage.Progress.GetBonusWordCount),
     ];
 
     [Theory]
@@ -92,47 +92,47 @@ public sealed class StorageTests : IDisposable
         world.Store.SetInt(Storage.Key.GOLD_NUM, -50);
         world.Store.SetInt(Storage.Key.IDEA_NUM, -1);
 
-        Assert.Equal(-1, Storage.ReduceGold(10));
-        Assert.Equal(-1, Storage.ReduceIdeaStock(1));
-        Assert.Equal(0, Storage.ReduceGold(0));
+        Assert.Equal(-1, Storage.Purse.ReduceGold(10));
+        Assert.Equal(-1, Storage.Purse.ReduceIdeaStock(1));
+        Assert.Equal(0, Storage.Purse.ReduceGold(0));
         Assert.Equal(0, world.Store.GetInt(Storage.Key.GOLD_NUM, 0));
     }
 
     [Fact]
     public void BonusWordsJoinWithCommasAndTheCounterResetsToAPresentZero()
     {
-        Assert.Equal("ART", Storage.AddBonusWord("ART"));
-        Assert.Equal("ART,TEA", Storage.AddBonusWord("TEA"));
-        Assert.Equal(3, Storage.AddBonusWordCount(3));
-        Storage.ClearBonusWordCount();
-        Assert.Equal(0, Storage.GetBonusWordCount());
+        Assert.Equal("ART", Storage.Level.AddBonusWord("ART"));
+        Assert.Equal("ART,TEA", Storage.Level.AddBonusWord("TEA"));
+        Assert.Equal(3, Storage.Progress.AddBonusWordCount(3));
+        Storage.Progress.ClearBonusWordCount();
+        Assert.Equal(0, Storage.Progress.GetBonusWordCount());
         Assert.True(world.Store.HasKey(Storage.Key.BONUS_WORD_COUNT));
     }
 
     [Fact]
     public void ClearStageDataDropsTheLevelStateButKeepsCountersGoldAndIndices()
     {
-        Storage.SaveUnfinishedBoard(new SavedBoard<SavedWord>([], 6, null, null, null));
-        Storage.SaveHintData(new SavedIdeaProgress(["ART"], "TEA", 1));
-        Storage.SaveSearchWords(new SavedMagnifierProgress([], "TEA", 0));
-        Storage.AddBonusWord("ART");
-        Storage.AddBonusWordCount(4);
-        Storage.AddGold(10);
-        Storage.SetBestLevelIndex("2-3");
-        Storage.ClearLevelProgress();
-        Assert.Null(Storage.GetUnfinishedBoard());
-        Assert.Null(Storage.GetHintData());
-        Assert.Null(Storage.GetSearchWords());
-        Assert.Null(Storage.GetBonusWords());
-        Assert.Equal(4, Storage.GetBonusWordCount());
-        Assert.Equal(10, Storage.GetGold());
-        Assert.Equal("2-3", Storage.GetBestLevelIndex());
+        Storage.Level.SaveUnfinishedBoard(new SavedBoard<SavedWord>([], 6, null, null, null));
+        Storage.Level.SaveHintData(new SavedIdeaProgress(["ART"], "TEA", 1));
+        Storage.Level.SaveSearchWords(new SavedMagnifierProgress([], "TEA", 0));
+        Storage.Level.AddBonusWord("ART");
+        Storage.Progress.AddBonusWordCount(4);
+        Storage.Purse.AddGold(10);
+        Storage.Progress.SetBestLevelIndex("2-3");
+        Storage.Level.ClearLevelProgress();
+        Assert.Null(Storage.Level.GetUnfinishedBoard());
+        Assert.Null(Storage.Level.GetHintData());
+        Assert.Null(Storage.Level.GetSearchWords());
+        Assert.Null(Storage.Level.GetBonusWords());
+        Assert.Equal(4, Storage.Progress.GetBonusWordCount());
+        Assert.Equal(10, Storage.Purse.GetGold());
+        Assert.Equal("2-3", Storage.Progress.GetBestLevelIndex());
     }
 
     [Fact]
     public void SavingARecordLogsItWithTheFullWidthColon()
     {
-        Storage.SaveHintData(new SavedIdeaProgress([], null, 0));
+        Storage.Level.SaveHintData(new SavedIdeaProgress([], null, 0));
         Assert.Equal("存储提示数据：{\"openWords\":[],\"openingWord\":\"\",\"openingIndex\":0}", world.Log.Lines[^1]);
     }
 
@@ -144,7 +144,7 @@ public sealed class StorageTests : IDisposable
     public void AnEmptyOrUnreadableRecordReadsAsAbsent(string key, string stored)
     {
         world.Store.SetString(key, stored);
-        Assert.Null(key == Storage.Key.STAGE_DATA ? Storage.GetUnfinishedBoard() : Storage.GetHintData());
+        Assert.Null(key == Storage.Key.STAGE_DATA ? Storage.Level.GetUnfinishedBoard() : Storage.Level.GetHintData());
     }
 
     [Theory]
@@ -158,13 +158,13 @@ public sealed class StorageTests : IDisposable
     public void AStoredIndexOutOfFormReadsAsTheFirstLevel(string stored, string read)
     {
         world.Store.SetString(Storage.Key.BEST_STAGE, stored);
-        Assert.Equal(read, Storage.GetBestLevelIndex());
+        Assert.Equal(read, Storage.Progress.GetBestLevelIndex());
     }
 
     [Fact]
     public void TheTwoSocialIdNamesAddressOneValue()
     {
-        Storage.SetSocialUserId("u42");
+        Storage.Progress.SetSocialUserId("u42");
         Assert.Equal("u42", world.Store.GetString(Storage.Key.SOCIAL_USERID, ""));
     }
 

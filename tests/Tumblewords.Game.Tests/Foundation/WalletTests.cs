@@ -22,12 +22,12 @@ public sealed class WalletTests : IDisposable
         string? published)
     {
         world.Store.SetInt(Storage.Key.IDEA_NUM, stock);
-        Storage.AddGold(gold);
+        Storage.Purse.AddGold(gold);
         var changes = world.RecordWallet();
 
         Assert.Equal(charged, world.Wallet.Charge(Tool.Idea, price));
 
-        Assert.Equal((stockLeft, goldLeft), (Storage.GetIdeaStock(), Storage.GetGold()));
+        Assert.Equal((stockLeft, goldLeft), (Storage.Purse.GetIdeaStock(), Storage.Purse.GetGold()));
         Assert.Equal(published == null ? [] : [published], changes);
     }
 
@@ -40,13 +40,13 @@ public sealed class WalletTests : IDisposable
         world.Wallet.Charge(Tool.Search, 100);
         world.Wallet.Charge(Tool.Search, 100);
         world.Wallet.Charge(Tool.Rebuild, 50);
-        Assert.Equal((0, 1, 0), (Storage.GetRebuildStock(), Storage.GetIdeaStock(), Storage.GetMagnifierStock()));
+        Assert.Equal((0, 1, 0), (Storage.Purse.GetRebuildStock(), Storage.Purse.GetIdeaStock(), Storage.Purse.GetMagnifierStock()));
     }
 
     [Fact]
     public void GoldAddedIsPublishedWithTheNewBalance()
     {
-        Storage.AddGold(30);
+        Storage.Purse.AddGold(30);
         var changes = new List<GoldChange>();
         world.Wallet.GoldChanged.Subscribe(world.Listener, changes.Add);
         world.Wallet.AddGold(50, GoldSource.Gift);
@@ -56,12 +56,12 @@ public sealed class WalletTests : IDisposable
     [Fact]
     public void AChargeIsPartOfTheActionThatMakesIt()
     {
-        Storage.AddGold(300);
+        Storage.Purse.AddGold(300);
         Assert.Throws<InvalidOperationException>(() => Storage.Transaction(() =>
         {
             world.Wallet.Charge(Tool.Rebuild, 100);
             throw new InvalidOperationException("the action fails after the charge");
         }));
-        Assert.Equal(300, Storage.GetGold());
+        Assert.Equal(300, Storage.Purse.GetGold());
     }
 }

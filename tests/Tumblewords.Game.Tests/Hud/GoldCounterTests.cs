@@ -17,7 +17,7 @@ public sealed class GoldCounterTests : IDisposable
     [Fact]
     public void ShowsTheGoldWhenAttachedAndFollowsTheWallet()
     {
-        Storage.AddGold(200);
+        Storage.Purse.AddGold(200);
         var counter = Counter();
         Assert.Equal("200", counter.GoldText!.Text);
 
@@ -30,7 +30,7 @@ public sealed class GoldCounterTests : IDisposable
     [Fact]
     public void FollowsTheWalletOnceFromAttachEvenWhileHidden()
     {
-        Storage.AddGold(120);
+        Storage.Purse.AddGold(120);
         var holder = world.Node("toolbar");
         holder.SetActive(false);
         var before = Wallet.GoldChanged.Count;
@@ -51,19 +51,19 @@ public sealed class GoldCounterTests : IDisposable
     [Fact]
     public void TwoCountersAliveAtOnceChargeOnceAndADestroyedOneStopsFollowing()
     {
-        Storage.AddGold(300);
+        Storage.Purse.AddGold(300);
         var first = Counter();
         var second = Counter();
         var before = Wallet.GoldChanged.Count;
 
         Assert.True(Wallet.Charge(Tool.Rebuild, 100));
-        Assert.Equal(200, Storage.GetGold());
+        Assert.Equal(200, Storage.Purse.GetGold());
         Assert.Equal(["200", "200"], [first.GoldText!.Text, second.GoldText!.Text]);
 
         first.Node.Destroy();
         Assert.Equal(before - 1, Wallet.GoldChanged.Count);
         Wallet.Charge(Tool.Rebuild, 100);
-        Assert.Equal(100, Storage.GetGold());
+        Assert.Equal(100, Storage.Purse.GetGold());
         Assert.Equal("100", second.GoldText.Text);
     }
 

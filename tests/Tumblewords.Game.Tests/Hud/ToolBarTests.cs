@@ -20,11 +20,11 @@ public sealed class ToolBarTests
     private static readonly Dictionary<string, Tool> Tools = new()
     {
         ["rebuild"] = new(Storage.Key.REBUILD_NUM, 50, o => o.RebuildButton!, o => o.RebuildDisplay!, s => s.Handler.RebuildCount == 1,
-            s => s.GetRebuildStock()),
+            s => s.Purse.GetRebuildStock()),
         ["idea"] = new(Storage.Key.IDEA_NUM, 75, o => o.IdeaButton!, o => o.IdeaDisplay!, s => s.Stage.AnswerPanel!.OpeningWord != null,
-            s => s.GetIdeaStock()),
+            s => s.Purse.GetIdeaStock()),
         ["magnifier"] = new(Storage.Key.SEARCH_NUM, 100, o => o.SearchButton!, o => o.SearchDisplay!, s => s.Handler.SearchingWord != null,
-            s => s.GetMagnifierStock()),
+            s => s.Purse.GetMagnifierStock()),
     };
 
     [Theory]
@@ -71,7 +71,7 @@ public sealed class ToolBarTests
         stage.Tap(tool.Button(stage.Bar));
 
         Assert.Equal(used, tool.WasUsed(stage));
-        Assert.Equal(goldLeft, stage.Game.World.Storage.GetGold());
+        Assert.Equal(goldLeft, stage.Game.World.Storage.Purse.GetGold());
         Assert.Equal(goldLeft.ToString(CultureInfo.InvariantCulture), stage.Gold.GoldText!.Text);
         Assert.Equal(stockLeft, tool.Stock(stage.Game.World.Storage));
         AssertDisplay(tool.Display(stage.Bar), stockLeft, tool.Price);
@@ -86,8 +86,8 @@ public sealed class ToolBarTests
         using var stage = new ToolBarLevel(0, store => store.SetInt(Storage.Key.IDEA_NUM, 2));
         var display = stage.Bar.IdeaDisplay!;
 
-        stage.Game.World.Storage.ReduceIdeaStock(2);
-        stage.Game.World.Storage.AddMagnifierStock(4);
+        stage.Game.World.Storage.Purse.ReduceIdeaStock(2);
+        stage.Game.World.Storage.Purse.AddMagnifierStock(4);
         Assert.Equal("2", display.NumberText!.Text);
         stage.Game.World.Wallet.StocksChanged.Raise();
 
@@ -109,11 +109,11 @@ public sealed class ToolBarTests
         stage.Drag(run);
 
         Assert.Equal($"{shown}/25", stage.Bar.BonusWordCountText!.Text);
-        Assert.Equal(shown, stage.Game.World.Storage.GetBonusWordCount());
-        Assert.Equal(40 + reward, stage.Game.World.Storage.GetGold());
+        Assert.Equal(shown, stage.Game.World.Storage.Progress.GetBonusWordCount());
+        Assert.Equal(40 + reward, stage.Game.World.Storage.Purse.GetGold());
         Assert.Equal((40 + reward).ToString(CultureInfo.InvariantCulture), stage.Gold.GoldText!.Text);
         Assert.Equal(reward > 0 ? 1 : 0, goldChanges.Count);
-        Assert.Equal(word, stage.Game.World.Storage.GetBonusWords());
+        Assert.Equal(word, stage.Game.World.Storage.Level.GetBonusWords());
         Assert.Contains("找到 bonus" + word.ToLowerInvariant(), stage.Log.Lines);
         Assert.Equal("Audio/word_invalid.wav", stage.Game.World.Audio.Played[^1]);
     }
@@ -147,7 +147,7 @@ public sealed class ToolBarTests
 
         // The automatic rebuild after an early word that leaves no word in line, while the bar is still hidden.
         stage.Handler.Rebuild();
-        Assert.Equal(70, stage.Game.World.Storage.GetGold());
+        Assert.Equal(70, stage.Game.World.Storage.Purse.GetGold());
         Assert.True(stage.Host.RunUntil(() => stage.Stage.IsRevealed, 5));
 
         Assert.Equal("70", stage.Gold.GoldText!.Text);
@@ -161,10 +161,10 @@ public sealed class ToolBarTests
     {
         using var stage = new PlayedLevel(world =>
         {
-            world.Storage.AddBonusWordCount(3);
+            world.Storage.Progress.AddBonusWordCount(3);
             if (stored.Length > 0)
             {
-                world.Storage.AddBonusWord(stored);
+                world.Storage.Level.AddBonusWord(stored);
             }
         });
         try
@@ -181,8 +181,8 @@ public sealed class ToolBarTests
             Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 2));
 
             var bar = stage.Ctrl.ToolBar!.Require<ToolBar>();
-            Assert.Equal(count, stage.World.Storage.GetBonusWordCount());
-            Assert.Equal("BUTTER", stage.World.Storage.GetBonusWords());
+            Assert.Equal(count, stage.World.Storage.Progress.GetBonusWordCount());
+            Assert.Equal("BUTTER", stage.World.Storage.Level.GetBonusWords());
             Assert.Equal($"{count}/25", bar.BonusWordCountText!.Text);
             Assert.Equal(["BUTTER"], bar.BonusWords);
         }
@@ -214,15 +214,15 @@ public sealed class ToolBarTests
         }
 
         var run = stage.Run("BEAD");
-        var counted = stage.Game.World.Storage.GetBonusWordCount();
-        var list = stage.Game.World.Storage.GetBonusWords();
+        var counted = stage.Game.World.Storage.Progress.GetBonusWordCount();
+        var list = stage.Game.World.Storage.Level.GetBonusWords();
         stage.Drag(run);
         var button = stage.BonusButton.Node;
 
         Assert.Equal(0.7f, button.LocalScale.X, 2);
-        Assert.Equal(counted, stage.Game.World.Storage.GetBonusWordCount());
+        Assert.Equal(counted, stage.Game.World.Storage.Progress.GetBonusWordCount());
         Assert.Equal($"{counted}/25", stage.Bar.BonusWordCountText!.Text);
-        Assert.Equal(list, stage.Game.World.Storage.GetBonusWords());
+        Assert.Equal(list, stage.Game.World.Storage.Level.GetBonusWords());
         Assert.All(run, t => Assert.DoesNotContain(t.Node.Children, c => c.Name == "bonusLetter"));
         stage.Host.RunFor(0.25);
         Assert.NotEqual(0.7f, button.LocalScale.X, 2);

@@ -24,7 +24,7 @@ public sealed class ToolFeedbackTests
         Assert.True(gold.LocalScale.X > 1.05f);
         stage.Host.RunFor(0.4);
         Assert.Equal(1f, gold.LocalScale.X);
-        Assert.Equal(10, stage.Game.World.Storage.GetGold());
+        Assert.Equal(10, stage.Game.World.Storage.Purse.GetGold());
 
         var toast = stage.Game.StageObject!.Find("toast")!;
         stage.Game.Tap(toast);

@@ -31,12 +31,12 @@ public sealed class SideBySideSessionsTests : IDisposable
         Assert.NotSame(a.Storage, b.Storage);
 
         a.StartLevel();
-        a.Storage.AddGold(5);
+        a.Storage.Purse.AddGold(5);
         b.Host.RunFor(1);
 
-        Assert.NotNull(a.Storage.GetUnfinishedBoard());
-        Assert.Null(b.Storage.GetUnfinishedBoard());
-        Assert.Equal((205, 200), (a.Storage.GetGold(), b.Storage.GetGold()));
+        Assert.NotNull(a.Storage.Level.GetUnfinishedBoard());
+        Assert.Null(b.Storage.Level.GetUnfinishedBoard());
+        Assert.Equal((205, 200), (a.Storage.Purse.GetGold(), b.Storage.Purse.GetGold()));
         Assert.True(File.Exists(Path.Combine(a.Session.DataDirectory, "bonus.db")));
         Assert.True(File.Exists(Path.Combine(b.Session.DataDirectory, "bonus.db")));
 
@@ -50,13 +50,13 @@ public sealed class SideBySideSessionsTests : IDisposable
         // Its directory is free for the next run, which finds what it stored and nothing of the other's.
         using (var next = new EngineSession(new HostOptions { DataDirectory = a.Session.DataDirectory }, exclusive: true))
         {
-            Assert.Equal(205, new Storage(next.Services.Get<IKeyValueStore>(), next.Services.Get<ILog>()).GetGold());
+            Assert.Equal(205, new Storage(next.Services.Get<IKeyValueStore>(), next.Services.Get<ILog>()).Purse.GetGold());
         }
 
         // The other session plays on.
         b.StartLevel();
-        Assert.NotNull(b.Storage.GetUnfinishedBoard());
-        Assert.Equal(200, b.Storage.GetGold());
+        Assert.NotNull(b.Storage.Level.GetUnfinishedBoard());
+        Assert.Equal(200, b.Storage.Purse.GetGold());
         b.Dispose();
     }
 

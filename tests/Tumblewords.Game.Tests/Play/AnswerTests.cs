@@ -81,8 +81,8 @@ public sealed class AnswerTests : IDisposable
     public void AStuckBoardIsAnnouncedOverItsNewLayoutWithTheChargeWhereItWasTaken(int gold, int stock, string? charge)
     {
         stage.Lay(3, StuckAfterBus);
-        Storage.AddGold(gold);
-        Storage.AddRebuildStock(stock);
+        Storage.Purse.AddGold(gold);
+        Storage.Purse.AddRebuildStock(stock);
 
         stage.Handler.WordCheck("BUS");
 
@@ -99,7 +99,7 @@ public sealed class AnswerTests : IDisposable
     public void TheStuckBannerHidesNothingOfThePlayAndEachAnswerHoldsLongEnoughToRead()
     {
         stage.Lay(3, StuckAfterBus);
-        Storage.AddGold(80);
+        Storage.Purse.AddGold(80);
         stage.Handler.WordCheck("BUS");
         var banner = ToastsUnder(stage.Stage).Single(t => t.Text == PlayFeedback.STUCK_BANNER);
         var charge = ToastsUnder(stage.Stage).Single(t => t.Text == "−50");
@@ -112,7 +112,7 @@ public sealed class AnswerTests : IDisposable
     [Fact]
     public void AStuckBoardLaidAnewDuringTheFlyInChargesFromTheGoldCounterOnlyOnceTheCounterShows()
     {
-        Storage.AddGold(80);
+        Storage.Purse.AddGold(80);
         stage.Start(1, ["BUS", "PIG", "OWL"], 3, StuckAfterBus);
         Assert.True(stage.Host.RunUntil(() => stage.Handler.WordsInLine.Count > 0, 5));
         Assert.False(stage.Ctrl.IsRevealed);

@@ -76,8 +76,8 @@ public sealed class ClearingTests : IDisposable
         stage.Handler.WordCheck("CAT");
 
         // The win is stored with the last word; the screen follows.
-        Assert.Equal("1-2", Storage.GetLevelIndex());
-        Assert.Null(Storage.GetUnfinishedBoard());
+        Assert.Equal("1-2", Storage.Progress.GetLevelIndex());
+        Assert.Null(Storage.Level.GetUnfinishedBoard());
         stage.Host.RunFor(1.98);
         Assert.False(stage.Ctrl.IsLevelOver);
         stage.Host.RunFor(0.04);
@@ -87,8 +87,8 @@ public sealed class ClearingTests : IDisposable
         Assert.Equal(0, stage.Handler.RebuildCount);
         Assert.DoesNotContain(GameNumbers.STAGE_REBUILD, stage.Sounds);
         Assert.Equal(GameNumbers.GAME_WIN, stage.Sounds[^1]);
-        Assert.Equal("1-2", Storage.GetLevelIndex());
-        Assert.Null(Storage.GetUnfinishedBoard());
+        Assert.Equal("1-2", Storage.Progress.GetLevelIndex());
+        Assert.Null(Storage.Level.GetUnfinishedBoard());
     }
 
     [Theory]
@@ -98,8 +98,8 @@ public sealed class ClearingTests : IDisposable
     public void AStuckBoardIsRebuiltAtOnceAndChargedLikeTheTool(int gold, int stock, int goldAfter, int stockAfter)
     {
         stage.Lay(3, StuckAfterBus);
-        Storage.AddGold(gold);
-        Storage.AddRebuildStock(stock);
+        Storage.Purse.AddGold(gold);
+        Storage.Purse.AddRebuildStock(stock);
 
         stage.Handler.WordCheck("BUS");
 
@@ -107,7 +107,7 @@ public sealed class ClearingTests : IDisposable
         Assert.Equal(["PIG", "OWL"], stage.Generator.WordViews.Keys);
         Assert.NotEmpty(stage.Handler.WordsInLine);
         stage.AssertBoardWhole();
-        Assert.Equal((goldAfter, stockAfter), (Storage.GetGold(), Storage.GetRebuildStock()));
+        Assert.Equal((goldAfter, stockAfter), (Storage.Purse.GetGold(), Storage.Purse.GetRebuildStock()));
         Assert.Contains(GameNumbers.STAGE_REBUILD, stage.Sounds);
         Assert.Contains(stage.Analytics, a => a.EndsWith("use:rebuild", StringComparison.Ordinal));
 

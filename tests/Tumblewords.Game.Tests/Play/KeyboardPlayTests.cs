@@ -185,7 +185,7 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void ARebuildPressedWithTheMouseDropsARunHeldByKeys()
     {
-        stage.World.Storage.AddRebuildStock(1);
+        stage.World.Storage.Purse.AddRebuildStock(1);
         Press("Space Right Right");
         Assert.Equal("BRT", stage.Handler.SelectedContent);
 

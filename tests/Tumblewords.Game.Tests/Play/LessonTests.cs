@@ -61,12 +61,12 @@ public sealed class LessonTests
         stage.Host.Step();
         Assert.NotNull(lesson.HandNode);
         Assert.True(lesson.IsShowing);
-        Assert.False(stage.World.Storage.IsTutorialDone());
+        Assert.False(stage.World.Storage.Progress.IsTutorialDone());
 
         stage.Select(backwards ? 3 : 2, row, backwards ? DragDirection.Left : RIGHT, 2);
         Assert.DoesNotContain(word, stage.Generator.WordViews.Keys);
         Assert.False(lesson.IsShowing);
-        Assert.True(stage.World.Storage.IsTutorialDone());
+        Assert.True(stage.World.Storage.Progress.IsTutorialDone());
         Assert.Contains(new KeyValuePair<string, object>(Storage.Key.TUTORIAL_DONE, 1), stage.World.Store.Entries());
     }
 
@@ -106,7 +106,7 @@ public sealed class LessonTests
         var lesson = Lesson(stage);
         Assert.Equal("TAB", lesson.Shown!.GetContent());
 
-        stage.World.Storage.AddRebuildStock(1);
+        stage.World.Storage.Purse.AddRebuildStock(1);
         stage.Handler.Rebuild();
 
         var shortest = stage.Handler.WordsInLine.Values.OrderBy(w => w.GetLetters().Count).First();
@@ -124,11 +124,11 @@ public sealed class LessonTests
     {
         using var stage = new PlayedLevel(world =>
         {
-            world.Storage.SetLevelIndex(current);
+            world.Storage.Progress.SetLevelIndex(current);
             world.Store.SetString(Storage.Key.BEST_STAGE, best);
             if (done)
             {
-                world.Storage.SetTutorialDone();
+                world.Storage.Progress.SetTutorialDone();
             }
         });
         stage.Lay(6, PlayedLevel.Example);

@@ -19,8 +19,8 @@ public sealed class MagnifierTests : IDisposable
     private void Lay(int stock, int gold)
     {
         stage.LayLevel(["TEA", "BREAD", "MILK", "JAM", "EGG", "BUN"], 6, PlayedLevel.Example);
-        Storage.AddMagnifierStock(stock);
-        Storage.AddGold(gold);
+        Storage.Purse.AddMagnifierStock(stock);
+        Storage.Purse.AddGold(gold);
     }
 
     private void Use(int times)
@@ -34,7 +34,7 @@ public sealed class MagnifierTests : IDisposable
     private string Marked() => string.Join(' ', stage.Generator.CellViews.Where(e => e.Value.IsSearched)
         .OrderBy(e => e.Key.X).ThenBy(e => e.Key.Y).Select(e => e.Key.ToString()));
 
-    private string? SavedSearch() => Storage.GetSearchWords() is { } r
+    private string? SavedSearch() => Storage.Level.GetSearchWords() is { } r
         ? string.Join(',', r.SearchedWords) + "/" + r.SearchingWord + "/" + r.SearchingIndex
         : null;
 
@@ -48,7 +48,7 @@ public sealed class MagnifierTests : IDisposable
 
         Assert.Equal("(6,2)", Marked());
         Assert.Equal(Palettes.Standard.Marked, stage.Tile(6, 2).Face!.Color);
-        Assert.Equal(400, Storage.GetGold());
+        Assert.Equal(400, Storage.Purse.GetGold());
         Assert.DoesNotContain(GameNumbers.WORD_SEARCH, stage.Sounds);
         Assert.Equal(0, MagnifierReports);
         Assert.Equal("/MILK/0", SavedSearch());
@@ -61,7 +61,7 @@ public sealed class MagnifierTests : IDisposable
         Use(2);
 
         Assert.Equal("(6,2) (6,3)", Marked());
-        Assert.Equal((1, 500), (Storage.GetMagnifierStock(), Storage.GetGold()));
+        Assert.Equal((1, 500), (Storage.Purse.GetMagnifierStock(), Storage.Purse.GetGold()));
         Assert.Equal([GameNumbers.WORD_SEARCH], stage.Sounds);
         Assert.Equal(1, MagnifierReports);
         Assert.Equal("/MILK/1", SavedSearch());
@@ -74,7 +74,7 @@ public sealed class MagnifierTests : IDisposable
         Use(5);
 
         Assert.Equal("(2,2) (6,2) (6,3) (6,4) (6,5)", Marked());
-        Assert.Equal(5, Storage.GetMagnifierStock());
+        Assert.Equal(5, Storage.Purse.GetMagnifierStock());
         Assert.Equal("MILK/JAM/0", SavedSearch());
 
         // A marked tile keeps its colour through a selection.
@@ -86,11 +86,11 @@ public sealed class MagnifierTests : IDisposable
     public void WithNoWordInLineLeftToMarkAUseCostsNothing()
     {
         stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
-        Storage.AddMagnifierStock(5);
+        Storage.Purse.AddMagnifierStock(5);
         Use(4);
 
         Assert.Equal("(1,1) (2,1) (3,1)", Marked());
-        Assert.Equal(2, Storage.GetMagnifierStock());
+        Assert.Equal(2, Storage.Purse.GetMagnifierStock());
         Assert.Equal("CAT/CAT/2", SavedSearch());
     }
 
@@ -107,7 +107,7 @@ public sealed class MagnifierTests : IDisposable
         Assert.Equal([true, true, false, false], milk.Select(t => t.IsSearched));
         Assert.Equal("(2,2)", Marked());
         Assert.Same(stage.Word("JAM"), stage.Handler.SearchingWord);
-        Assert.Equal(7, Storage.GetMagnifierStock());
+        Assert.Equal(7, Storage.Purse.GetMagnifierStock());
         Assert.Equal("/JAM/0", SavedSearch());
     }
 
@@ -115,7 +115,7 @@ public sealed class MagnifierTests : IDisposable
     public void WhenTheLastWordWasUnderTheMagnifierALaterUseCostsNothing()
     {
         stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
-        Storage.AddMagnifierStock(5);
+        Storage.Purse.AddMagnifierStock(5);
         Use(1);
         var cat = stage.Word("CAT").GetLetters().ToList();
         stage.Handler.WordCheck("CAT");
@@ -123,13 +123,13 @@ public sealed class MagnifierTests : IDisposable
         Use(2);
 
         Assert.Equal([true, false, false], cat.Select(t => t.IsSearched));
-        Assert.Equal(4, Storage.GetMagnifierStock());
+        Assert.Equal(4, Storage.Purse.GetMagnifierStock());
     }
 
     [Fact]
     public void AResumedLevelComesBackWithItsMarks()
     {
-        Storage.SaveSearchWords(new SavedMagnifierProgress(["EGG", "BUN"], "MILK", 1));
+        Storage.Level.SaveSearchWords(new SavedMagnifierProgress(["EGG", "BUN"], "MILK", 1));
         Lay(stock: 1, gold: 0);
 
         Assert.Equal("(1,2) (1,3) (1,4) (6,2) (6,3)", Marked());
@@ -141,21 +141,21 @@ public sealed class MagnifierTests : IDisposable
     public void AfterAResumeWithNoWordUnderTheMagnifierAFullyMarkedWordIsPassedOver()
     {
         // MILK was fully marked; the word under the magnifier then was found.
-        Storage.SaveSearchWords(new SavedMagnifierProgress(["MILK"], "BUN", 0));
+        Storage.Level.SaveSearchWords(new SavedMagnifierProgress(["MILK"], "BUN", 0));
         Lay(stock: 5, gold: 0);
 
         Use(1);
 
         Assert.Same(stage.Word("JAM"), stage.Handler.SearchingWord);
         Assert.Equal("(2,2) (6,2) (6,3) (6,4) (6,5)", Marked());
-        Assert.Equal(4, Storage.GetMagnifierStock());
+        Assert.Equal(4, Storage.Purse.GetMagnifierStock());
         Assert.Equal("MILK/JAM/0", SavedSearch());
     }
 
     [Fact]
     public void ASavedWordNoLongerOnTheBoardIsNotResumed()
     {
-        Storage.SaveSearchWords(new SavedMagnifierProgress([], "BUN", 2));
+        Storage.Level.SaveSearchWords(new SavedMagnifierProgress([], "BUN", 2));
         Lay(stock: 1, gold: 0);
 
         Assert.Equal("", Marked());

@@ -34,7 +34,7 @@ internal sealed class PlayedLevel : IDisposable
     public PlayedLevel(Action<TestWorld>? arrange = null)
     {
         World = new TestWorld(new SeededRandom(3));
-        World.Storage.SetMusicOn(0);
+        World.Storage.Settings.SetMusicOn(0);
         arrange?.Invoke(World);
         World.Node("audio").AddComponent<SoundPlayer>();
         Sinks = RecordingSinks.Connect(World);
@@ -134,7 +134,7 @@ internal sealed class PlayedLevel : IDisposable
 
     /// <summary>The stored board in the notation of <see cref="Example"/>, or null when none is stored.</summary>
     public string[]? SavedBoard() =>
-        World.Storage.GetUnfinishedBoard()?.Target.Select(b => b.Content + " " + b.Orientation.ToString(CultureInfo.InvariantCulture)
+        World.Storage.Level.GetUnfinishedBoard()?.Target.Select(b => b.Content + " " + b.Orientation.ToString(CultureInfo.InvariantCulture)
             + (b.IsReverse ? "r" : "") + string.Concat(b.Letters.Select(l => $" ({l.X},{l.Y})"))).ToArray();
 
     public void Dispose()

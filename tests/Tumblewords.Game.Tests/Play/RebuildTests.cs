@@ -15,15 +15,15 @@ public sealed class RebuildTests : IDisposable
     public void ARebuildLaysTheWordsAnewKeepsTheMarksAndSavesWithoutAnotherFlyIn()
     {
         stage.Lay(6, PlayedLevel.Example);
-        Storage.AddRebuildStock(1);
-        Storage.AddMagnifierStock(1);
+        Storage.Purse.AddRebuildStock(1);
+        Storage.Purse.AddMagnifierStock(1);
         stage.Handler.SearchWord();
         var marked = stage.Tile(6, 2);
         stage.Handler.WordCheck("JAM");
 
         stage.Handler.Rebuild();
 
-        Assert.Equal(0, Storage.GetRebuildStock());
+        Assert.Equal(0, Storage.Purse.GetRebuildStock());
         Assert.Equal(GameNumbers.STAGE_REBUILD, stage.Sounds[^1]);
         Assert.Equal(["TEA", "BREAD", "MILK", "EGG"], stage.Generator.WordViews.Keys);
         stage.AssertBoardWhole();
@@ -71,16 +71,16 @@ public sealed class RebuildTests : IDisposable
     public void ARebuildAskedForAfterTheLastWordCostsNothingAndTheLevelEndsOnce()
     {
         stage.Lay(3, "CAT 0 (1,1) (2,1) (3,1)");
-        Storage.AddGold(100);
+        Storage.Purse.AddGold(100);
         stage.Handler.WordCheck("CAT");
 
         stage.Handler.Rebuild();
         stage.Host.RunFor(3);
 
-        Assert.Equal(100, Storage.GetGold());
+        Assert.Equal(100, Storage.Purse.GetGold());
         Assert.Equal(0, stage.Handler.RebuildCount);
         Assert.True(stage.Ctrl.IsLevelOver);
-        Assert.Equal("1-2", Storage.GetLevelIndex());
+        Assert.Equal("1-2", Storage.Progress.GetLevelIndex());
         Assert.Single(stage.Sounds, GameNumbers.GAME_WIN);
     }
 }

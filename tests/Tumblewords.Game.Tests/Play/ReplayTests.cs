@@ -7,8 +7,8 @@ public sealed class ReplayTests : IDisposable
 {
     private readonly PlayedLevel stage = new(world =>
     {
-        world.Storage.SetBestLevelIndex("1-3");
-        world.Storage.SetLevelIndex("1-1");
+        world.Storage.Progress.SetBestLevelIndex("1-3");
+        world.Storage.Progress.SetLevelIndex("1-1");
     });
 
     private Storage Storage => stage.World.Storage;
@@ -19,7 +19,7 @@ public sealed class ReplayTests : IDisposable
     public void AReplayedLevelStoresNoBoardHintsOrMarks()
     {
         stage.Lay(4, "CAT 0 (1,1) (2,1) (3,1)", "BEAR 4 (4,1) (4,2) (4,3) (4,4)");
-        Storage.AddGold(1000);
+        Storage.Purse.AddGold(1000);
         var cat = stage.Word("CAT").GetLetters().ToList();
 
         stage.Handler.HaveAnIdea();
@@ -30,17 +30,17 @@ public sealed class ReplayTests : IDisposable
         Assert.True(stage.Slot("CAT").GetCells()[0].IsOpened);
         Assert.Equal([true, true, false], cat.Select(t => t.IsSearched));
         Assert.Equal(["BEAR"], stage.Generator.WordViews.Keys);
-        Assert.Equal(1000 - 75 - 200, Storage.GetGold());
-        Assert.Null(Storage.GetHintData());
-        Assert.Null(Storage.GetSearchWords());
-        Assert.Null(Storage.GetUnfinishedBoard());
+        Assert.Equal(1000 - 75 - 200, Storage.Purse.GetGold());
+        Assert.Null(Storage.Level.GetHintData());
+        Assert.Null(Storage.Level.GetSearchWords());
+        Assert.Null(Storage.Level.GetUnfinishedBoard());
     }
 
     [Fact]
     public void OnAReplayedLevelARebuildKeepsTheFullyMarkedWordsSoNoneIsChargedAgain()
     {
         stage.Lay(4, "CAT 0 (1,1) (2,1) (3,1)", "BEAR 4 (4,1) (4,2) (4,3) (4,4)");
-        Storage.AddMagnifierStock(20);
+        Storage.Purse.AddMagnifierStock(20);
         for (var i = 0; i < 4; i++)
         {
             stage.Handler.SearchWord();
@@ -57,7 +57,7 @@ public sealed class ReplayTests : IDisposable
         }
 
         Assert.Same(stage.Word("BEAR"), stage.Handler.SearchingWord);
-        Assert.Equal(20 - 7, Storage.GetMagnifierStock());
+        Assert.Equal(20 - 7, Storage.Purse.GetMagnifierStock());
         Assert.All(stage.Generator.CellViews.Values, t => Assert.True(t.IsSearched));
     }
 }

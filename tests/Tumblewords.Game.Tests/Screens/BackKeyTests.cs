@@ -63,7 +63,7 @@ public sealed class BackKeyTests
         Assert.Equal(continued ? 0 : 1, game.World.Scene.TimeScale);
         Assert.False(game.Settings.Node.ActiveInHierarchy);
         game.Host.RunFor(SocialLoginStandIn.SIGN_IN_SECONDS + 0.1);
-        Assert.Equal(continued, game.World.Storage.GetSocialUserId().Length > 0);
+        Assert.Equal(continued, game.World.Storage.Progress.GetSocialUserId().Length > 0);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class DailyGiftTests
 
         Assert.Equal(gift, game.Gift != null && game.Gift.Node.ActiveInHierarchy);
         Assert.Equal(gift, game.World.Log.Lines.Contains("获得签到奖励"));
-        Assert.Equal(stored, game.World.Storage.GetNowDate());
+        Assert.Equal(stored, game.World.Storage.Progress.GetNowDate());
 
         // The gift owns the screen: no start, no settings, no stage list until the coins have flown.
         Assert.Equal(!gift, game.Starter.StartButton!.Node.ActiveInHierarchy);
@@ -49,7 +49,7 @@ public sealed class DailyGiftTests
         {
             using var game = new GameScene(store => Preset(store, stored), new DateTime(2026, 12, day));
             paid.Add(game.Gift is { Node.ActiveInHierarchy: true } ? "gift" : "-");
-            stored = game.World.Storage.GetNowDate();
+            stored = game.World.Storage.Progress.GetNowDate();
         }
 
         Assert.Equal(gifts, string.Join(' ', paid));
@@ -73,11 +73,11 @@ public sealed class DailyGiftTests
         game.Tap(gift.GiftButton!);
         var tapped = game.World.Scene.Clock.Now;
         game.Tap(gift.GiftButton!); // a second tap while the box shrinks
-        Assert.True(game.Host.RunUntil(() => game.World.Storage.GetGold() != 200, 2));
+        Assert.True(game.Host.RunUntil(() => game.World.Storage.Purse.GetGold() != 200, 2));
         var paidAfter = game.World.Scene.Clock.Now - tapped;
 
         Assert.InRange(paidAfter, 0.8, 0.82);
-        Assert.Equal(215, game.World.Storage.GetGold());
+        Assert.Equal(215, game.World.Storage.Purse.GetGold());
         Assert.Single(changes);
         Assert.Equal("215", game.Menu.GoldText!.Text);
         Assert.False(gift.GiftButton!.Node.ActiveSelf);
@@ -88,7 +88,7 @@ public sealed class DailyGiftTests
         Assert.True(game.Host.RunUntil(() => panel.IsDestroyed, 2));
         Assert.InRange(game.World.Scene.Clock.Now - tapped, 1.8, 1.82);
 
-        Assert.Equal(215, game.World.Storage.GetGold());
+        Assert.Equal(215, game.World.Storage.Purse.GetGold());
         Assert.Single(changes);
         Assert.Equal(215, game.World.Store.GetInt(StatsKey.GOLD_GIFTS, 0)); // the first-run gift and the daily one
         Assert.True(game.Starter.StartButton!.Node.ActiveInHierarchy);
@@ -103,7 +103,7 @@ public sealed class DailyGiftTests
         using var game = new GameScene(store => Preset(store, 20261222), Today);
         var gift = game.Gift!;
         game.Tap(gift.GiftButton!);
-        game.Host.RunUntil(() => game.World.Storage.GetGold() != 200, 2);
+        game.Host.RunUntil(() => game.World.Storage.Purse.GetGold() != 200, 2);
         game.Host.Step();
         var coin = gift.Node.Children.Last(c => c != gift.Gold && c.Name == "gold");
         var start = coin.WorldPosition;

@@ -105,7 +105,7 @@ public sealed class MenuTests
         var entry = game.List!.Items[1].LevelEntriesList!.Entries[2];
         game.Tap(entry.Button!);
 
-        Assert.Equal("2-3", game.World.Storage.GetLevelIndex());
+        Assert.Equal("2-3", game.World.Storage.Progress.GetLevelIndex());
         Assert.Single(game.Built.GameController.Node.Children, c => c.Name == "Stage");
         Assert.True(game.StageObject!.ActiveInHierarchy);
         Assert.True(earlier?.IsDestroyed ?? true);

@@ -86,7 +86,7 @@ public sealed class PadPlayTests : IDisposable
         Assert.True(found > 0);
         Host.RunFor(0.5);
         var storage = Host.Scene.Services.Get<Storage>();
-        Assert.Equal("1-2", storage.GetLevelIndex());
+        Assert.Equal("1-2", storage.Progress.GetLevelIndex());
         var won = game.StageObject;
         Host.Pad(PadButton.A);
         Assert.True(Host.RunUntil(() => game.StageObject is { } next && next != won && !next.Require<LevelController>().IsLevelOver, 5));
@@ -169,10 +169,10 @@ public sealed class PadPlayTests : IDisposable
     {
         using var gifted = new GameScene(store => store.SetInt(Storage.Key.NOW_DATE, 20261222), new DateTime(2026, 12, 23));
         Assert.True(gifted.Gift is { Node.ActiveInHierarchy: true });
-        var gold = gifted.World.Storage.GetGold();
+        var gold = gifted.World.Storage.Purse.GetGold();
         gifted.Host.Pad(PadButton.A);
         Assert.True(gifted.Host.RunUntil(() => gifted.Gift is not { Node.ActiveInHierarchy: true }, 10));
-        Assert.True(gifted.World.Storage.GetGold() > gold);
+        Assert.True(gifted.World.Storage.Purse.GetGold() > gold);
         Assert.True(gifted.Starter.StartButton!.Node.ActiveInHierarchy);
     }
 

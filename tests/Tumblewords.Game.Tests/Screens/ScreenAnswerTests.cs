@@ -30,7 +30,7 @@ public sealed class ScreenAnswerTests
         world.Host.Step(2);
 
         Assert.Equal([VideoOffer.NO_VIDEO], AnswerTests.Toasts(store.Node));
-        Assert.Equal(200, world.Storage.GetGold());
+        Assert.Equal(200, world.Storage.Purse.GetGold());
     }
 
     [Fact]

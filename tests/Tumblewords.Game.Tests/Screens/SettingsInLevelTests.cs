@@ -99,13 +99,13 @@ public sealed class SettingsInLevelTests
         var played = game.World.Audio.Played;
         var tile = Tiles(game)[0].Node.WorldRect.Center;
         game.Tap(Gear(game));
-        var gold = game.World.Storage.GetGold();
+        var gold = game.World.Storage.Purse.GetGold();
 
         game.Host.Keys(Key.Digit2, Key.Right, Key.Space, Key.Space);
         game.Host.Tap(tile);
         game.Host.Step(5);
 
-        Assert.Equal(gold, game.World.Storage.GetGold());
+        Assert.Equal(gold, game.World.Storage.Purse.GetGold());
         Assert.DoesNotContain(INVALID, played);
         Assert.True(game.Settings.Node.ActiveInHierarchy);
 
@@ -115,7 +115,7 @@ public sealed class SettingsInLevelTests
         game.Host.Step(5);
 
         Assert.Contains(INVALID, played);
-        Assert.Equal(gold - GameNumbers.OPEN_GOLD_CONSUME, game.World.Storage.GetGold());
+        Assert.Equal(gold - GameNumbers.OPEN_GOLD_CONSUME, game.World.Storage.Purse.GetGold());
     }
 
     [Fact]

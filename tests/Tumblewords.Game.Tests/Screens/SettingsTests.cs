@@ -46,12 +46,12 @@ public sealed class SettingsPanelTests
         var s = game.Settings;
 
         game.Tap(s.MusicSwitch!.Node);
-        Assert.Equal(0, game.World.Storage.IsMusicOn());
+        Assert.Equal(0, game.World.Storage.Settings.IsMusicOn());
         Assert.Equal("Off", s.MusicLabel!.Text);
         Assert.False(s.MusicSwitch.IsOn);
 
         game.Tap(s.MusicSwitch.Node);
-        Assert.Equal(1, game.World.Storage.IsMusicOn());
+        Assert.Equal(1, game.World.Storage.Settings.IsMusicOn());
         Assert.Equal("On", s.MusicLabel.Text);
         Assert.Equal(2, game.World.Audio.Played.Count(p => p == MUSIC));
     }
@@ -66,13 +66,13 @@ public sealed class SettingsPanelTests
 
         game.Tap(s.SoundSwitch!.Node);
         SoundPlayer.Play(game.World.Services, GameNumbers.WORD_VALID);
-        Assert.Equal(0, game.World.Storage.IsEffectAudioPlay());
+        Assert.Equal(0, game.World.Storage.Settings.IsEffectAudioPlay());
         Assert.Equal("Off", s.SoundLabel!.Text);
         Assert.DoesNotContain("Audio/word_valid.wav", played);
 
         game.Tap(s.SoundSwitch.Node);
         SoundPlayer.Play(game.World.Services, GameNumbers.WORD_VALID);
-        Assert.Equal(1, game.World.Storage.IsEffectAudioPlay());
+        Assert.Equal(1, game.World.Storage.Settings.IsEffectAudioPlay());
         Assert.Contains("Audio/word_valid.wav", played);
     }
 

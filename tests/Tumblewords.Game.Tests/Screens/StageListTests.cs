@@ -23,7 +23,7 @@ public sealed class LevelListTests
         bool chapterLocked, int ticked)
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, best));
-        game.World.Storage.SetLevelIndex(current);
+        game.World.Storage.Progress.SetLevelIndex(current);
         game.OpenLevels();
         var list = game.List!;
         Assert.Equal(LevelIndex.Split(current).Chapter, list.ExpandedItem!.ChapterIndex);
@@ -50,17 +50,17 @@ public sealed class LevelListTests
         using var game = new GameScene();
         var chapters = ChapterLoader.CountShipped(game.World.Assets);
         var last = LevelIndex.Compose(chapters, GameNumbers.SMALL_STAGE_NUM);
-        game.World.Storage.SetBestLevelIndex(last);
-        game.World.Storage.SetLevelIndex(last);
+        game.World.Storage.Progress.SetBestLevelIndex(last);
+        game.World.Storage.Progress.SetLevelIndex(last);
         game.World.Storage.Transaction(() =>
         {
             game.World.Node("won").AddComponent(new LevelController()).LevelClear();
             game.World.Services.Get<PlayerStats>().CountWin(LevelIndex.LevelNumber(last));
         });
-        Assert.Equal(("1-1", last), (game.World.Storage.GetLevelIndex(), game.World.Storage.GetBestLevelIndex()));
+        Assert.Equal(("1-1", last), (game.World.Storage.Progress.GetLevelIndex(), game.World.Storage.Progress.GetBestLevelIndex()));
 
         // Back to the last chapter to play it again: the list opens on it, its last level both current and ticked.
-        game.World.Storage.SetLevelIndex(last);
+        game.World.Storage.Progress.SetLevelIndex(last);
         game.OpenLevels();
         Assert.True(game.Host.RunUntil(() => game.List!.Items.Count >= chapters && game.List.Items[chapters - 1].IsExpanded, 20));
         var entries = game.List!.Items[chapters - 1].LevelEntriesList!.Entries;
@@ -134,7 +134,7 @@ public sealed class LevelListTests
     public void TappingALevelRaisesSkipWithItsIndexThenRecover()
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "3-10"));
-        game.World.Storage.SetLevelIndex("2-1");
+        game.World.Storage.Progress.SetLevelIndex("2-1");
         game.OpenLevels();
         game.Host.RunFor(0.6);
         var seen = new List<string>();

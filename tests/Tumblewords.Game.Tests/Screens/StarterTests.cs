@@ -34,7 +34,7 @@ public sealed class StartPageTests
         game.StartLevel();
 
         Assert.NotNull(game.StageObject);
-        Assert.Equal("2-3", game.World.Storage.GetLevelIndex());
+        Assert.Equal("2-3", game.World.Storage.Progress.GetLevelIndex());
         Assert.False(game.Starter.Node.ActiveInHierarchy);
         Assert.Same(game.Menu.BackImage, game.Menu.BackButtonImage!.Icon);
         Assert.Contains("Audio/game_start.wav", game.World.Audio.Played);

@@ -98,7 +98,7 @@ public sealed class StoreTests
         game.Tap(game.Store.VideoOffer!.RewardButton!);
 
         Assert.Equal(1, ads.VideoRequests);
-        Assert.Equal(250, game.World.Storage.GetGold());
+        Assert.Equal(250, game.World.Storage.Purse.GetGold());
         Assert.Equal("250", game.Store.GoldText!.Text);
         Assert.Equal("250", game.Menu.GoldText!.Text);
         Assert.False(game.Store.Node.ActiveInHierarchy);
@@ -116,7 +116,7 @@ public sealed class StoreTests
         game.Tap(game.Store.VideoOffer!.RewardButton!);
 
         Assert.Equal(1, ads.VideoRequests);
-        Assert.Equal(200, game.World.Storage.GetGold());
+        Assert.Equal(200, game.World.Storage.Purse.GetGold());
         Assert.True(game.Store.Node.ActiveInHierarchy);
         Assert.True(Offer(game).ActiveInHierarchy);
     }

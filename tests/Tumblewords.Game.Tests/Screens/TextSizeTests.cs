@@ -17,7 +17,7 @@ public sealed class TextSizeTests
         Assert.Equal(0, game.Host.Scene.SmallestText);
 
         game.Tap(setting.Choice!);
-        Assert.True(game.World.Storage.IsLargeText());
+        Assert.True(game.World.Storage.Settings.IsLargeText());
         Assert.Equal(TextSizeSetting.LARGE, setting.ChoiceLabel.Text);
         Assert.Equal(TextSizeSetting.LARGE_SMALLEST, game.Host.Scene.SmallestText);
 
@@ -33,7 +33,7 @@ public sealed class TextSizeTests
         host.Tap(again.Choice!.Node.WorldRect.Center);
         Assert.Equal(0, host.Scene.SmallestText);
         Assert.Equal(TextSizeSetting.STANDARD, again.ChoiceLabel.Text);
-        Assert.False(game.World.Storage.IsLargeText());
+        Assert.False(game.World.Storage.Settings.IsLargeText());
     }
 
     [Theory]

@@ -83,7 +83,7 @@ public sealed class AdManagerTests : IDisposable
     {
         ads.Raise(name);
         Assert.Equal(loads, ads.Loads);
-        Assert.Equal(0, Storage.GetGold());
+        Assert.Equal(0, Storage.Purse.GetGold());
         Assert.True(store.ActiveSelf);
         Assert.Empty(sinks.Received);
     }
@@ -107,19 +107,19 @@ public sealed class AdManagerTests : IDisposable
     [Fact]
     public void EachRewardPaysFiftyGoldRefreshesTheGoldDisplaysAndClosesTheStore()
     {
-        Storage.AddGold(30);
+        Storage.Purse.AddGold(30);
         var goldChanges = new List<GoldChange>();
         world.Wallet.GoldChanged.Subscribe(world.Listener, goldChanges.Add);
 
         ads.Raise("rewarded");
-        Assert.Equal(80, Storage.GetGold());
+        Assert.Equal(80, Storage.Purse.GetGold());
         Assert.Equal([new GoldChange(80, 50)], goldChanges);
         Assert.False(store.ActiveSelf);
         Assert.Equal("AdManager   发放激励", world.Log.Lines[^1]);
 
         store.SetActive(true);
         ads.Raise("rewarded");
-        Assert.Equal(130, Storage.GetGold());
+        Assert.Equal(130, Storage.Purse.GetGold());
         Assert.Equal(2, goldChanges.Count);
         Assert.False(store.ActiveSelf);
         Assert.Equal(100, world.Store.GetInt(StatsKey.GOLD_VIDEOS, 0));

@@ -158,7 +158,7 @@ public sealed class AdvertisingStandInTests : IDisposable
         s.Built.GameController.StoreScreen = store.AddComponent(new Tumblewords.Game.Screens.StoreScreen());
         var goldChanges = 0;
         world.Wallet.GoldChanged.Subscribe(world.Listener, _ => goldChanges++);
-        var gold = Storage.GetGold();
+        var gold = Storage.Purse.GetGold();
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
 
         world.Advertising.Sdk.ShowRewardedVideo();
@@ -168,17 +168,17 @@ public sealed class AdvertisingStandInTests : IDisposable
         Assert.True(card.Find("close")!.ActiveSelf);
         Assert.Contains("AdManager   激励视频打开", world.Log.Lines);
         world.Host.RunFor(AdvertisingStandIn.REWARDED_SECONDS - 0.1);
-        Assert.Equal(gold, Storage.GetGold());
+        Assert.Equal(gold, Storage.Purse.GetGold());
 
         world.Host.RunFor(0.2);
-        Assert.Equal(gold + 50, Storage.GetGold());
+        Assert.Equal(gold + 50, Storage.Purse.GetGold());
         Assert.Equal(1, goldChanges);
         Assert.False(store.ActiveSelf);
         Assert.True(card.ActiveSelf);
 
         s.Tap(card.Find("close")!);
         Assert.False(card.ActiveSelf);
-        Assert.Equal(gold + 50, Storage.GetGold());
+        Assert.Equal(gold + 50, Storage.Purse.GetGold());
     }
 
     [Fact]
@@ -186,19 +186,19 @@ public sealed class AdvertisingStandInTests : IDisposable
     {
         var s = new ServicesScene(world);
         var ads = s.Advertising!;
-        var gold = Storage.GetGold();
+        var gold = Storage.Purse.GetGold();
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
         ads.ShowRewardedVideo();
         world.Host.RunFor(2);
         s.Tap(s.Card("AdLayer/RewardedCard/close")!);
         world.Host.RunFor(AdvertisingStandIn.REWARDED_SECONDS);
-        Assert.Equal(gold, Storage.GetGold());
+        Assert.Equal(gold, Storage.Purse.GetGold());
         Assert.DoesNotContain("AdManager   发放激励", world.Log.Lines);
 
         Assert.True(ads.IsRewardedVideoAvailable);
         ads.ShowRewardedVideo();
         world.Host.RunFor(AdvertisingStandIn.REWARDED_SECONDS + 0.1);
-        Assert.Equal(gold + 50, Storage.GetGold());
+        Assert.Equal(gold + 50, Storage.Purse.GetGold());
     }
 
     [Fact]
@@ -208,7 +208,7 @@ public sealed class AdvertisingStandInTests : IDisposable
         var ads = s.Advertising!;
         var showFailures = 0;
         ads.RewardedVideoAdShowFailed += _ => showFailures++;
-        var gold = Storage.GetGold();
+        var gold = Storage.Purse.GetGold();
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS * 3 + 0.1);
         Assert.Equal(4, ads.LoadRequests);
 
@@ -217,7 +217,7 @@ public sealed class AdvertisingStandInTests : IDisposable
         world.Host.Step(2);
         Assert.Equal(1, showFailures);
         Assert.False(ads.IsShowing);
-        Assert.Equal(gold, Storage.GetGold());
+        Assert.Equal(gold, Storage.Purse.GetGold());
         Assert.DoesNotContain("Open Interstitial", s.AnalyticsTexts());
     }
 

@@ -85,13 +85,13 @@ public sealed class OutsideServicesTests : IDisposable
         social.PendingLogin!(LoginResult.Success(social.CurrentAccessToken));
 
         Assert.Equal(["SDKManager  进入授权回调", "SDKManager  登录成功", "555", "public_profile", "email"], world.Log.Lines);
-        Assert.Equal("555", Storage.GetSocialUserId());
+        Assert.Equal("555", Storage.Progress.GetSocialUserId());
 
         // A second login overwrites the id and is reported again.
         social.CurrentAccessToken = new AccessToken("777", ["public_profile"]);
         sdk.SocialLogin();
         social.PendingLogin!(LoginResult.Success(social.CurrentAccessToken));
-        Assert.Equal("777", Storage.GetSocialUserId());
+        Assert.Equal("777", Storage.Progress.GetSocialUserId());
         Assert.Equal(
         [
             "analytics event tag:0, playerid:dev-9\uFF0CFacebook Login ,UserID 555",
@@ -108,7 +108,7 @@ public sealed class OutsideServicesTests : IDisposable
         social.PendingLogin!(LoginResult.Success(new AccessToken("555", ["email"])));
 
         Assert.Equal(["SDKManager  进入授权回调", "User cancelled login"], world.Log.Lines);
-        Assert.Equal("", Storage.GetSocialUserId());
+        Assert.Equal("", Storage.Progress.GetSocialUserId());
         Assert.DoesNotContain(calls, c => c.StartsWith("analytics event", StringComparison.Ordinal));
     }
 

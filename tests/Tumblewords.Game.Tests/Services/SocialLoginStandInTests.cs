@@ -35,7 +35,7 @@ public sealed class SocialLoginStandInTests : IDisposable
 
         Assert.False(card.ActiveSelf);
         var id = s.Social.UserId;
-        Assert.Equal(id, Storage.GetSocialUserId());
+        Assert.Equal(id, Storage.Progress.GetSocialUserId());
         Assert.Equal(["public_profile", "email"], s.Social.CurrentAccessToken!.Permissions);
         Assert.Equal(["SDKManager  进入授权回调", "SDKManager  登录成功", id, "public_profile", "email"], world.Log.Lines[^5..]);
         var report = "tag:0, playerid:test-device\uFF0CFacebook Login ,UserID " + id;
@@ -51,7 +51,7 @@ public sealed class SocialLoginStandInTests : IDisposable
 
         Assert.False(s.Social.IsShowing);
         Assert.Equal(["SDKManager  进入授权回调", "User cancelled login"], world.Log.Lines[^2..]);
-        Assert.Equal("", Storage.GetSocialUserId());
+        Assert.Equal("", Storage.Progress.GetSocialUserId());
         Assert.Equal(1, world.Scene.TimeScale);
     }
 

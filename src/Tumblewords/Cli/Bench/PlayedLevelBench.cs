@@ -116,7 +116,7 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
         }
 
         var controller = Built.GameController;
-        controller.Services.Get<Storage>().SetTutorialDone();
+        controller.Services.Get<Storage>().Progress.SetTutorialDone();
         var node = controller.LevelTemplate!.Instantiate(controller.Node);
         node.SetAsFirstSibling();
         Stage = node.Require<LevelController>();

@@ -29,7 +29,7 @@ public sealed class AnswersScene : SceneFixture
 
     protected override void Build()
     {
-        Storage.AddGold(GOLD);
+        Storage.Purse.AddGold(GOLD);
         stage = new StageOnScreen(Scene);
     }
 
@@ -41,13 +41,13 @@ public sealed class AnswersScene : SceneFixture
         Step("CAT found: no word in line, a new layout", () => stage.Find("CAT"), 0.3, () => All(
             () => Shows(PlayFeedback.STUCK_BANNER, "−" + GameNumbers.REBUILD_GOLD_CONSUME.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             () => Expect(1, stage.Play.RebuildCount, "layouts made anew"),
-            () => Expect(GOLD - GameNumbers.REBUILD_GOLD_CONSUME, Storage.GetGold(), "gold"))),
+            () => Expect(GOLD - GameNumbers.REBUILD_GOLD_CONSUME, Storage.Purse.GetGold(), "gold"))),
         Step("the banner gone, DOG and EMU laid again", () => { }, AnswerSeconds(FeedbackLooks.BANNER_SECONDS), () => All(
             () => ShowsNone(PlayFeedback.STUCK_BANNER),
             () => Expect(6, stage.View.CellViews.Count, "tiles"))),
         Step("the magnifier with 10 gold: refused", () => stage.Tools.SearchButton!.Click(), 0.3, () => All(
             () => Shows(PlayFeedback.NOT_ENOUGH_GOLD),
-            () => Expect(GOLD - GameNumbers.REBUILD_GOLD_CONSUME, Storage.GetGold(), "gold"))),
+            () => Expect(GOLD - GameNumbers.REBUILD_GOLD_CONSUME, Storage.Purse.GetGold(), "gold"))),
         Step("the refusal gone", () => { }, AnswerSeconds(FeedbackLooks.TOAST_SECONDS), () => ShowsNone(PlayFeedback.NOT_ENOUGH_GOLD)),
     ];
 

@@ -44,7 +44,7 @@ public sealed class DailySolvedScene : SceneFixture
 
     private void UseLargeText()
     {
-        Services.Get<Storage>().SetLargeText(true);
+        Services.Get<Storage>().Settings.SetLargeText(true);
         TextSizeSetting.Apply(Scene);
     }
 }

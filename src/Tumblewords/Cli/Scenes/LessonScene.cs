@@ -30,6 +30,6 @@ public sealed class LessonScene : SceneFixture
         Step("FIG found: the lesson is over for good", () => stage.Find("FIG"), 1.0, () => All(
             () => Expect(!Lesson.IsShowing, "the lesson gone"),
             () => ShowsNone(FirstLevelLesson.CAPTION),
-            () => Expect(Services.Get<Storage>().IsTutorialDone(), "the lesson stored as learnt"))),
+            () => Expect(Services.Get<Storage>().Progress.IsTutorialDone(), "the lesson stored as learnt"))),
     ];
 }

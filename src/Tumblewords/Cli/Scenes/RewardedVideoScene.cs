@@ -22,16 +22,16 @@ public sealed class RewardedVideoScene : SceneFixture
         {
             game.Menu.GoldButton!.Click();
             game.Store.Back!.Click();
-            goldBefore = Storage.GetGold();
+            goldBefore = Storage.Purse.GetGold();
         }, AdvertisingStandIn.LOAD_SECONDS + 0.5, () => All(
             () => Shows("FREE GOLD", "WATCH"),
             () => Expect(Services.Get<Advertising>().Sdk is AdvertisingStandIn { IsRewardedVideoAvailable: true }, "a video ready"))),
         Step("WATCH: the video card counts down", () => game.Store.VideoOffer!.RewardButton!.Click(), 1.0, () => All(
             () => Shows("Watch to the end", "to earn your reward"),
-            () => Expect(goldBefore, Storage.GetGold(), "gold before the end"))),
+            () => Expect(goldBefore, Storage.Purse.GetGold(), "gold before the end"))),
         Step("the end: the reward is earned", () => { }, AdvertisingStandIn.REWARDED_SECONDS, () => All(
             () => Shows("Reward earned. Tap × to close"),
-            () => Expect(goldBefore + GameNumbers.REWARD_GOLD_NUM, Storage.GetGold(), "gold"))),
+            () => Expect(goldBefore + GameNumbers.REWARD_GOLD_NUM, Storage.Purse.GetGold(), "gold"))),
         Step("closed: the store too, the new gold shown", () => ButtonNamed("close").Click(), 0.6, () => All(
             () => ShowsNone("Watch to the end"),
             () => Expect(!game.Store.Node.ActiveInHierarchy, "the store closed"),

@@ -8,7 +8,7 @@ public static class ScenePalette
 {
     public static void Use(Scene scene, int index)
     {
-        scene.Services.Get<Storage>().SetPalette(index);
+        scene.Services.Get<Storage>().Settings.SetPalette(index);
         scene.Services.Get<PaletteInUse>().Use(index, scene.Root);
     }
 }

@@ -71,7 +71,7 @@ public sealed class ScenePlayer : IDisposable
         scene.TimeScale = 1;
         scene.ReducedMotion = reducedMotion;
         Fixture = make();
-        scene.Services.Get<Storage>().SetLargeText(LargeText);
+        scene.Services.Get<Storage>().Settings.SetLargeText(LargeText);
         Fixture.Build(scene);
         TextSizeSetting.Apply(scene);
         Step = Math.Clamp(step, 0, Fixture.Steps.Count - 1);

@@ -25,7 +25,7 @@ public sealed class SettingsInLevelScene : SceneFixture
 
     protected override void Build()
     {
-        Storage.SetTutorialDone();
+        Storage.Progress.SetTutorialDone();
         game = new GameOnScreen(Scene);
     }
 
@@ -49,15 +49,15 @@ public sealed class SettingsInLevelScene : SceneFixture
             Settings.EffectsVolume!.StepBy(-7);
         }, 0.4, () => All(
             () => Shows("60%", "30%"),
-            () => Expect(60, Storage.GetMusicVolume(), "the stored music volume"),
-            () => Expect(30, Storage.GetEffectsVolume(), "the stored effects volume"))),
+            () => Expect(60, Storage.Settings.GetMusicVolume(), "the stored music volume"),
+            () => Expect(30, Storage.Settings.GetEffectsVolume(), "the stored effects volume"))),
         Step("the music's slider focused, a step down by its key", () =>
         {
             Scene.Focus.Focus(Settings.MusicVolume!.Node.GetComponent<Button>());
             Settings.MusicVolume.StepBy(-1);
         }, 0.4, () => All(
             () => Shows("50%"),
-            () => Expect(50, Storage.GetMusicVolume(), "the stored music volume"))),
+            () => Expect(50, Storage.Settings.GetMusicVolume(), "the stored music volume"))),
         Step("high contrast over the level", () =>
         {
             Scene.Focus.Focus(null);

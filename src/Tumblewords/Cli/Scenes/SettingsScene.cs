@@ -27,7 +27,7 @@ public sealed class SettingsScene : SceneFixture
             () => Expect(Palettes.HighContrast, Services.Get<PaletteInUse>().Current, "the palette in use"))),
         Step("the colour-blind safe palette", () => Settings.Colours!.Click(), 0.4, () => All(
             () => Shows(Palettes.ColourBlindSafe.Name),
-            () => Expect(2, Services.Get<Storage>().GetPalette(), "the stored palette"))),
+            () => Expect(2, Services.Get<Storage>().Settings.GetPalette(), "the stored palette"))),
         Step("done: the start page in the new palette", () => Settings.SecondBack!.Click(), 0.6, () => All(
             () => Expect(!Settings.Node.ActiveInHierarchy, "the settings closed"),
             () => Shows("LEVEL 1"),

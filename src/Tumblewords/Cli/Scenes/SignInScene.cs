@@ -21,6 +21,6 @@ public sealed class SignInScene : SceneFixture
             () => ShowsNone("Sign in"),
             () => Shows("LEVEL 1", "LOG IN"),
             () => Expect(1f, Scene.TimeScale, "the game's time scale"),
-            () => Expect("", Services.Get<Storage>().GetSocialUserId(), "the signed-in player"))),
+            () => Expect("", Services.Get<Storage>().Progress.GetSocialUserId(), "the signed-in player"))),
     ];
 }

@@ -41,7 +41,7 @@ public sealed class StageOnScreen
     {
         if (!lesson)
         {
-            scene.Services.Get<Storage>().SetTutorialDone();
+            scene.Services.Get<Storage>().Progress.SetTutorialDone();
         }
 
         SceneLayout.Background(scene.Root);

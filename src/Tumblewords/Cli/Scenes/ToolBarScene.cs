@@ -16,7 +16,7 @@ public sealed class ToolBarScene : SceneFixture
 
     protected override void Build()
     {
-        Storage.AddGold(GOLD);
+        Storage.Purse.AddGold(GOLD);
         stage = new StageOnScreen(Scene);
     }
 
@@ -27,22 +27,22 @@ public sealed class ToolBarScene : SceneFixture
             () => Expect(stage.Tools.RebuildButton!.Node.ActiveInHierarchy && stage.Tools.BonusButton!.Node.ActiveInHierarchy, "the four tool buttons"),
             () => ShowsColours("the buttons", Services.Get<PaletteInUse>().Current.ButtonFace))),
         Step("idea: a letter of the panel opens for 75 gold", () => stage.Tools.IdeaButton!.Click(), 1.5, () => All(
-            () => Expect(GOLD - GameNumbers.OPEN_GOLD_CONSUME, Storage.GetGold(), "gold"),
+            () => Expect(GOLD - GameNumbers.OPEN_GOLD_CONSUME, Storage.Purse.GetGold(), "gold"),
             () => Shows("125"),
             () => Expect(1, OpenedSlots(), "panel slots opened"))),
         Step("magnifier: a word's first tile marked for 100 gold", () => stage.Tools.SearchButton!.Click(), 1.5, () => All(
-            () => Expect(25, Storage.GetGold(), "gold"),
+            () => Expect(25, Storage.Purse.GetGold(), "gold"),
             () => Expect(1, stage.View.CellViews.Values.Count(t => t.IsSearched), "tiles marked"),
             () => ShowsColours("the marked tile", Services.Get<PaletteInUse>().Current.Marked))),
         Step("rebuild with 25 gold: refused", () => stage.Tools.RebuildButton!.Click(), 0.3, () => All(
             () => Shows(PlayFeedback.NOT_ENOUGH_GOLD, "25"),
-            () => Expect(25, Storage.GetGold(), "gold"))),
+            () => Expect(25, Storage.Purse.GetGold(), "gold"))),
         Step("gold earned, then a rebuild for 50", () =>
         {
             Services.Get<Wallet>().AddGold(100, GoldSource.Video);
             stage.Tools.RebuildButton!.Click();
         }, 2.5, () => All(
-            () => Expect(75, Storage.GetGold(), "gold"),
+            () => Expect(75, Storage.Purse.GetGold(), "gold"),
             () => Shows("75"),
             () => Expect(19, stage.View.CellViews.Count, "tiles laid again"))),
     ];
