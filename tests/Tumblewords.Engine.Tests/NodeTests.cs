@@ -19,6 +19,30 @@ public sealed class NodeTests : IDisposable
         protected override void OnDestroy() => log.Add(name + ".destroy");
     }
 
+    private sealed class NeedsPartner : Component
+    {
+        private Node? partner;
+
+        public void Bind(Node given) => partner = given;
+
+        protected override void Start() => Given(partner);
+    }
+
+    [Fact]
+    public void AComponentStartedWithoutWhatItWasToBeGivenNamesItAndOneBoundStarts()
+    {
+        var unbound = new Node(world.Scene, "unbound");
+        unbound.AddComponent(new NeedsPartner());
+        var e = Assert.Throws<InvalidOperationException>(() => world.Scene.Root.Add(unbound));
+        Assert.Equal("NeedsPartner on \"unbound\" was not given its partner", e.Message);
+
+        var bound = new Node(world.Scene, "bound");
+        var needs = bound.AddComponent(new NeedsPartner());
+        needs.Bind(unbound);
+        world.Scene.Root.Add(bound);
+        Assert.True(needs.IsStarted);
+    }
+
     [Fact]
     public void LifecycleRunsStartOnceAndShowHideEachTime()
     {

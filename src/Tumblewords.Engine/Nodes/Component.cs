@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tumblewords.Engine.Timing;
 
 namespace Tumblewords.Engine.Nodes;
@@ -87,6 +88,16 @@ public abstract class Component
     protected virtual void OnDestroy()
     {
     }
+
+    /// <summary>
+    /// A collaborator whoever built this component was to hand it (through a <c>Bind</c> call), or an
+    /// error naming the component, its node and what is missing. Components check what they were
+    /// bound to when they attach or start, so a builder's slip shows at once rather than as a silent
+    /// skip at the first use.
+    /// </summary>
+    protected T Given<T>(T? value, [CallerArgumentExpression(nameof(value))] string name = "")
+        where T : class =>
+        value ?? throw new InvalidOperationException($"{GetType().Name} on \"{node?.Name ?? "no node"}\" was not given its {name}");
 
     /// <summary>Starts a routine owned by this component's node.</summary>
     public Routine StartRoutine(IEnumerator<object?> body) => Scene.Scheduler.Start(Node, body);
