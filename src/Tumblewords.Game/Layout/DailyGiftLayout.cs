@@ -13,8 +13,8 @@ public static class DailyGiftLayout
     /// <summary>The gift's hint once the pad was used last.</summary>
     public const string PAD_OPEN = "Press A to open!";
 
-    /// <summary>Builds the panel hidden under the start page; the start page shows it on a gift day.</summary>
-    public static DailyGift Build(Node page, StartPage starter)
+    /// <summary>Builds the panel hidden under the start page; the start page shows it on a gift day and is bound to it after.</summary>
+    public static DailyGift Build(Node page)
     {
         var scene = page.Scene;
         var panel = NodeBuilder.Node(scene, "checkInGift", Vec2.Zero, page.Size, page);
@@ -47,7 +47,6 @@ public static class DailyGiftLayout
             GiftButton = giftBtn,
             Gold = gold,
             CongratulationsText = grats,
-            StartPage = starter,
             CoinTemplate = new NodeTemplate("coin", Coin),
         });
     }

@@ -12,8 +12,8 @@ public static class DailyLayout
 {
     private const float CELL = 98;
 
-    /// <summary>Builds the screen hidden and not yet in the scene.</summary>
-    public static DailyScreen Build(Scene scene)
+    /// <summary>Builds the screen hidden and not yet in the scene; its play button hands today's puzzle to <paramref name="starter"/>.</summary>
+    public static DailyScreen Build(Scene scene, IDailyStarter starter)
     {
         var w = (float)Device.LOGICAL_WIDTH;
         var h = (float)Device.LOGICAL_HEIGHT;
@@ -42,6 +42,7 @@ public static class DailyLayout
             CopyCaption = copy.Node.Find("caption")!.Require<Label>(),
             CloseButton = close,
             Calendar = calendar,
+            DailyStarter = starter,
         });
         panel.AddComponent(new BackKeyAction(close));
         panel.SetActive(false);

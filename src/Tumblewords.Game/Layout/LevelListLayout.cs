@@ -67,7 +67,7 @@ public static class LevelListLayout
         sub.AddComponent(new VerticalLayoutGroup { PaddingTop = 2 });
         var first = BuildEntry(scene);
         sub.Add(first);
-        sub.AddComponent(new ChapterLevelEntries { Item = first, ItemTemplate = EntryTemplate() });
+        var entries = sub.AddComponent(new ChapterLevelEntries { Item = first, ItemTemplate = EntryTemplate() });
         sub.SetActive(false);
 
         row.AddComponent(new ChapterRow
@@ -75,7 +75,7 @@ public static class LevelListLayout
             ChapterNumber = stageNum,
             LevelRange = levelsNum,
             ChapterLock = stageLock,
-            LevelEntries = sub,
+            LevelEntriesList = entries,
             HeaderButton = headerBtn,
         });
         return row;

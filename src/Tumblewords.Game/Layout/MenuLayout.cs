@@ -11,8 +11,8 @@ public static class MenuLayout
 {
     public const float BAR_HEIGHT = 200;
 
-    /// <summary>Builds the bar (not yet in the scene); the caller sets its references and hangs it last.</summary>
-    public static MenuBar Build(Scene scene)
+    /// <summary>Builds the bar (not yet in the scene) over the screens it opens; the caller hangs it after them.</summary>
+    public static MenuBar Build(Scene scene, StartPage starter, SettingsPanel settings, StoreScreen store)
     {
         var w = (float)Device.LOGICAL_WIDTH;
         var bar = NodeBuilder.Node(scene, "MenuBar", new Vec2(w / 2, Device.LOGICAL_HEIGHT - BAR_HEIGHT / 2), new Vec2(w, BAR_HEIGHT));
@@ -44,6 +44,9 @@ public static class MenuLayout
             GoldTransform = coin,
             GoldText = goldText,
             LevelListTemplate = LevelListLayout.Template(),
+            StartPage = starter,
+            Settings = settings,
+            StoreScreen = store,
         });
         var gear = bar.AddComponent(new LevelSettingsButton { Menu = menu, Gear = levelGear });
         bar.AddComponent(new PadMenuButtons { Menu = menu, LevelSettings = gear });

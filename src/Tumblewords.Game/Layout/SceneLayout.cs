@@ -45,17 +45,10 @@ public static class SceneLayout
         var starter = StartPageLayout.Build(controllerNode, controller);
         controller.StartPage = starter;
         var sdkManager = ServicesLayout.Build(services, controller, options).SdkManager;
-        var screens = MenuScreens(scene, controller, starter);
-        starter.SdkManager = sdkManager;
-        screens.Settings!.SdkManager = sdkManager;
-        screens.Settings.MotionForced = options.ReducedMotion;
-
-        var stats = StatsLayout.Build(scene);
-        StatsLayout.AddButton(starter.Node, stats);
+        var screens = MenuScreens(scene, controller, starter, sdkManager, options.ReducedMotion);
         root.Add(controllerNode);
         HangMenuScreens(root, screens);
-        root.Add(stats.Node);
-        return screens with { Stats = stats };
+        return screens;
     }
 
     /// <summary>The deep blue background with its soft glow, under everything else.</summary>
@@ -67,23 +60,25 @@ public static class SceneLayout
         MenuPieces.Icon(root, "glow", Icons.Glow, new Vec2(w / 2, h * 0.62f), w * 1.4f, Palette.BackgroundGlow.WithAlpha(0.18f));
     }
 
-    /// <summary>The menu bar, settings and store, built detached and wired to the controller and the start page.</summary>
-    private static Built MenuScreens(Scene scene, GameController controller, StartPage starter)
+    /// <summary>
+    /// The menu bar, settings, store, daily puzzle and statistics, built detached and wired to the
+    /// controller and the start page; the screens the bar opens are made before it, and the page,
+    /// made before them all, is bound to what it needs of them.
+    /// </summary>
+    private static Built MenuScreens(Scene scene, GameController controller, StartPage starter, OutsideServices sdkManager, bool motionForced)
     {
-        var menu = MenuLayout.Build(scene);
-        var settings = SettingsLayout.Build(scene);
+        var settings = SettingsLayout.Build(scene, sdkManager, motionForced);
         var store = StoreLayout.Build(scene);
-        var daily = DailyLayout.Build(scene);
-        daily.DailyStarter = controller;
+        var menu = MenuLayout.Build(scene, starter, settings, store);
+        var daily = DailyLayout.Build(scene, controller);
         controller.DailyScreen = daily;
-        starter.DailyButton = DailyLayout.StartPageButton(starter.Node, daily, StartPageLayout.DAILY_BUTTON_AT);
-        menu.StartPage = starter;
-        menu.Settings = settings;
-        menu.StoreScreen = store;
-        starter.MenuBar = menu;
+        var dailyButton = DailyLayout.StartPageButton(starter.Node, daily, StartPageLayout.DAILY_BUTTON_AT);
+        var stats = StatsLayout.Build(scene);
+        var statsOpener = StatsLayout.AddButton(starter.Node, stats);
+        starter.Bind(menu, sdkManager, dailyButton, statsOpener.Button.Node);
         controller.MenuBar = menu;
         controller.StoreScreen = store;
-        return new Built(controller, starter, controller.Node) { Menu = menu, Settings = settings, Store = store, Daily = daily };
+        return new Built(controller, starter, controller.Node) { Menu = menu, Settings = settings, Store = store, Daily = daily, Stats = stats };
     }
 
     /// <summary>Hung after the controller, so that the menu bar and its panels draw above every stage object.</summary>
@@ -93,6 +88,7 @@ public static class SceneLayout
         root.Add(screens.Settings!.Node);
         root.Add(screens.Store!.Node);
         root.Add(screens.Daily!.Node);
+        root.Add(screens.Stats!.Node);
     }
 
     private static Fill RequireImage(this Node node) => node.Require<Fill>();

@@ -3,14 +3,18 @@ using Tumblewords.Engine.Hosting;
 using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Screens;
+using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Layout;
 
 /// <summary>The settings panel: a card over a dimmed screen with the two sound switches and their volumes, motion, colours and text size, the login and the keys.</summary>
 public static class SettingsLayout
 {
-    /// <summary>Builds the panel hidden and not yet in the scene.</summary>
-    public static SettingsPanel Build(Scene scene)
+    /// <summary>
+    /// Builds the panel hidden and not yet in the scene; its login and its hold on the game's time go
+    /// through <paramref name="sdkManager"/>, and <paramref name="motionForced"/> is the command line's reduced motion.
+    /// </summary>
+    public static SettingsPanel Build(Scene scene, OutsideServices sdkManager, bool motionForced)
     {
         var w = (float)Device.LOGICAL_WIDTH;
         var h = (float)Device.LOGICAL_HEIGHT;
@@ -52,6 +56,8 @@ public static class SettingsLayout
             MotionLabel = motionDesc,
             Colours = colours,
             ColoursLabel = coloursDesc,
+            SdkManager = sdkManager,
+            MotionForced = motionForced,
         });
         panel.AddComponent(new TextSizeSetting { Choice = text, ChoiceLabel = textDesc });
         panel.AddComponent(new BackKeyAction(close));

@@ -31,6 +31,7 @@ public static class StartPageLayout
             Palette.CyanDark, 54);
         MenuPieces.Icon(login.Node, "person", Icons.Person, new Vec2(-150, 0), 56).Node.AddComponent(PaletteTint.AsCaption());
 
+        var gift = DailyGiftLayout.Build(page);
         var starter = new StartPage
         {
             LoginButton = login,
@@ -38,8 +39,9 @@ public static class StartPageLayout
             StartLabel = start.Node.Find("caption")!.Require<Label>(),
             GameController = controller,
             GameName = title,
+            DailyGift = gift.Node,
         };
-        starter.DailyGift = DailyGiftLayout.Build(page, starter).Node;
+        gift.Bind(starter);
         return page.AddComponent(starter);
     }
 

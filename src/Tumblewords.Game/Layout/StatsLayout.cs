@@ -63,18 +63,13 @@ public static class StatsLayout
         return screen;
     }
 
-    /// <summary>The start page's button to the statistics, under its other buttons.</summary>
+    /// <summary>The start page's button to the statistics, under its other buttons; the page is bound to it after.</summary>
     public static StatsOpener AddButton(Node page, StatsScreen screen)
     {
         var button = NodeBuilder.CaptionButton(page, "statsBtn", "STATISTICS", new Vec2(0, -705), new Vec2(520, 116), Palette.Cyan,
             Palette.CyanDark, 50);
         button.Node.Find("caption")!.LocalPosition = new Vec2(40, 0);
         MenuPieces.Icon(button.Node, "chart", Icons.Chart, new Vec2(-190, 0), 60).Node.AddComponent(PaletteTint.AsCaption());
-        if (page.GetComponent<StartPage>() is { } start)
-        {
-            start.StatsButton = button.Node;
-        }
-
         return page.AddComponent(new StatsOpener { Button = button, Screen = screen });
     }
 

@@ -12,13 +12,14 @@ namespace Tumblewords.Game.Screens;
 public sealed class ChapterLevelEntries : Component
 {
     /// <summary>The first entry, present in the row; it becomes level 1.</summary>
-    public Node? Item;
+    public required Node Item { get; init; }
 
     /// <summary>Builds the entries for levels 2 to 10, copies of the first.</summary>
-    public NodeTemplate? ItemTemplate;
+    public required NodeTemplate ItemTemplate { get; init; }
 
     public Rgba DarkBackground { get; private set; }
     public Rgba LightBackground { get; private set; }
+    /// <summary>The chapter's levels; none for the list's rows past the shipped chapters, which never unlock.</summary>
     public ChapterFile? ChapterData { get; private set; }
     public bool EntriesMade { get; private set; }
 
@@ -32,13 +33,8 @@ public sealed class ChapterLevelEntries : Component
             DataInit(thisBigStageIndex);
         }
 
-        if (Item == null)
-        {
-            return;
-        }
-
         SetUp(Item.Require<LevelEntry>(), 1, unLockedAll || bestSmallIndex > 0, thisBigStageIndex);
-        for (var n = 2; n <= GameNumbers.SMALL_STAGE_NUM && ItemTemplate != null; n++)
+        for (var n = 2; n <= GameNumbers.SMALL_STAGE_NUM; n++)
         {
             var copy = ItemTemplate.Instantiate(Node).Require<LevelEntry>();
             SetUp(copy, n, unLockedAll || n <= bestSmallIndex, thisBigStageIndex);

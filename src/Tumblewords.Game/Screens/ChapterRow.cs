@@ -17,43 +17,39 @@ public sealed class ChapterRow : Component
     /// <summary>Room kept around the expanded row when it is centred.</summary>
     public const float CENTRE_ALLOWANCE = 160;
 
-    public Label? ChapterNumber;
-    public Label? LevelRange;
-    public Node? ChapterLock;
-    public Node? LevelEntries;
+    private LevelList? list;
+
+    public required Label ChapterNumber { get; init; }
+    public required Label LevelRange { get; init; }
+    public required Node ChapterLock { get; init; }
+
+    /// <summary>The row's ten level entries, hidden while the row is collapsed.</summary>
+    public required ChapterLevelEntries LevelEntriesList { get; init; }
 
     /// <summary>The row's header, which takes the tap.</summary>
-    public Button? HeaderButton;
+    public required Button HeaderButton { get; init; }
 
-    public LevelList? List { get; private set; }
+    /// <summary>The list that made the row (rows are made from a template, then handed their list).</summary>
+    public LevelList List => Given(list);
+    public Node LevelEntries => LevelEntriesList.Node;
     public float OriginHeight { get; private set; }
     public int ChapterIndex { get; private set; }
     public bool LevelEntriesMade { get; private set; }
     public float Spacing { get; private set; }
     public int BestChapter { get; private set; }
     public int BestLevel { get; private set; }
-    public ChapterLevelEntries? LevelEntriesList { get; private set; }
     public Node Rt => Node;
-    public bool IsExpanded => LevelEntries is { ActiveSelf: true };
+    public bool IsExpanded => LevelEntries.ActiveSelf;
 
-    public void WidgetInit(int chapterNum, string levelsRange, float spacing)
+    public void WidgetInit(LevelList owner, int chapterNum, string levelsRange, float spacing)
     {
+        list = owner;
         this.Spacing = spacing;
         ChapterIndex = chapterNum;
-        List = Node.Parent?.GetComponent<LevelList>();
-        HeaderButton?.AddListener(OnTapped);
-        if (ChapterNumber != null)
-        {
-            ChapterNumber.Text = "CHAPTER " + chapterNum.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (LevelRange != null)
-        {
-            LevelRange.Text = levelsRange;
-        }
-
+        HeaderButton.AddListener(OnTapped);
+        ChapterNumber.Text = "CHAPTER " + chapterNum.ToString(CultureInfo.InvariantCulture);
+        LevelRange.Text = levelsRange;
         OriginHeight = Rt.Size.Y;
-        LevelEntriesList = LevelEntries?.GetComponent<ChapterLevelEntries>();
     }
 
     public void InitChapter(int bigIndex, int bestBigIndex, int bestSmallIndex)
@@ -62,12 +58,12 @@ public sealed class ChapterRow : Component
         this.BestLevel = bestSmallIndex;
         if (bestBigIndex >= ChapterIndex)
         {
-            ChapterLock?.SetActive(false);
+            ChapterLock.SetActive(false);
         }
 
         if (bigIndex == ChapterIndex)
         {
-            List?.SetExpandedItem(this);
+            List.SetExpandedItem(this);
             ExpandList();
         }
     }
@@ -79,9 +75,9 @@ public sealed class ChapterRow : Component
         var screenHeight = Services.Get<IDevice>().ScreenHeight / scaleX;
 
         // The rows above are all collapsed, so this centres the expanded row on the screen.
-        List?.MoveTo((OriginHeight + Spacing) * (ChapterIndex - 1) - (screenHeight - (expandedHeight + CENTRE_ALLOWANCE)) / 2);
+        List.MoveTo((OriginHeight + Spacing) * (ChapterIndex - 1) - (screenHeight - (expandedHeight + CENTRE_ALLOWANCE)) / 2);
         Rt.Size = new Vec2(Rt.Size.X, expandedHeight);
-        LevelEntries?.SetActive(true);
+        LevelEntries.SetActive(true);
         if (LevelEntriesMade)
         {
             return;
@@ -90,28 +86,28 @@ public sealed class ChapterRow : Component
         LevelEntriesMade = true;
         if (ChapterIndex < BestChapter)
         {
-            LevelEntriesList?.SubListInit(true, ChapterIndex, 0);
+            LevelEntriesList.SubListInit(true, ChapterIndex, 0);
         }
         else if (ChapterIndex == BestChapter)
         {
-            LevelEntriesList?.SubListInit(false, ChapterIndex, BestLevel);
+            LevelEntriesList.SubListInit(false, ChapterIndex, BestLevel);
         }
         else
         {
-            LevelEntriesList?.SubListInit(false, ChapterIndex, 0);
+            LevelEntriesList.SubListInit(false, ChapterIndex, 0);
         }
     }
 
     public void CloseItemList()
     {
-        LevelEntries?.SetActive(false);
+        LevelEntries.SetActive(false);
         Rt.Size = new Vec2(Rt.Size.X, OriginHeight);
     }
 
     /// <summary>A locked chapter expands too and shows its ten locks; the expanded row re-expands, which scrolls it back.</summary>
     private void OnTapped()
     {
-        List?.SetExpandedItem(this);
+        List.SetExpandedItem(this);
         ExpandList();
     }
 }

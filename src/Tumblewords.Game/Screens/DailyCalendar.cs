@@ -12,10 +12,10 @@ public sealed class DailyCalendar : Component
 {
     public const int WEEKS = 6;
 
-    public Label? MonthText;
-    public Button? PreviousButton;
-    public Button? NextButton;
-    public IReadOnlyList<CalendarCell> Cells = [];
+    public required Label MonthText { get; init; }
+    public required Button PreviousButton { get; init; }
+    public required Button NextButton { get; init; }
+    public required IReadOnlyList<CalendarCell> Cells { get; init; }
 
     private IReadOnlySet<DateOnly> solved = new HashSet<DateOnly>();
     private DateOnly today;
@@ -37,11 +37,7 @@ public sealed class DailyCalendar : Component
     public void ShowMonth(DateOnly month)
     {
         Month = month < earliest ? earliest : month > FirstOfMonth(today) ? FirstOfMonth(today) : month;
-        if (MonthText != null)
-        {
-            MonthText.Text = Month.ToString("MMMM yyyy", CultureInfo.InvariantCulture).ToUpperInvariant();
-        }
-
+        MonthText.Text = Month.ToString("MMMM yyyy", CultureInfo.InvariantCulture).ToUpperInvariant();
         SetEnabled(PreviousButton, Month > earliest);
         SetEnabled(NextButton, Month < FirstOfMonth(today));
         var lead = ((int)Month.DayOfWeek + 6) % 7;
@@ -74,12 +70,12 @@ public sealed class DailyCalendar : Component
 
     protected override void Start()
     {
-        PreviousButton?.AddListener(() => ShowMonth(Month.AddMonths(-1)));
-        NextButton?.AddListener(() => ShowMonth(Month.AddMonths(1)));
+        PreviousButton.AddListener(() => ShowMonth(Month.AddMonths(-1)));
+        NextButton.AddListener(() => ShowMonth(Month.AddMonths(1)));
     }
 
     private static DateOnly FirstOfMonth(DateOnly day) => new(day.Year, day.Month, 1);
 
     /// <summary>An arrow past the months there are hides, so Tab never lands on a button that does nothing.</summary>
-    private static void SetEnabled(Button? button, bool enabled) => button?.Node.SetActive(enabled);
+    private static void SetEnabled(Button button, bool enabled) => button.Node.SetActive(enabled);
 }

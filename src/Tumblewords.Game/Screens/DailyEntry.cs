@@ -6,16 +6,16 @@ namespace Tumblewords.Game.Screens;
 /// <summary>The start page's way into the daily puzzle: its button, and D wherever that button could be pressed.</summary>
 public sealed class DailyEntry : Component, IFrameUpdate
 {
-    public DailyScreen? Screen;
-    public Button? DailyButton;
+    public required DailyScreen Screen { get; init; }
+    public required Button DailyButton { get; init; }
 
     public void FrameUpdate()
     {
-        if (DailyButton != null && Scene.Input.KeyPressed(Key.D) && Scene.Focus.IsPressable(DailyButton))
+        if (Scene.Input.KeyPressed(Key.D) && Scene.Focus.IsPressable(DailyButton))
         {
             DailyButton.Click();
         }
     }
 
-    protected override void Start() => DailyButton?.AddListener(() => Screen?.Open());
+    protected override void Start() => DailyButton.AddListener(() => Screen.Open());
 }

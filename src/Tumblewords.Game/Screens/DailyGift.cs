@@ -16,22 +16,30 @@ public sealed class DailyGift : Component
     public const int CHECK_IN_GOLD = 15;
     public const int FLYING_COINS = 5;
 
-    public Button? GiftButton;
-    public Node? Gold;
-    public Node? CongratulationsText;
-    public StartPage? StartPage;
+    private StartPage? startPage;
+
+    public required Button GiftButton { get; init; }
+    public required Node Gold { get; init; }
+    public required Node CongratulationsText { get; init; }
 
     /// <summary>Builds one flying coin, a copy of the gold icon.</summary>
-    public NodeTemplate? CoinTemplate;
+    public required NodeTemplate CoinTemplate { get; init; }
 
     public bool IsOpened { get; private set; }
 
-    protected override void Start() => GiftButton?.AddListener(OpenGift);
+    /// <summary>The page the gift hands the screen back to; the page is made knowing its gift, so it is bound after.</summary>
+    public void Bind(StartPage page) => startPage = page;
+
+    protected override void Start()
+    {
+        Given(startPage);
+        GiftButton.AddListener(OpenGift);
+    }
 
     private void OpenGift()
     {
         // The box stays on screen while it shrinks; a second tap then must not pay twice.
-        if (IsOpened || GiftButton == null)
+        if (IsOpened)
         {
             return;
         }
@@ -43,14 +51,8 @@ public sealed class DailyGift : Component
 
     private void ShowGold()
     {
-        GiftButton?.Node.SetActive(false);
-        CongratulationsText?.SetActive(true);
-        if (Gold == null)
-        {
-            SendCoins();
-            return;
-        }
-
+        GiftButton.Node.SetActive(false);
+        CongratulationsText.SetActive(true);
         Gold.SetActive(true);
         Gold.TweenScale(2.5f, 0.5, Ease.OutElastic).OnComplete(SendCoins);
     }
@@ -66,18 +68,15 @@ public sealed class DailyGift : Component
     {
         for (var i = 0; i < FLYING_COINS; i++)
         {
-            if (CoinTemplate != null && Gold != null)
-            {
-                var coin = CoinTemplate.Instantiate(Node);
-                coin.WorldPosition = Gold.WorldPosition;
-                coin.LocalScale = Vec2.One;
-                coin.TweenPosition(Services.Get<GoldIconPlace>().Position, 0.5).OnComplete(coin.Destroy);
-            }
+            var coin = CoinTemplate.Instantiate(Node);
+            coin.WorldPosition = Gold.WorldPosition;
+            coin.LocalScale = Vec2.One;
+            coin.TweenPosition(Services.Get<GoldIconPlace>().Position, 0.5).OnComplete(coin.Destroy);
 
             yield return Wait.Seconds(0.2);
         }
 
-        StartPage?.CheckCallback();
+        Given(startPage).CheckCallback();
         Node.Destroy();
     }
 }

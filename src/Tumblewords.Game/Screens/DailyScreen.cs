@@ -18,16 +18,16 @@ public sealed class DailyScreen : Component
     public const string COPY = "COPY RESULT";
     public const string COPIED = "COPIED";
 
-    public Label? DayText;
-    public Label? StreakText;
-    public Label? Message;
-    public Button? PlayButton;
-    public Label? PlayCaption;
-    public Button? CopyButton;
-    public Label? CopyCaption;
-    public Button? CloseButton;
-    public DailyCalendar? Calendar;
-    public IDailyStarter? DailyStarter;
+    public required Label DayText { get; init; }
+    public required Label StreakText { get; init; }
+    public required Label Message { get; init; }
+    public required Button PlayButton { get; init; }
+    public required Label PlayCaption { get; init; }
+    public required Button CopyButton { get; init; }
+    public required Label CopyCaption { get; init; }
+    public required Button CloseButton { get; init; }
+    public required DailyCalendar Calendar { get; init; }
+    public required IDailyStarter DailyStarter { get; init; }
 
     private DailyStore Daily => Services.Get<DailyStore>();
 
@@ -42,7 +42,7 @@ public sealed class DailyScreen : Component
     {
         Node.SetActive(true);
         Refresh();
-        if (notice != null && Message != null)
+        if (notice != null)
         {
             Message.Text = notice;
         }
@@ -52,9 +52,9 @@ public sealed class DailyScreen : Component
 
     protected override void Start()
     {
-        PlayButton?.AddListener(OnPlay);
-        CopyButton?.AddListener(OnCopy);
-        CloseButton?.AddListener(Hide);
+        PlayButton.AddListener(OnPlay);
+        CopyButton.AddListener(OnCopy);
+        CloseButton.AddListener(Hide);
     }
 
     private void Refresh()
@@ -67,14 +67,14 @@ public sealed class DailyScreen : Component
         SetText(DayText, today.ToString("dddd d MMMM yyyy", CultureInfo.InvariantCulture).ToUpperInvariant());
         SetText(StreakText, string.Create(CultureInfo.InvariantCulture,
             $"STREAK {DailyStreak.Current(solvedDays, today)}   BEST {DailyStreak.Best(solvedDays)}"));
-        Calendar?.Show(solvedDays, today);
+        Calendar.Show(solvedDays, today);
         SetText(CopyCaption, COPY);
 
         var result = solved.FirstOrDefault(r => r.Date == todayNumber);
         ResultLine = result == null ? null : DailyResultLine.Format(result);
         Puzzle = null;
-        PlayButton?.Node.SetActive(false);
-        CopyButton?.Node.SetActive(ResultLine != null);
+        PlayButton.Node.SetActive(false);
+        CopyButton.Node.SetActive(ResultLine != null);
         var last = Daily.LastDay;
         if (ResultLine != null)
         {
@@ -112,7 +112,7 @@ public sealed class DailyScreen : Component
         SetText(Message, inPlay != null
             ? string.Create(CultureInfo.InvariantCulture, $"{words} words, {DailyResultLine.Duration(inPlay.Seconds)} so far")
             : string.Create(CultureInfo.InvariantCulture, $"{words} words to find"));
-        PlayButton?.Node.SetActive(true);
+        PlayButton.Node.SetActive(true);
     }
 
     private void OnPlay()
@@ -126,7 +126,7 @@ public sealed class DailyScreen : Component
 
         Daily.LastDay = Math.Max(Daily.LastDay, Puzzle.DateNumber);
         Hide();
-        DailyStarter?.StartDaily(Puzzle);
+        DailyStarter.StartDaily(Puzzle);
     }
 
     private void OnCopy()
@@ -141,11 +141,5 @@ public sealed class DailyScreen : Component
         Services.Get<ILog>().Write("copied the daily result: " + ResultLine);
     }
 
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null)
-        {
-            label.Text = text;
-        }
-    }
+    private static void SetText(Label label, string text) => label.Text = text;
 }

@@ -10,69 +10,54 @@ public sealed class LevelEntry : Component
 {
     private Storage Storage => Services.Get<Storage>();
 
-    public Node? LockIcon;
-    public Label? LevelName;
-    public Label? LevelNumber;
-    public Node? SelectSquare;
+    public required Node LockIcon { get; init; }
+    public required Label LevelName { get; init; }
+    public required Label LevelNumber { get; init; }
+    public required Node SelectSquare { get; init; }
 
     /// <summary>The tick of a finished level: a shape of its own beside the current level's frame and arrow, so no colour is needed to tell them apart.</summary>
-    public Node? DoneTick;
-    public Button? Button;
-    public Fill? Background;
+    public required Node DoneTick { get; init; }
+    public required Button Button { get; init; }
+    public required Fill Background { get; init; }
 
     public bool IsUnlocked { get; private set; }
 
-    public bool IsFinished => DoneTick?.ActiveSelf == true;
+    public bool IsFinished => DoneTick.ActiveSelf;
 
     /// <summary>An unlocked level: a tap starts it and closes the list.</summary>
     public void WidgetInit(int bigStageIndex, int stageNum, string stageName, Rgba bkgColor)
     {
         IsUnlocked = true;
         var index = LevelIndex.Compose(bigStageIndex, stageNum);
-        SelectSquare?.SetActive(false);
+        SelectSquare.SetActive(false);
         if (index == Storage.Progress.GetLevelIndex())
         {
-            SelectSquare?.SetActive(true);
+            SelectSquare.SetActive(true);
         }
 
-        DoneTick?.SetActive(FinishedLevels.IsFinished(index, Storage.Progress.GetBestLevelIndex(), Services.Get<PlayerStats>().FurthestWon));
+        DoneTick.SetActive(FinishedLevels.IsFinished(index, Storage.Progress.GetBestLevelIndex(), Services.Get<PlayerStats>().FurthestWon));
 
-        Button?.AddListener(() =>
+        Button.AddListener(() =>
         {
             var menu = Services.Get<MenuSignals>();
             menu.SkipToLevel.Raise(index);
             menu.LevelListClosed.Raise();
         });
-        if (Background != null)
-        {
-            Background.Color = bkgColor;
-        }
-
-        if (this.LevelName != null)
-        {
-            this.LevelName.Text = stageName;
-        }
-
-        if (this.LevelNumber != null)
-        {
-            this.LevelNumber.Text = stageNum.ToString(CultureInfo.InvariantCulture) + ":";
-        }
-
-        LockIcon?.SetActive(false);
+        Background.Color = bkgColor;
+        LevelName.Text = stageName;
+        LevelNumber.Text = stageNum.ToString(CultureInfo.InvariantCulture) + ":";
+        LockIcon.SetActive(false);
     }
 
     /// <summary>A locked level: only a lock, and no tap handler.</summary>
     public void WidgetInit(Rgba bkgColor)
     {
         IsUnlocked = false;
-        SelectSquare?.SetActive(false);
-        DoneTick?.SetActive(false);
-        LevelName?.Node.SetActive(false);
-        LevelNumber?.Node.SetActive(false);
-        LockIcon?.SetActive(true);
-        if (Background != null)
-        {
-            Background.Color = bkgColor;
-        }
+        SelectSquare.SetActive(false);
+        DoneTick.SetActive(false);
+        LevelName.Node.SetActive(false);
+        LevelNumber.Node.SetActive(false);
+        LockIcon.SetActive(true);
+        Background.Color = bkgColor;
     }
 }

@@ -23,11 +23,11 @@ public sealed class LevelList : Component
 
     private readonly List<ChapterRow> items = [];
 
-    public NodeTemplate? ItemTemplate;
-    public VerticalLayoutGroup? Layout;
+    public required NodeTemplate ItemTemplate { get; init; }
+    public required VerticalLayoutGroup Layout { get; init; }
 
-    /// <summary>The viewport that scrolls this list with the wheel and drags; the list moves itself without one.</summary>
-    public ScrollView? Scroller;
+    /// <summary>The viewport that scrolls this list with the wheel and drags; the list moves itself while the viewport scrolls other content.</summary>
+    public required ScrollView Scroller { get; init; }
 
     public ChapterRow? ExpandedItem { get; private set; }
     public Node Rt => Node;
@@ -43,7 +43,7 @@ public sealed class LevelList : Component
     public void MoveTo(float y)
     {
         var target = Math.Max(y, 0);
-        if (Scroller != null && Scroller.Content == Rt)
+        if (Scroller.Content == Rt)
         {
             Scroller.ScrollTo(target, MOVE_SECONDS);
             return;
@@ -60,7 +60,7 @@ public sealed class LevelList : Component
         for (var k = 1; k <= FIRST_BATCH; k++)
         {
             var item = GenerateItem(k, LevelsRange(k));
-            item?.InitChapter(bigIndex, bestBigIndex, bestSmallIndex);
+            item.InitChapter(bigIndex, bestBigIndex, bestSmallIndex);
         }
 
         StartRoutine(GenerateList2(bigIndex, bestBigIndex, bestSmallIndex, BATCH_DELAY));
@@ -73,7 +73,7 @@ public sealed class LevelList : Component
         for (var i = FIRST_BATCH; i < CHAPTER_COUNT; i++)
         {
             var item = GenerateItem(i + 1, LevelsRange(i + 1));
-            item?.InitChapter(bigIndex, bestBigIndex, bestSmallIndex);
+            item.InitChapter(bigIndex, bestBigIndex, bestSmallIndex);
             if (i % BATCH_SIZE == 0)
             {
                 yield return Wait.Seconds(delay);
@@ -81,15 +81,10 @@ public sealed class LevelList : Component
         }
     }
 
-    public ChapterRow? GenerateItem(int chapterNum, string levelsRange)
+    public ChapterRow GenerateItem(int chapterNum, string levelsRange)
     {
-        if (ItemTemplate == null)
-        {
-            return null;
-        }
-
         var item = ItemTemplate.Instantiate(Node).Require<ChapterRow>();
-        item.WidgetInit(chapterNum, levelsRange, Layout?.Spacing ?? 0);
+        item.WidgetInit(this, chapterNum, levelsRange, Layout.Spacing);
         items.Add(item);
         return item;
     }

@@ -9,15 +9,15 @@ namespace Tumblewords.Game.Screens;
 /// </summary>
 public sealed class LevelSettingsButton : Component, IFrameUpdate
 {
-    public MenuBar? Menu;
-    public Button? Gear;
+    public required MenuBar Menu { get; init; }
+    public required Button Gear { get; init; }
 
     /// <summary>A level runs under the menu bar: the back button shows its back picture and no level list is open.</summary>
     public bool InLevel =>
-        Menu is { ShowLevelList: false, BackButton.Node.ActiveSelf: true } && Menu.BackButtonImage?.Icon == Menu.BackImage
-        && Menu.StartPage is not { Node.ActiveInHierarchy: true };
+        !Menu.ShowLevelList && Menu.BackButton.Node.ActiveSelf && Menu.BackButtonImage.Icon == Menu.BackImage
+        && !Menu.StartPage.Node.ActiveInHierarchy;
 
-    public void FrameUpdate() => Gear?.Node.SetActive(InLevel);
+    public void FrameUpdate() => Gear.Node.SetActive(InLevel);
 
-    protected override void Start() => Gear?.AddListener(() => Menu?.Settings?.Node.SetActive(true));
+    protected override void Start() => Gear.AddListener(() => Menu.Settings.Node.SetActive(true));
 }

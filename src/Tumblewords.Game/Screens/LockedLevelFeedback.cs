@@ -10,7 +10,7 @@ public sealed class LockedLevelFeedback : Component
     /// <summary>How far below the tapped entry's middle the toast's middle stands, in the screen's units.</summary>
     public const float BELOW = 110;
 
-    public LevelEntry? Entry;
+    public required LevelEntry Entry { get; init; }
     public int Chapter;
     public int Level;
 
@@ -45,15 +45,12 @@ public sealed class LockedLevelFeedback : Component
     /// <summary>Answers a tap when the entry is locked; an unlocked one starts its level through its own handler.</summary>
     public void OnTapped()
     {
-        if (Entry == null || Entry.IsUnlocked)
+        if (Entry.IsUnlocked)
         {
             return;
         }
 
-        if (Entry.LockIcon != null)
-        {
-            Shake.Start(Entry.LockIcon);
-        }
+        Shake.Start(Entry.LockIcon);
 
         // Under the screen's top node: the list's scrolled content is clipped to its frame.
         var top = Node;

@@ -13,26 +13,29 @@ public sealed class MenuBar : Component, IFrameUpdate
 {
     private Storage Storage => Services.Get<Storage>();
 
-    public Button? BackButton;
-    public IconView? BackButtonImage;
-    public Icon? BackImage;
-    public Icon? SettingsImage;
-    public Button? LevelsButton;
-    public Button? GoldButton;
-    public NodeTemplate? LevelListTemplate;
-    public StartPage? StartPage;
-    public SettingsPanel? Settings;
-    public StoreScreen? StoreScreen;
-    public Node? GoldTransform;
+    public required Button BackButton { get; init; }
+    public required IconView BackButtonImage { get; init; }
+    public required Icon BackImage { get; init; }
+    public required Icon SettingsImage { get; init; }
+    public required Button LevelsButton { get; init; }
+    public required Button GoldButton { get; init; }
+    public required NodeTemplate LevelListTemplate { get; init; }
+    public required StartPage StartPage { get; init; }
+    public required SettingsPanel Settings { get; init; }
+    public required StoreScreen StoreScreen { get; init; }
+    public required Node GoldTransform { get; init; }
 
     /// <summary>The gold counter of the gold group.</summary>
-    public Label? GoldText;
+    public required Label GoldText { get; init; }
 
+    /// <summary>The open stage list; none while it is closed.</summary>
     public Node? LevelList { get; private set; }
+
+    /// <summary>Where the back button hangs when no stage list is open; known once the bar has started.</summary>
     public Node? BackParent { get; private set; }
     public bool ShowLevelList { get; private set; }
 
-    private bool StarterShowing => StartPage != null && StartPage.Node.ActiveInHierarchy;
+    private bool StarterShowing => StartPage.Node.ActiveInHierarchy;
 
     public void ToSettingsButton() => SetPicture(SettingsImage);
 
@@ -40,23 +43,23 @@ public sealed class MenuBar : Component, IFrameUpdate
 
     public void HideButtonsForDailyGift()
     {
-        BackButton?.Node.SetActive(false);
-        LevelsButton?.Node.SetActive(false);
+        BackButton.Node.SetActive(false);
+        LevelsButton.Node.SetActive(false);
     }
 
     public void BackFromCheckIn()
     {
-        BackButton?.Node.SetActive(true);
-        LevelsButton?.Node.SetActive(true);
+        BackButton.Node.SetActive(true);
+        LevelsButton.Node.SetActive(true);
     }
 
     /// <summary>The stage list is open: only the back button stays, moved above the list.</summary>
     public void OnLevelListDisplay()
     {
         ShowLevelList = true;
-        GoldButton?.Node.Parent?.SetActive(false);
-        LevelsButton?.Node.SetActive(false);
-        if (BackButton != null && Node.Parent != null)
+        GoldButton.Node.Parent?.SetActive(false);
+        LevelsButton.Node.SetActive(false);
+        if (Node.Parent != null)
         {
             BackButton.Node.SetParent(Node.Parent, keepWorldPosition: true);
             BackButton.Node.SetAsLastSibling();
@@ -67,9 +70,9 @@ public sealed class MenuBar : Component, IFrameUpdate
     {
         LevelList?.Destroy();
         LevelList = null;
-        GoldButton?.Node.Parent?.SetActive(true);
-        LevelsButton?.Node.SetActive(true);
-        if (BackButton != null && BackParent != null)
+        GoldButton.Node.Parent?.SetActive(true);
+        LevelsButton.Node.SetActive(true);
+        if (BackParent != null)
         {
             BackButton.Node.SetParent(BackParent, keepWorldPosition: true);
             BackButton.Node.SetAsLastSibling();
@@ -79,7 +82,7 @@ public sealed class MenuBar : Component, IFrameUpdate
         ShowLevelList = false;
         if (StarterShowing)
         {
-            StartPage!.BackFromLevelList();
+            StartPage.BackFromLevelList();
             ToSettingsButton();
         }
     }
@@ -101,22 +104,18 @@ public sealed class MenuBar : Component, IFrameUpdate
         // A card over the game always has its own handler; the guard keeps the key from the screens under one that did not.
         if (!Scene.HandleBackKey() && !Scene.HasModal)
         {
-            BackButton?.Click();
+            BackButton.Click();
         }
     }
 
     protected override void Start()
     {
-        if (GoldTransform != null)
-        {
-            Services.Get<GoldIconPlace>().Position = GoldTransform.WorldPosition;
-        }
-
-        BackParent = BackButton?.Node.Parent;
+        Services.Get<GoldIconPlace>().Position = GoldTransform.WorldPosition;
+        BackParent = BackButton.Node.Parent;
         ToSettingsButton();
-        BackButton?.AddListener(OnBackClicked);
-        LevelsButton?.AddListener(OnLevelsClicked);
-        GoldButton?.AddListener(() => StoreScreen?.Node.SetActive(true));
+        BackButton.AddListener(OnBackClicked);
+        LevelsButton.AddListener(OnLevelsClicked);
+        GoldButton.AddListener(() => StoreScreen.Node.SetActive(true));
         var wallet = Services.Get<Wallet>();
         ShowGold(wallet.Gold);
         wallet.GoldChanged.Subscribe(this, change => ShowGold(change.Balance));
@@ -124,9 +123,9 @@ public sealed class MenuBar : Component, IFrameUpdate
 
     private void OnBackClicked()
     {
-        if (BackButtonImage != null && BackButtonImage.Icon == SettingsImage)
+        if (BackButtonImage.Icon == SettingsImage)
         {
-            Settings?.Node.SetActive(true);
+            Settings.Node.SetActive(true);
             return;
         }
 
@@ -142,7 +141,7 @@ public sealed class MenuBar : Component, IFrameUpdate
 
     private void OnLevelsClicked()
     {
-        if (LevelListTemplate == null || Node.Parent == null)
+        if (Node.Parent == null)
         {
             return;
         }
@@ -151,24 +150,12 @@ public sealed class MenuBar : Component, IFrameUpdate
         Services.Get<MenuSignals>().LevelListShown.Raise();
         if (StarterShowing)
         {
-            StartPage!.OnLevelListShow();
+            StartPage.OnLevelListShow();
             ToBackButton();
         }
     }
 
-    private void SetPicture(Icon? picture)
-    {
-        if (BackButtonImage != null)
-        {
-            BackButtonImage.Icon = picture;
-        }
-    }
+    private void SetPicture(Icon picture) => BackButtonImage.Icon = picture;
 
-    private void ShowGold(int gold)
-    {
-        if (GoldText != null)
-        {
-            GoldText.Text = gold.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    private void ShowGold(int gold) => GoldText.Text = gold.ToString(CultureInfo.InvariantCulture);
 }

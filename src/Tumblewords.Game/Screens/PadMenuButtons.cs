@@ -10,16 +10,11 @@ namespace Tumblewords.Game.Screens;
 /// </summary>
 public sealed class PadMenuButtons : Component, IFrameUpdate
 {
-    public MenuBar? Menu;
-    public LevelSettingsButton? LevelSettings;
+    public required MenuBar Menu { get; init; }
+    public required LevelSettingsButton LevelSettings { get; init; }
 
     public void FrameUpdate()
     {
-        if (Menu == null)
-        {
-            return;
-        }
-
         var input = Scene.Input;
         if (input.PadPressed(PadButton.Start))
         {
@@ -33,30 +28,31 @@ public sealed class PadMenuButtons : Component, IFrameUpdate
 
     private void ToggleSettings(MenuBar bar)
     {
-        if (bar.Settings is { } settings && settings.Node.ActiveInHierarchy)
+        var settings = bar.Settings;
+        if (settings.Node.ActiveInHierarchy)
         {
             if (Scene.TopBackKey == settings.Node.GetComponent<BackKeyAction>())
             {
-                settings.Back?.Click();
+                settings.Back.Click();
             }
 
             return;
         }
 
-        if (bar.BackButton is { } gear && bar.BackButtonImage?.Icon == bar.SettingsImage && Scene.Focus.IsPressable(gear))
+        if (bar.BackButtonImage.Icon == bar.SettingsImage && Scene.Focus.IsPressable(bar.BackButton))
         {
-            gear.Click();
+            bar.BackButton.Click();
         }
-        else if (LevelSettings?.Gear is { } levelGear && Scene.Focus.IsPressable(levelGear))
+        else if (Scene.Focus.IsPressable(LevelSettings.Gear))
         {
-            levelGear.Click();
+            LevelSettings.Gear.Click();
         }
     }
 
     private void ToggleLevelList(MenuBar bar)
     {
         var button = bar.ShowLevelList ? bar.BackButton : bar.LevelsButton;
-        if (button != null && Scene.Focus.IsPressable(button))
+        if (Scene.Focus.IsPressable(button))
         {
             button.Click();
         }

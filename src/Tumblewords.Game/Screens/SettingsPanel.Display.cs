@@ -9,8 +9,8 @@ public sealed partial class SettingsPanel
     public const string MOTION_FULL = "Full";
     public const string MOTION_REDUCED = "Reduced";
 
-    /// <summary>Reduced motion asked for on the command line, whatever is stored: set by the scene's layout.</summary>
-    public bool MotionForced;
+    /// <summary>Reduced motion asked for on the command line, whatever is stored: given by the scene's layout.</summary>
+    public required bool MotionForced { get; init; }
 
     /// <summary>Applies the stored motion setting, or reduced motion when the command line asked for it, to a scene.</summary>
     public static void ApplyMotion(Scene scene, bool forced) => scene.ReducedMotion = scene.Services.Get<Storage>().Settings.IsReducedMotion() || forced;
@@ -32,14 +32,7 @@ public sealed partial class SettingsPanel
 
     private void ShowDisplayChoices()
     {
-        if (MotionLabel != null)
-        {
-            MotionLabel.Text = Storage.Settings.IsReducedMotion() ? MOTION_REDUCED : MOTION_FULL;
-        }
-
-        if (ColoursLabel != null)
-        {
-            ColoursLabel.Text = Palettes.All[Storage.Settings.GetPalette()].Name;
-        }
+        MotionLabel.Text = Storage.Settings.IsReducedMotion() ? MOTION_REDUCED : MOTION_FULL;
+        ColoursLabel.Text = Palettes.All[Storage.Settings.GetPalette()].Name;
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class SettingsPanel
 
     private void HoldGame()
     {
-        if (holdingGame || SdkManager == null)
+        if (holdingGame)
         {
             return;
         }
@@ -30,7 +30,7 @@ public sealed partial class SettingsPanel
         if (holdingGame)
         {
             holdingGame = false;
-            SdkManager?.OnGameShown(true);
+            SdkManager.OnGameShown(true);
         }
     }
 }

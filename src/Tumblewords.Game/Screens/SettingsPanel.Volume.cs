@@ -9,10 +9,10 @@ namespace Tumblewords.Game.Screens;
 /// </summary>
 public sealed partial class SettingsPanel
 {
-    public SliderInput? MusicVolume;
-    public Label? MusicVolumeLabel;
-    public SliderInput? EffectsVolume;
-    public Label? EffectsVolumeLabel;
+    public required SliderInput MusicVolume { get; init; }
+    public required Label MusicVolumeLabel { get; init; }
+    public required SliderInput EffectsVolume { get; init; }
+    public required Label EffectsVolumeLabel { get; init; }
 
     /// <summary>The music's slider finished a move: stored in one transaction.</summary>
     public void OnMusicVolumeChanged(float volume)
@@ -37,18 +37,18 @@ public sealed partial class SettingsPanel
 
     private void ListenToVolumes()
     {
-        MusicVolume?.AddMoveListener(v =>
+        MusicVolume.AddMoveListener(v =>
         {
             Services.TryGet<SoundPlayer>()?.SetMusicVolume(v);
             ShowPercent(MusicVolumeLabel, ToPercent(v));
         });
-        MusicVolume?.AddChangeListener(OnMusicVolumeChanged);
-        EffectsVolume?.AddMoveListener(v =>
+        MusicVolume.AddChangeListener(OnMusicVolumeChanged);
+        EffectsVolume.AddMoveListener(v =>
         {
             Services.TryGet<SoundPlayer>()?.SetEffectsVolume(v);
             ShowPercent(EffectsVolumeLabel, ToPercent(v));
         });
-        EffectsVolume?.AddChangeListener(OnEffectsVolumeChanged);
+        EffectsVolume.AddChangeListener(OnEffectsVolumeChanged);
     }
 
     /// <summary>Each show puts the sliders where the stored volumes are.</summary>
@@ -58,9 +58,10 @@ public sealed partial class SettingsPanel
         ShowVolume(EffectsVolume, EffectsVolumeLabel, Storage.Settings.GetEffectsVolume());
     }
 
-    private static void ShowVolume(SliderInput? slider, Label? desc, int percent)
+    private static void ShowVolume(SliderInput slider, Label desc, int percent)
     {
-        if (slider?.Bar is { } bar)
+        // The engine's slider input may stand without its bar; the settings' sliders are all built with one.
+        if (slider.Bar is { } bar)
         {
             bar.Value = percent / (float)SettingsStore.FULL_VOLUME;
         }
@@ -68,11 +69,6 @@ public sealed partial class SettingsPanel
         ShowPercent(desc, percent);
     }
 
-    private static void ShowPercent(Label? desc, int percent)
-    {
-        if (desc != null)
-        {
-            desc.Text = percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
-        }
-    }
+    private static void ShowPercent(Label desc, int percent) =>
+        desc.Text = percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
 }

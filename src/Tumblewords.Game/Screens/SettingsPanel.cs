@@ -16,18 +16,18 @@ public sealed partial class SettingsPanel : Component
     public const string PAD_HELP = "Pad: d-pad or stick moves, A picks a tile and checks the word, B drops it; LB, RB, X, Y the tools; "
         + "Start the settings, Select the levels; left and right a slider";
 
-    public Button? Back;
-    public Button? SecondBack;
-    public Toggle? MusicSwitch;
-    public Label? MusicLabel;
-    public Toggle? SoundSwitch;
-    public Label? SoundLabel;
-    public Button? LoginButton;
-    public OutsideServices? SdkManager;
-    public Button? Motion;
-    public Label? MotionLabel;
-    public Button? Colours;
-    public Label? ColoursLabel;
+    public required Button Back { get; init; }
+    public required Button SecondBack { get; init; }
+    public required Toggle MusicSwitch { get; init; }
+    public required Label MusicLabel { get; init; }
+    public required Toggle SoundSwitch { get; init; }
+    public required Label SoundLabel { get; init; }
+    public required Button LoginButton { get; init; }
+    public required OutsideServices SdkManager { get; init; }
+    public required Button Motion { get; init; }
+    public required Label MotionLabel { get; init; }
+    public required Button Colours { get; init; }
+    public required Label ColoursLabel { get; init; }
 
     public void OnMusicChanged(bool open)
     {
@@ -61,11 +61,11 @@ public sealed partial class SettingsPanel : Component
     protected override void OnEnable()
     {
         var music = Storage.Settings.IsMusicOn() == 1;
-        MusicSwitch?.SetIsOnWithoutNotify(music);
+        MusicSwitch.SetIsOnWithoutNotify(music);
         SetLabel(MusicLabel, music);
         var effects = Storage.Settings.IsEffectAudioPlay() == 1;
         SetLabel(SoundLabel, effects);
-        SoundSwitch?.SetIsOnWithoutNotify(effects);
+        SoundSwitch.SetIsOnWithoutNotify(effects);
         ShowVolumes();
         ShowDisplayChoices();
         HoldGame();
@@ -73,23 +73,17 @@ public sealed partial class SettingsPanel : Component
 
     protected override void Start()
     {
-        MusicSwitch?.AddListener(OnMusicChanged);
-        SoundSwitch?.AddListener(OnSoundValueChanged);
+        MusicSwitch.AddListener(OnMusicChanged);
+        SoundSwitch.AddListener(OnSoundValueChanged);
         ListenToVolumes();
-        Back?.AddListener(Hide);
-        SecondBack?.AddListener(Hide);
-        LoginButton?.AddListener(() => SdkManager?.SocialLogin());
-        Motion?.AddListener(OnMotionClicked);
-        Colours?.AddListener(OnColoursClicked);
+        Back.AddListener(Hide);
+        SecondBack.AddListener(Hide);
+        LoginButton.AddListener(() => SdkManager.SocialLogin());
+        Motion.AddListener(OnMotionClicked);
+        Colours.AddListener(OnColoursClicked);
     }
 
-    private static void SetLabel(Label? desc, bool on)
-    {
-        if (desc != null)
-        {
-            desc.Text = on ? ON : OFF;
-        }
-    }
+    private static void SetLabel(Label desc, bool on) => desc.Text = on ? ON : OFF;
 
     private void Hide() => Node.SetActive(false);
 }

@@ -15,18 +15,38 @@ public sealed class StartPage : Component
 {
     private Storage Storage => Services.Get<Storage>();
 
-    public Button? LoginButton;
-    public Button? StartButton;
-    public Label? StartLabel;
-    public MenuBar? MenuBar;
-    public ILevelStarter? GameController;
-    public Node? DailyGift;
-    public OutsideServices? SdkManager;
-    public Node? GameName;
-    public Node? StatsButton;
+    private MenuBar? menuBar;
+    private OutsideServices? sdkManager;
+    private Button? dailyButton;
+    private Node? statsButton;
+
+    public required Button LoginButton { get; init; }
+    public required Button StartButton { get; init; }
+    public required Label StartLabel { get; init; }
+    public required ILevelStarter GameController { get; init; }
+
+    /// <summary>The daily gift's panel, hidden under the page until a gift day.</summary>
+    public required Node DailyGift { get; init; }
+    public required Node GameName { get; init; }
+
+    public MenuBar MenuBar => Given(menuBar);
+    public OutsideServices SdkManager => Given(sdkManager);
 
     /// <summary>The daily puzzle's button, shown and hidden with the page's own.</summary>
-    public Button? DailyButton;
+    public Button DailyButton => Given(dailyButton);
+    public Node StatsButton => Given(statsButton);
+
+    /// <summary>
+    /// What is made after the page: the menu bar (which refers back to the page), the outside
+    /// services, and the daily and statistics buttons that other layouts hang on the page.
+    /// </summary>
+    public void Bind(MenuBar menu, OutsideServices sdk, Button daily, Node stats)
+    {
+        menuBar = menu;
+        sdkManager = sdk;
+        dailyButton = daily;
+        statsButton = stats;
+    }
 
     /// <summary>Shows the start page again after the running level was left.</summary>
     public void ReActiveStarterPage() => Node.SetActive(true);
@@ -34,37 +54,25 @@ public sealed class StartPage : Component
     public void Init(int stageNum)
     {
         ShowPageButtons(true);
-        MenuBar?.ToSettingsButton();
-        if (StartLabel != null)
-        {
-            StartLabel.Text = "LEVEL " + stageNum.ToString(CultureInfo.InvariantCulture);
-        }
+        MenuBar.ToSettingsButton();
+        StartLabel.Text = "LEVEL " + stageNum.ToString(CultureInfo.InvariantCulture);
 
-        if (StartButton != null)
-        {
-            // The page is set up on every show; one handler only, so one tap starts one level.
-            StartButton.RemoveAllListeners();
-            StartButton.AddListener(OnStartClicked);
-        }
-
-        if (LoginButton == null)
-        {
-            return;
-        }
-
+        // The page is set up on every show; one handler only, so one tap starts one level.
+        StartButton.RemoveAllListeners();
+        StartButton.AddListener(OnStartClicked);
         if (IsLoggedIn())
         {
             return;
         }
 
         LoginButton.RemoveAllListeners();
-        LoginButton.AddListener(() => SdkManager?.SocialLogin());
+        LoginButton.AddListener(() => SdkManager.SocialLogin());
     }
 
     /// <summary>A level was chosen in the stage list while this page showed.</summary>
     public void SkipToLevel()
     {
-        MenuBar?.ToBackButton();
+        MenuBar.ToBackButton();
         Node.SetActive(false);
     }
 
@@ -75,18 +83,25 @@ public sealed class StartPage : Component
     /// <summary>The daily gift has finished: the menu bar and the page come back.</summary>
     public void CheckCallback()
     {
-        MenuBar?.BackFromCheckIn();
+        MenuBar.BackFromCheckIn();
         ShowPageButtons(true);
     }
 
     protected override void OnEnable() => Init(LevelIndex.LevelNumber(Storage.Progress.GetBestLevelIndex()));
 
-    protected override void Start() => CheckInDetect();
+    protected override void Start()
+    {
+        Given(menuBar);
+        Given(sdkManager);
+        Given(dailyButton);
+        Given(statsButton);
+        CheckInDetect();
+    }
 
     private void OnStartClicked()
     {
-        GameController?.InitLevel();
-        MenuBar?.ToBackButton();
+        GameController.InitLevel();
+        MenuBar.ToBackButton();
         Node.SetActive(false);
         SoundPlayer.Play(Services, GameNumbers.GAME_START);
     }
@@ -119,9 +134,9 @@ public sealed class StartPage : Component
 
     private void CheckIn()
     {
-        MenuBar?.HideButtonsForDailyGift();
+        MenuBar.HideButtonsForDailyGift();
         ShowPageButtons(false);
-        DailyGift?.SetActive(true);
+        DailyGift.SetActive(true);
     }
 
     private bool IsLoggedIn() => Storage.Progress.GetSocialUserId().Length != 0;
@@ -129,10 +144,10 @@ public sealed class StartPage : Component
     /// <summary>The login button comes back with the page only while no player is logged in, on every path.</summary>
     private void ShowPageButtons(bool show)
     {
-        LoginButton?.Node.SetActive(show && !IsLoggedIn());
-        GameName?.SetActive(show);
-        StartButton?.Node.SetActive(show);
-        StatsButton?.SetActive(show);
-        DailyButton?.Node.SetActive(show);
+        LoginButton.Node.SetActive(show && !IsLoggedIn());
+        GameName.SetActive(show);
+        StartButton.Node.SetActive(show);
+        StatsButton.SetActive(show);
+        DailyButton.Node.SetActive(show);
     }
 }

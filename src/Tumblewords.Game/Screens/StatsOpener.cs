@@ -9,16 +9,16 @@ namespace Tumblewords.Game.Screens;
 /// </summary>
 public sealed class StatsOpener : Component, IFrameUpdate
 {
-    public Button? Button;
-    public StatsScreen? Screen;
+    public required Button Button { get; init; }
+    public required StatsScreen Screen { get; init; }
 
     public void FrameUpdate()
     {
-        if (Button != null && Scene.Input.KeyPressed(Key.S) && Screen is { Node.ActiveInHierarchy: false } && Scene.Focus.IsPressable(Button))
+        if (Scene.Input.KeyPressed(Key.S) && !Screen.Node.ActiveInHierarchy && Scene.Focus.IsPressable(Button))
         {
             Button.Click();
         }
     }
 
-    protected override void Start() => Button?.AddListener(() => Screen?.Show());
+    protected override void Start() => Button.AddListener(Screen.Show);
 }

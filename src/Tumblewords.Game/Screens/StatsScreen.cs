@@ -35,9 +35,9 @@ public sealed class StatsScreen : Component, IFrameUpdate
         ("goldVideos", f => Number(f.GoldFromVideos)),
     ];
 
-    public Button? Back;
-    public Button? Done;
-    public IReadOnlyDictionary<string, Label> Values = new Dictionary<string, Label>();
+    public required Button Back { get; init; }
+    public required Button Done { get; init; }
+    public required IReadOnlyDictionary<string, Label> Values { get; init; }
 
     private long shownOnFrame = -1;
 
@@ -77,8 +77,8 @@ public sealed class StatsScreen : Component, IFrameUpdate
 
     protected override void Start()
     {
-        Back?.AddListener(Hide);
-        Done?.AddListener(Hide);
+        Back.AddListener(Hide);
+        Done.AddListener(Hide);
     }
 
     private static string Number(int n) => n.ToString("N0", CultureInfo.InvariantCulture);

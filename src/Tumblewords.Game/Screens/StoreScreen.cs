@@ -12,10 +12,10 @@ public sealed class StoreScreen : Component
 {
     private Storage Storage => Services.Get<Storage>();
 
-    public Label? GoldText;
-    public Button? GoldButton;
-    public Button? Back;
-    public VideoOffer? VideoOffer;
+    public required Label GoldText { get; init; }
+    public required Button GoldButton { get; init; }
+    public required Button Back { get; init; }
+    public required VideoOffer VideoOffer { get; init; }
 
     public int GoldButtonClickCount { get; private set; }
 
@@ -25,29 +25,23 @@ public sealed class StoreScreen : Component
         ShowGold();
         if (change.Amount > 0)
         {
-            VideoOffer?.Node.SetActive(false);
+            VideoOffer.Node.SetActive(false);
         }
     }
 
-    private void ShowGold()
-    {
-        if (GoldText != null)
-        {
-            GoldText.Text = Services.Get<Wallet>().Gold.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    private void ShowGold() => GoldText.Text = Services.Get<Wallet>().Gold.ToString(CultureInfo.InvariantCulture);
 
     protected override void OnEnable()
     {
         GoldButtonClickCount = 0;
         ShowGold();
-        VideoOffer?.Node.SetActive(false);
+        VideoOffer.Node.SetActive(false);
     }
 
     protected override void Start()
     {
-        Back?.AddListener(OnBackOrGold);
-        GoldButton?.AddListener(OnBackOrGold);
+        Back.AddListener(OnBackOrGold);
+        GoldButton.AddListener(OnBackOrGold);
         Services.Get<Wallet>().GoldChanged.Subscribe(this, ShowGold);
     }
 
@@ -57,7 +51,7 @@ public sealed class StoreScreen : Component
         GoldButtonClickCount++;
         if (noted == 0)
         {
-            VideoOffer?.Node.SetActive(true);
+            VideoOffer.Node.SetActive(true);
         }
         else
         {

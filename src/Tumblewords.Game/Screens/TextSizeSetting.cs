@@ -16,15 +16,15 @@ public sealed class TextSizeSetting : Component
     /// <summary>The smallest label size with large text, in logical pixels.</summary>
     public const float LARGE_SMALLEST = 48;
 
-    public Button? Choice;
-    public Label? ChoiceLabel;
+    public required Button Choice { get; init; }
+    public required Label ChoiceLabel { get; init; }
 
     /// <summary>Applies the stored text size to a scene.</summary>
     public static void Apply(Scene scene) => scene.SmallestText = scene.Services.Get<Storage>().Settings.IsLargeText() ? LARGE_SMALLEST : 0;
 
     protected override void OnEnable() => Show();
 
-    protected override void Start() => Choice?.AddListener(OnClicked);
+    protected override void Start() => Choice.AddListener(OnClicked);
 
     public void OnClicked()
     {
@@ -36,9 +36,6 @@ public sealed class TextSizeSetting : Component
 
     private void Show()
     {
-        if (ChoiceLabel != null)
-        {
-            ChoiceLabel.Text = Services.Get<Storage>().Settings.IsLargeText() ? LARGE : STANDARD;
-        }
+        ChoiceLabel.Text = Services.Get<Storage>().Settings.IsLargeText() ? LARGE : STANDARD;
     }
 }

@@ -13,11 +13,11 @@ public sealed class VideoOffer : Component
 {
     public const string NO_VIDEO = "No video available right now, try again soon";
 
-    public Button? RewardButton;
+    public required Button RewardButton { get; init; }
 
     private IAdvertisingEvents? watched;
 
-    protected override void Start() => RewardButton?.AddListener(OnReward);
+    protected override void Start() => RewardButton.AddListener(OnReward);
 
     protected override void OnDisable() => Watch(null);
 

@@ -1,6 +1,7 @@
 using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
 using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Tests.Services;
@@ -20,9 +21,12 @@ public sealed class AdManagerTests : IDisposable
     {
         sinks = RecordingSinks.Connect(world);
         world.Advertising.Sdk = ads;
-        store = world.Node("store");
+        var storeScreen = StoreLayout.Build(world.Scene);
+        store = storeScreen.Node;
+        world.Scene.Root.Add(store);
+        store.SetActive(true);
         // Kept out of the scene: only its store reference is needed, not its start-up.
-        var controller = world.Scene.CreateNode("controller").AddComponent(new GameController { StoreScreen = store.AddComponent(new Tumblewords.Game.Screens.StoreScreen()) });
+        var controller = world.Scene.CreateNode("controller").AddComponent(new GameController { StoreScreen = storeScreen });
         world.Advertising.DeadCount = 9;
         manager = world.Node("services").AddComponent(new AdManager { GameController = controller });
     }
