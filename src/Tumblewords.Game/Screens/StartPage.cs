@@ -87,16 +87,17 @@ public sealed class StartPage : Component
         ShowPageButtons(true);
     }
 
-    protected override void OnEnable() => Init(LevelIndex.LevelNumber(Storage.Progress.GetBestLevelIndex()));
-
-    protected override void Start()
+    /// <summary>Every show sets the page up; the first one, before the first frame, is where a missing binding shows.</summary>
+    protected override void OnEnable()
     {
         Given(menuBar);
         Given(sdkManager);
         Given(dailyButton);
         Given(statsButton);
-        CheckInDetect();
+        Init(LevelIndex.LevelNumber(Storage.Progress.GetBestLevelIndex()));
     }
+
+    protected override void Start() => CheckInDetect();
 
     private void OnStartClicked()
     {
