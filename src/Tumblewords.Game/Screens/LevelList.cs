@@ -29,6 +29,7 @@ public sealed class LevelList : Component
     /// <summary>The viewport that scrolls this list with the wheel and drags; the list moves itself while the viewport scrolls other content.</summary>
     public required ScrollView Scroller { get; init; }
 
+    /// <summary>The row open now; none until the first row expands.</summary>
     public ChapterRow? ExpandedItem { get; private set; }
     public Node Rt => Node;
     public IReadOnlyList<ChapterRow> Items => items;
