@@ -43,7 +43,6 @@ public static class SceneLayout
 
         services.AddComponent(new PlayTimeMeter { Controller = controller });
         var starter = StartPageLayout.Build(controllerNode, controller);
-        controller.StartPage = starter;
         var sdkManager = ServicesLayout.Build(services, controller, options).SdkManager;
         var screens = MenuScreens(scene, controller, starter, sdkManager, options.ReducedMotion);
         root.Add(controllerNode);
@@ -71,13 +70,11 @@ public static class SceneLayout
         var store = StoreLayout.Build(scene);
         var menu = MenuLayout.Build(scene, starter, settings, store);
         var daily = DailyLayout.Build(scene, controller);
-        controller.DailyScreen = daily;
         var dailyButton = DailyLayout.StartPageButton(starter.Node, daily, StartPageLayout.DAILY_BUTTON_AT);
         var stats = StatsLayout.Build(scene);
         var statsOpener = StatsLayout.AddButton(starter.Node, stats);
         starter.Bind(menu, sdkManager, dailyButton, statsOpener.Button.Node);
-        controller.MenuBar = menu;
-        controller.StoreScreen = store;
+        controller.Bind(starter, menu, store, daily);
         return new Built(controller, starter, controller.Node) { Menu = menu, Settings = settings, Store = store, Daily = daily, Stats = stats };
     }
 

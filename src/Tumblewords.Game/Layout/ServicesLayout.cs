@@ -48,9 +48,10 @@ public static class ServicesLayout
             registry.Get<Advertising>().Sdk = ads;
         }
 
-        var adManager = services.AddComponent(new AdManager { GameController = controller });
-        var sdkManager = services.AddComponent(new OutsideServices { AnalyticsService = analytics, Advertising = ads, Social = social });
-        adManager.OnGameShown = sdkManager.OnGameShown;
+        // The advert manager attaches first, as it starts first; the start-up component it reports covers to is made before it.
+        var sdkManager = new OutsideServices { AnalyticsService = analytics, Advertising = ads, Social = social };
+        var adManager = services.AddComponent(new AdManager { GameController = controller, OnGameShown = sdkManager.OnGameShown });
+        services.AddComponent(sdkManager);
         return new Built(adManager, sdkManager, ads, social, analytics);
     }
 

@@ -1,6 +1,7 @@
 using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
 using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Tests.Services;
@@ -97,7 +98,10 @@ public sealed class SocialLoginStandInTests : IDisposable
         {
             derivations++;
             return "1234567890123456";
-        }));
+        })
+        {
+            Card = LoginCardLayout.Build(world.Node("layer")),
+        });
         social.Init(() => { }, _ => { });
         world.Host.RunFor(SocialLoginStandIn.INIT_SECONDS + 1);
         Assert.True(social.IsInitialized);
