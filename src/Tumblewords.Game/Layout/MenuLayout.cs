@@ -41,6 +41,7 @@ public static class MenuLayout
             SettingsImage = Icons.Gear,
             LevelsButton = levels,
             GoldButton = button,
+            GoldGroup = group,
             GoldTransform = coin,
             GoldText = goldText,
             LevelListTemplate = LevelListLayout.Template(),

@@ -19,6 +19,9 @@ public sealed class MenuBar : Component, IFrameUpdate
     public required Icon SettingsImage { get; init; }
     public required Button LevelsButton { get; init; }
     public required Button GoldButton { get; init; }
+
+    /// <summary>The gold group (the button, its coin and counter), hidden while the stage list is open.</summary>
+    public required Node GoldGroup { get; init; }
     public required NodeTemplate LevelListTemplate { get; init; }
     public required StartPage StartPage { get; init; }
     public required SettingsPanel Settings { get; init; }
@@ -57,7 +60,7 @@ public sealed class MenuBar : Component, IFrameUpdate
     public void OnLevelListDisplay()
     {
         ShowLevelList = true;
-        GoldButton.Node.Parent?.SetActive(false);
+        GoldGroup.SetActive(false);
         LevelsButton.Node.SetActive(false);
         if (Node.Parent != null)
         {
@@ -70,7 +73,7 @@ public sealed class MenuBar : Component, IFrameUpdate
     {
         LevelList?.Destroy();
         LevelList = null;
-        GoldButton.Node.Parent?.SetActive(true);
+        GoldGroup.SetActive(true);
         LevelsButton.Node.SetActive(true);
         if (BackParent != null)
         {
