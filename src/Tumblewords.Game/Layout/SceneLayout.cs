@@ -17,11 +17,11 @@ public static class SceneLayout
 {
     public sealed record Built(GameController GameController, StartPage Starter, Node Level)
     {
-        public MenuBar? Menu { get; init; }
-        public SettingsPanel? Settings { get; init; }
-        public StoreScreen? Store { get; init; }
-        public StatsScreen? Stats { get; init; }
-        public DailyScreen? Daily { get; init; }
+        public required MenuBar Menu { get; init; }
+        public required SettingsPanel Settings { get; init; }
+        public required StoreScreen Store { get; init; }
+        public required StatsScreen Stats { get; init; }
+        public required DailyScreen Daily { get; init; }
     }
 
     public static Built Build(Scene scene, ServiceOptions options)
@@ -81,11 +81,11 @@ public static class SceneLayout
     /// <summary>Hung after the controller, so that the menu bar and its panels draw above every stage object.</summary>
     private static void HangMenuScreens(Node root, Built screens)
     {
-        root.Add(screens.Menu!.Node);
-        root.Add(screens.Settings!.Node);
-        root.Add(screens.Store!.Node);
-        root.Add(screens.Daily!.Node);
-        root.Add(screens.Stats!.Node);
+        root.Add(screens.Menu.Node);
+        root.Add(screens.Settings.Node);
+        root.Add(screens.Store.Node);
+        root.Add(screens.Daily.Node);
+        root.Add(screens.Stats.Node);
     }
 
     private static Fill RequireImage(this Node node) => node.Require<Fill>();

@@ -11,8 +11,8 @@ public sealed class LockedLevelFeedback : Component
     public const float BELOW = 110;
 
     public required LevelEntry Entry { get; init; }
-    public int Chapter;
-    public int Level;
+    public int Chapter { get; private set; }
+    public int Level { get; private set; }
 
     /// <summary>
     /// Gives a locked entry its answer: a button of its own over the entry, so the entry's button
