@@ -27,7 +27,8 @@ public static class ServicesLayout
 
         var registry = services.Scene.Services;
         var log = registry.Get<ILog>();
-        var file = new AnalyticsLogFile(Path.Combine(registry.Get<IAssets>().DataDirectory, AnalyticsLogFile.FILE_NAME), log);
+        // A report's stamp is the wall-clock time it was made, not game time.
+        var file = new AnalyticsLogFile(Path.Combine(registry.Get<IAssets>().DataDirectory, AnalyticsLogFile.FILE_NAME), log, () => registry.Get<IDevice>().Now);
         var analytics = new AnalyticsLogStandIn(file, log);
         var ads = options.Ads == AdsMode.Off ? null : BuildAdvertising(overlays, options);
 

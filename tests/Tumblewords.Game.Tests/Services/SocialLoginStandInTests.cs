@@ -93,7 +93,7 @@ public sealed class SocialLoginStandInTests : IDisposable
     public void TheUserIdIsWorkedOutOnlyWhenFirstAskedFor()
     {
         var derivations = 0;
-        var file = new AnalyticsLogFile(Path.Combine(world.DataDirectory, AnalyticsLogFile.FILE_NAME), world.Log);
+        var file = new AnalyticsLogFile(Path.Combine(world.DataDirectory, AnalyticsLogFile.FILE_NAME), world.Log, () => world.Device.Now);
         var social = world.Node("social").AddComponent(new SocialLoginStandIn(file, () =>
         {
             derivations++;
