@@ -18,7 +18,7 @@ public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
     public Fill? Face { get; set; }
 
     /// <summary>The text element showing the letter.</summary>
-    public Label? LetterLabel { get; set; }
+    public required Label LetterLabel { get; init; }
 
     private BoardTile? tile;
     private float width = -1;
@@ -36,10 +36,7 @@ public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
     public void Show(BoardTile shown)
     {
         tile = shown;
-        if (LetterLabel != null)
-        {
-            LetterLabel.Text = shown.Letter.ToString();
-        }
+        LetterLabel.Text = shown.Letter.ToString();
 
         ShowColours();
     }
@@ -48,7 +45,7 @@ public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
 
     public bool IsFirstInWord() => Tile.IsFirstInWord;
 
-    public string GetContent() => LetterLabel?.Text ?? "";
+    public string GetContent() => LetterLabel.Text;
 
     public WordPlacement GetOrientation() => Tile.Orientation;
 
