@@ -50,6 +50,7 @@ public sealed partial class BoardPlay
         }
 
         Board.BuildMap();
+        // Saved, as in Init, only when a level's controller plays the board.
         Progress?.SaveLevel(WordViews!);
     }
 

@@ -80,6 +80,7 @@ public sealed partial class BoardPlay : Component, IBoardPlayer, IToolUser
             AnimBeforeBegin();
         }
 
+        // Only a level's controller saves: the warm-up's and the board tool's boards are nobody's game.
         Progress?.SaveLevel(WordViews);
         BoardTaken?.Invoke();
     }
