@@ -7,11 +7,13 @@ public sealed class Device : IDevice
     public const int LOGICAL_HEIGHT = 1920;
 
     private readonly Func<DateTime> today;
+    private readonly Func<DateTimeOffset> now;
 
-    public Device(string deviceId, Func<DateTime>? today = null)
+    public Device(string deviceId, Func<DateTime>? today = null, Func<DateTimeOffset>? now = null)
     {
         DeviceId = deviceId;
         this.today = today ?? (() => DateTime.Now.Date);
+        this.now = now ?? (() => LocalTime(() => DateTimeOffset.Now, () => DateTime.UtcNow));
     }
 
     public event Action<bool>? FocusChanged;
@@ -22,6 +24,7 @@ public sealed class Device : IDevice
     public int TargetFrameRate { get; set; } = 60;
     public string DeviceId { get; }
     public DateTime Today => today();
+    public DateTimeOffset Now => now();
 
     /// <summary>A recording clipboard until a window host puts the desktop's in its place.</summary>
     public IClipboard Clipboard { get; set; } = new RecordingClipboard();
@@ -44,6 +47,23 @@ public sealed class Device : IDevice
         File.WriteAllText(temp, id);
         File.Move(temp, path, overwrite: true);
         return id;
+    }
+
+    /// <summary>
+    /// The local time, or where a machine clock is past what the local time can hold (the year
+    /// 10000, or a local time past the last day of 9999, which makes the reading throw), the nearest
+    /// time the runtime holds, in UTC.
+    /// </summary>
+    public static DateTimeOffset LocalTime(Func<DateTimeOffset> local, Func<DateTime> utc)
+    {
+        try
+        {
+            return local();
+        }
+        catch (ArgumentException)
+        {
+            return new DateTimeOffset(Math.Clamp(utc().Ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), TimeSpan.Zero);
+        }
     }
 
     public void ReportFocus(bool focused) => FocusChanged?.Invoke(focused);

@@ -16,6 +16,9 @@ public interface IDevice
     /// <summary>Today's local date.</summary>
     DateTime Today { get; }
 
+    /// <summary>The wall-clock time with the local offset, for stamps a person reads outside the game (the analytics log).</summary>
+    DateTimeOffset Now { get; }
+
     /// <summary>Where copied text goes: the desktop's clipboard in a window, a recording one without.</summary>
     IClipboard Clipboard { get; }
 

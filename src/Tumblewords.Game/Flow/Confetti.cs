@@ -15,7 +15,7 @@ public sealed class Confetti : Component
     public const float FIRST_DROP_DELAY = 2f;
     public const float MARGIN_X = 100;
 
-    public NodeTemplate? Paper;
+    public required NodeTemplate Paper { get; init; }
 
     private Routine? fall;
 
@@ -86,8 +86,7 @@ public sealed class Confetti : Component
     /// <summary>A hidden copy of the template under the effect; it comes alive when shown.</summary>
     private Node NewPiece()
     {
-        var template = Paper ?? throw new InvalidOperationException("the confetti effect has no paper template");
-        var piece = template.Build(Scene);
+        var piece = Paper.Build(Scene);
         piece.SetActive(false);
         Node.Add(piece);
         return piece;

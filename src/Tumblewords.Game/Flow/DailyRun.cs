@@ -12,11 +12,8 @@ namespace Tumblewords.Game.Flow;
 /// used, keeps them with the saved board, and records the day when its last word is found, if
 /// that is still its day.
 /// </summary>
-public sealed class DailyRun(DailyPuzzle puzzle, int words) : Component, IFrameUpdate
+public sealed class DailyRun(DailyPuzzle puzzle, int words, GameController controller, LevelController level) : Component, IFrameUpdate
 {
-    public GameController? Controller;
-    public LevelController? Level;
-
     /// <summary>How often the time played is kept while no word or tool saves it, so a killed game loses at most this much.</summary>
     public const int SAVE_EVERY_SECONDS = 10;
 
@@ -43,10 +40,7 @@ public sealed class DailyRun(DailyPuzzle puzzle, int words) : Component, IFrameU
         var random = Services.Get<SwitchedRandom>();
         sourceBefore ??= random.Source;
         random.Source = new SeededRandom(puzzle.Seed);
-        if (Level?.LevelNumberText != null)
-        {
-            Level.LevelNumberText.Text = "DAILY " + puzzle.DayText;
-        }
+        level.LevelNumberText.Text = "DAILY " + puzzle.DayText;
     }
 
     /// <summary>Keeps the seconds and tools with the board, in the action that saved it.</summary>
@@ -90,11 +84,11 @@ public sealed class DailyRun(DailyPuzzle puzzle, int words) : Component, IFrameU
     }
 
     /// <summary>The won level is over: the game controller goes back to the daily screen.</summary>
-    public void ShowOver() => Controller?.DailyOver(Refusal);
+    public void ShowOver() => controller.DailyOver(Refusal);
 
     public void FrameUpdate()
     {
-        if (!finished && Level is { IsRevealed: true })
+        if (!finished && level.IsRevealed)
         {
             playedMicros += Scene.Clock.DeltaMicros;
             if (Seconds >= savedSeconds + SAVE_EVERY_SECONDS)

@@ -11,8 +11,6 @@ public sealed partial class GameController : IDailyStarter
     /// <summary>How long the won daily puzzle's celebration shows before its screen comes back.</summary>
     public const float DAILY_OVER_SECONDS = 2.0f;
 
-    public DailyScreen? DailyScreen;
-
     /// <summary>
     /// Plays the day's puzzle as a level with a saved state of its own: the chapters' progress, saved board and
     /// tools' records are neither read nor written while it is in play. Its saved board is resumed
@@ -20,11 +18,6 @@ public sealed partial class GameController : IDailyStarter
     /// </summary>
     public void StartDaily(DailyPuzzle puzzle)
     {
-        if (LevelTemplate == null)
-        {
-            return;
-        }
-
         LevelData level;
         try
         {
@@ -37,7 +30,7 @@ public sealed partial class GameController : IDailyStarter
         }
 
         DestroyLevel();
-        if (StartPage != null && StartPage.Node.ActiveInHierarchy)
+        if (StartPage.Node.ActiveInHierarchy)
         {
             StartPage.SkipToLevel();
         }
@@ -54,7 +47,7 @@ public sealed partial class GameController : IDailyStarter
         CurrentLevel = LevelTemplate.Instantiate(Node);
         CurrentLevel.SetAsFirstSibling();
         var controller = CurrentLevel.Require<LevelController>();
-        controller.Daily = CurrentLevel.AddComponent(new DailyRun(puzzle, level.Content.Length) { Controller = this, Level = controller });
+        controller.PlayDaily(CurrentLevel.AddComponent(new DailyRun(puzzle, level.Content.Length, this, controller)));
         var saved = resumes ? Storage.Level.GetUnfinishedBoard() : null;
         Services.Get<ILog>().Write($"daily puzzle {puzzle.DayText}: level {puzzle.LevelIndex}, seed {puzzle.Seed}" + (saved != null ? ", resumed" : ""));
         var n = LevelIndex.LevelNumber(puzzle.LevelIndex);
@@ -74,7 +67,7 @@ public sealed partial class GameController : IDailyStarter
         }
 
         DestroyLevel();
-        StartPage?.ReActiveStarterPage();
-        DailyScreen?.Open(notice);
+        StartPage.ReActiveStarterPage();
+        Given(dailyScreen).Open(notice);
     }
 }

@@ -17,20 +17,38 @@ public sealed partial class GameController : Component, IStoreWindow, ILevelStar
 
     private Storage Storage => Services.Get<Storage>();
 
-    public NodeTemplate? LevelTemplate;
-    public StartPage? StartPage;
-    public StoreScreen? StoreScreen;
-    public MenuBar? MenuBar;
+    public required NodeTemplate LevelTemplate { get; init; }
+
+    // The screens are built after this controller, the start page and the daily screen pointing back at it: all are bound.
+    private StartPage? startPage;
+    private StoreScreen? storeScreen;
+    private MenuBar? menuBar;
+    private DailyScreen? dailyScreen;
+
+    public StartPage StartPage => Given(startPage);
 
     public int ChapterIndex { get; private set; }
+
+    /// <summary>The chapter of the level last loaded; null before the first.</summary>
     public ChapterFile? Chapter { get; private set; }
+
+    /// <summary>The stage object in play; null on the start page and the daily screen.</summary>
     public Node? CurrentLevel { get; private set; }
 
     private Routine? initRoutine;
     private IDevice? device;
 
+    /// <summary>The screens this controller opens and hides; the scene's layout binds them before the controller starts.</summary>
+    public void Bind(StartPage startPage, MenuBar menuBar, StoreScreen storeScreen, DailyScreen dailyScreen)
+    {
+        this.startPage = startPage;
+        this.menuBar = menuBar;
+        this.storeScreen = storeScreen;
+        this.dailyScreen = dailyScreen;
+    }
+
     /// <summary>Hides the store panel (after a rewarded video has paid out).</summary>
-    public void CloseStore() => StoreScreen?.Node.SetActive(false);
+    public void CloseStore() => Given(storeScreen).Node.SetActive(false);
 
     /// <summary>Starts the furthest level (the start page's start button).</summary>
     public void InitLevel()
@@ -41,6 +59,10 @@ public sealed partial class GameController : Component, IStoreWindow, ILevelStar
 
     protected override void Start()
     {
+        Given(startPage);
+        Given(menuBar);
+        Given(storeScreen);
+        Given(dailyScreen);
         Services.Get<IDevice>().TargetFrameRate = 60;
         Storage.Progress.SetLevelIndex(Storage.Progress.GetBestLevelIndex());
         Services.Get<FlowSignals>().NextLevel.Subscribe(this, OnLevelNext);
@@ -114,19 +136,19 @@ public sealed partial class GameController : Component, IStoreWindow, ILevelStar
     private void OnLevelListDisplay()
     {
         CurrentLevel?.SetActive(false);
-        MenuBar?.OnLevelListDisplay();
+        Given(menuBar).OnLevelListDisplay();
     }
 
     private void OnRecoverFromLevelList()
     {
         CurrentLevel?.SetActive(true);
-        MenuBar?.RecoverFromLevelList();
+        Given(menuBar).RecoverFromLevelList();
     }
 
     private void OnSkipToLevel(string index)
     {
         SoundPlayer.Play(Services, GameNumbers.GAME_START);
-        if (StartPage != null && StartPage.Node.ActiveInHierarchy)
+        if (StartPage.Node.ActiveInHierarchy)
         {
             StartPage.SkipToLevel();
         }
@@ -143,11 +165,11 @@ public sealed partial class GameController : Component, IStoreWindow, ILevelStar
     {
         var fromDaily = Storage.Level.Slot == LevelSlot.Daily;
         DestroyLevel();
-        StartPage?.ReActiveStarterPage();
+        StartPage.ReActiveStarterPage();
         if (fromDaily)
         {
             // Back from the daily puzzle is back to its screen, which shows the day in play.
-            DailyScreen?.Open();
+            Given(dailyScreen).Open();
         }
     }
 
@@ -156,19 +178,18 @@ public sealed partial class GameController : Component, IStoreWindow, ILevelStar
         // The init routine runs on this controller, so it outlives the stage unless stopped here.
         initRoutine?.Stop();
         initRoutine = null;
-        CurrentLevel?.GetComponent<LevelController>()?.Leave();
-        CurrentLevel?.Destroy();
-        CurrentLevel = null;
+        if (CurrentLevel != null)
+        {
+            CurrentLevel.Require<LevelController>().Leave();
+            CurrentLevel.Destroy();
+            CurrentLevel = null;
+        }
+
         Storage.Level.Slot = LevelSlot.Chapter;
     }
 
     private void MakeLevel()
     {
-        if (LevelTemplate == null)
-        {
-            return;
-        }
-
         Storage.Level.Slot = LevelSlot.Chapter;
         CurrentLevel = LevelTemplate.Instantiate(Node);
         CurrentLevel.SetAsFirstSibling();

@@ -1,6 +1,5 @@
 using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Hud;
 using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Flow;
@@ -68,13 +67,13 @@ public sealed partial class LevelController
 
         ConcludeWin(fanfare: true);
         LevelOverShown?.Invoke();
-        ToolBar?.GetComponent<ToolBar>()?.OnLevelOver();
-        AnswerPanel?.AnimateLevelOver();
+        Given(toolBarControl).OnLevelOver();
+        AnswerPanel.AnimateLevelOver();
         if (Daily != null)
         {
             Daily.ShowOver();
         }
-        else if (LevelOver != null)
+        else
         {
             LevelOver.Node.SetActive(true);
             LevelOver.ShowLevelOver(LevelNumber);

@@ -18,26 +18,23 @@ public sealed partial class LevelController
         openingPlays = true;
         yield return Wait.Seconds(delay);
         openingPlays = false;
-        LevelNameText?.Node.SetActive(true);
-        LevelNumberText?.Node.SetActive(true);
-        ToolBar?.SetActive(true);
-        if (AnswerPanel != null)
-        {
-            var panel = AnswerPanel.Node;
-            panel.LocalScale = new Vec2(0.7f, 0.7f);
-            panel.SetActive(true);
-            panel.TweenScale(1f, 0.5, Ease.OutElastic);
-        }
+        LevelNameText.Node.SetActive(true);
+        LevelNumberText.Node.SetActive(true);
+        ToolBar.SetActive(true);
+        var panel = AnswerPanel.Node;
+        panel.LocalScale = new Vec2(0.7f, 0.7f);
+        panel.SetActive(true);
+        panel.TweenScale(1f, 0.5, Ease.OutElastic);
 
         IsRevealed = true;
     }
 
     protected override void Start()
     {
-        LevelNameText?.Node.SetActive(false);
-        LevelNumberText?.Node.SetActive(false);
-        AnswerPanel?.Node.SetActive(false);
-        ToolBar?.SetActive(false);
+        LevelNameText.Node.SetActive(false);
+        LevelNumberText.Node.SetActive(false);
+        AnswerPanel.Node.SetActive(false);
+        ToolBar.SetActive(false);
     }
 
     protected override void OnEnable()

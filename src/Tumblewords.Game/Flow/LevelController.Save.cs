@@ -25,7 +25,7 @@ public sealed partial class LevelController
         // The daily puzzle's time and tools go with its board: both or neither.
         Storage.Transaction(() =>
         {
-            Storage.Level.SaveUnfinishedBoard(new SavedBoard<SavedWord>(beans, Board?.GetColumn() ?? 0, null, null, null));
+            Storage.Level.SaveUnfinishedBoard(new SavedBoard<SavedWord>(beans, Board.GetColumn(), null, null, null));
             Daily?.SaveProgress();
         });
     }

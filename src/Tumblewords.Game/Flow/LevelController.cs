@@ -4,6 +4,7 @@ using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Answers;
 using Tumblewords.Game.Board;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Hud;
 using Tumblewords.Game.Play;
 
 namespace Tumblewords.Game.Flow;
@@ -18,28 +19,46 @@ public sealed partial class LevelController : Component, ILevelProgress
     public const float startupTime = 1.5f;
     public const float generateTime = 1.0f;
 
-    public Label? LevelNumberText;
-    public Label? LevelNameText;
-    public BoardView? Board;
-    public AnswerPanel? AnswerPanel;
+    public required Label LevelNumberText { get; init; }
+    public required Label LevelNameText { get; init; }
+    public required BoardView Board { get; init; }
+    public required AnswerPanel AnswerPanel { get; init; }
 
     /// <summary>The tool bar's node; it carries the tool bar's controller.</summary>
-    public Node? ToolBar;
-
-    public LevelOpening? Opening;
-    public LevelOverScreen? LevelOver;
-
-    /// <summary>The daily puzzle this stage plays, or null for a chapter's level.</summary>
-    public DailyRun? Daily;
+    public required Node ToolBar { get; init; }
 
     /// <summary>The level's play logic, for tools that drive a level.</summary>
-    public BoardPlay? Play => Board?.Player as BoardPlay;
+    public required BoardPlay Play { get; init; }
 
-    public LevelOverScreen? Over => LevelOver;
+    // The stage-over screen points back at this controller, and the opening screen is built after it: both are bound.
+    private LevelOverScreen? levelOver;
+    private LevelOpening? opening;
+    private ToolBar? toolBarControl;
+
+    public LevelOpening Opening => Given(opening);
+
+    public LevelOverScreen LevelOver => Given(levelOver);
+
+    public LevelOverScreen Over => LevelOver;
+
+    /// <summary>The daily puzzle this stage plays; null for a chapter's level, which has none.</summary>
+    public DailyRun? Daily { get; private set; }
 
     public int LevelNumber { get; private set; }
+
+    /// <summary>The level and saved board the game controller sent; null until it sends them, and the save null for a fresh board.</summary>
     public LevelData? ReceivedLevel { get; private set; }
     public SavedBoard<SavedWord>? ReceivedSave { get; private set; }
+
+    /// <summary>The stage's own screens, built after this controller; the layout binds them before attaching it.</summary>
+    public void Bind(LevelOverScreen over, LevelOpening opening)
+    {
+        levelOver = over;
+        this.opening = opening;
+    }
+
+    /// <summary>Makes this stage the day's puzzle: <paramref name="run"/> is on the stage's node.</summary>
+    public void PlayDaily(DailyRun run) => Daily = run;
 
     /// <summary>The level's init routine, for a level without a saved board.</summary>
     public IEnumerator<object?> Init(int levelNumber, LevelData level) => Init(levelNumber, level, null);
@@ -49,7 +68,7 @@ public sealed partial class LevelController : Component, ILevelProgress
     {
         ReceivedLevel = level;
         ReceivedSave = savedBoard;
-        Opening?.Open(startupTime, level.Theme);
+        Opening.Open(startupTime, level.Theme);
         yield return Wait.Seconds(generateTime);
 
         // This routine runs on the game controller, so it goes on while the stage list hides the stage;
@@ -64,25 +83,25 @@ public sealed partial class LevelController : Component, ILevelProgress
         }
 
         this.LevelNumber = levelNumber;
-        if (LevelNumberText != null)
-        {
-            LevelNumberText.Text = "LEVEL " + levelNumber.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (LevelNameText != null)
-        {
-            LevelNameText.Text = level.Theme;
-        }
+        LevelNumberText.Text = "LEVEL " + levelNumber.ToString(CultureInfo.InvariantCulture);
+        LevelNameText.Text = level.Theme;
 
         Analytics.CurrentLevelNumber = levelNumber;
         Daily?.BeforeBoard();
         if (savedBoard != null)
         {
-            Board?.Init(level, savedBoard);
+            Board.Init(level, savedBoard);
         }
         else
         {
-            Board?.Init(level);
+            Board.Init(level);
         }
+    }
+
+    protected override void OnAttach()
+    {
+        Given(levelOver);
+        Given(opening);
+        toolBarControl = ToolBar.Require<ToolBar>();
     }
 }

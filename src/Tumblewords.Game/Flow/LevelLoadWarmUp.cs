@@ -2,7 +2,6 @@ using Tumblewords.Engine;
 using Tumblewords.Engine.Hosting;
 using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Foundation;
-using Tumblewords.Game.Play;
 using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Flow;
@@ -20,8 +19,8 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
     /// <summary>Game seconds the start page shows before the warm-up: its own first frames go first.</summary>
     public const double IDLE_SECONDS = 0.3;
 
-    public GameController? Controller;
-    public StartPage? StartPage;
+    public required GameController Controller { get; init; }
+    public required StartPage StartPage { get; init; }
 
     /// <summary>How the file reading runs: on a worker thread; a test runs it at once.</summary>
     public Func<Func<LevelData>, Task<LevelData>> RunInBackground { get; init; } = Task.Run;
@@ -44,7 +43,7 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
             return;
         }
 
-        if (StartPage == null || !StartPage.Node.ActiveInHierarchy)
+        if (!StartPage.Node.ActiveInHierarchy)
         {
             if (level != null)
             {
@@ -83,13 +82,11 @@ public sealed class LevelLoadWarmUp : Component, IFrameUpdate
     {
         switch (step)
         {
-            case 0 when Controller?.LevelTemplate is { } template:
-                this.level = template.Build(Scene);
-                generator = this.level.Require<LevelController>().Board;
-                if (generator?.Player is BoardPlay handler)
-                {
-                    handler.Progress = null;
-                }
+            case 0:
+                this.level = Controller.LevelTemplate.Build(Scene);
+                var stage = this.level.Require<LevelController>();
+                generator = stage.Board;
+                stage.Play.Progress = null;
 
                 var (chapter, level) = LevelIndex.Split(Services.Get<Storage>().Progress.GetBestLevelIndex());
                 var assets = Services.Get<IAssets>();

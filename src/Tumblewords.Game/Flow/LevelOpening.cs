@@ -7,19 +7,13 @@ namespace Tumblewords.Game.Flow;
 /// <summary>The opening screen: greets a level with its theme while the board is made underneath, then removes itself.</summary>
 public sealed class LevelOpening : Component
 {
-    public Label? ThemeLabel;
+    public required Label ThemeLabel { get; init; }
 
     // When the screen goes, on the game's clock; negative until the opening starts.
     private long endMicros = -1;
 
     public void Open(float duration, string theme)
     {
-        if (ThemeLabel == null)
-        {
-            Node.Destroy();
-            return;
-        }
-
         ThemeLabel.Text = theme;
         ThemeLabel.Node.LocalScale = new Vec2(0.7f, 0.7f);
         ThemeLabel.Node.TweenScale(1f, duration, Ease.OutElastic);

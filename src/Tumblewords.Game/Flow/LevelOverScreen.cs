@@ -14,54 +14,43 @@ public sealed class LevelOverScreen : Component
 
     public const int SMALL_STAGE_NUM_IN_BIGSTAGE = GameNumbers.SMALL_STAGE_NUM;
 
-    public Label? OverLabel;
-    public Label? NextLabel;
-    public Button? NextButton;
-    public Slider? Progress;
-    public LevelController? LevelController;
-    public Label? SliderLabel;
-    public Node? Confetti;
-    public Node? Jumper;
+    public required Label OverLabel { get; init; }
+    public required Label NextLabel { get; init; }
+    public required Button NextButton { get; init; }
+    public required Slider Progress { get; init; }
+    public required LevelController LevelController { get; init; }
+    public required Label SliderLabel { get; init; }
+    public required Node Confetti { get; init; }
+    public required Node Jumper { get; init; }
 
     /// <summary>Shows the completed overall level number; the caption names the level that really follows.</summary>
     public void ShowLevelOver(int currentStageNum)
     {
         var n = currentStageNum;
-        SetText(OverLabel, "LEVEL " + Digits(n) + " COMPLETE");
+        OverLabel.Text = "LEVEL " + Digits(n) + " COMPLETE";
         var k = n % SMALL_STAGE_NUM_IN_BIGSTAGE;
         if (k == 0)
         {
             k = SMALL_STAGE_NUM_IN_BIGSTAGE;
         }
 
-        SetText(SliderLabel, Digits(k) + "/" + Digits(SMALL_STAGE_NUM_IN_BIGSTAGE));
-        if (Progress != null)
-        {
-            Progress.Value = k / (float)SMALL_STAGE_NUM_IN_BIGSTAGE;
-        }
+        SliderLabel.Text = Digits(k) + "/" + Digits(SMALL_STAGE_NUM_IN_BIGSTAGE);
+        Progress.Value = k / (float)SMALL_STAGE_NUM_IN_BIGSTAGE;
 
         // After the last level of the last chapter play wraps to level 1; the caption says so.
-        SetText(NextLabel, "LEVEL " + Digits(LevelIndex.LevelNumber(Storage.Progress.GetLevelIndex())));
+        NextLabel.Text = "LEVEL " + Digits(LevelIndex.LevelNumber(Storage.Progress.GetLevelIndex()));
     }
 
     protected override void Start()
     {
         // Under reduced motion no confetti falls and the letters stand still.
-        Confetti?.SetActive(!Scene.ReducedMotion);
-        Jumper?.SetActive(true);
-        NextButton?.AddListener(() =>
+        Confetti.SetActive(!Scene.ReducedMotion);
+        Jumper.SetActive(true);
+        NextButton.AddListener(() =>
         {
-            LevelController?.RequestNextLevel();
+            LevelController.RequestNextLevel();
             SoundPlayer.Play(Services, GameNumbers.GAME_START);
         });
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null)
-        {
-            label.Text = text;
-        }
     }
 
     private static string Digits(int n) => n.ToString(CultureInfo.InvariantCulture);

@@ -10,13 +10,13 @@ namespace Tumblewords.Game.Flow;
 /// </summary>
 public sealed class PlayTimeMeter : Component, IFrameUpdate
 {
-    public GameController? Controller;
+    public required GameController Controller { get; init; }
 
     private Node? measured;
 
     public void FrameUpdate()
     {
-        var stage = Controller?.CurrentLevel;
+        var stage = Controller.CurrentLevel;
         var inLevel = stage is { ActiveInHierarchy: true } ? stage : null;
         var stats = Services.Get<PlayerStats>();
         if (measured != null && inLevel != measured)

@@ -24,18 +24,18 @@ public static class CelebrationLayout
     public static Built Build(Node parent, Vec2 burstPosition, Vec2 lettersPosition, string words = DEFAULT_WORDS)
     {
         var letters = JumpingLetters(parent, lettersPosition, words);
-        var confetti = Confetti(parent, burstPosition);
+        var confetti = Confetti(parent, burstPosition, PaperTemplate());
         return new Built(confetti, letters);
     }
 
     /// <summary>
-    /// The confetti effect at a point. Its rectangle is one piece's size: pieces from the top
-    /// start half of it above the screen.
+    /// The confetti effect at a point, throwing copies of <paramref name="paper"/>. Its rectangle is
+    /// one piece's size: pieces from the top start half of it above the screen.
     /// </summary>
-    public static Confetti Confetti(Node parent, Vec2 burstPosition)
+    public static Confetti Confetti(Node parent, Vec2 burstPosition, NodeTemplate paper)
     {
         var node = NodeBuilder.Node(parent.Scene, "Congrats", burstPosition, PaperSize, parent);
-        return node.AddComponent(new Confetti { Paper = PaperTemplate() });
+        return node.AddComponent(new Confetti { Paper = paper });
     }
 
     public static NodeTemplate PaperTemplate() => new("paper", scene =>

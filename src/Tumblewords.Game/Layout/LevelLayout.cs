@@ -54,6 +54,7 @@ public static class LevelLayout
             Board = parts.Board.Board,
             AnswerPanel = parts.Panel,
             ToolBar = toolBar.Bar,
+            Play = handler,
         };
         var captions = (parts.LevelNumberText.Node.LocalPosition + parts.LevelNameText.Node.LocalPosition) / 2;
         stage.AddComponent(new PlayFeedback
@@ -67,8 +68,7 @@ public static class LevelLayout
             ToolToastAt = captions,
             BannerAt = captions,
         });
-        stageCtrl.LevelOver = LevelScreensLayout.Over(stage, stageCtrl);
-        stageCtrl.Opening = LevelScreensLayout.Opening(stage);
+        stageCtrl.Bind(LevelScreensLayout.Over(stage, stageCtrl), LevelScreensLayout.Opening(stage));
         handler.ToolBar = toolBar.Operator;
         handler.Progress = stageCtrl;
         stage.AddComponent(stageCtrl);

@@ -43,7 +43,6 @@ public static class SceneLayout
 
         services.AddComponent(new PlayTimeMeter { Controller = controller });
         var starter = StartPageLayout.Build(controllerNode, controller);
-        controller.StartPage = starter;
         var sdkManager = ServicesLayout.Build(services, controller, options).SdkManager;
         var screens = MenuScreens(scene, controller, starter);
         starter.SdkManager = sdkManager;
@@ -75,14 +74,12 @@ public static class SceneLayout
         var store = StoreLayout.Build(scene);
         var daily = DailyLayout.Build(scene);
         daily.DailyStarter = controller;
-        controller.DailyScreen = daily;
         starter.DailyButton = DailyLayout.StartPageButton(starter.Node, daily, StartPageLayout.DAILY_BUTTON_AT);
         menu.StartPage = starter;
         menu.Settings = settings;
         menu.StoreScreen = store;
         starter.MenuBar = menu;
-        controller.MenuBar = menu;
-        controller.StoreScreen = store;
+        controller.Bind(starter, menu, store, daily);
         return new Built(controller, starter, controller.Node) { Menu = menu, Settings = settings, Store = store, Daily = daily };
     }
 

@@ -27,7 +27,8 @@ public static class ServicesLayout
 
         var registry = services.Scene.Services;
         var log = registry.Get<ILog>();
-        var file = new AnalyticsLogFile(Path.Combine(registry.Get<IAssets>().DataDirectory, AnalyticsLogFile.FILE_NAME), log);
+        // A report's stamp is the wall-clock time it was made, not game time.
+        var file = new AnalyticsLogFile(Path.Combine(registry.Get<IAssets>().DataDirectory, AnalyticsLogFile.FILE_NAME), log, () => registry.Get<IDevice>().Now);
         var analytics = new AnalyticsLogStandIn(file, log);
         var ads = options.Ads == AdsMode.Off ? null : BuildAdvertising(overlays, options);
 
@@ -48,9 +49,10 @@ public static class ServicesLayout
             registry.Get<Advertising>().Sdk = ads;
         }
 
-        var adManager = services.AddComponent(new AdManager { GameController = controller });
-        var sdkManager = services.AddComponent(new OutsideServices { AnalyticsService = analytics, Advertising = ads, Social = social });
-        adManager.OnGameShown = sdkManager.OnGameShown;
+        // The advert manager attaches first, as it starts first; the start-up component it reports covers to is made before it.
+        var sdkManager = new OutsideServices { AnalyticsService = analytics, Advertising = ads, Social = social };
+        var adManager = services.AddComponent(new AdManager { GameController = controller, OnGameShown = sdkManager.OnGameShown });
+        services.AddComponent(sdkManager);
         return new Built(adManager, sdkManager, ads, social, analytics);
     }
 

@@ -21,7 +21,7 @@ public sealed class AdManager : Component
     public required IStoreWindow GameController { get; init; }
 
     /// <summary>Told when an advert covers the game and when it goes, so the game's time stands still behind it.</summary>
-    public Action<bool>? OnGameShown;
+    public required Action<bool> OnGameShown { get; init; }
 
     private IAdvertisingEvents? subscribed;
 
@@ -48,24 +48,24 @@ public sealed class AdManager : Component
     /// <summary>Reports the opening once; the duplicate report the design allowed is left out.</summary>
     public void InterstitialAdOpenedEvent()
     {
-        OnGameShown?.Invoke(false);
+        OnGameShown(false);
         Analytics.OpenInterstitial();
         Services.Get<ILog>().Write(LOG + LogLines.INTERSTITIAL_OPENED);
     }
 
     public void InterstitialAdClosedEvent()
     {
-        OnGameShown?.Invoke(true);
+        OnGameShown(true);
         Sdk.LoadInterstitial();
     }
 
     public void RewardedVideoAdOpenedEvent()
     {
-        OnGameShown?.Invoke(false);
+        OnGameShown(false);
         Services.Get<ILog>().Write(LOG + LogLines.REWARDED_OPENED);
     }
 
-    public void RewardedVideoAdClosedEvent() => OnGameShown?.Invoke(true);
+    public void RewardedVideoAdClosedEvent() => OnGameShown(true);
 
     public static void RewardedVideoAvailabilityChangedEvent(bool available)
     {

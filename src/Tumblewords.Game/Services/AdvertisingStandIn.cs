@@ -186,7 +186,7 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
 
     private void CloseInterstitial()
     {
-        if (showing != InterstitialCard || InterstitialCard == null)
+        if (showing != InterstitialCard)
         {
             return;
         }
@@ -197,7 +197,7 @@ public sealed class AdvertisingStandIn : Component, IAdvertisingService
 
     private void CloseRewardedVideo()
     {
-        if (showing != RewardedCard || RewardedCard == null)
+        if (showing != RewardedCard)
         {
             return;
         }

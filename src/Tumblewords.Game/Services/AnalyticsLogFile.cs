@@ -11,7 +11,7 @@ namespace Tumblewords.Game.Services;
 /// the local time, the source and the event text. Each line goes out in a single unbuffered append
 /// and is flushed to disk, so a crash never leaves half a line.
 /// </summary>
-public sealed class AnalyticsLogFile(string path, ILog log, Func<DateTimeOffset>? now = null)
+public sealed class AnalyticsLogFile(string path, ILog log, Func<DateTimeOffset> now)
 {
     public const string FILE_NAME = "analytics.log";
     public const string ANALYTICS_SOURCE = "analytics";
@@ -20,18 +20,13 @@ public sealed class AnalyticsLogFile(string path, ILog log, Func<DateTimeOffset>
     // Non-ASCII event texts (the full-width comma) stay readable instead of becoming \u escapes.
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    // A report's stamp is the wall-clock time it was made, not game time: this default is the one
-    // reading of the system clock in the game.
-#pragma warning disable RS0030
-    private readonly Func<DateTimeOffset> now = now ?? (() => DateTimeOffset.Now);
-#pragma warning restore RS0030
     private bool failureLogged;
 
     public string Path { get; } = path;
 
     public void Append(string source, string text)
     {
-        var line = Encoding.UTF8.GetBytes(FormatLine(Now(), source, text) + "\n");
+        var line = Encoding.UTF8.GetBytes(FormatLine(now(), source, text) + "\n");
         try
         {
             using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
@@ -46,25 +41,6 @@ public sealed class AnalyticsLogFile(string path, ILog log, Func<DateTimeOffset>
                 failureLogged = true;
                 log.Write($"{FILE_NAME} cannot be written, reports are dropped: {e.Message}");
             }
-        }
-    }
-
-    /// <summary>
-    /// The local time. A machine clock past what the runtime holds (the year 10000, or a local time
-    /// past the last day of 9999) makes the local time throw; the nearest time it holds, in UTC, stands in.
-    /// </summary>
-    private DateTimeOffset Now()
-    {
-        try
-        {
-            return now();
-        }
-        catch (ArgumentException)
-        {
-            // The same wall-clock reading, in UTC, which the runtime gives even past the years it holds.
-#pragma warning disable RS0030
-            return new DateTimeOffset(Math.Clamp(DateTime.UtcNow.Ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), TimeSpan.Zero);
-#pragma warning restore RS0030
         }
     }
 

@@ -10,10 +10,11 @@ namespace Tumblewords.Game.Services;
 /// </summary>
 public sealed class AnalyticsReporter
 {
+    // None until the scene's outside services are built; a scene without them (one part in a test, a developer tool) reports nowhere.
     public IAnalyticsSdk? Analytics { get; set; }
     public ISocialEvents? Social { get; set; }
 
-    /// <summary>The run's player, as the texts name them: the device id, and 1 for a returning player, 0 for a new one.</summary>
+    /// <summary>The run's player, as the texts name them: the device id (null until the game controller starts the run), and 1 for a returning player, 0 for a new one.</summary>
     public string? UserId { get; set; }
     public int UserTag { get; set; }
 

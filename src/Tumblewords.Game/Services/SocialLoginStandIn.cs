@@ -20,7 +20,7 @@ public sealed class SocialLoginStandIn(AnalyticsLogFile file, Func<string> userI
     public const double INIT_SECONDS = 0.3;
     public const double SIGN_IN_SECONDS = 0.6;
 
-    public LoginCard? Card;
+    public required LoginCard Card { get; init; }
 
     private readonly List<string> pendingEvents = [];
     private Action<bool>? onGameShown;
@@ -31,7 +31,7 @@ public sealed class SocialLoginStandIn(AnalyticsLogFile file, Func<string> userI
     public bool IsLoggedIn => CurrentAccessToken != null;
     public AccessToken? CurrentAccessToken { get; private set; }
     public int Activations { get; private set; }
-    public bool IsShowing => Card?.Root.ActiveSelf == true;
+    public bool IsShowing => Card.Root.ActiveSelf;
     public string UserId => knownUserId ??= userId();
 
     private string? knownUserId;
@@ -66,7 +66,7 @@ public sealed class SocialLoginStandIn(AnalyticsLogFile file, Func<string> userI
 
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<LoginResult> callback)
     {
-        if (!IsInitialized || Card == null)
+        if (!IsInitialized)
         {
             StartRoutine(Later(() => callback(LoginResult.Failure("the login service is not initialised"))));
             return;
@@ -89,11 +89,6 @@ public sealed class SocialLoginStandIn(AnalyticsLogFile file, Func<string> userI
 
     protected override void Start()
     {
-        if (Card == null)
-        {
-            return;
-        }
-
         Card.Continue.AddListener(OnContinue);
         Card.Cancel.AddListener(OnCancel);
     }
@@ -113,7 +108,7 @@ public sealed class SocialLoginStandIn(AnalyticsLogFile file, Func<string> userI
 
     private void OnContinue()
     {
-        if (Card == null || loginCallback == null)
+        if (loginCallback == null)
         {
             return;
         }
@@ -144,7 +139,7 @@ public sealed class SocialLoginStandIn(AnalyticsLogFile file, Func<string> userI
 
     private void End(LoginResult result)
     {
-        Card?.Root.SetActive(false);
+        Card.Root.SetActive(false);
         onGameShown?.Invoke(true);
         var callback = loginCallback;
         loginCallback = null;

@@ -61,7 +61,7 @@ public static class CommandTree
     }
 
     private static Command Board() =>
-        Define("board", "Lay out one board with the game's generator and print it.", line => BoardCommand.Run(line, Console.Out, Console.Error),
+        Define("board", "Lay out one board as a level's start does and print it.", line => BoardCommand.Run(line, Console.Out, Console.Error),
             CliOptions.Text("--level", "C-L", "a shipped level, chapter-level"),
             CliOptions.Text("--words", "W1,W2,...", "the level's words instead"),
             CliOptions.Text("--draws", "V1,V2,...", "replay the random source draw by draw"),

@@ -107,8 +107,7 @@ public sealed class ConfettiTests : IDisposable
             builtOnFrame.Add(s.Clock.Frame);
             return inner.Build(s);
         });
-        confetti = CelebrationLayout.Confetti(screen, BurstAt);
-        confetti.Paper = counted;
+        confetti = CelebrationLayout.Confetti(screen, BurstAt, counted);
         screen.SetActive(shown);
     }
 

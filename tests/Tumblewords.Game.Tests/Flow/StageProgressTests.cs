@@ -2,6 +2,7 @@ using Tumblewords.Engine;
 using Tumblewords.Engine.Nodes;
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
 
 namespace Tumblewords.Game.Tests.Flow;
 
@@ -13,7 +14,7 @@ public sealed class LevelProgressTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private LevelController Stage() => world.Node("stage").AddComponent(new LevelController());
+    private LevelController Stage() => LevelLayout.Template().Instantiate(world.Scene.Root).Require<LevelController>();
 
     [Theory]
     [InlineData("1-3", "1-3", "1-4", "1-4", true)]
@@ -62,26 +63,18 @@ public sealed class LevelProgressTests : IDisposable
         Storage.Progress.SetLevelIndex(advancedIndex);
         var changes = 0;
         world.Wallet.GoldChanged.Subscribe(world.Listener, _ => changes++);
-        var screen = world.Node("over");
-        Label Text(string name) => world.Node(name, screen).AddComponent(new Label());
-        var over = screen.AddComponent(new LevelOverScreen
-        {
-            OverLabel = Text("over"),
-            NextLabel = Text("next"),
-            SliderLabel = Text("slider"),
-            Progress = world.Node("progress", screen).AddComponent(new Slider()),
-        });
+        var over = Stage().LevelOver;
         over.ShowLevelOver(completed);
-        Assert.Equal($"LEVEL {completed} COMPLETE", over.OverLabel!.Text);
-        Assert.Equal(slider, over.SliderLabel!.Text);
-        Assert.Equal(value, over.Progress!.Value, 3);
+        Assert.Equal($"LEVEL {completed} COMPLETE", over.OverLabel.Text);
+        Assert.Equal(slider, over.SliderLabel.Text);
+        Assert.Equal(value, over.Progress.Value, 3);
 
         // The screen only tells of the reward: it was paid with the win, which a stage left early records too.
         Assert.Equal(0, Storage.Purse.GetGold());
         LevelController.PayChapterReward(world.Wallet, completed);
         Assert.Equal(reward, Storage.Purse.GetGold());
         Assert.Equal(reward > 0 ? 1 : 0, changes);
-        Assert.Equal(next, over.NextLabel!.Text);
+        Assert.Equal(next, over.NextLabel.Text);
     }
 
     [Fact]
@@ -90,9 +83,8 @@ public sealed class LevelProgressTests : IDisposable
         var order = new List<string>();
         world.Services.Get<FlowSignals>().NextLevel.Subscribe(world.Listener, () => order.Add("next"));
         var stage = Stage();
-        var button = world.Node("next", stage.Node).AddComponent(new Button());
-        world.Node("over", stage.Node).AddComponent(new LevelOverScreen { NextButton = button, LevelController = stage });
-        button.Click();
+        stage.LevelOver.Node.SetActive(true);
+        stage.LevelOver.NextButton.Click();
         Assert.Equal(["next"], order);
         Assert.True(stage.Node.IsDestroyed);
         Assert.Equal("Stage Clear......", world.Log.Lines[^1]);

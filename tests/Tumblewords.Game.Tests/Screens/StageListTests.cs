@@ -1,5 +1,6 @@
 using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
 using Tumblewords.Game.Screens;
 
 namespace Tumblewords.Game.Tests.Screens;
@@ -52,11 +53,14 @@ public sealed class LevelListTests
         var last = LevelIndex.Compose(chapters, GameNumbers.SMALL_STAGE_NUM);
         game.World.Storage.Progress.SetBestLevelIndex(last);
         game.World.Storage.Progress.SetLevelIndex(last);
+        // A stage built aside, never shown, only for its win's rule.
+        var won = LevelLayout.Template().Build(game.World.Scene);
         game.World.Storage.Transaction(() =>
         {
-            game.World.Node("won").AddComponent(new LevelController()).LevelClear();
+            won.Require<LevelController>().LevelClear();
             game.World.Services.Get<PlayerStats>().CountWin(LevelIndex.LevelNumber(last));
         });
+        won.Destroy();
         Assert.Equal(("1-1", last), (game.World.Storage.Progress.GetLevelIndex(), game.World.Storage.Progress.GetBestLevelIndex()));
 
         // Back to the last chapter to play it again: the list opens on it, its last level both current and ticked.

@@ -1,5 +1,4 @@
 using Tumblewords.Engine.Nodes;
-using Tumblewords.Game.Flow;
 using Tumblewords.Game.Foundation;
 using Tumblewords.Game.Services;
 
@@ -21,13 +20,18 @@ public sealed class AdManagerTests : IDisposable
         sinks = RecordingSinks.Connect(world);
         world.Advertising.Sdk = ads;
         store = world.Node("store");
-        // Kept out of the scene: only its store reference is needed, not its start-up.
-        var controller = world.Scene.CreateNode("controller").AddComponent(new GameController { StoreScreen = store.AddComponent(new Tumblewords.Game.Screens.StoreScreen()) });
         world.Advertising.DeadCount = 9;
-        manager = world.Node("services").AddComponent(new AdManager { GameController = controller });
+        // The game's time behind an advert is the whole scene's test; here only the manager's own work is watched.
+        manager = world.Node("services").AddComponent(new AdManager { GameController = new StoreNode(store), OnGameShown = _ => { } });
     }
 
     public void Dispose() => world.Dispose();
+
+    /// <summary>The store as the manager closes it: a node hidden on close.</summary>
+    private sealed class StoreNode(Node node) : IStoreWindow
+    {
+        public void CloseStore() => node.SetActive(false);
+    }
 
     // A run of level loads: R when an interstitial is ready at that load, - when not.
     [Theory]

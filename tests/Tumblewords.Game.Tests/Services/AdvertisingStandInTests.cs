@@ -154,8 +154,8 @@ public sealed class AdvertisingStandInTests : IDisposable
     public void ARewardedVideoWatchedToTheEndPaysOnceAndClosesTheStore()
     {
         var s = new ServicesScene(world);
-        var store = world.Node("store");
-        s.Built.GameController.StoreScreen = store.AddComponent(new Tumblewords.Game.Screens.StoreScreen());
+        var store = s.Built.Store!.Node;
+        store.SetActive(true);
         var goldChanges = 0;
         world.Wallet.GoldChanged.Subscribe(world.Listener, _ => goldChanges++);
         var gold = Storage.Purse.GetGold();

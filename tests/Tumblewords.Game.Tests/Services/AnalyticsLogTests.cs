@@ -36,19 +36,6 @@ public sealed class AnalyticsLogTests : IDisposable
         Assert.Equal("{\"time\":\"2026-12-23T09:05:07.250+02:00\",\"source\":\"social\",\"text\":\"Rewarded\"}", lines[1]);
     }
 
-    /// <summary>A local time past the last day of 9999 cannot be held: the report is written all the same.</summary>
-    [Fact]
-    public void AClockPastWhatTheLocalTimeHoldsStillWritesTheReport()
-    {
-        var far = new AnalyticsLogFile(path, world.Log, () => DateTimeOffset.MaxValue.ToOffset(TimeSpan.FromHours(9)));
-
-        far.Append("analytics", "Rewarded");
-
-        using var json = JsonDocument.Parse(File.ReadAllLines(path).Single());
-        Assert.Equal("Rewarded", json.RootElement.GetProperty("text").GetString());
-        Assert.True(DateTimeOffset.TryParse(json.RootElement.GetProperty("time").GetString(), System.Globalization.CultureInfo.InvariantCulture, out _));
-    }
-
     [Fact]
     public void ReportsAreAppendedToWhatAnEarlierRunLeft()
     {

@@ -1,6 +1,7 @@
 using Tumblewords.Engine.Nodes;
 using Tumblewords.Engine.Timing;
 using Tumblewords.Game.Foundation;
+using Tumblewords.Game.Layout;
 using Tumblewords.Game.Services;
 
 namespace Tumblewords.Game.Tests.Services;
@@ -92,12 +93,15 @@ public sealed class SocialLoginStandInTests : IDisposable
     public void TheUserIdIsWorkedOutOnlyWhenFirstAskedFor()
     {
         var derivations = 0;
-        var file = new AnalyticsLogFile(Path.Combine(world.DataDirectory, AnalyticsLogFile.FILE_NAME), world.Log);
+        var file = new AnalyticsLogFile(Path.Combine(world.DataDirectory, AnalyticsLogFile.FILE_NAME), world.Log, () => world.Device.Now);
         var social = world.Node("social").AddComponent(new SocialLoginStandIn(file, () =>
         {
             derivations++;
             return "1234567890123456";
-        }));
+        })
+        {
+            Card = LoginCardLayout.Build(world.Node("layer")),
+        });
         social.Init(() => { }, _ => { });
         world.Host.RunFor(SocialLoginStandIn.INIT_SECONDS + 1);
         Assert.True(social.IsInitialized);
