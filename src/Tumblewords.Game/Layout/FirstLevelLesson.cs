@@ -32,7 +32,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     public required LevelController LevelController { get; init; }
 
     /// <summary>Where the caption stands, under the stage object.</summary>
-    public Vec2 CaptionAt;
+    public required Vec2 CaptionAt { get; init; }
 
     /// <summary>The first of the stage's panels drawn over the play (the bonus-word panel): the lesson stays under them.</summary>
     public required Node Under { get; init; }

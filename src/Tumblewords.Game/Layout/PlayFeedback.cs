@@ -32,10 +32,10 @@ public sealed class PlayFeedback : Component
     public required LevelController LevelController { get; init; }
 
     /// <summary>Where toasts about the tools stand, under the stage object: over the level's captions, clear of the play.</summary>
-    public Vec2 ToolToastAt;
+    public required Vec2 ToolToastAt { get; init; }
 
     /// <summary>Where the banner about the board stands, under the stage object: over the level's captions, clear of the play.</summary>
-    public Vec2 BannerAt;
+    public required Vec2 BannerAt { get; init; }
 
     private readonly List<Toast> shown = [];
     private Toast? refusal;
