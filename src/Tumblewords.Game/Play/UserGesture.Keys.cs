@@ -32,8 +32,8 @@ public sealed partial class UserGesture
     private int keyOffset;
 
     /// <summary>
-    /// Gives the gesture its keyboard parts, made after it: the back-key handler runs
-    /// <see cref="DropKeySelection"/>, and the cursor stands aside for that handler alone.
+    /// Gives the gesture its keyboard parts, made after it because the back-key handler runs
+    /// <see cref="DropKeySelection"/>; the cursor is made with that same handler.
     /// </summary>
     public void Bind(TileCursor tileCursor, BackKeyAction keyBack)
     {
