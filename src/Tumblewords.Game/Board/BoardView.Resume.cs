@@ -28,7 +28,7 @@ public sealed partial class BoardView
         WordViews = new OrderedDictionary<string, WordView>(StringComparer.Ordinal);
         ShowLayout();
         OrderTileDrawing();
-        Player?.Init(this);
+        Player.Init(this);
     }
 
     /// <summary>The level's words, in level order, that the saved board no longer holds.</summary>

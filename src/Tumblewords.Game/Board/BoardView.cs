@@ -25,8 +25,8 @@ public sealed partial class BoardView : Component
     /// <summary>The panel told the level's words; optional: the level tools and a draw script lay boards without its draws.</summary>
     public IAnswerPanel? AnswerPanel { get; set; }
 
-    /// <summary>The play logic each board is handed to; optional: the board alone can be laid and shown.</summary>
-    public IBoardPlayer? Player { get; set; }
+    /// <summary>The play logic each board is handed to, given when the board is made.</summary>
+    public required IBoardPlayer Player { get; init; }
 
     /// <summary>The word view's template, given when the board is made.</summary>
     public required NodeTemplate WordTemplate { get; init; }
@@ -85,7 +85,7 @@ public sealed partial class BoardView : Component
         WordViews = new OrderedDictionary<string, WordView>(Model.Words.Count, StringComparer.Ordinal);
         ShowLayout();
         OrderTileDrawing();
-        Player?.Init(this);
+        Player.Init(this);
     }
 
     /// <summary>Lays the remaining words out anew and hands the new board to the play logic.</summary>
@@ -93,7 +93,7 @@ public sealed partial class BoardView : Component
     {
         Layout.Rebuild(Model);
         ShowLayout();
-        Player?.Init(this);
+        Player.Init(this);
         OrderTileDrawing();
     }
 

@@ -2,7 +2,8 @@ namespace Tumblewords.Game.Board;
 
 /// <summary>
 /// The play logic a laid board is handed to. The board view lays the board; whoever plays it sits
-/// above the board and is set in the stage layout, so the board names no class of play.
+/// above the board and is given to the board view when the stage layout makes it, so the board
+/// names no class of play.
 /// </summary>
 public interface IBoardPlayer
 {

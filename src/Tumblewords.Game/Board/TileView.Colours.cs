@@ -26,10 +26,7 @@ public sealed partial class TileView
             Face.Color = face;
         }
 
-        if (LetterLabel != null)
-        {
-            LetterLabel.Color = text;
-        }
+        LetterLabel.Color = text;
 
         if (Lip?.GetComponent<Fill>() is { } lip)
         {

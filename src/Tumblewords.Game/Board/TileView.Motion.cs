@@ -60,13 +60,8 @@ public sealed partial class TileView
     }
 
     /// <summary>Sends a copy of the letter to the bonus button at <paramref name="bonusPos"/>; the tile stays.</summary>
-    public Node? FlyCopyToBonus(Vec2 bonusPos)
+    public Node FlyCopyToBonus(Vec2 bonusPos)
     {
-        if (LetterLabel == null)
-        {
-            return null;
-        }
-
         var source = LetterLabel.Node;
         var copy = Node.CreateChild("bonusLetter");
         copy.Size = source.Size;

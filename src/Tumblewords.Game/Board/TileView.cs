@@ -11,14 +11,14 @@ namespace Tumblewords.Game.Board;
 /// </summary>
 public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
 {
-    /// <summary>The tile's lip under its face; destroyed when the tile flies to the panel.</summary>
-    public Node? Lip { get; set; }
+    /// <summary>The tile's lip under its face, given when the tile is made; destroyed, and null, once the tile has flown to the panel.</summary>
+    public required Node? Lip { get; set; }
 
-    /// <summary>The tile's background; its colour shows the tile's state. Null once the tile has flown home.</summary>
-    public Fill? Face { get; set; }
+    /// <summary>The tile's background, given when the tile is made; its colour shows the tile's state. Null once the tile has flown home.</summary>
+    public required Fill? Face { get; set; }
 
     /// <summary>The text element showing the letter.</summary>
-    public Label? LetterLabel { get; set; }
+    public required Label LetterLabel { get; init; }
 
     private BoardTile? tile;
     private float width = -1;
@@ -36,10 +36,7 @@ public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
     public void Show(BoardTile shown)
     {
         tile = shown;
-        if (LetterLabel != null)
-        {
-            LetterLabel.Text = shown.Letter.ToString();
-        }
+        LetterLabel.Text = shown.Letter.ToString();
 
         ShowColours();
     }
@@ -48,7 +45,7 @@ public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
 
     public bool IsFirstInWord() => Tile.IsFirstInWord;
 
-    public string GetContent() => LetterLabel?.Text ?? "";
+    public string GetContent() => LetterLabel.Text;
 
     public WordPlacement GetOrientation() => Tile.Orientation;
 

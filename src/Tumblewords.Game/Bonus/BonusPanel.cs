@@ -13,36 +13,32 @@ public sealed class BonusPanel : Component
 {
     private Storage Storage => Services.Get<Storage>();
 
-    public Button? CancelButton;
-    public Slider? Progress;
+    public required Button CancelButton { get; init; }
+    public required Slider Progress { get; init; }
 
     /// <summary>The tool bar's node, where the bonus button goes back when the panel closes.</summary>
-    public Node? ToolBar;
+    public required Node ToolBar { get; init; }
 
     /// <summary>The bonus button, which hangs under the panel's root while the panel is open.</summary>
-    public Node? BonusButton;
+    public required Node BonusButton { get; init; }
 
-    public Node? Container;
-    public NodeTemplate? BonusWordObject;
+    /// <summary>The list's rows: one entry per word found.</summary>
+    public required Node Container { get; init; }
+
+    /// <summary>Template of a list entry (carries a <see cref="BonusListEntry"/>).</summary>
+    public required NodeTemplate BonusWordObject { get; init; }
 
     /// <summary>Hides the panel and puts the bonus button back under the tool bar, where it stood on the screen.</summary>
     public void Close()
     {
-        if (BonusButton != null && ToolBar != null)
-        {
-            BonusButton.SetParent(ToolBar);
-        }
-
+        BonusButton.SetParent(ToolBar);
         Node.Parent?.SetActive(false);
     }
 
     protected override void Start()
     {
-        if (CancelButton != null)
-        {
-            CancelButton.RemoveAllListeners();
-            CancelButton.AddListener(Close);
-        }
+        CancelButton.RemoveAllListeners();
+        CancelButton.AddListener(Close);
     }
 
     protected override void OnEnable()
@@ -51,30 +47,20 @@ public sealed class BonusPanel : Component
         InitWidget();
     }
 
-    private void CalculateProgress()
-    {
-        if (Progress != null)
-        {
-            Progress.Value = Storage.Progress.GetBonusWordCount() / (float)GameNumbers.MAX_BONUS_WORD_NUM;
-        }
-    }
+    private void CalculateProgress() =>
+        Progress.Value = Storage.Progress.GetBonusWordCount() / (float)GameNumbers.MAX_BONUS_WORD_NUM;
 
     /// <summary>Builds the list anew from the stored words; the entries of an earlier showing go first.</summary>
     private void InitWidget()
     {
         var stored = Storage.Level.GetBonusWords();
         Services.Get<ILog>().Write(LogLines.BONUS_CONTENT + stored);
-        if (Container == null)
-        {
-            return;
-        }
-
         foreach (var entry in Container.Children.ToArray())
         {
             entry.Destroy();
         }
 
-        if (string.IsNullOrEmpty(stored) || BonusWordObject == null)
+        if (string.IsNullOrEmpty(stored))
         {
             return;
         }

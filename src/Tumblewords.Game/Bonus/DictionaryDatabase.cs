@@ -23,7 +23,8 @@ public sealed class DictionaryDatabase : Component
 
     private const string LOOKUP = "SELECT Content FROM bonuswords WHERE Name = $name";
 
-    public DictionaryConnection? Sql;
+    /// <summary>The open dictionary; none before it opens, after it closes or when it could not be opened.</summary>
+    public DictionaryConnection? Sql { get; private set; }
 
     private SqliteCommand? lookup;
     private Task? opening;

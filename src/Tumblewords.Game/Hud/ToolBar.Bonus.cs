@@ -14,11 +14,8 @@ public sealed partial class ToolBar
     {
         if (BonusWords.Contains(content))
         {
-            if (BonusButton != null)
-            {
-                BonusButton.Node.LocalScale = new Vec2(0.7f, 0.7f);
-                BonusButton.Node.TweenScale(1f, 0.5, Ease.OutElastic);
-            }
+            BonusButton.Node.LocalScale = new Vec2(0.7f, 0.7f);
+            BonusButton.Node.TweenScale(1f, 0.5, Ease.OutElastic);
 
             return false;
         }
@@ -47,11 +44,6 @@ public sealed partial class ToolBar
     /// <summary>Opens the bonus-word panel, carrying the bonus button over it, or closes it and brings the button home.</summary>
     private void ToggleBonusPanel()
     {
-        if (BonusButton == null || BonusPanelRoot == null)
-        {
-            return;
-        }
-
         var panel = BonusPanelRoot.Node;
         if (BonusButton.Node.Parent == panel)
         {
@@ -69,11 +61,5 @@ public sealed partial class ToolBar
     public static string BonusProgress(int n) =>
         n.ToString(CultureInfo.InvariantCulture) + "/" + GameNumbers.MAX_BONUS_WORD_NUM.ToString(CultureInfo.InvariantCulture);
 
-    private void ShowBonusCount(int n)
-    {
-        if (BonusWordCountText != null)
-        {
-            BonusWordCountText.Text = BonusProgress(n);
-        }
-    }
+    private void ShowBonusCount(int n) => BonusWordCountText.Text = BonusProgress(n);
 }

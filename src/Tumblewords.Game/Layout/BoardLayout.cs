@@ -21,9 +21,9 @@ public static class BoardLayout
     {
         var scene = parent.Scene;
         var board = NodeBuilder.Node(scene, "Board", Vec2.Zero, parent.Size, parent);
-        var generator = board.AddComponent(new BoardView { WordTemplate = WordTemplate() });
+        // The play logic is made first, so the board view is made with it; it takes each board from the view.
         var handler = NodeBuilder.Node(scene, "BoardPlay", Vec2.Zero, new Vec2(10, 10), parent).AddComponent(new BoardPlay());
-        generator.Player = handler;
+        var generator = board.AddComponent(new BoardView { WordTemplate = WordTemplate(), Player = handler });
         return new Built(generator, handler);
     }
 

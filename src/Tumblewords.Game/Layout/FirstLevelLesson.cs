@@ -28,14 +28,14 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     private Storage Storage => Services.Get<Storage>();
     public const double SLIDE_SECONDS = 1.2;
 
-    public BoardPlay? Play;
-    public LevelController? LevelController;
+    public required BoardPlay Play { get; init; }
+    public required LevelController LevelController { get; init; }
 
     /// <summary>Where the caption stands, under the stage object.</summary>
-    public Vec2 CaptionAt;
+    public required Vec2 CaptionAt { get; init; }
 
     /// <summary>The first of the stage's panels drawn over the play (the bonus-word panel): the lesson stays under them.</summary>
-    public Node? Under;
+    public required Node Under { get; init; }
 
     private Node? hand;
     private Node? caption;
@@ -60,7 +60,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     {
         if (!begun)
         {
-            if (LevelController is { IsRevealed: true } && Play != null)
+            if (LevelController.IsRevealed)
             {
                 begun = true;
                 if (Applies())
@@ -83,7 +83,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
     private void Begin()
     {
         onPress = Services.Get<BoardSignals>().LetterPressed.Subscribe(this, _ => OnPress());
-        Play!.WordFound += OnWordFound;
+        Play.WordFound += OnWordFound;
         Play.BoardTaken += Pick;
         Play.SelectionEnded += OnSelectionEnded;
         Pick();
@@ -95,7 +95,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         HideHand();
         caption?.Destroy();
         caption = null;
-        Shown = Play!.WordsInLine.Values.OrderBy(w => w.GetLetters().Count).FirstOrDefault();
+        Shown = Play.WordsInLine.Values.OrderBy(w => w.GetLetters().Count).FirstOrDefault();
         if (Shown == null)
         {
             return;
@@ -115,7 +115,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
             second.Wrap = lines > 1;
         }
 
-        if (Under != null && Under.Parent == Node)
+        if (Under.Parent == Node)
         {
             caption.SiblingIndex = Under.SiblingIndex;
         }
@@ -126,7 +126,7 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         hand = NodeBuilder.Node(Scene, "lessonHand", Vec2.Zero, new Vec2(120, 150), Node);
         hand.Pivot = new Vec2(0.5f, 1f);
         hand.AddComponent(new VectorDrawing(Icons.Hand.Paint));
-        if (Under != null && Under.Parent == Node)
+        if (Under.Parent == Node)
         {
             hand.SiblingIndex = Under.SiblingIndex;
         }
@@ -169,12 +169,9 @@ public sealed class FirstLevelLesson : Component, IFrameUpdate
         onPress?.Dispose();
         onPress = null;
 
-        if (Play != null)
-        {
-            Play.WordFound -= OnWordFound;
-            Play.BoardTaken -= Pick;
-            Play.SelectionEnded -= OnSelectionEnded;
-        }
+        Play.WordFound -= OnWordFound;
+        Play.BoardTaken -= Pick;
+        Play.SelectionEnded -= OnSelectionEnded;
 
         if (learnt)
         {

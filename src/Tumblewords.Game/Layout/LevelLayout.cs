@@ -30,6 +30,7 @@ public static class LevelLayout
         var board = BoardLayout.Build(stage);
         var panel = PanelLayout.Build(stage, new Vec2(0, PANEL_TOP));
         board.Board.AnswerPanel = panel;
+        board.Play.AnswerPanel = panel;
         return new Parts(stage, num, name, board, panel);
     }
 
@@ -43,8 +44,7 @@ public static class LevelLayout
         var stage = parts.Level;
         var handler = parts.Board.Play;
         var toolBar = ToolBarLayout.Build(stage, handler);
-        var bonus = BonusPanelLayout.Build(stage, toolBar.BonusButton.Node, toolBar.Bar);
-        toolBar.Operator.BonusPanelRoot = bonus.Panel;
+        var bonus = toolBar.Bonus;
         var gesture = stage.AddComponent(new UserGesture { BoardPlay = handler, Tools = toolBar.Operator });
         KeyboardParts(stage, gesture, handler);
         var stageCtrl = new LevelController
@@ -63,14 +63,12 @@ public static class LevelLayout
             ToolBar = toolBar.Operator,
             Gold = toolBar.Gold.Node,
             BonusButton = toolBar.BonusButton.Node,
-            RebuildButton = toolBar.Operator.RebuildButton?.Node,
+            RebuildButton = toolBar.Operator.RebuildButton.Node,
             LevelController = stageCtrl,
             ToolToastAt = captions,
             BannerAt = captions,
         });
         stageCtrl.Bind(LevelScreensLayout.Over(stage, stageCtrl), LevelScreensLayout.Opening(stage));
-        handler.Board = parts.Board.Board;
-        handler.AnswerPanel = parts.Panel;
         handler.ToolBar = toolBar.Operator;
         handler.Progress = stageCtrl;
         stage.AddComponent(stageCtrl);
@@ -84,9 +82,9 @@ public static class LevelLayout
         var scene = stage.Scene;
         var held = NodeBuilder.Node(scene, "keySelection", Vec2.Zero, Vec2.Zero, stage);
         held.SetActive(false);
-        gesture.KeyBackAction = held.AddComponent(BackKeyAction.Running(gesture.DropKeySelection));
+        var keyBack = held.AddComponent(BackKeyAction.Running(gesture.DropKeySelection));
         var ring = NodeBuilder.Node(scene, "tileCursor", Vec2.Zero, Vec2.Zero, stage);
         ring.AddComponent(new KeepOnTop());
-        gesture.Cursor = ring.AddComponent(new TileCursor { BoardPlay = handler, OwnBackKey = gesture.KeyBackAction });
+        gesture.Bind(ring.AddComponent(new TileCursor { BoardPlay = handler, OwnBackKey = keyBack }), keyBack);
     }
 }

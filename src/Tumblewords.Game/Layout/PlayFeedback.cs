@@ -21,58 +21,39 @@ public sealed class PlayFeedback : Component
     public const string NOT_ENOUGH_GOLD = "Not enough gold: tap for the store";
     public const string STUCK_BANNER = "No words in line: new layout";
 
-    public BoardPlay? Play;
-    public ToolBar? ToolBar;
-    public Node? Gold;
-    public Node? BonusButton;
-    public Node? RebuildButton;
-    public LevelController? LevelController;
+    public required BoardPlay Play { get; init; }
+    public required ToolBar ToolBar { get; init; }
+
+    /// <summary>The gold counter's node, where charges rise and a round's coins land.</summary>
+    public required Node Gold { get; init; }
+
+    public required Node BonusButton { get; init; }
+    public required Node RebuildButton { get; init; }
+    public required LevelController LevelController { get; init; }
 
     /// <summary>Where toasts about the tools stand, under the stage object: over the level's captions, clear of the play.</summary>
-    public Vec2 ToolToastAt;
+    public required Vec2 ToolToastAt { get; init; }
 
     /// <summary>Where the banner about the board stands, under the stage object: over the level's captions, clear of the play.</summary>
-    public Vec2 BannerAt;
+    public required Vec2 BannerAt { get; init; }
 
     private readonly List<Toast> shown = [];
     private Toast? refusal;
 
     protected override void Start()
     {
-        if (Play != null)
-        {
-            Play.StuckRebuilt += OnStuckRebuilt;
-            Play.BonusWordCounted += OnBonusWordCounted;
-        }
-
-        if (ToolBar != null)
-        {
-            ToolBar.ToolRefused += OnToolRefused;
-        }
-
-        if (LevelController != null)
-        {
-            LevelController.LevelOverShown += ClearAll;
-        }
+        Play.StuckRebuilt += OnStuckRebuilt;
+        Play.BonusWordCounted += OnBonusWordCounted;
+        ToolBar.ToolRefused += OnToolRefused;
+        LevelController.LevelOverShown += ClearAll;
     }
 
     protected override void OnDestroy()
     {
-        if (Play != null)
-        {
-            Play.StuckRebuilt -= OnStuckRebuilt;
-            Play.BonusWordCounted -= OnBonusWordCounted;
-        }
-
-        if (ToolBar != null)
-        {
-            ToolBar.ToolRefused -= OnToolRefused;
-        }
-
-        if (LevelController != null)
-        {
-            LevelController.LevelOverShown -= ClearAll;
-        }
+        Play.StuckRebuilt -= OnStuckRebuilt;
+        Play.BonusWordCounted -= OnBonusWordCounted;
+        ToolBar.ToolRefused -= OnToolRefused;
+        LevelController.LevelOverShown -= ClearAll;
     }
 
     private void ClearAll()
@@ -104,10 +85,7 @@ public sealed class PlayFeedback : Component
         }
 
         refusal = Keep(FeedbackLooks.Toast(Node, NOT_ENOUGH_GOLD, ToolToastAt, OpenStore, FeedbackLooks.CaptionToastLook));
-        if (Gold != null)
-        {
-            FeedbackLooks.Pulse(Gold);
-        }
+        FeedbackLooks.Pulse(Gold);
     }
 
     private void OpenStore() => Scene.Root.GetComponentInChildren<StoreScreen>()?.Node.SetActive(true);
@@ -120,11 +98,11 @@ public sealed class PlayFeedback : Component
         }
 
         Keep(FeedbackLooks.Banner(Node, STUCK_BANNER, BannerAt));
-        if (goldPaid > 0 && Gold != null)
+        if (goldPaid > 0)
         {
             StartRoutine(OnceShown(Gold, () => FeedbackLooks.Figure(Node, "−" + goldPaid.ToString(CultureInfo.InvariantCulture), Above(Gold, 50))));
         }
-        else if (stockUsed > 0 && RebuildButton != null)
+        else if (stockUsed > 0)
         {
             StartRoutine(OnceShown(RebuildButton,
                 () => FeedbackLooks.Figure(Node, "−" + stockUsed.ToString(CultureInfo.InvariantCulture), Above(RebuildButton, 120), Palette.Text)));
@@ -145,7 +123,7 @@ public sealed class PlayFeedback : Component
     /// <summary>The "+1" pops as the letters reach the bonus button; a round's gold flies on to the gold counter.</summary>
     private void OnBonusWordCounted(bool paid)
     {
-        if (BonusButton != null && Node.ActiveInHierarchy)
+        if (Node.ActiveInHierarchy)
         {
             StartRoutine(BonusAnswer(paid));
         }
@@ -154,13 +132,13 @@ public sealed class PlayFeedback : Component
     private IEnumerator<object?> BonusAnswer(bool paid)
     {
         yield return Wait.Seconds(TileView.BONUS_FLIGHT_SECONDS);
-        Keep(FeedbackLooks.Figure(Node, "+1", Above(BonusButton!, 90)));
-        if (!paid || Gold == null)
+        Keep(FeedbackLooks.Figure(Node, "+1", Above(BonusButton, 90)));
+        if (!paid)
         {
             yield break;
         }
 
-        yield return CoinFlight.Fly(Node, BonusButton!.WorldPosition, Gold.WorldPosition);
+        yield return CoinFlight.Fly(Node, BonusButton.WorldPosition, Gold.WorldPosition);
         Keep(FeedbackLooks.Figure(Node, "+" + GameNumbers.MAX_BONUS_WORD_NUM.ToString(CultureInfo.InvariantCulture), Above(Gold, 50)));
         FeedbackLooks.Pulse(Gold);
     }

@@ -9,13 +9,14 @@ namespace Tumblewords.Game.Layout;
 
 /// <summary>
 /// The tool bar in the band under the board: rebuild, idea and magnifier with a price tag or a
-/// count, the bonus button with its counter, and the player's gold.
+/// count, the bonus button with its counter, and the player's gold; and the bonus-word panel the
+/// bonus button opens, built before the bar's controller so that the controller is made with it.
 /// </summary>
 public static class ToolBarLayout
 {
     public const float BUTTON_SIZE = 190;
 
-    public sealed record Built(Node Bar, ToolBar Operator, Button BonusButton, GoldCounter Gold);
+    public sealed record Built(Node Bar, ToolBar Operator, Button BonusButton, GoldCounter Gold, BonusPanelLayout.Built Bonus);
 
     public static Built Build(Node stage, BoardPlay handler)
     {
@@ -36,6 +37,7 @@ public static class ToolBarLayout
         NodeBuilder.Node(scene, "coin", new Vec2(-80, 0), new Vec2(52, 52), goldPill).AddComponent(new VectorDrawing(Icons.Coin.Paint) { Color = Palette.Accent });
         var goldText = NodeBuilder.Text(goldPill, "goldText", "0", new Vec2(24, 0), new Vec2(140, 56), 42, Palette.Accent);
         var gold = goldPill.AddComponent(new GoldCounter { GoldText = goldText });
+        var bonusPanel = BonusPanelLayout.Build(stage, bonus.Node, bar);
 
         var op = bar.AddComponent(new ToolBar
         {
@@ -44,12 +46,13 @@ public static class ToolBarLayout
             SearchButton = search,
             BonusButton = bonus,
             BonusWordCountText = count,
+            BonusPanelRoot = bonusPanel.Panel,
             ToolUser = handler,
             RebuildDisplay = rebuildDisplay,
             IdeaDisplay = ideaDisplay,
             SearchDisplay = searchDisplay,
         });
-        return new Built(bar, op, bonus, gold);
+        return new Built(bar, op, bonus, gold, bonusPanel);
     }
 
     private static Button ToolButton(Node bar, string name, float x, Icon icon, int price,

@@ -12,7 +12,7 @@ public sealed partial class BoardPlay
     /// reading order, the tiles above the gaps fall, a cleared tall frame closes the columns up, and
     /// the board is saved.
     /// </summary>
-    private void ClearWord(string content, AnswerSlot slot)
+    private void ClearWord(string content, AnswerPanel panel, AnswerSlot slot)
     {
         if (model == null || Board == null || !model.Words.ContainsKey(content))
         {
@@ -39,7 +39,7 @@ public sealed partial class BoardPlay
             LogRemoved(change.Tile);
         }
 
-        StartRoutine(AnswerPanel!.WordBeCompleted(slot));
+        StartRoutine(panel.WordBeCompleted(slot));
         foreach (var change in changes)
         {
             if (change.What != TileChange.Kind.Cleared)
@@ -50,6 +50,7 @@ public sealed partial class BoardPlay
         }
 
         Board.BuildMap();
+        // Saved, as in Init, only when a level's controller plays the board.
         Progress?.SaveLevel(WordViews!);
     }
 

@@ -126,7 +126,7 @@ public sealed partial class BoardPlay
         Services.Get<PlayerStats>().CountWord();
         if (slot != null)
         {
-            ClearWord(content, slot);
+            ClearWord(content, panel, slot);
         }
 
         CheckGameAvailable();

@@ -18,7 +18,7 @@ public sealed partial class BoardPlay
     /// <summary>Lays the remaining words out anew (the rebuild tool, or a board with no word in line).</summary>
     public void Rebuild() => Storage.Transaction(ChargeAndRebuild);
 
-    /// <summary>Opens the next letter of a target word in the panel.</summary>
+    /// <summary>Opens the next letter of a target word in the panel; a board played without one has no letter to open.</summary>
     public void HaveAnIdea() => Storage.Transaction(() => AnswerPanel?.HaveAnIdea(WordsInLine));
 
     /// <summary>Marks the next tile of a word in line, one tile per use.</summary>

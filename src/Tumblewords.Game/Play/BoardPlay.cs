@@ -30,10 +30,13 @@ public sealed partial class BoardPlay : Component, IBoardPlayer, IToolUser
     /// <summary>The remaining words whose tiles lie in line, in word-map order.</summary>
     public Dictionary<string, WordView> WordsInLine { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The board played, given with each board handed over (<see cref="Init"/>).</summary>
-    public BoardView? Board { get; set; }
+    /// <summary>The board played, given with each board handed over (<see cref="Init"/>); none before the first.</summary>
+    public BoardView? Board { get; private set; }
 
-    /// <summary>The panel a found word flies to; a found target word without one is an error naming it.</summary>
+    /// <summary>
+    /// The panel a found word flies to, given where the stage's panel is made; optional: a board
+    /// played alone (the board's own tests) has none, and a target word found there is an error naming it.
+    /// </summary>
     public AnswerPanel? AnswerPanel { get; set; }
 
     /// <summary>The tool bar that counts bonus words; optional: without one a bonus word is only recognised.</summary>
@@ -77,6 +80,7 @@ public sealed partial class BoardPlay : Component, IBoardPlayer, IToolUser
             AnimBeforeBegin();
         }
 
+        // Only a level's controller saves: the warm-up's and the board tool's boards are nobody's game.
         Progress?.SaveLevel(WordViews);
         BoardTaken?.Invoke();
     }

@@ -15,10 +15,11 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
 {
     public static readonly Rgba RING_COLOR = Palette.Accent;
 
-    public BoardPlay? BoardPlay { get; set; }
+    /// <summary>The play logic whose board the cursor walks.</summary>
+    public required BoardPlay BoardPlay { get; init; }
 
     /// <summary>The back-key handler standing while a selection is held by keys; the ring hides under any other popup.</summary>
-    public BackKeyAction? OwnBackKey { get; set; }
+    public required BackKeyAction OwnBackKey { get; init; }
 
     private ScreenRect? ringAt;
 
@@ -30,7 +31,8 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
     /// <summary>The rectangle the ring is drawn around, or null while it is not drawn.</summary>
     public ScreenRect? Ring => ringAt;
 
-    private Dictionary<GridPosition, TileView>? Tiles => BoardPlay?.CellViews;
+    /// <summary>The board's tiles by cell; none until the first board is handed over.</summary>
+    private Dictionary<GridPosition, TileView>? Tiles => BoardPlay.CellViews;
 
     public TileView? TileAt(GridPosition cell) => Tiles != null && Tiles.TryGetValue(cell, out var t) ? t : null;
 
@@ -96,7 +98,7 @@ public sealed class TileCursor : Component, ILayoutPass, IDrawable
 
     /// <summary>The board takes keys while the stage is revealed and no popup or card is over it.</summary>
     public bool KeysReachBoard() =>
-        BoardPlay?.Progress is not { IsRevealed: false } && !Scene.HasModal
+        BoardPlay.Progress is not { IsRevealed: false } && !Scene.HasModal
         && (Scene.TopBackKey is not { } top || top == OwnBackKey);
 
     /// <summary>While the board takes the keys, the pad's directions are its arrows rather than steps through the buttons.</summary>

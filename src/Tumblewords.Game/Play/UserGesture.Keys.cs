@@ -13,17 +13,33 @@ namespace Tumblewords.Game.Play;
 /// </summary>
 public sealed partial class UserGesture
 {
-    public TileCursor? Cursor { get; set; }
-    public ToolBar? Tools { get; set; }
+    private TileCursor? cursor;
+    private BackKeyAction? keyBackAction;
+
+    /// <summary>The tool bar whose buttons keys 1 to 4 press.</summary>
+    public required ToolBar Tools { get; init; }
+
+    /// <summary>The tile cursor the arrows move; made after the gesture (<see cref="Bind"/>).</summary>
+    public TileCursor Cursor => Given(cursor);
 
     /// <summary>The back-key handler that stands while a selection is held by keys; its node is shown only then.</summary>
-    public BackKeyAction? KeyBackAction { get; set; }
+    public BackKeyAction KeyBackAction => Given(keyBackAction);
 
     private bool pressingByKey;
     private bool keyHeld;
     private GridPosition keyFrom;
     private bool keyHorizontal;
     private int keyOffset;
+
+    /// <summary>
+    /// Gives the gesture its keyboard parts, made after it because the back-key handler runs
+    /// <see cref="DropKeySelection"/>; the cursor is made with that same handler.
+    /// </summary>
+    public void Bind(TileCursor tileCursor, BackKeyAction keyBack)
+    {
+        cursor = tileCursor;
+        keyBackAction = keyBack;
+    }
 
     /// <summary>True while a selection pressed by Space is held.</summary>
     public bool IsSelectingByKey => keyHeld;
@@ -37,7 +53,7 @@ public sealed partial class UserGesture
         }
 
         EndKeySelection();
-        BoardPlay?.CancelSelection();
+        BoardPlay.CancelSelection();
     }
 
     private static DragDirection? ArrowDirection(IInput input) =>
@@ -49,7 +65,7 @@ public sealed partial class UserGesture
 
     private void KeysUpdate()
     {
-        if (CloseBonusPanelByKey() || Cursor == null || BoardPlay == null || !Cursor.KeysReachBoard())
+        if (CloseBonusPanelByKey() || !Cursor.KeysReachBoard())
         {
             return;
         }
@@ -103,7 +119,7 @@ public sealed partial class UserGesture
     /// <summary>Presses the cursor's tile where the mouse would, so that whatever covers the tile takes the press instead.</summary>
     private void PressUnderCursor()
     {
-        Cursor!.Settle();
+        Cursor.Settle();
         var tile = Cursor.TileAt(Cursor.Cell);
         if (tile?.Face is not { } face || Scene.Pointer.HitTest(face.Node.WorldRect.Center) is not { } hit || !hit.IsDescendantOf(tile.Node))
         {
@@ -127,8 +143,8 @@ public sealed partial class UserGesture
         keyHeld = true;
         keyFrom = position;
         keyOffset = 0;
-        KeyBackAction?.Node.SetActive(true);
-        BoardPlay?.CheckRun(position, 0, DragDirection.Left);
+        KeyBackAction.Node.SetActive(true);
+        BoardPlay.CheckRun(position, 0, DragDirection.Left);
     }
 
     /// <summary>Moves the run's far end one tile; a move off the run's axis starts it again along the new one. Never onto a cell without a tile.</summary>
@@ -141,7 +157,7 @@ public sealed partial class UserGesture
         var unit = horizontal ? new GridPosition(Math.Sign(offset), 0) : new GridPosition(0, Math.Sign(offset));
         for (var i = 1; i <= Math.Abs(offset); i++)
         {
-            if (Cursor!.TileAt(new GridPosition(keyFrom.X + i * unit.X, keyFrom.Y + i * unit.Y)) == null)
+            if (Cursor.TileAt(new GridPosition(keyFrom.X + i * unit.X, keyFrom.Y + i * unit.Y)) == null)
             {
                 return;
             }
@@ -152,35 +168,36 @@ public sealed partial class UserGesture
         var runs = horizontal
             ? offset < 0 ? DragDirection.Left : DragDirection.Right
             : offset < 0 ? DragDirection.Down : DragDirection.Up;
-        BoardPlay!.CheckRun(keyFrom, Math.Abs(offset), runs);
-        Cursor!.MoveTo(horizontal ? new GridPosition(keyFrom.X + offset, keyFrom.Y) : new GridPosition(keyFrom.X, keyFrom.Y + offset));
+        BoardPlay.CheckRun(keyFrom, Math.Abs(offset), runs);
+        Cursor.MoveTo(horizontal ? new GridPosition(keyFrom.X + offset, keyFrom.Y) : new GridPosition(keyFrom.X, keyFrom.Y + offset));
     }
 
     private void EndKeySelection()
     {
         keyHeld = false;
-        KeyBackAction?.Node.SetActive(false);
+        KeyBackAction.Node.SetActive(false);
     }
 
     /// <summary>Key 4 closes the bonus-word panel it opens, while that panel is the topmost popup.</summary>
     private bool CloseBonusPanelByKey()
     {
-        if (Tools?.BonusPanelRoot is not { } panel || !panel.Node.ActiveInHierarchy || !Scene.Input.KeyPressed(Key.Digit4)
+        var panel = Tools.BonusPanelRoot;
+        if (!panel.Node.ActiveInHierarchy || !Scene.Input.KeyPressed(Key.Digit4)
             || Scene.HasModal || Scene.TopBackKey != panel.Node.GetComponent<BackKeyAction>())
         {
             return false;
         }
 
-        Tools.BonusButton?.Click();
+        Tools.BonusButton.Click();
         return true;
     }
 
     private void PressTool(IInput input)
     {
-        var button = input.KeyPressed(Key.Digit1) ? Tools?.RebuildButton
-            : input.KeyPressed(Key.Digit2) ? Tools?.IdeaButton
-            : input.KeyPressed(Key.Digit3) ? Tools?.SearchButton
-            : input.KeyPressed(Key.Digit4) ? Tools?.BonusButton
+        var button = input.KeyPressed(Key.Digit1) ? Tools.RebuildButton
+            : input.KeyPressed(Key.Digit2) ? Tools.IdeaButton
+            : input.KeyPressed(Key.Digit3) ? Tools.SearchButton
+            : input.KeyPressed(Key.Digit4) ? Tools.BonusButton
             : null;
         button?.Click();
     }

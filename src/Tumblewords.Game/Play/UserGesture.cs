@@ -14,7 +14,8 @@ namespace Tumblewords.Game.Play;
 /// </summary>
 public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
 {
-    public BoardPlay? BoardPlay { get; set; }
+    /// <summary>The play logic the selection steps go to.</summary>
+    public required BoardPlay BoardPlay { get; init; }
 
     private bool gestureDetectEnable;
     private GridPosition fromPosition;
@@ -61,7 +62,7 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         gestureDetectEnable = false;
         mouseVector = Vec2.Zero;
         moveVector = Vec2.Zero;
-        BoardPlay?.CancelSelection();
+        BoardPlay.CancelSelection();
     }
 
     /// <summary>The direction and distance a displacement stands for; exact diagonals and zero fall to the left.</summary>
@@ -86,22 +87,16 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         return (DragDirection.Left, -x);
     }
 
+    /// <summary>The keyboard's parts are checked here: the layout makes them after the gesture and binds them before the stage is shown.</summary>
     protected override void Start()
     {
+        Given(cursor);
+        Given(keyBackAction);
         Services.Get<BoardSignals>().LetterPressed.Subscribe(this, OnLetterClickDown);
-        if (BoardPlay != null)
-        {
-            BoardPlay.BoardTaken += DropHeldRun;
-        }
+        BoardPlay.BoardTaken += DropHeldRun;
     }
 
-    protected override void OnDestroy()
-    {
-        if (BoardPlay != null)
-        {
-            BoardPlay.BoardTaken -= DropHeldRun;
-        }
-    }
+    protected override void OnDestroy() => BoardPlay.BoardTaken -= DropHeldRun;
 
     /// <summary>A new board (a rebuild, whoever asked for it) drops a run held by the mouse or the keys: its tiles have moved.</summary>
     private void DropHeldRun()
@@ -115,7 +110,7 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         mouseVector = Vec2.Zero;
         moveVector = Vec2.Zero;
         EndKeySelection();
-        BoardPlay?.CancelSelection();
+        BoardPlay.CancelSelection();
     }
 
     private void OnLetterClickDown(GridPosition position)
@@ -150,7 +145,7 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
     private void GestureHandler()
     {
         var (direction, distance) = Classify(moveVector);
-        BoardPlay?.Check(fromPosition, distance, direction);
+        BoardPlay.Check(fromPosition, distance, direction);
     }
 
     private void InitGesture()
@@ -158,6 +153,6 @@ public sealed partial class UserGesture : Component, IFixedStep, IFrameUpdate
         gestureDetectEnable = false;
         mouseVector = Vec2.Zero;
         moveVector = Vec2.Zero;
-        BoardPlay?.ReleaseSelection();
+        BoardPlay.ReleaseSelection();
     }
 }

@@ -73,8 +73,6 @@ public static class BoardCommand
         var generator = parts.Board.Board;
         var handler = parts.Board.Play;
         handler.AutoRebuild = false;
-
-        handler.AnswerPanel = parts.Panel;
         Lay(parts, level, script, output);
         foreach (var word in line.Values("--find"))
         {

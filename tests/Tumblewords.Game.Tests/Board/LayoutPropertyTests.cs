@@ -109,7 +109,6 @@ public sealed class LayoutPropertyTests : IDisposable
             generator.AnswerPanel = null;
             world.Random.Source = new SeededRandom(0);
             parts.Panel.Init(c.Words);
-            handler.AnswerPanel = parts.Panel;
             var draws = new RecordedDraws(c.Draws);
             world.Random.Source = draws;
             generator.Init(new LevelData { Content = c.Words, Theme = "case" });

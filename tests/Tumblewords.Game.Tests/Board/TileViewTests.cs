@@ -193,7 +193,7 @@ public sealed class TileViewTests : IDisposable
     public void ABonusCopyOfTheLetterFliesOffAndTheTileStays()
     {
         var tile = Tile('Q', 3, 1);
-        var copy = tile.FlyCopyToBonus(new Vec2(900, 300))!;
+        var copy = tile.FlyCopyToBonus(new Vec2(900, 300));
 
         Assert.Equal("Q", copy.Require<Label>().Text);
         fixture.World.Host.RunFor(0.52);

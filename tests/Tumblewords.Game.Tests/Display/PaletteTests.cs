@@ -174,7 +174,7 @@ public sealed class PaletteTests
         stage.World.Services.Get<PaletteInUse>().Use(index, stage.World.Scene.Root);
         var p = stage.World.Services.Get<PaletteInUse>().Current;
         var tile = stage.Tile(1, 1);
-        Assert.Equal((p.Rest, p.RestLetter), (tile.Face!.Color, tile.LetterLabel!.Color));
+        Assert.Equal((p.Rest, p.RestLetter), (tile.Face!.Color, tile.LetterLabel.Color));
         stage.Drag(1, 1, DragDirection.Right, 0);
         Assert.Equal((p.Selected, p.SelectedLetter), (tile.Face.Color, tile.LetterLabel.Color));
         stage.Handler.CancelSelection();

@@ -43,8 +43,8 @@ internal sealed class ToolBarLevel : IDisposable
     public ToolBar Bar => Stage.ToolBar!.Require<ToolBar>();
     public GoldCounter Gold => Stage.ToolBar!.GetComponentInChildren<GoldCounter>()!;
     public BoardPlay Handler => Stage.Play!;
-    public Button BonusButton => Bar.BonusButton!;
-    public Node BonusPanel => Bar.BonusPanelRoot!.Node;
+    public Button BonusButton => Bar.BonusButton;
+    public Node BonusPanel => Bar.BonusPanelRoot.Node;
 
     public void Tap(Button button) => Game.Tap(button);
 

@@ -19,11 +19,11 @@ public sealed class ToolBarTests
 
     private static readonly Dictionary<string, Tool> Tools = new()
     {
-        ["rebuild"] = new(Storage.Key.REBUILD_NUM, 50, o => o.RebuildButton!, o => o.RebuildDisplay!, s => s.Handler.RebuildCount == 1,
+        ["rebuild"] = new(Storage.Key.REBUILD_NUM, 50, o => o.RebuildButton, o => o.RebuildDisplay, s => s.Handler.RebuildCount == 1,
             s => s.Purse.GetRebuildStock()),
-        ["idea"] = new(Storage.Key.IDEA_NUM, 75, o => o.IdeaButton!, o => o.IdeaDisplay!, s => s.Stage.AnswerPanel!.OpeningWord != null,
+        ["idea"] = new(Storage.Key.IDEA_NUM, 75, o => o.IdeaButton, o => o.IdeaDisplay, s => s.Stage.AnswerPanel!.OpeningWord != null,
             s => s.Purse.GetIdeaStock()),
-        ["magnifier"] = new(Storage.Key.SEARCH_NUM, 100, o => o.SearchButton!, o => o.SearchDisplay!, s => s.Handler.SearchingWord != null,
+        ["magnifier"] = new(Storage.Key.SEARCH_NUM, 100, o => o.SearchButton, o => o.SearchDisplay, s => s.Handler.SearchingWord != null,
             s => s.Purse.GetMagnifierStock()),
     };
 
@@ -42,10 +42,10 @@ public sealed class ToolBarTests
         });
         var bar = stage.Bar;
 
-        AssertDisplay(bar.RebuildDisplay!, rebuilds, GameNumbers.REBUILD_GOLD_CONSUME);
-        AssertDisplay(bar.IdeaDisplay!, ideas, GameNumbers.OPEN_GOLD_CONSUME);
-        AssertDisplay(bar.SearchDisplay!, magnifiers, GameNumbers.SEARCH_GOLD_CONSUME);
-        Assert.Equal($"{bonusCount}/25", bar.BonusWordCountText!.Text);
+        AssertDisplay(bar.RebuildDisplay, rebuilds, GameNumbers.REBUILD_GOLD_CONSUME);
+        AssertDisplay(bar.IdeaDisplay, ideas, GameNumbers.OPEN_GOLD_CONSUME);
+        AssertDisplay(bar.SearchDisplay, magnifiers, GameNumbers.SEARCH_GOLD_CONSUME);
+        Assert.Equal($"{bonusCount}/25", bar.BonusWordCountText.Text);
         Assert.Equal("120", stage.Gold.GoldText!.Text);
         Assert.True(stage.BonusButton.Node.ActiveInHierarchy);
     }
@@ -84,7 +84,7 @@ public sealed class ToolBarTests
     public void TheDisplaysFollowAStockChangeTheWalletAnnounces()
     {
         using var stage = new ToolBarLevel(0, store => store.SetInt(Storage.Key.IDEA_NUM, 2));
-        var display = stage.Bar.IdeaDisplay!;
+        var display = stage.Bar.IdeaDisplay;
 
         stage.Game.World.Storage.Purse.ReduceIdeaStock(2);
         stage.Game.World.Storage.Purse.AddMagnifierStock(4);
@@ -92,7 +92,7 @@ public sealed class ToolBarTests
         stage.Game.World.Wallet.StocksChanged.Raise();
 
         AssertDisplay(display, 0, GameNumbers.OPEN_GOLD_CONSUME);
-        AssertDisplay(stage.Bar.SearchDisplay!, 4, GameNumbers.SEARCH_GOLD_CONSUME);
+        AssertDisplay(stage.Bar.SearchDisplay, 4, GameNumbers.SEARCH_GOLD_CONSUME);
     }
 
     [Theory]
@@ -108,7 +108,7 @@ public sealed class ToolBarTests
 
         stage.Drag(run);
 
-        Assert.Equal($"{shown}/25", stage.Bar.BonusWordCountText!.Text);
+        Assert.Equal($"{shown}/25", stage.Bar.BonusWordCountText.Text);
         Assert.Equal(shown, stage.Game.World.Storage.Progress.GetBonusWordCount());
         Assert.Equal(40 + reward, stage.Game.World.Storage.Purse.GetGold());
         Assert.Equal((40 + reward).ToString(CultureInfo.InvariantCulture), stage.Gold.GoldText!.Text);
@@ -183,7 +183,7 @@ public sealed class ToolBarTests
             var bar = stage.Ctrl.ToolBar!.Require<ToolBar>();
             Assert.Equal(count, stage.World.Storage.Progress.GetBonusWordCount());
             Assert.Equal("BUTTER", stage.World.Storage.Level.GetBonusWords());
-            Assert.Equal($"{count}/25", bar.BonusWordCountText!.Text);
+            Assert.Equal($"{count}/25", bar.BonusWordCountText.Text);
             Assert.Equal(["BUTTER"], bar.BonusWords);
         }
         finally
@@ -221,7 +221,7 @@ public sealed class ToolBarTests
 
         Assert.Equal(0.7f, button.LocalScale.X, 2);
         Assert.Equal(counted, stage.Game.World.Storage.Progress.GetBonusWordCount());
-        Assert.Equal($"{counted}/25", stage.Bar.BonusWordCountText!.Text);
+        Assert.Equal($"{counted}/25", stage.Bar.BonusWordCountText.Text);
         Assert.Equal(list, stage.Game.World.Storage.Level.GetBonusWords());
         Assert.All(run, t => Assert.DoesNotContain(t.Node.Children, c => c.Name == "bonusLetter"));
         stage.Host.RunFor(0.25);
@@ -285,7 +285,7 @@ public sealed class ToolBarTests
     {
         using var stage = new ToolBarLevel(0);
         var bar = stage.Bar;
-        Button[] buttons = [bar.RebuildButton!, bar.IdeaButton!, bar.SearchButton!, bar.BonusButton!];
+        Button[] buttons = [bar.RebuildButton, bar.IdeaButton, bar.SearchButton, bar.BonusButton];
         Assert.All(buttons, b => Assert.True(b.Node.ActiveInHierarchy));
 
         stage.Win();

@@ -14,10 +14,10 @@ public sealed class ToolFeedbackTests
         using var stage = new ToolBarLevel(gold: 10);
         var gold = stage.Gold.Node;
 
-        stage.Tap(stage.Bar.SearchButton!);
+        stage.Tap(stage.Bar.SearchButton);
 
         Assert.Equal([PlayFeedback.NOT_ENOUGH_GOLD], AnswerTests.Toasts(stage.Game.StageObject!));
-        stage.Tap(stage.Bar.RebuildButton!);
+        stage.Tap(stage.Bar.RebuildButton);
         Assert.Equal([PlayFeedback.NOT_ENOUGH_GOLD], AnswerTests.Toasts(stage.Game.StageObject!));
         Assert.Contains("金币不足,无法使用放大镜", stage.Log.Lines);
         stage.Host.Step(3);
@@ -56,7 +56,7 @@ public sealed class ToolFeedbackTests
     {
         using var stage = new ToolBarLevel(gold: 10);
 
-        stage.Tap(stage.Bar.SearchButton!);
+        stage.Tap(stage.Bar.SearchButton);
 
         var toast = AnswerTests.ToastsUnder(stage.Game.StageObject!).Single();
         Assert.Contains("tap for the store", toast.Text, StringComparison.Ordinal);
@@ -73,7 +73,7 @@ public sealed class ToolFeedbackTests
             stage.Handler.WordCheck(word);
         }
 
-        stage.Tap(stage.Bar.SearchButton!);
+        stage.Tap(stage.Bar.SearchButton);
         var toast = stage.Game.StageObject!.Find("toast")!;
         var where = toast.WorldRect.Center;
         Assert.True(stage.Host.RunUntil(() => stage.Stage.IsLevelOver, 5));

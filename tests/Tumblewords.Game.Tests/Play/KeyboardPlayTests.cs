@@ -18,7 +18,7 @@ public sealed class KeyboardPlayTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    private TileCursor Cursor => stage.Gesture.Cursor!;
+    private TileCursor Cursor => stage.Gesture.Cursor;
 
     private static Key[] Keys(string script) =>
         [.. script.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(k => Enum.Parse<Key>(k))];
@@ -47,7 +47,7 @@ public sealed class KeyboardPlayTests : IDisposable
     {
         using var gapped = new PlayedLevel();
         gapped.Lay(3, "TEA 1 (1,1) (1,2) (1,3)", "JAM 1 (3,1) (3,2) (3,3)");
-        var cursor = gapped.Gesture.Cursor!;
+        var cursor = gapped.Gesture.Cursor;
         gapped.Host.Keys(Key.Up, Key.Right);
         Assert.Equal(new GridPosition(3, 2), cursor.Cell);
         gapped.Host.Keys(Key.Right, Key.Left);
@@ -141,9 +141,9 @@ public sealed class KeyboardPlayTests : IDisposable
     [InlineData(Key.Digit4, "bonusBtn")]
     public void KeysOneToFourPressTheToolBarButtonsInOrder(Key key, string button)
     {
-        var tools = stage.Gesture.Tools!;
+        var tools = stage.Gesture.Tools;
         var pressed = new List<string>();
-        foreach (var b in new[] { tools.RebuildButton!, tools.IdeaButton!, tools.SearchButton!, tools.BonusButton! })
+        foreach (var b in new[] { tools.RebuildButton, tools.IdeaButton, tools.SearchButton, tools.BonusButton })
         {
             b.AddListener(() => pressed.Add(b.Node.Name));
         }
@@ -155,9 +155,9 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void OneRingAtATimeTabTakesTheKeysToTheButtonsAndAnArrowBringsThemBackToTheTiles()
     {
-        var tools = stage.Gesture.Tools!;
+        var tools = stage.Gesture.Tools;
         var pressed = new List<string>();
-        foreach (var b in new[] { tools.RebuildButton!, tools.IdeaButton!, tools.SearchButton!, tools.BonusButton! })
+        foreach (var b in new[] { tools.RebuildButton, tools.IdeaButton, tools.SearchButton, tools.BonusButton })
         {
             b.AddListener(() => pressed.Add(b.Node.Name));
         }
@@ -189,7 +189,7 @@ public sealed class KeyboardPlayTests : IDisposable
         Press("Space Right Right");
         Assert.Equal("BRT", stage.Handler.SelectedContent);
 
-        stage.Host.Tap(stage.Gesture.Tools!.RebuildButton!.Node.WorldRect.Center);
+        stage.Host.Tap(stage.Gesture.Tools.RebuildButton.Node.WorldRect.Center);
 
         Assert.Equal(1, stage.Handler.RebuildCount);
         Assert.False(stage.Gesture.IsSelectingByKey);
@@ -202,12 +202,12 @@ public sealed class KeyboardPlayTests : IDisposable
     [Fact]
     public void KeyFourClosesTheBonusPanelItOpenedAndTheStageOverScreenClosesIt()
     {
-        var panel = stage.Gesture.Tools!.BonusPanelRoot!.Node;
+        var panel = stage.Gesture.Tools.BonusPanelRoot.Node;
         Press("Digit4");
         Assert.True(panel.ActiveInHierarchy);
         Press("Digit4");
         Assert.False(panel.ActiveInHierarchy);
-        Assert.Same(stage.Gesture.Tools, stage.Gesture.Tools.BonusButton!.Node.Parent!.GetComponent<ToolBar>());
+        Assert.Same(stage.Gesture.Tools, stage.Gesture.Tools.BonusButton.Node.Parent!.GetComponent<ToolBar>());
 
         Press("Digit4");
         foreach (var word in stage.Generator.WordViews.Keys.ToList())

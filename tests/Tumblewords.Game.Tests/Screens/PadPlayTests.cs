@@ -65,7 +65,7 @@ public sealed class PadPlayTests : IDisposable
     {
         var ctrl = StartLevelByPad();
         var handler = ctrl.Play!;
-        var cursor = game.StageObject!.Require<UserGesture>().Cursor!;
+        var cursor = game.StageObject!.Require<UserGesture>().Cursor;
         var found = 0;
         for (var round = 0; round < 40 && !ctrl.IsLevelOver; round++)
         {
@@ -129,9 +129,9 @@ public sealed class PadPlayTests : IDisposable
 
         // A level, its bonus-word panel (Y) and back to the start page (B).
         StartLevelByPad();
-        var tools = game.StageObject!.Require<UserGesture>().Tools!;
+        var tools = game.StageObject!.Require<UserGesture>().Tools;
         Host.Pad(PadButton.Y);
-        Assert.True(tools.BonusPanelRoot!.Node.ActiveInHierarchy);
+        Assert.True(tools.BonusPanelRoot.Node.ActiveInHierarchy);
         Host.Pad(PadButton.B);
         Assert.False(tools.BonusPanelRoot.Node.ActiveInHierarchy);
         Host.Pad(PadButton.B);
@@ -143,7 +143,7 @@ public sealed class PadPlayTests : IDisposable
     public void OnTheBoardTheDpadMovesTheCursorAndOnTheSettingsTheFocusWithinThem()
     {
         StartLevelByPad();
-        var cursor = game.StageObject!.Require<UserGesture>().Cursor!;
+        var cursor = game.StageObject!.Require<UserGesture>().Cursor;
         var at = cursor.Cell;
         Host.Pad(PadButton.Up);
         Assert.NotEqual(at, cursor.Cell);

@@ -45,7 +45,7 @@ public sealed class AnswersScene : SceneFixture
         Step("the banner gone, DOG and EMU laid again", () => { }, AnswerSeconds(FeedbackLooks.BANNER_SECONDS), () => All(
             () => ShowsNone(PlayFeedback.STUCK_BANNER),
             () => Expect(6, stage.View.CellViews.Count, "tiles"))),
-        Step("the magnifier with 10 gold: refused", () => stage.Tools.SearchButton!.Click(), 0.3, () => All(
+        Step("the magnifier with 10 gold: refused", () => stage.Tools.SearchButton.Click(), 0.3, () => All(
             () => Shows(PlayFeedback.NOT_ENOUGH_GOLD),
             () => Expect(GOLD - GameNumbers.REBUILD_GOLD_CONSUME, Storage.Purse.GetGold(), "gold"))),
         Step("the refusal gone", () => { }, AnswerSeconds(FeedbackLooks.TOAST_SECONDS), () => ShowsNone(PlayFeedback.NOT_ENOUGH_GOLD)),

@@ -29,10 +29,10 @@ public sealed class BonusPanelScene : SceneFixture
     protected override IEnumerable<SceneStep> Script() =>
     [
         Step("a board laid", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => Expect(!PanelShown, "no panel yet")),
-        Step("the panel with no words yet", () => stage.Tools.BonusButton!.Click(), 0.8, () => All(
+        Step("the panel with no words yet", () => stage.Tools.BonusButton.Click(), 0.8, () => All(
             () => Expect(PanelShown, "the panel"),
             () => Shows("BONUS WORDS", BonusPanelLayout.EMPTY_NOTE))),
-        Step("closed again from its button", () => stage.Tools.BonusButton!.Click(), 0.8, () => All(
+        Step("closed again from its button", () => stage.Tools.BonusButton.Click(), 0.8, () => All(
             () => Expect(!PanelShown, "the panel closed"),
             () => ShowsNone("BONUS WORDS"))),
         Step("PEA spelled: its letters fly to the bonus button, +1", () =>
@@ -41,9 +41,9 @@ public sealed class BonusPanelScene : SceneFixture
             stage.Release();
         }, TileView.BONUS_FLIGHT_SECONDS + 0.2, () => All(
             () => Shows("+1"),
-            () => Expect("1/25", stage.Tools.BonusWordCountText!.Text, "the count toward the reward on the bonus button"),
+            () => Expect("1/25", stage.Tools.BonusWordCountText.Text, "the count toward the reward on the bonus button"),
             () => Expect(19, stage.View.CellViews.Count, "tiles on the board"))),
-        Step("the panel lists PEA", () => stage.Tools.BonusButton!.Click(), 0.8, () => All(
+        Step("the panel lists PEA", () => stage.Tools.BonusButton.Click(), 0.8, () => All(
             () => Expect(PanelShown, "the panel"),
             () => Shows("BONUS WORDS", "PEA"),
             () => ShowsNone(BonusPanelLayout.EMPTY_NOTE))),

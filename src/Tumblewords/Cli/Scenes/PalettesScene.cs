@@ -29,7 +29,7 @@ public sealed class PalettesScene : SceneFixture
 
     private string? InPalette(TilePalette palette) => All(
         () => Expect(palette, Services.Get<PaletteInUse>().Current, "the palette in use"),
-        () => Expect(Held().All(t => t.Face!.Color == palette.Selected && t.LetterLabel!.Color == palette.SelectedLetter), "PEAR held in the selected colours"),
+        () => Expect(Held().All(t => t.Face!.Color == palette.Selected && t.LetterLabel.Color == palette.SelectedLetter), "PEAR held in the selected colours"),
         () => Expect(Marked() is { } m && m.Face!.Color == palette.Marked && m.ShowsMarkShape == (palette.Mark != MarkShape.None), "the marked tile in its colour and shape"),
         () => ShowsColours("tiles and buttons", palette.Rest, palette.RestLetter, palette.Selected, palette.Marked, palette.ButtonFace));
 
