@@ -48,14 +48,14 @@ public sealed partial class TileView
     /// <summary>Flies only the letter to <paramref name="p"/> in the panel, then hides the tile.</summary>
     public void FlyHome(Vec2 p)
     {
-        if (Face != null)
+        if (face != null)
         {
-            Face.Node.Destroy();
-            Face = null;
+            face.Node.Destroy();
+            face = null;
         }
 
-        Lip?.Destroy();
-        Lip = null;
+        lip?.Destroy();
+        lip = null;
         Node.TweenPosition(p, MOVE_SECONDS).OnComplete(() => Node.SetActive(false));
     }
 

@@ -11,11 +11,14 @@ namespace Tumblewords.Game.Board;
 /// </summary>
 public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
 {
+    private Node? lip;
+    private Fill? face;
+
     /// <summary>The tile's lip under its face, given when the tile is made; destroyed, and null, once the tile has flown to the panel.</summary>
-    public required Node? Lip { get; set; }
+    public required Node? Lip { get => lip; init => lip = value; }
 
     /// <summary>The tile's background, given when the tile is made; its colour shows the tile's state. Null once the tile has flown home.</summary>
-    public required Fill? Face { get; set; }
+    public required Fill? Face { get => face; init => face = value; }
 
     /// <summary>The text element showing the letter.</summary>
     public required Label LetterLabel { get; init; }
