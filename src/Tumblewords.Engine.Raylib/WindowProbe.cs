@@ -117,7 +117,7 @@ internal static partial class WindowProbe
                     return "no answer";
                 }
 
-                refusal = X11Handshake.Refusal(socket, number, ANSWER_TIMEOUT, out var setup) ?? ColourRefusal(setup, screen);
+                refusal = X11Handshake.Refusal(socket, number, ANSWER_TIMEOUT, out var setup) ?? ColorRefusal(setup, screen);
             }
             catch (Exception e) when (e is SocketException or AggregateException or ArgumentException)
             {
@@ -148,7 +148,7 @@ internal static partial class WindowProbe
     /// with too few colours (an 8-bit virtual display, say) the window library finds no way to draw
     /// and then crashes instead of returning.
     /// </summary>
-    private static string? ColourRefusal(X11Setup? setup, int screen) =>
+    private static string? ColorRefusal(X11Setup? setup, int screen) =>
         setup != null && screen < setup.Screens.Count && !setup.Screens[screen].TakesGlWindow
             ? $"its screen has {setup.Screens[screen].RootDepth}-bit colour; a window needs {X11Setup.GL_COLOUR_BITS} bits or more"
             : null;

@@ -12,9 +12,9 @@ internal sealed record X11Setup(uint IdBase, uint IdMask, IReadOnlyList<X11Setup
     private const byte DIRECT_COLOR = 5;
 
     /// <summary>A screen: its root window, size in pixels, the root's depth, and the deepest colour visual it offers (0 when none).</summary>
-    public sealed record Screen(uint Root, int Width, int Height, int RootDepth, int DeepestColour)
+    public sealed record Screen(uint Root, int Width, int Height, int RootDepth, int DeepestColor)
     {
-        public bool TakesGlWindow => DeepestColour >= GL_COLOUR_BITS;
+        public bool TakesGlWindow => DeepestColor >= GL_COLOUR_BITS;
     }
 
     /// <summary>Reads the part of the accepting answer after its first eight bytes; null when it is cut short.</summary>

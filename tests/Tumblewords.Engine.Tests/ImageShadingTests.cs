@@ -26,11 +26,11 @@ public sealed class ImageShadingTests : IDisposable
         var node = world.Node(turn);
         node.Rotation = rotation;
         var image = node.AddComponent(new Fill { Color = Base, ShadeWhenTurned = shade });
-        var renderer = new QuadColours();
+        var renderer = new QuadColors();
 
         image.Draw(renderer);
 
-        var drawn = Assert.Single(renderer.Colours);
+        var drawn = Assert.Single(renderer.Colors);
         Assert.Equal(expected.R, drawn.R, 3);
         Assert.Equal(expected.G, drawn.G, 3);
         Assert.Equal(expected.B, drawn.B, 3);
@@ -38,13 +38,13 @@ public sealed class ImageShadingTests : IDisposable
     }
 
     /// <summary>Keeps the colour of every quad drawn.</summary>
-    private sealed class QuadColours : IRenderer
+    private sealed class QuadColors : IRenderer
     {
         private readonly CountingRenderer counting = new();
 
-        public List<Rgba> Colours { get; } = [];
+        public List<Rgba> Colors { get; } = [];
 
-        public void FillQuad(Vec2 a, Vec2 b, Vec2 c, Vec2 d, Rgba color) => Colours.Add(color);
+        public void FillQuad(Vec2 a, Vec2 b, Vec2 c, Vec2 d, Rgba color) => Colors.Add(color);
 
         public void FillRect(ScreenRect rect, Rgba color, float cornerRadius = 0) => counting.FillRect(rect, color, cornerRadius);
 

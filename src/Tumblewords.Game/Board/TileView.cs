@@ -41,7 +41,7 @@ public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
         tile = shown;
         LetterLabel.Text = shown.Letter.ToString();
 
-        ShowColours();
+        ShowColors();
     }
 
     public string GetWord() => Tile.Word;
@@ -72,19 +72,19 @@ public sealed partial class TileView : Component, IPointerDownHandler, IPaletted
     public void Highlight()
     {
         highlighted = true;
-        ShowColours();
+        ShowColors();
     }
 
     public void ClearHighlight()
     {
         highlighted = false;
-        ShowColours();
+        ShowColors();
     }
 
     public void MarkSearched()
     {
         IsSearched = true;
-        ShowColours();
+        ShowColors();
     }
 
     /// <summary>Re-parents the tile, keeping its screen position, and sets its drawing position among its siblings.</summary>

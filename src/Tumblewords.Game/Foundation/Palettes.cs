@@ -43,7 +43,7 @@ public static class Palettes
         ButtonLip: Rgba.FromHex("#FFD400"),
         MarkShape.Underline);
 
-    public static readonly TilePalette ColourBlindSafe = new(
+    public static readonly TilePalette ColorBlindSafe = new(
         "Colour-blind safe",
         Rest: Rgba.FromHex("#56B4E9"),
         RestLetter: Rgba.Black,
@@ -61,5 +61,5 @@ public static class Palettes
         MarkShape.CornerDot);
 
     /// <summary>In the order the settings offer them; the stored palette number is the index.</summary>
-    public static readonly IReadOnlyList<TilePalette> All = [Standard, HighContrast, ColourBlindSafe];
+    public static readonly IReadOnlyList<TilePalette> All = [Standard, HighContrast, ColorBlindSafe];
 }

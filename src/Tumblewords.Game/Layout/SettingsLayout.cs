@@ -54,8 +54,8 @@ public static class SettingsLayout
             LoginButton = login,
             Motion = motion,
             MotionLabel = motionDesc,
-            Colours = colours,
-            ColoursLabel = coloursDesc,
+            Colors = colours,
+            ColorsLabel = coloursDesc,
             SdkManager = sdkManager,
             MotionForced = motionForced,
         });

@@ -22,7 +22,7 @@ public sealed partial class SettingsPanel
         ShowDisplayChoices();
     }
 
-    public void OnColoursClicked()
+    public void OnColorsClicked()
     {
         var next = (Storage.Settings.GetPalette() + 1) % Palettes.All.Count;
         Storage.Settings.SetPalette(next);
@@ -33,6 +33,6 @@ public sealed partial class SettingsPanel
     private void ShowDisplayChoices()
     {
         MotionLabel.Text = Storage.Settings.IsReducedMotion() ? MOTION_REDUCED : MOTION_FULL;
-        ColoursLabel.Text = Palettes.All[Storage.Settings.GetPalette()].Name;
+        ColorsLabel.Text = Palettes.All[Storage.Settings.GetPalette()].Name;
     }
 }

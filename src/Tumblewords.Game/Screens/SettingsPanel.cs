@@ -26,8 +26,8 @@ public sealed partial class SettingsPanel : Component
     public required OutsideServices SdkManager { get; init; }
     public required Button Motion { get; init; }
     public required Label MotionLabel { get; init; }
-    public required Button Colours { get; init; }
-    public required Label ColoursLabel { get; init; }
+    public required Button Colors { get; init; }
+    public required Label ColorsLabel { get; init; }
 
     public void OnMusicChanged(bool open)
     {
@@ -80,7 +80,7 @@ public sealed partial class SettingsPanel : Component
         SecondBack.AddListener(Hide);
         LoginButton.AddListener(() => SdkManager.SocialLogin());
         Motion.AddListener(OnMotionClicked);
-        Colours.AddListener(OnColoursClicked);
+        Colors.AddListener(OnColorsClicked);
     }
 
     private static void SetLabel(Label desc, bool on) => desc.Text = on ? ON : OFF;

@@ -13,7 +13,7 @@ public sealed class PaletteTests
 {
     public static TheoryData<string> AllPalettes => [.. Palettes.All.Select(p => p.Name)];
 
-    public static TheoryData<string> NewPalettes => [Palettes.HighContrast.Name, Palettes.ColourBlindSafe.Name];
+    public static TheoryData<string> NewPalettes => [Palettes.HighContrast.Name, Palettes.ColorBlindSafe.Name];
 
     private static TilePalette Named(string name) => Palettes.All.Single(p => p.Name == name);
 
@@ -56,11 +56,11 @@ public sealed class PaletteTests
     public void AWrongWordsFaceIsToldApartFromEveryStateOfATile(string name)
     {
         var p = Named(name);
-        foreach (var (kind, seen) in ColourVision.Kinds)
+        foreach (var (kind, seen) in ColorVision.Kinds)
         {
             foreach (var (state, face) in new[] { ("at rest", p.Rest), ("selected", p.Selected), ("marked", p.Marked) })
             {
-                var apart = ColourVision.Difference(p.Wrong, face, seen);
+                var apart = ColorVision.Difference(p.Wrong, face, seen);
                 Assert.True(apart >= 20, $"{kind}: wrong word against a tile {state}, {apart:0.0} apart");
             }
         }
@@ -149,18 +149,18 @@ public sealed class PaletteTests
             var start = game.Starter.StartButton!.Node.Find("face")!.Require<Fill>();
             Assert.Equal(Palettes.Standard.ButtonFace, start.Color);
             game.Back();
-            Assert.Equal("Standard", game.Settings.ColoursLabel!.Text);
-            game.Tap(game.Settings.Colours!);
-            Assert.Equal("High contrast", game.Settings.ColoursLabel.Text);
+            Assert.Equal("Standard", game.Settings.ColorsLabel!.Text);
+            game.Tap(game.Settings.Colors!);
+            Assert.Equal("High contrast", game.Settings.ColorsLabel.Text);
             Assert.Equal(Palettes.HighContrast.ButtonFace, start.Color);
-            game.Tap(game.Settings.Colours!);
-            Assert.Equal("Colour-blind safe", game.Settings.ColoursLabel.Text);
+            game.Tap(game.Settings.Colors!);
+            Assert.Equal("Colour-blind safe", game.Settings.ColorsLabel.Text);
             Assert.Equal(2, game.World.Store.GetInt(Storage.Key.PALETTE, 0));
         }
 
         using var again = new GameScene(store => store.SetInt(Storage.Key.PALETTE, 2));
-        Assert.Same(Palettes.ColourBlindSafe, again.World.Services.Get<PaletteInUse>().Current);
-        Assert.Equal(Palettes.ColourBlindSafe.ButtonFace, again.Starter.StartButton!.Node.Find("face")!.Require<Fill>().Color);
+        Assert.Same(Palettes.ColorBlindSafe, again.World.Services.Get<PaletteInUse>().Current);
+        Assert.Equal(Palettes.ColorBlindSafe.ButtonFace, again.Starter.StartButton!.Node.Find("face")!.Require<Fill>().Color);
     }
 
     [Theory]

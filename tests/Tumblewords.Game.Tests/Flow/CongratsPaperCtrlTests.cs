@@ -35,7 +35,7 @@ public sealed class ConfettiPieceTests : IDisposable
     [Theory]
     [InlineData(1, "#F500CF")]
     [InlineData(0, "#3459B2")]
-    public void APieceTakesOneOfTwoColours(int draw, string colour)
+    public void APieceTakesOneOfTwoColors(int draw, string colour)
     {
         world.Random.Source = new ScriptedRandom([draw, 0, 0, 1]);
 

@@ -220,7 +220,7 @@ public sealed class SettingsInLevelTests
         var tile = Tiles(game)[0];
         game.Tap(Gear(game));
 
-        game.Tap(game.Settings.Colours!);
+        game.Tap(game.Settings.Colors!);
         game.Tap(game.Settings.Motion!);
         game.Tap(game.Settings.SoundSwitch!.Node);
 

@@ -17,13 +17,13 @@ public sealed class AnswerPanelScene : SceneFixture
             () => Expect(StageOnScreen.Words.Length, stage.Controller.AnswerPanel!.SlotsByWord.Count, "words in the panel"),
             () => Expect(0, Opened(), "slots opened"),
             () => ShowsNone(StageOnScreen.Words),
-            () => ShowsColours("the empty slots", Palette.Cell, Palette.CellLip))),
+            () => ShowsColors("the empty slots", Palette.Cell, Palette.CellLip))),
         Step("an idea opens one letter", () => stage.Play.HaveAnIdea(), 1.0, () => Expect(1, Opened(), "slots opened")),
         Step("KIWI, PEAR and FIG found", () => stage.Find("KIWI", "PEAR", "FIG"), 2.0, () => All(
             () => Expect(3, Completed(), "badges"),
             () => Shows("KIWI", "PEAR", "FIG"),
             () => ShowsNone("LIME", "PLUM"),
-            () => ShowsColours("the badges", Services.Get<PaletteInUse>().Current.Badge))),
+            () => ShowsColors("the badges", Services.Get<PaletteInUse>().Current.Badge))),
         Step("LIME found: one word left", () => stage.Find("LIME"), 2.0, () => All(
             () => Expect(4, Completed(), "badges"),
             () => Shows("KIWI", "PEAR", "FIG", "LIME"),

@@ -18,11 +18,11 @@ public sealed class BoardScene : SceneFixture
         Step("the board flies in", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => All(
             () => Expect(19, stage.View.CellViews.Count, "tiles on the board"),
             () => Shows("LEVEL 2", StageOnScreen.THEME, "K", "W"),
-            () => ShowsColours("the tiles at rest", Services.Get<PaletteInUse>().Current.Rest, Services.Get<PaletteInUse>().Current.RestLetter))),
+            () => ShowsColors("the tiles at rest", Services.Get<PaletteInUse>().Current.Rest, Services.Get<PaletteInUse>().Current.RestLetter))),
         Step("KIWI held from its top", () => stage.Hold(5, 5, DOWN, 3), 0.2, () => All(
             () => Expect(Kiwi().All(t => t.Face!.Color == Services.Get<PaletteInUse>().Current.Selected), "KIWI's four tiles selected"),
             () => Expect(Services.Get<PaletteInUse>().Current.Rest, stage.Tile(4, 5).Face!.Color, "the tile beside the run"),
-            () => ShowsColours("the held run", Services.Get<PaletteInUse>().Current.Selected))),
+            () => ShowsColors("the held run", Services.Get<PaletteInUse>().Current.Selected))),
         Step("KIWI let go: found", () => stage.Release(), 2.0, () => All(
             () => Expect(15, stage.View.CellViews.Count, "tiles left"),
             () => Expect(!stage.HasTile(5, 2), "column 5 down to its bottom tile"),

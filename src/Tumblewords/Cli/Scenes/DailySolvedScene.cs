@@ -31,10 +31,10 @@ public sealed class DailySolvedScene : SceneFixture
         Step("copied to the clipboard", () => Daily.CopyButton!.Click(), 0.4, () => All(
             () => Shows(DailyScreen.COPIED),
             () => Expect(LINE, Copied(), "the clipboard"))),
-        Step("in high contrast", () => ScenePalette.Use(Scene, 1), 0.4, () => ShowsColours("today's tile",
+        Step("in high contrast", () => ScenePalette.Use(Scene, 1), 0.4, () => ShowsColors("today's tile",
             Palettes.HighContrast.Rest, Palettes.HighContrast.RestLetter)),
-        Step("in the colour-blind safe palette", () => ScenePalette.Use(Scene, 2), 0.4, () => ShowsColours("today's tile",
-            Palettes.ColourBlindSafe.Rest, Palettes.ColourBlindSafe.RestLetter)),
+        Step("in the colour-blind safe palette", () => ScenePalette.Use(Scene, 2), 0.4, () => ShowsColors("today's tile",
+            Palettes.ColorBlindSafe.Rest, Palettes.ColorBlindSafe.RestLetter)),
         Step("in large text", UseLargeText, 0.4, () => All(
             () => Shows(LINE, DailyScreen.COPIED),
             () => Expect(Scene.SmallestText > 0, "large text in force"))),

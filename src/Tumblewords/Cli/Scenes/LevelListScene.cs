@@ -28,8 +28,8 @@ public sealed class LevelListScene : SceneFixture
             () => Expect(2, List.Items[0].LevelEntriesList!.Entries.Count(e => e.IsFinished), "levels ticked as finished"))),
         Step("the ticks in " + Palettes.HighContrast.Name, () => Services.Get<PaletteInUse>().Use(1, Scene.Root), 0.3,
             () => Expect(Palettes.HighContrast, Services.Get<PaletteInUse>().Current, "the palette in use")),
-        Step("the ticks in " + Palettes.ColourBlindSafe.Name, () => Services.Get<PaletteInUse>().Use(2, Scene.Root), 0.3,
-            () => Expect(Palettes.ColourBlindSafe, Services.Get<PaletteInUse>().Current, "the palette in use")),
+        Step("the ticks in " + Palettes.ColorBlindSafe.Name, () => Services.Get<PaletteInUse>().Use(2, Scene.Root), 0.3,
+            () => Expect(Palettes.ColorBlindSafe, Services.Get<PaletteInUse>().Current, "the palette in use")),
         Step("a locked level tapped", () => Locked(4).OnTapped(), 0.3, () => Shows("Finish level 1-4 to unlock")),
         Step("chapter 2 opened, every level locked", () => List.Items[1].HeaderButton!.Click(), 1.0, () => All(
             () => Expect(List.Items[1].IsExpanded && !List.Items[0].IsExpanded, "chapter 2 open instead of chapter 1"),

@@ -24,14 +24,14 @@ public sealed class PalettesScene : SceneFixture
             stage.Hold(4, 2, LEFT, 3);
         }, 0.5, () => InPalette(Palettes.Standard)),
         Step(Palettes.HighContrast.Name, () => Services.Get<PaletteInUse>().Use(1, Scene.Root), 0.3, () => InPalette(Palettes.HighContrast)),
-        Step(Palettes.ColourBlindSafe.Name, () => Services.Get<PaletteInUse>().Use(2, Scene.Root), 0.3, () => InPalette(Palettes.ColourBlindSafe)),
+        Step(Palettes.ColorBlindSafe.Name, () => Services.Get<PaletteInUse>().Use(2, Scene.Root), 0.3, () => InPalette(Palettes.ColorBlindSafe)),
     ];
 
     private string? InPalette(TilePalette palette) => All(
         () => Expect(palette, Services.Get<PaletteInUse>().Current, "the palette in use"),
         () => Expect(Held().All(t => t.Face!.Color == palette.Selected && t.LetterLabel.Color == palette.SelectedLetter), "PEAR held in the selected colours"),
         () => Expect(Marked() is { } m && m.Face!.Color == palette.Marked && m.ShowsMarkShape == (palette.Mark != MarkShape.None), "the marked tile in its colour and shape"),
-        () => ShowsColours("tiles and buttons", palette.Rest, palette.RestLetter, palette.Selected, palette.Marked, palette.ButtonFace));
+        () => ShowsColors("tiles and buttons", palette.Rest, palette.RestLetter, palette.Selected, palette.Marked, palette.ButtonFace));
 
     private IEnumerable<TileView> Held() => Enumerable.Range(1, 4).Select(x => stage.Tile(x, 2));
 

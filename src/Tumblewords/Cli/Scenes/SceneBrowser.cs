@@ -18,7 +18,7 @@ public sealed class SceneBrowser : IDisposable
 
     private const float BAND_HEIGHT = 44;
 
-    private static readonly Rgba BandColour = Rgba.FromHex("#000000C0");
+    private static readonly Rgba BandColor = Rgba.FromHex("#000000C0");
     private static readonly Rgba Failed = Rgba.FromHex("#FF6B6B");
 
     private readonly Scene scene;
@@ -34,7 +34,7 @@ public sealed class SceneBrowser : IDisposable
         this.reducedMotion = reducedMotion;
         // A thin band along the top edge, over the game but clear of its captions and tools.
         var size = scene.Root.Size;
-        band = NodeBuilder.Box(scene.Root, "sceneBrowser", new Vec2(size.X / 2, size.Y - BAND_HEIGHT / 2), new Vec2(size.X, BAND_HEIGHT), BandColour);
+        band = NodeBuilder.Box(scene.Root, "sceneBrowser", new Vec2(size.X / 2, size.Y - BAND_HEIGHT / 2), new Vec2(size.X, BAND_HEIGHT), BandColor);
         band.Require<Fill>().RaycastTarget = false;
         band.AddComponent(new KeepOnTop());
         line = NodeBuilder.Text(band, "step", "", Vec2.Zero, new Vec2(size.X - 40, BAND_HEIGHT - 6), 28);

@@ -70,9 +70,9 @@ public abstract class SceneFixture
     }
 
     /// <summary>The frame drawn now fills something in each of the colours.</summary>
-    protected string? ShowsColours(string what, params Rgba[] colours)
+    protected string? ShowsColors(string what, params Rgba[] colours)
     {
-        var shown = ShownScreen.Of(Scene).Colours;
+        var shown = ShownScreen.Of(Scene).Colors;
         return colours.All(shown.Contains) ? null : what + " not drawn in its colours";
     }
 }

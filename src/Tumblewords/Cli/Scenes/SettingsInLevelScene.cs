@@ -61,17 +61,17 @@ public sealed class SettingsInLevelScene : SceneFixture
         Step("high contrast over the level", () =>
         {
             Scene.Focus.Focus(null);
-            Settings.Colours!.Click();
+            Settings.Colors!.Click();
         }, 0.4, () => All(
             () => Shows(Palettes.HighContrast.Name),
-            () => ShowsColours("the tiles under the panel", Palettes.HighContrast.Rest))),
-        Step("colour-blind safe over the level", () => Settings.Colours!.Click(), 0.4, () => All(
-            () => Shows(Palettes.ColourBlindSafe.Name),
-            () => ShowsColours("the tiles under the panel", Palettes.ColourBlindSafe.Rest))),
+            () => ShowsColors("the tiles under the panel", Palettes.HighContrast.Rest))),
+        Step("colour-blind safe over the level", () => Settings.Colors!.Click(), 0.4, () => All(
+            () => Shows(Palettes.ColorBlindSafe.Name),
+            () => ShowsColors("the tiles under the panel", Palettes.ColorBlindSafe.Rest))),
         Step("reduced motion, back to the standard colours", () =>
         {
             Settings.Motion!.Click();
-            Settings.Colours!.Click();
+            Settings.Colors!.Click();
         }, 0.4, () => All(
             () => Expect(Scene.ReducedMotion, "reduced motion in force"),
             () => Shows(SettingsPanel.MOTION_REDUCED, Palettes.Standard.Name))),

@@ -22,15 +22,15 @@ public sealed class SettingsScene : SceneFixture
         Step("reduced motion switched", () => Settings.Motion!.Click(), 0.4, () => All(
             () => Expect(Scene.ReducedMotion, "reduced motion in force"),
             () => Shows(SettingsPanel.MOTION_REDUCED))),
-        Step("the high-contrast palette", () => Settings.Colours!.Click(), 0.4, () => All(
+        Step("the high-contrast palette", () => Settings.Colors!.Click(), 0.4, () => All(
             () => Shows(Palettes.HighContrast.Name),
             () => Expect(Palettes.HighContrast, Services.Get<PaletteInUse>().Current, "the palette in use"))),
-        Step("the colour-blind safe palette", () => Settings.Colours!.Click(), 0.4, () => All(
-            () => Shows(Palettes.ColourBlindSafe.Name),
+        Step("the colour-blind safe palette", () => Settings.Colors!.Click(), 0.4, () => All(
+            () => Shows(Palettes.ColorBlindSafe.Name),
             () => Expect(2, Services.Get<Storage>().Settings.GetPalette(), "the stored palette"))),
         Step("done: the start page in the new palette", () => Settings.SecondBack!.Click(), 0.6, () => All(
             () => Expect(!Settings.Node.ActiveInHierarchy, "the settings closed"),
             () => Shows("LEVEL 1"),
-            () => ShowsColours("the start button", Palettes.ColourBlindSafe.ButtonFace))),
+            () => ShowsColors("the start button", Palettes.ColorBlindSafe.ButtonFace))),
     ];
 }

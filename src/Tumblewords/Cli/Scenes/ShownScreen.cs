@@ -13,7 +13,7 @@ public sealed class ShownScreen : IRenderer
     private readonly CountingRenderer measuring = new();
 
     public List<string> Texts { get; } = [];
-    public HashSet<Rgba> Colours { get; } = [];
+    public HashSet<Rgba> Colors { get; } = [];
 
     /// <summary>
     /// Whether a text was drawn: as one draw, or, for a text of several words, over consecutive
@@ -29,23 +29,23 @@ public sealed class ShownScreen : IRenderer
         return shown;
     }
 
-    public void FillRect(ScreenRect rect, Rgba color, float cornerRadius = 0) => Colours.Add(color);
+    public void FillRect(ScreenRect rect, Rgba color, float cornerRadius = 0) => Colors.Add(color);
 
-    public void FillQuad(Vec2 a, Vec2 b, Vec2 c, Vec2 d, Rgba color) => Colours.Add(color);
+    public void FillQuad(Vec2 a, Vec2 b, Vec2 c, Vec2 d, Rgba color) => Colors.Add(color);
 
-    public void FillCircle(Vec2 center, float radius, Rgba color) => Colours.Add(color);
+    public void FillCircle(Vec2 center, float radius, Rgba color) => Colors.Add(color);
 
-    public void Ring(Vec2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Rgba color) => Colours.Add(color);
+    public void Ring(Vec2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Rgba color) => Colors.Add(color);
 
-    public void GradientRing(Vec2 center, float innerRadius, float outerRadius, Rgba innerColor, Rgba outerColor) => Colours.Add(outerColor);
+    public void GradientRing(Vec2 center, float innerRadius, float outerRadius, Rgba innerColor, Rgba outerColor) => Colors.Add(outerColor);
 
-    public void Line(Vec2 from, Vec2 to, float thickness, Rgba color) => Colours.Add(color);
+    public void Line(Vec2 from, Vec2 to, float thickness, Rgba color) => Colors.Add(color);
 
     public void Text(string text, Vec2 anchor, float size, Rgba color, TextAlign align) => Texts.Add(text);
 
     public Vec2 MeasureText(string text, float size) => measuring.MeasureText(text, size);
 
-    public void Texture(string assetPath, ScreenRect rect, Rgba tint) => Colours.Add(tint);
+    public void Texture(string assetPath, ScreenRect rect, Rgba tint) => Colors.Add(tint);
 
     public void PushClip(ScreenRect rect)
     {

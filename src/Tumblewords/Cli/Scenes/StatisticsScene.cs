@@ -43,7 +43,7 @@ public sealed class StatisticsScene : SceneFixture
             () => Expect(Stats.Node.ActiveInHierarchy, "the statistics"),
             () => Shows(StatsScreen.TITLE, "LEVELS WON", "12", "1,234", "3 days", "5 days", "1 h 02 min", "525", "245", "150", "DONE"))),
         Step(Palettes.HighContrast.Name, () => Services.Get<PaletteInUse>().Use(1, Scene.Root), 0.3, () => InPalette(Palettes.HighContrast)),
-        Step(Palettes.ColourBlindSafe.Name, () => Services.Get<PaletteInUse>().Use(2, Scene.Root), 0.3, () => InPalette(Palettes.ColourBlindSafe)),
+        Step(Palettes.ColorBlindSafe.Name, () => Services.Get<PaletteInUse>().Use(2, Scene.Root), 0.3, () => InPalette(Palettes.ColorBlindSafe)),
         Step("done: the start page again", () => Stats.Done!.Click(), 0.4, () => All(
             () => Expect(!Stats.Node.ActiveInHierarchy, "the statistics closed"),
             () => Shows("LEVEL 13", "STATISTICS"))),
@@ -53,5 +53,5 @@ public sealed class StatisticsScene : SceneFixture
     private string? InPalette(TilePalette palette) => All(
         () => Expect(palette, Services.Get<PaletteInUse>().Current, "the palette in use"),
         () => Shows(StatsScreen.TITLE, "1,234", "DONE"),
-        () => ShowsColours("the buttons", palette.ButtonFace));
+        () => ShowsColors("the buttons", palette.ButtonFace));
 }

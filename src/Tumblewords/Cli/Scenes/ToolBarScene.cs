@@ -25,7 +25,7 @@ public sealed class ToolBarScene : SceneFixture
         Step("the tools and their prices", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => All(
             () => Shows("50", "75", "100", "200"),
             () => Expect(stage.Tools.RebuildButton.Node.ActiveInHierarchy && stage.Tools.BonusButton.Node.ActiveInHierarchy, "the four tool buttons"),
-            () => ShowsColours("the buttons", Services.Get<PaletteInUse>().Current.ButtonFace))),
+            () => ShowsColors("the buttons", Services.Get<PaletteInUse>().Current.ButtonFace))),
         Step("idea: a letter of the panel opens for 75 gold", () => stage.Tools.IdeaButton.Click(), 1.5, () => All(
             () => Expect(GOLD - GameNumbers.OPEN_GOLD_CONSUME, Storage.Purse.GetGold(), "gold"),
             () => Shows("125"),
@@ -33,7 +33,7 @@ public sealed class ToolBarScene : SceneFixture
         Step("magnifier: a word's first tile marked for 100 gold", () => stage.Tools.SearchButton.Click(), 1.5, () => All(
             () => Expect(25, Storage.Purse.GetGold(), "gold"),
             () => Expect(1, stage.View.CellViews.Values.Count(t => t.IsSearched), "tiles marked"),
-            () => ShowsColours("the marked tile", Services.Get<PaletteInUse>().Current.Marked))),
+            () => ShowsColors("the marked tile", Services.Get<PaletteInUse>().Current.Marked))),
         Step("rebuild with 25 gold: refused", () => stage.Tools.RebuildButton.Click(), 0.3, () => All(
             () => Shows(PlayFeedback.NOT_ENOUGH_GOLD, "25"),
             () => Expect(25, Storage.Purse.GetGold(), "gold"))),

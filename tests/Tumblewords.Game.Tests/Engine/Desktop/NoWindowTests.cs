@@ -51,7 +51,7 @@ public sealed class NoWindowTests
 
     /// <summary>A screen of too few colours for a GL window (an 8-bit virtual display): the window library used to crash on it.</summary>
     [DisplayFact(OwnServers = true)]
-    public void AScreenOfTooFewColoursIsOneLineAndExit1()
+    public void AScreenOfTooFewColorsIsOneLineAndExit1()
     {
         using var server = XvfbServer.Start("640x480x8", endWithLastClient: false);
         var data = GameProcess.TempDir();

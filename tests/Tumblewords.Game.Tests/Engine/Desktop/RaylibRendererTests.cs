@@ -33,7 +33,7 @@ public sealed class RaylibRendererTests : IDisposable
     }
 
     [DisplayFact]
-    public void GradientRingsSideBySideBlendFromTheirInnerToTheirOuterColourWithoutASeam()
+    public void GradientRingsSideBySideBlendFromTheirInnerToTheirOuterColorWithoutASeam()
     {
         var centre = new Vec2(540, 960);
         var halfway = new Rgba(0.5f, 0.5f, 0);
@@ -108,7 +108,7 @@ public sealed class RaylibRendererTests : IDisposable
     }
 
     /// <summary>Draws the scene built by <paramref name="build"/> in the window and checks the colours at logical points.</summary>
-    private void AssertDrawn(Action<Node> build, params (Rgba Colour, float X, float Y)[] points)
+    private void AssertDrawn(Action<Node> build, params (Rgba Color, float X, float Y)[] points)
     {
         var png = Path.Combine(world.DataDirectory, "drawn.png");
         using (var host = new DesktopHost(world.Device, world.Services))

@@ -13,9 +13,9 @@ public sealed partial class TileView
     /// <summary>True while the magnifier's mark shows as a shape (an underline or a corner dot) beside its colour.</summary>
     public bool ShowsMarkShape => markShape is { ActiveSelf: true };
 
-    public void ShowPalette() => ShowColours();
+    public void ShowPalette() => ShowColors();
 
-    private void ShowColours()
+    private void ShowColors()
     {
         var palette = Services.Get<PaletteInUse>().Current;
         var (face, text) = highlighted ? (palette.Selected, palette.SelectedLetter)

@@ -7,7 +7,7 @@ namespace Tumblewords.Game.Tests.Display;
 /// kinds of dichromacy, simulated with the full-severity matrices of Machado, Oliveira and
 /// Fernandes (2009) on linear RGB.
 /// </summary>
-internal static class ColourVision
+internal static class ColorVision
 {
     public static readonly IReadOnlyDictionary<string, double[,]> Kinds = new Dictionary<string, double[,]>
     {
