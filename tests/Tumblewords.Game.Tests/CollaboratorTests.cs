@@ -6,8 +6,9 @@ using Tumblewords.Game.Play;
 namespace Tumblewords.Game.Tests;
 
 /// <summary>
-/// A component is handed its collaborators when it is made (required init members) or in one
-/// checked Bind call, never through a public field or setter that a layout may fill later or forget.
+/// A component or service is handed its collaborators when it is made (required init members or
+/// constructor arguments) or in one checked Bind or Connect call, never through a public field or
+/// setter that a layout may fill later or forget.
 /// </summary>
 public sealed class CollaboratorTests
 {
@@ -15,27 +16,27 @@ public sealed class CollaboratorTests
     private static readonly string[] Optional = ["BoardPlay.AnswerPanel", "BoardPlay.ToolBar", "BoardPlay.Progress", "BoardView.AnswerPanel"];
 
     [Fact]
-    public void NoComponentOfTheGameHasAPublicSlotForACollaboratorToBeSetLater()
+    public void NoClassOfTheGameHasAPublicSlotForACollaboratorToBeSetLater()
     {
         var found = typeof(BoardPlay).Assembly.GetTypes()
-            .Where(t => typeof(Component).IsAssignableFrom(t))
+            .Where(t => t.IsClass && !IsRecord(t) && !t.IsDefined(typeof(CompilerGeneratedAttribute)) && !IsStoredRecord(t))
             .SelectMany(OpenSlots)
             .Except(Optional)
             .ToList();
         Assert.True(found.Count == 0, "set after making: " + string.Join(", ", found));
     }
 
-    private static IEnumerable<string> OpenSlots(Type component)
+    private static IEnumerable<string> OpenSlots(Type type)
     {
         const BindingFlags PUBLIC_INSTANCE = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
-        foreach (var field in component.GetFields(PUBLIC_INSTANCE).Where(f => !f.IsInitOnly && IsCollaborator(f.FieldType)))
+        foreach (var field in type.GetFields(PUBLIC_INSTANCE).Where(f => !f.IsInitOnly && IsCollaborator(f.FieldType)))
         {
-            yield return $"{component.Name}.{field.Name}";
+            yield return $"{type.Name}.{field.Name}";
         }
 
-        foreach (var property in component.GetProperties(PUBLIC_INSTANCE).Where(p => p.SetMethod is { IsPublic: true } set && !IsInitOnly(set) && IsCollaborator(p.PropertyType)))
+        foreach (var property in type.GetProperties(PUBLIC_INSTANCE).Where(p => p.SetMethod is { IsPublic: true } set && !IsInitOnly(set) && IsCollaborator(p.PropertyType)))
         {
-            yield return $"{component.Name}.{property.Name}";
+            yield return $"{type.Name}.{property.Name}";
         }
     }
 
@@ -46,6 +47,10 @@ public sealed class CollaboratorTests
             (type.Assembly == typeof(BoardPlay).Assembly || type.Assembly == typeof(Component).Assembly) && !IsRecord(type));
 
     private static bool IsRecord(Type type) => type.GetMethod("<Clone>$") != null;
+
+    /// <summary>A record read from or written to a file: its members are its data, named as stored.</summary>
+    private static bool IsStoredRecord(Type type) =>
+        type.GetProperties().Any(p => p.IsDefined(typeof(System.Text.Json.Serialization.JsonPropertyNameAttribute)));
 
     private static bool IsInitOnly(MethodInfo setter) =>
         setter.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit));

@@ -40,13 +40,10 @@ public static class ServicesLayout
                 Card = LoginCardLayout.Build(loginLayer),
             });
 
-        // A sink connected before the scene was built (a test's recorder) is kept.
-        var analyticsUtils = registry.Get<AnalyticsReporter>();
-        analyticsUtils.Analytics ??= analytics;
-        analyticsUtils.Social ??= social;
+        registry.Get<AnalyticsReporter>().Connect(analytics, social);
         if (ads != null)
         {
-            registry.Get<Advertising>().Sdk = ads;
+            registry.Get<Advertising>().Connect(ads);
         }
 
         // The advert manager attaches first, as it starts first; the start-up component it reports covers to is made before it.

@@ -16,7 +16,10 @@ public sealed class Advertising(ILog log)
     public int DeadCount;
 #pragma warning restore SA1307, SA1401, IDE1006
 
-    public IAdvertisingSdk Sdk { get; set; } = new NoAdvertising();
+    /// <summary>The advert service in use: none at all until the scene's outside services connect theirs.</summary>
+    public IAdvertisingSdk Sdk { get; private set; } = new NoAdvertising();
+
+    public void Connect(IAdvertisingSdk sdk) => Sdk = sdk;
 
     /// <summary>Called on every level load, before the level's data is read.</summary>
     public void RequestInterstitial()

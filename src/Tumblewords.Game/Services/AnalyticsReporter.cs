@@ -11,8 +11,8 @@ namespace Tumblewords.Game.Services;
 public sealed class AnalyticsReporter
 {
     // None until the scene's outside services are built; a scene without them (one part in a test, a developer tool) reports nowhere.
-    public IAnalyticsSdk? Analytics { get; set; }
-    public ISocialEvents? Social { get; set; }
+    public IAnalyticsSdk? Analytics { get; private set; }
+    public ISocialEvents? Social { get; private set; }
 
     /// <summary>The run's player, as the texts name them: the device id (null until the game controller starts the run), and 1 for a returning player, 0 for a new one.</summary>
     public string? UserId { get; set; }
@@ -26,6 +26,13 @@ public sealed class AnalyticsReporter
     /// <summary>The level a failure is reported for (the furthest, or the one being played) and the level in play.</summary>
     public int FailureLevelNumber { get; set; }
     public int CurrentLevelNumber { get; set; }
+
+    /// <summary>Connects the sinks not yet connected: one connected before the scene was built (a test's recorder) is kept.</summary>
+    public void Connect(IAnalyticsSdk? analytics, ISocialEvents? social)
+    {
+        Analytics ??= analytics;
+        Social ??= social;
+    }
 
     public void OpenInterstitial() => LogEvent("Open Interstitial");
 

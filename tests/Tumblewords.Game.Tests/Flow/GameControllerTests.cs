@@ -16,7 +16,7 @@ public sealed class GameControllerTests : IDisposable
 
     private MenuSignals Menu => world.Services.Get<MenuSignals>();
 
-    public GameControllerTests() => world.Analytics.Analytics = new Recorder(analytics);
+    public GameControllerTests() => world.Analytics.Connect(new Recorder(analytics), null);
 
     public void Dispose() => world.Dispose();
 

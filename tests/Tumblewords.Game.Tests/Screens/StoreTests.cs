@@ -91,7 +91,7 @@ public sealed class StoreTests
     {
         using var game = new GameScene();
         var ads = new ScriptedAds(game, videos: 1);
-        game.World.Advertising.Sdk = ads;
+        game.World.Advertising.Connect(ads);
         OpenStore(game);
         TapBack(game, "back");
 
@@ -109,7 +109,7 @@ public sealed class StoreTests
     {
         using var game = new GameScene();
         var ads = new ScriptedAds(game, videos: 0);
-        game.World.Advertising.Sdk = ads;
+        game.World.Advertising.Connect(ads);
         OpenStore(game);
         TapBack(game, "back");
 

@@ -18,7 +18,7 @@ public sealed class AdManagerTests : IDisposable
     public AdManagerTests()
     {
         sinks = RecordingSinks.Connect(world);
-        world.Advertising.Sdk = ads;
+        world.Advertising.Connect(ads);
         store = world.Node("store");
         world.Advertising.DeadCount = 9;
         // The game's time behind an advert is the whole scene's test; here only the manager's own work is watched.

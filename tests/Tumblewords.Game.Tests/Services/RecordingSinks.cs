@@ -16,8 +16,7 @@ public sealed class RecordingSinks : IAnalyticsSdk, ISocialEvents
     public static RecordingSinks Connect(TestWorld world)
     {
         var sinks = new RecordingSinks();
-        world.Analytics.Analytics = sinks;
-        world.Analytics.Social = sinks;
+        world.Analytics.Connect(sinks, sinks);
         return sinks;
     }
 }

@@ -20,7 +20,7 @@ public sealed class OutsideServicesTests : IDisposable
         ads = new ScriptedAdvertising(calls);
         social = new ScriptedSocialLogin(calls);
         analytics = new RecordingAnalyticsService(calls);
-        world.Analytics.Analytics = analytics;
+        world.Analytics.Connect(analytics, null);
         world.Analytics.UserId = "dev-9";
     }
 
