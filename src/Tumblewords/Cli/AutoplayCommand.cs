@@ -97,10 +97,10 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
             return LevelResult.NotWon;
         }
 
-        var handler = stage.Play!;
+        var handler = stage.Play;
         if (PrintBoard)
         {
-            output.Write(BoardText.Format(stage.Board!.Model));
+            output.Write(BoardText.Format(stage.Board.Model));
         }
 
         // --stop-after-words 0 shows the laid board and plays nothing.
@@ -134,7 +134,7 @@ public sealed class AutoplayCommand(HeadlessHost host, SceneLayout.Built scene, 
                 foundTotal++;
                 if (PrintBoard)
                 {
-                    output.Write(BoardText.Format(stage.Board!.Model));
+                    output.Write(BoardText.Format(stage.Board.Model));
                 }
 
                 if (StopAfterWords is { } k && foundTotal >= k)

@@ -126,7 +126,7 @@ public sealed class IdeaTests : IDisposable
         Assert.Equal(".....", Opened("GOOSE"));
         AnswerSlot cat = stage.Slot("CAT");
         Assert.True(cat.IsCompleted);
-        Assert.True(cat.FullWord!.ActiveSelf);
+        Assert.True(cat.FullWord.ActiveSelf);
         Assert.All(cat.GetCells(), c => Assert.False(c.Node.ActiveSelf));
     }
 

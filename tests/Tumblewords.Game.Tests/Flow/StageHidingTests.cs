@@ -38,7 +38,7 @@ public sealed class LevelHidingTests : IDisposable
 
         HideAndShow(() => stage.Ctrl.IsRevealed);
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
-        Assert.True(stage.Ctrl.ToolBar!.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.ToolBar.ActiveInHierarchy);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class LevelHidingTests : IDisposable
         Assert.Equal(["CAT"], stage.Generator.WordViews.Keys);
         Assert.All(stage.Generator.CellViews, e => Assert.Equal(stage.World.Geometry.CoordinateConvert(e.Key), e.Value.Node.WorldPosition));
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
-        Assert.True(stage.Ctrl.Opening!.Node.IsDestroyed);
+        Assert.True(stage.Ctrl.Opening.Node.IsDestroyed);
         Assert.NotNull(Storage.Level.GetUnfinishedBoard());
     }
 
@@ -69,7 +69,7 @@ public sealed class LevelHidingTests : IDisposable
         stage.Host.RunFor(0.5);
 
         HideAndShow(() => slot.IsCompleted);
-        Assert.True(slot.FullWord!.ActiveSelf);
+        Assert.True(slot.FullWord.ActiveSelf);
     }
 
     [Fact]
@@ -83,6 +83,6 @@ public sealed class LevelHidingTests : IDisposable
         stage.Host.RunFor(3);
         Assert.Equal("1-2", Storage.Progress.GetLevelIndex());
         Assert.Single(stage.Sounds, GameNumbers.GAME_WIN);
-        Assert.True(stage.Ctrl.LevelOver!.Node.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.LevelOver.Node.ActiveInHierarchy);
     }
 }

@@ -28,7 +28,7 @@ public sealed class LevelTimelineTests : IDisposable
     {
         var t0 = stage.World.Scene.Clock.Now;
         stage.Start(13, ["BUTTERFLY", "ORANGE"], 9, NineColumns);
-        var opening = stage.Ctrl.Opening!.Node;
+        var opening = stage.Ctrl.Opening.Node;
 
         RunTo(0.98, t0);
         Assert.Empty(stage.Generator.WordViews);
@@ -38,7 +38,7 @@ public sealed class LevelTimelineTests : IDisposable
         RunTo(1.0, t0);
         Assert.Equal(2, stage.Generator.WordViews.Count);
         Assert.NotNull(Storage.Level.GetUnfinishedBoard());
-        Assert.Equal("LEVEL 13", stage.Ctrl.LevelNumberText!.Text);
+        Assert.Equal("LEVEL 13", stage.Ctrl.LevelNumberText.Text);
         Assert.False(stage.Ctrl.LevelNumberText.Node.ActiveInHierarchy);
         var b = stage.Tile(1, 1);
         Assert.Equal(stage.World.Geometry.CoordinateConvert(1, 1).Y + stage.World.Device.ScreenHeight, b.Node.WorldPosition.Y);
@@ -62,8 +62,8 @@ public sealed class LevelTimelineTests : IDisposable
         RunTo(2.36, t0);
         Assert.True(stage.Ctrl.IsRevealed);
         Assert.True(stage.Ctrl.LevelNumberText.Node.ActiveInHierarchy);
-        Assert.True(stage.Ctrl.LevelNameText!.Node.ActiveInHierarchy);
-        Assert.True(stage.Ctrl.ToolBar!.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.LevelNameText.Node.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.ToolBar.ActiveInHierarchy);
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
         Assert.True(stage.Panel.Node.LocalScale.X < 1f);
 
@@ -100,7 +100,7 @@ public sealed class LevelTimelineTests : IDisposable
 
         stage.Host.RunFor(0.6);
         var cells = slot.GetCells();
-        var badge = slot.FullWord!.WorldRect;
+        var badge = slot.FullWord.WorldRect;
         var cell = cells[0].Node.WorldRect.Width;
         Assert.Equal(5 * cell, badge.Width, 1);
         Assert.Equal(cell, badge.Height, 1);

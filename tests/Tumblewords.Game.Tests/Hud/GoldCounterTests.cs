@@ -19,7 +19,7 @@ public sealed class GoldCounterTests : IDisposable
     {
         Storage.Purse.AddGold(200);
         var counter = Counter();
-        Assert.Equal("200", counter.GoldText!.Text);
+        Assert.Equal("200", counter.GoldText.Text);
 
         Wallet.AddGold(25, GoldSource.Gift);
         Assert.Equal("225", counter.GoldText.Text);
@@ -38,7 +38,7 @@ public sealed class GoldCounterTests : IDisposable
 
         // Hidden, as the tool bar is until the level is revealed: a charge made then still shows.
         Wallet.Charge(Tool.Rebuild, 50);
-        Assert.Equal("70", counter.GoldText!.Text);
+        Assert.Equal("70", counter.GoldText.Text);
 
         holder.SetActive(true);
         holder.SetActive(false);
@@ -58,7 +58,7 @@ public sealed class GoldCounterTests : IDisposable
 
         Assert.True(Wallet.Charge(Tool.Rebuild, 100));
         Assert.Equal(200, Storage.Purse.GetGold());
-        Assert.Equal(["200", "200"], [first.GoldText!.Text, second.GoldText!.Text]);
+        Assert.Equal(["200", "200"], [first.GoldText.Text, second.GoldText.Text]);
 
         first.Node.Destroy();
         Assert.Equal(before - 1, Wallet.GoldChanged.Count);

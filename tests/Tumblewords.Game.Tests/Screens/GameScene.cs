@@ -24,9 +24,9 @@ internal sealed class GameScene : IDisposable
     public SceneLayout.Built Built { get; }
     public HeadlessHost Host => World.Host;
     public StartPage Starter => Built.Starter;
-    public MenuBar Menu => Built.Menu!;
-    public SettingsPanel Settings => Built.Settings!;
-    public StoreScreen Store => Built.Store!;
+    public MenuBar Menu => Built.Menu;
+    public SettingsPanel Settings => Built.Settings;
+    public StoreScreen Store => Built.Store;
 
     /// <summary>The gift panel while it exists.</summary>
     public DailyGift? Gift => Starter.DailyGift is { IsDestroyed: false } panel ? panel.GetComponent<DailyGift>() : null;
@@ -39,7 +39,7 @@ internal sealed class GameScene : IDisposable
 
     public void Tap(Button button) => Tap(button.Node);
 
-    public void Back() => Tap(Menu.BackButton!);
+    public void Back() => Tap(Menu.BackButton);
 
     public void PressBackKey()
     {
@@ -47,9 +47,9 @@ internal sealed class GameScene : IDisposable
         Host.Step();
     }
 
-    public void OpenLevels() => Tap(Menu.LevelsButton!);
+    public void OpenLevels() => Tap(Menu.LevelsButton);
 
-    public void StartLevel() => Tap(Starter.StartButton!);
+    public void StartLevel() => Tap(Starter.StartButton);
 
     public void Dispose() => World.Dispose();
 }

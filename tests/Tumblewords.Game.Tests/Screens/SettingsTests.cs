@@ -31,10 +31,10 @@ public sealed class SettingsPanelTests
 
         var s = game.Settings;
         Assert.True(s.Node.ActiveInHierarchy);
-        Assert.Equal(musicOn, s.MusicSwitch!.IsOn);
-        Assert.Equal(musicOn ? "On" : "Off", s.MusicLabel!.Text);
-        Assert.Equal(effectsOn, s.SoundSwitch!.IsOn);
-        Assert.Equal(effectsOn ? "On" : "Off", s.SoundLabel!.Text);
+        Assert.Equal(musicOn, s.MusicSwitch.IsOn);
+        Assert.Equal(musicOn ? "On" : "Off", s.MusicLabel.Text);
+        Assert.Equal(effectsOn, s.SoundSwitch.IsOn);
+        Assert.Equal(effectsOn ? "On" : "Off", s.SoundLabel.Text);
         Assert.Equal(musicOn ? 1 : 0, game.World.Audio.Played.Count(p => p == MUSIC));
     }
 
@@ -45,9 +45,9 @@ public sealed class SettingsPanelTests
         game.Back();
         var s = game.Settings;
 
-        game.Tap(s.MusicSwitch!.Node);
+        game.Tap(s.MusicSwitch.Node);
         Assert.Equal(0, game.World.Storage.Settings.IsMusicOn());
-        Assert.Equal("Off", s.MusicLabel!.Text);
+        Assert.Equal("Off", s.MusicLabel.Text);
         Assert.False(s.MusicSwitch.IsOn);
 
         game.Tap(s.MusicSwitch.Node);
@@ -64,10 +64,10 @@ public sealed class SettingsPanelTests
         var s = game.Settings;
         var played = game.World.Audio.Played;
 
-        game.Tap(s.SoundSwitch!.Node);
+        game.Tap(s.SoundSwitch.Node);
         SoundPlayer.Play(game.World.Services, GameNumbers.WORD_VALID);
         Assert.Equal(0, game.World.Storage.Settings.IsEffectAudioPlay());
-        Assert.Equal("Off", s.SoundLabel!.Text);
+        Assert.Equal("Off", s.SoundLabel.Text);
         Assert.DoesNotContain("Audio/word_valid.wav", played);
 
         game.Tap(s.SoundSwitch.Node);
@@ -81,21 +81,21 @@ public sealed class SettingsPanelTests
     {
         using var game = new GameScene();
         game.Back();
-        game.Tap(game.Settings.MusicSwitch!.Node);
-        game.Tap(game.Settings.SoundSwitch!.Node);
+        game.Tap(game.Settings.MusicSwitch.Node);
+        game.Tap(game.Settings.SoundSwitch.Node);
 
         // A new run over the same store.
         game.World.Audio.Played.Clear();
         var host = game.World.NewHost();
         var built = SceneLayout.Build(host.Scene, TestWorld.NoAds);
         host.Step();
-        host.Tap(built.Menu!.BackButton!.Node.WorldRect.Center);
+        host.Tap(built.Menu!.BackButton.Node.WorldRect.Center);
 
         Assert.DoesNotContain(MUSIC, game.World.Audio.Played);
         Assert.False(host.Scene.Services.Get<SoundPlayer>().IsSoundOn);
-        Assert.False(built.Settings!.MusicSwitch!.IsOn);
-        Assert.Equal("Off", built.Settings.MusicLabel!.Text);
-        Assert.False(built.Settings.SoundSwitch!.IsOn);
+        Assert.False(built.Settings!.MusicSwitch.IsOn);
+        Assert.Equal("Off", built.Settings.MusicLabel.Text);
+        Assert.False(built.Settings.SoundSwitch.IsOn);
     }
 
     [Theory]
@@ -109,10 +109,10 @@ public sealed class SettingsPanelTests
         switch (how)
         {
             case "back":
-                game.Tap(game.Settings.Back!);
+                game.Tap(game.Settings.Back);
                 break;
             case "back2":
-                game.Tap(game.Settings.SecondBack!);
+                game.Tap(game.Settings.SecondBack);
                 break;
             default:
                 game.PressBackKey();

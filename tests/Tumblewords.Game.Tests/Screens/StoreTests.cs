@@ -44,7 +44,7 @@ public sealed class StoreTests
         using var game = new GameScene();
         OpenStore(game);
         Assert.False(Offer(game).ActiveInHierarchy);
-        Assert.Equal("200", game.Store.GoldText!.Text);
+        Assert.Equal("200", game.Store.GoldText.Text);
 
         TapBack(game, first);
         Assert.True(game.Store.Node.ActiveInHierarchy);
@@ -81,7 +81,7 @@ public sealed class StoreTests
 
         game.World.Wallet.AddGold(25, GoldSource.Gift);
 
-        Assert.Equal("225", game.Store.GoldText!.Text);
+        Assert.Equal("225", game.Store.GoldText.Text);
         Assert.False(Offer(game).ActiveInHierarchy);
         Assert.True(game.Store.Node.ActiveInHierarchy);
     }
@@ -95,12 +95,12 @@ public sealed class StoreTests
         OpenStore(game);
         TapBack(game, "back");
 
-        game.Tap(game.Store.VideoOffer!.RewardButton!);
+        game.Tap(game.Store.VideoOffer!.RewardButton);
 
         Assert.Equal(1, ads.VideoRequests);
         Assert.Equal(250, game.World.Storage.Purse.GetGold());
-        Assert.Equal("250", game.Store.GoldText!.Text);
-        Assert.Equal("250", game.Menu.GoldText!.Text);
+        Assert.Equal("250", game.Store.GoldText.Text);
+        Assert.Equal("250", game.Menu.GoldText.Text);
         Assert.False(game.Store.Node.ActiveInHierarchy);
     }
 
@@ -113,7 +113,7 @@ public sealed class StoreTests
         OpenStore(game);
         TapBack(game, "back");
 
-        game.Tap(game.Store.VideoOffer!.RewardButton!);
+        game.Tap(game.Store.VideoOffer!.RewardButton);
 
         Assert.Equal(1, ads.VideoRequests);
         Assert.Equal(200, game.World.Storage.Purse.GetGold());
@@ -121,11 +121,11 @@ public sealed class StoreTests
         Assert.True(Offer(game).ActiveInHierarchy);
     }
 
-    private static Node Offer(GameScene game) => game.Store.VideoOffer!.Node;
+    private static Node Offer(GameScene game) => game.Store.VideoOffer.Node;
 
     private static void OpenStore(GameScene game)
     {
-        game.Tap(game.Menu.GoldButton!);
+        game.Tap(game.Menu.GoldButton);
         Assert.True(game.Store.Node.ActiveInHierarchy);
     }
 
@@ -134,10 +134,10 @@ public sealed class StoreTests
         switch (how)
         {
             case "back":
-                game.Tap(game.Store.Back!);
+                game.Tap(game.Store.Back);
                 break;
             case "gold":
-                game.Tap(game.Store.GoldButton!);
+                game.Tap(game.Store.GoldButton);
                 break;
             default:
                 game.PressBackKey();

@@ -13,10 +13,10 @@ public sealed class TextSizeTests
         using var game = new GameScene();
         game.Back();
         var setting = game.Settings.Node.Require<TextSizeSetting>();
-        Assert.Equal(TextSizeSetting.STANDARD, setting.ChoiceLabel!.Text);
+        Assert.Equal(TextSizeSetting.STANDARD, setting.ChoiceLabel.Text);
         Assert.Equal(0, game.Host.Scene.SmallestText);
 
-        game.Tap(setting.Choice!);
+        game.Tap(setting.Choice);
         Assert.True(game.World.Storage.Settings.IsLargeText());
         Assert.Equal(TextSizeSetting.LARGE, setting.ChoiceLabel.Text);
         Assert.Equal(TextSizeSetting.LARGE_SMALLEST, game.Host.Scene.SmallestText);
@@ -26,11 +26,11 @@ public sealed class TextSizeTests
         var built = SceneLayout.Build(host.Scene, TestWorld.NoAds);
         host.Step();
         Assert.Equal(TextSizeSetting.LARGE_SMALLEST, host.Scene.SmallestText);
-        host.Tap(built.Menu!.BackButton!.Node.WorldRect.Center);
-        var again = built.Settings!.Node.Require<TextSizeSetting>();
-        Assert.Equal(TextSizeSetting.LARGE, again.ChoiceLabel!.Text);
+        host.Tap(built.Menu!.BackButton.Node.WorldRect.Center);
+        var again = built.Settings.Node.Require<TextSizeSetting>();
+        Assert.Equal(TextSizeSetting.LARGE, again.ChoiceLabel.Text);
 
-        host.Tap(again.Choice!.Node.WorldRect.Center);
+        host.Tap(again.Choice.Node.WorldRect.Center);
         Assert.Equal(0, host.Scene.SmallestText);
         Assert.Equal(TextSizeSetting.STANDARD, again.ChoiceLabel.Text);
         Assert.False(game.World.Storage.Settings.IsLargeText());

@@ -48,9 +48,9 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
     {
         get
         {
-            var generator = Stage!.Board!;
+            var generator = Stage!.Board;
             return $"\"{Level.Theme}\", {generator.Columns} columns, {generator.TileViews.Count} tiles, " +
-                   $"{Stage.AnswerPanel!.SlotsByWord.Count} panel words";
+                   $"{Stage.AnswerPanel.SlotsByWord.Count} panel words";
         }
     }
 
@@ -83,7 +83,7 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
             return;
         }
 
-        var generator = Stage.Board!;
+        var generator = Stage.Board;
         if (generator.Columns > 0 && generator.Columns != COLUMNS)
         {
             Stage.Node.Destroy();
@@ -117,7 +117,7 @@ public abstract class PlayedLevelBench(SceneLayout.Built built, int frames) : Be
 
         var controller = Built.GameController;
         controller.Services.Get<Storage>().Progress.SetTutorialDone();
-        var node = controller.LevelTemplate!.Instantiate(controller.Node);
+        var node = controller.LevelTemplate.Instantiate(controller.Node);
         node.SetAsFirstSibling();
         Stage = node.Require<LevelController>();
         controller.Node.StartRoutine(Stage.Init(1, Level));

@@ -14,7 +14,7 @@ public sealed class AnswerPanelScene : SceneFixture
     protected override IEnumerable<SceneStep> Script() =>
     [
         Step("the level's words as empty slots", () => stage.Start(), StageOnScreen.LAID_SECONDS, () => All(
-            () => Expect(StageOnScreen.Words.Length, stage.Controller.AnswerPanel!.SlotsByWord.Count, "words in the panel"),
+            () => Expect(StageOnScreen.Words.Length, stage.Controller.AnswerPanel.SlotsByWord.Count, "words in the panel"),
             () => Expect(0, Opened(), "slots opened"),
             () => ShowsNone(StageOnScreen.Words),
             () => ShowsColors("the empty slots", Palette.Cell, Palette.CellLip))),
@@ -30,7 +30,7 @@ public sealed class AnswerPanelScene : SceneFixture
             () => Expect(4, stage.View.CellViews.Count, "PLUM's tiles left on the board"))),
     ];
 
-    private int Opened() => stage.Controller.AnswerPanel!.SlotsByWord.Values.Sum(w => w.Letters.Count(l => l.IsOpened));
+    private int Opened() => stage.Controller.AnswerPanel.SlotsByWord.Values.Sum(w => w.Letters.Count(l => l.IsOpened));
 
-    private int Completed() => stage.Controller.AnswerPanel!.SlotsByWord.Values.Count(w => w.IsCompleted);
+    private int Completed() => stage.Controller.AnswerPanel.SlotsByWord.Values.Count(w => w.IsCompleted);
 }

@@ -11,7 +11,7 @@ public sealed class DailyClockBackScene : SceneFixture
 
     public override string Summary => "the daily puzzle with the clock set back: none offered until a later day";
 
-    private DailyScreen Daily => game.Built.Daily!;
+    private DailyScreen Daily => game.Built.Daily;
 
     protected override void Build()
     {
@@ -26,7 +26,7 @@ public sealed class DailyClockBackScene : SceneFixture
             () => Shows(DailyScreen.TITLE, "Clock set back: no puzzle until 2026-12-26"),
             () => ShowsNone(DailyScreen.PLAY, DailyScreen.RESUME),
             () => Expect(Daily.Puzzle == null, "no puzzle"))),
-        Step("closed: the start page again", () => Daily.CloseButton!.Click(), 0.4, () => All(
+        Step("closed: the start page again", () => Daily.CloseButton.Click(), 0.4, () => All(
             () => Expect(!Daily.Node.ActiveInHierarchy, "the daily screen closed"),
             () => Shows("LEVEL 1", "DAILY"))),
     ];

@@ -27,13 +27,13 @@ public sealed class DailyGiftScene : SceneFixture
         Step("the gift box waits", () => goldBefore = Services.Get<Storage>().Purse.GetGold(), 0.8, () => All(
             () => Expect(Gift is { Node.ActiveInHierarchy: true }, "the gift panel"),
             () => Shows("DAILY GIFT", "Tap to open!"),
-            () => Expect(!game.Starter.StartButton!.Node.ActiveInHierarchy, "the start button hidden"))),
-        Step("opened: the gold is paid", () => Gift!.GiftButton!.Click(), 1.2, () => All(
+            () => Expect(!game.Starter.StartButton.Node.ActiveInHierarchy, "the start button hidden"))),
+        Step("opened: the gold is paid", () => Gift!.GiftButton.Click(), 1.2, () => All(
             () => Shows("WELCOME BACK!", "+" + DailyGift.CHECK_IN_GOLD.ToString(CultureInfo.InvariantCulture) + " GOLD"),
             () => Expect(goldBefore + DailyGift.CHECK_IN_GOLD, Services.Get<Storage>().Purse.GetGold(), "gold"))),
         Step("the panel gone, the start page back", () => { }, 2.0, () => All(
             () => Expect(Gift == null, "the gift panel gone"),
             () => Shows("LEVEL 1"),
-            () => Expect(game.Starter.StartButton!.Node.ActiveInHierarchy, "the start button"))),
+            () => Expect(game.Starter.StartButton.Node.ActiveInHierarchy, "the start button"))),
     ];
 }

@@ -10,7 +10,7 @@ public sealed class DailyScene : SceneFixture
 
     public override string Summary => "the daily puzzle: the streak and calendar in each palette, today's board";
 
-    private DailyScreen Daily => game.Built.Daily!;
+    private DailyScreen Daily => game.Built.Daily;
 
     private static DateOnly Today => DateOnly.FromDateTime(ScenePlayer.Day);
 
@@ -30,13 +30,13 @@ public sealed class DailyScene : SceneFixture
         Step("the daily screen from the start page", () => ButtonNamed("dailyBtn").Click(), 0.6, () => All(
             () => Expect(Daily.Node.ActiveInHierarchy, "the daily screen"),
             () => Shows(DailyScreen.TITLE, "STREAK 2   BEST 2", "DECEMBER 2026", DailyScreen.PLAY),
-            () => Expect(Daily.Calendar!.ShowsSolved(Today.AddDays(-1)) && Daily.Calendar.ShowsSolved(Today.AddDays(-13)), "the solved days ticked"),
+            () => Expect(Daily.Calendar.ShowsSolved(Today.AddDays(-1)) && Daily.Calendar.ShowsSolved(Today.AddDays(-13)), "the solved days ticked"),
             () => ShowsColors("the solved days", Palettes.Standard.Rest))),
         Step("in high contrast", () => ScenePalette.Use(Scene, 1), 0.4, () => ShowsColors("the solved days and the play button",
             Palettes.HighContrast.Rest, Palettes.HighContrast.ButtonFace)),
         Step("in the colour-blind safe palette", () => ScenePalette.Use(Scene, 2), 0.4, () => ShowsColors("the solved days and the play button",
             Palettes.ColorBlindSafe.Rest, Palettes.ColorBlindSafe.ButtonFace)),
-        Step("today's puzzle laid", () => Daily.PlayButton!.Click(), 3.0, () => All(
+        Step("today's puzzle laid", () => Daily.PlayButton.Click(), 3.0, () => All(
             () => Expect(!Daily.Node.ActiveInHierarchy, "the daily screen closed"),
             () => Shows("DAILY " + Today.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)))),
     ];

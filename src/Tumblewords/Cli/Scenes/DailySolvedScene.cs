@@ -14,7 +14,7 @@ public sealed class DailySolvedScene : SceneFixture
 
     public override string Summary => "the daily puzzle solved: its result line, copied";
 
-    private DailyScreen Daily => game.Built.Daily!;
+    private DailyScreen Daily => game.Built.Daily;
 
     protected override void Build()
     {
@@ -28,7 +28,7 @@ public sealed class DailySolvedScene : SceneFixture
         Step("today's result", () => Daily.Open(), 0.6, () => All(
             () => Shows(LINE, DailyScreen.COPY, "STREAK 1   BEST 1"),
             () => ShowsNone(DailyScreen.PLAY))),
-        Step("copied to the clipboard", () => Daily.CopyButton!.Click(), 0.4, () => All(
+        Step("copied to the clipboard", () => Daily.CopyButton.Click(), 0.4, () => All(
             () => Shows(DailyScreen.COPIED),
             () => Expect(LINE, Copied(), "the clipboard"))),
         Step("in high contrast", () => ScenePalette.Use(Scene, 1), 0.4, () => ShowsColors("today's tile",

@@ -19,8 +19,8 @@ public sealed class GameOnScreen(Scene scene, bool ads = false)
     });
 
     public StartPage Starter => Built.Starter;
-    public MenuBar Menu => Built.Menu!;
-    public SettingsPanel Settings => Built.Settings!;
-    public StoreScreen Store => Built.Store!;
+    public MenuBar Menu => Built.Menu;
+    public SettingsPanel Settings => Built.Settings;
+    public StoreScreen Store => Built.Store;
     public LevelList? List => Menu.LevelList?.GetComponentInChildren<LevelList>();
 }

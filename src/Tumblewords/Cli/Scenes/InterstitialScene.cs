@@ -25,7 +25,7 @@ public sealed class InterstitialScene : SceneFixture
         {
             // Three level loads since the last advert (the count starts at 0 when the game starts).
             Services.Get<Advertising>().DeadCount = 3;
-            game.Starter.StartButton!.Click();
+            game.Starter.StartButton.Click();
         }, 0.5, () => All(
             () => Shows("Advertisement", "Your advert here", "A stand-in advert: nothing comes from the network"),
             () => Expect(game.Built.GameController.CurrentLevel != null, "the level under it"))),

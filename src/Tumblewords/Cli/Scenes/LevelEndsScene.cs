@@ -10,7 +10,7 @@ public sealed class LevelEndsScene : SceneFixture
 
     public override string Summary => "a level's two screens: the opening theme card and the stage-over screen";
 
-    private LevelOverScreen Over => stage.Controller.Over!;
+    private LevelOverScreen Over => stage.Controller.Over;
 
     protected override void Build() => stage = new StageOnScreen(Scene);
 

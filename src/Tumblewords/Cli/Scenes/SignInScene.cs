@@ -14,7 +14,7 @@ public sealed class SignInScene : SceneFixture
     protected override IEnumerable<SceneStep> Script() =>
     [
         Step("the start page's LOG IN", () => { }, 0.5, () => Shows("LOG IN")),
-        Step("the card asks, the game waits", () => game.Starter.LoginButton!.Click(), 0.6, () => All(
+        Step("the card asks, the game waits", () => game.Starter.LoginButton.Click(), 0.6, () => All(
             () => Shows("Sign in", "Tumblewords would like to use", "Continue", "Cancel", "The game waits while you sign in"),
             () => Expect(0f, Scene.TimeScale, "the game's time scale"))),
         Step("cancelled: the start page again, not signed in", () => ButtonNamed("cancel").Click(), 0.6, () => All(

@@ -14,8 +14,8 @@ public sealed class StartPageScene : SceneFixture
         Step("the start page", () => { }, 1.0, () => All(
             () => Expect(game.Starter.Node.ActiveInHierarchy, "the start page"),
             () => Shows("LEVEL 1", "LOG IN", "Drag across the tiles to spell the words", "T", "W"),
-            () => Expect(game.Menu.LevelsButton!.Node.ActiveInHierarchy && game.Menu.GoldButton!.Node.ActiveInHierarchy, "the menu bar's buttons"))),
-        Step("the start button: level 1 opens", () => game.Starter.StartButton!.Click(), 0.8, () => All(
+            () => Expect(game.Menu.LevelsButton.Node.ActiveInHierarchy && game.Menu.GoldButton.Node.ActiveInHierarchy, "the menu bar's buttons"))),
+        Step("the start button: level 1 opens", () => game.Starter.StartButton.Click(), 0.8, () => All(
             () => Expect(!game.Starter.Node.ActiveInHierarchy, "the start page gone"),
             () => Expect(game.Built.GameController.CurrentLevel != null, "a level"),
             () => Shows("TODAY'S THEME"))),

@@ -12,7 +12,7 @@ public sealed class StatisticsScene : SceneFixture
 
     public override string Summary => "the statistics of a player some days in: opened from the start page, in each palette, closed";
 
-    private StatsScreen Stats => game.Built.Stats!;
+    private StatsScreen Stats => game.Built.Stats;
 
     protected override void Build()
     {
@@ -44,7 +44,7 @@ public sealed class StatisticsScene : SceneFixture
             () => Shows(StatsScreen.TITLE, "LEVELS WON", "12", "1,234", "3 days", "5 days", "1 h 02 min", "525", "245", "150", "DONE"))),
         Step(Palettes.HighContrast.Name, () => Services.Get<PaletteInUse>().Use(1, Scene.Root), 0.3, () => InPalette(Palettes.HighContrast)),
         Step(Palettes.ColorBlindSafe.Name, () => Services.Get<PaletteInUse>().Use(2, Scene.Root), 0.3, () => InPalette(Palettes.ColorBlindSafe)),
-        Step("done: the start page again", () => Stats.Done!.Click(), 0.4, () => All(
+        Step("done: the start page again", () => Stats.Done.Click(), 0.4, () => All(
             () => Expect(!Stats.Node.ActiveInHierarchy, "the statistics closed"),
             () => Shows("LEVEL 13", "STATISTICS"))),
     ];

@@ -15,16 +15,16 @@ public sealed class StoreScene : SceneFixture
 
     protected override IEnumerable<SceneStep> Script() =>
     [
-        Step("the store opens from the gold", () => game.Menu.GoldButton!.Click(), 0.6, () => All(
+        Step("the store opens from the gold", () => game.Menu.GoldButton.Click(), 0.6, () => All(
             () => Expect(Store.Node.ActiveInHierarchy, "the store"),
-            () => Shows("YOUR GOLD", Store.GoldText!.Text),
+            () => Shows("YOUR GOLD", Store.GoldText.Text),
             () => ShowsNone("FREE GOLD"))),
-        Step("a first back offers a video", () => Store.Back!.Click(), 0.6, () => All(
+        Step("a first back offers a video", () => Store.Back.Click(), 0.6, () => All(
             () => Expect(Store.Node.ActiveInHierarchy, "the store still open"),
             () => Shows("FREE GOLD", "WATCH", "Watch a short video"))),
-        Step("no video to show: the player is told", () => Store.VideoOffer!.RewardButton!.Click(), 0.3, () =>
+        Step("no video to show: the player is told", () => Store.VideoOffer!.RewardButton.Click(), 0.3, () =>
             Shows(VideoOffer.NO_VIDEO)),
-        Step("a second back closes it", () => Store.Back!.Click(), 0.6, () => All(
+        Step("a second back closes it", () => Store.Back.Click(), 0.6, () => All(
             () => Expect(!Store.Node.ActiveInHierarchy, "the store closed"),
             () => Shows("LEVEL 1"))),
     ];

@@ -47,5 +47,5 @@ public sealed class ToolBarScene : SceneFixture
             () => Expect(19, stage.View.CellViews.Count, "tiles laid again"))),
     ];
 
-    private int OpenedSlots() => stage.Controller.AnswerPanel!.SlotsByWord.Values.Sum(w => w.Letters.Count(l => l.IsOpened));
+    private int OpenedSlots() => stage.Controller.AnswerPanel.SlotsByWord.Values.Sum(w => w.Letters.Count(l => l.IsOpened));
 }

@@ -80,7 +80,7 @@ public sealed class WindowAssetsTests : IDisposable
     /// </summary>
     private static void LinkedCopy(string from, string to)
     {
-        using var cp = System.Diagnostics.Process.Start("cp", ["-al", from.TrimEnd('/'), to])!;
+        using var cp = System.Diagnostics.Process.Start("cp", ["-al", from.TrimEnd('/'), to]);
         cp.WaitForExit();
         Assert.Equal(0, cp.ExitCode);
     }
