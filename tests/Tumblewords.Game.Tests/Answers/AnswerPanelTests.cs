@@ -150,9 +150,9 @@ public sealed class AnswerPanelTests : IDisposable
         var cell = slot.GetCells()[0];
 
         var face = cell.Node.Find("face")!.Require<Fill>();
-        Assert.Equal(face.Color, cell.Text!.Color);
+        Assert.Equal(face.Color, cell.Text.Color);
         Assert.NotEqual(Rgba.White, cell.Text.Color);
-        Assert.False(slot.FullWord!.ActiveSelf);
+        Assert.False(slot.FullWord.ActiveSelf);
         Assert.NotNull(slot.FullWord.Children[1].GetComponent<Label>());
     }
 }

@@ -53,7 +53,7 @@ public sealed class BonusPanelTests : IDisposable
 
         Open();
 
-        Assert.Equal(value, panel.Operator.Progress!.Value, 5);
+        Assert.Equal(value, panel.Operator.Progress.Value, 5);
     }
 
     [Theory]
@@ -101,7 +101,7 @@ public sealed class BonusPanelTests : IDisposable
         Storage.Level.AddBonusWord("pie");
         Assert.Equal(["bread", "cake"], Entries());
 
-        panel.Operator.CancelButton!.Click();
+        panel.Operator.CancelButton.Click();
         Open();
 
         Assert.Equal(["bread", "cake", "pie"], Entries());
@@ -115,7 +115,7 @@ public sealed class BonusPanelTests : IDisposable
         Open();
         Assert.Same(Root, bonusButton.Parent);
 
-        world.Host.Tap(panel.Operator.CancelButton!.Node.WorldPosition);
+        world.Host.Tap(panel.Operator.CancelButton.Node.WorldPosition);
 
         Assert.False(Root.ActiveSelf);
         Assert.Same(toolBar, bonusButton.Parent);
@@ -133,10 +133,10 @@ public sealed class BonusPanelTests : IDisposable
         TapEntry(1);
 
         Assert.True(DetailWindow.ActiveInHierarchy);
-        Assert.Equal("BREAD", panel.Detail.Title!.Text);
-        Assert.Equal(world.Dictionary!.Query("bread")!.Detail[0].Txt, panel.Detail.DetailContent!.Text);
+        Assert.Equal("BREAD", panel.Detail.Title.Text);
+        Assert.Equal(world.Dictionary!.Query("bread")!.Detail[0].Txt, panel.Detail.DetailContent.Text);
 
-        world.Host.Tap(panel.Detail.CancelButton!.Node.WorldPosition);
+        world.Host.Tap(panel.Detail.CancelButton.Node.WorldPosition);
 
         Assert.False(DetailWindow.ActiveSelf);
         Assert.True(Root.ActiveInHierarchy);
@@ -151,11 +151,11 @@ public sealed class BonusPanelTests : IDisposable
         Storage.Level.AddBonusWord(word);
         Open();
         TapEntry(0);
-        Assert.Equal(world.Dictionary!.Query("pie")!.Detail[0].Txt, panel.Detail.DetailContent!.Text);
+        Assert.Equal(world.Dictionary!.Query("pie")!.Detail[0].Txt, panel.Detail.DetailContent.Text);
 
         TapEntry(1);
 
-        Assert.Equal(word, panel.Detail.Title!.Text);
+        Assert.Equal(word, panel.Detail.Title.Text);
         Assert.Equal("No explanation for this word.", panel.Detail.DetailContent.Text);
     }
 
@@ -203,7 +203,7 @@ public sealed class BonusPanelTests : IDisposable
         TapEntry(3);
 
         Assert.True(DetailWindow.ActiveInHierarchy);
-        Assert.Equal("tart", panel.Detail.Title!.Text);
+        Assert.Equal("tart", panel.Detail.Title.Text);
     }
 
     private void Open()
@@ -214,7 +214,7 @@ public sealed class BonusPanelTests : IDisposable
     }
 
     private List<string> Entries() =>
-        panel.Container.Children.Select(e => e.Require<BonusListEntry>().WordContent!.Text).ToList();
+        panel.Container.Children.Select(e => e.Require<BonusListEntry>().WordContent.Text).ToList();
 
     private void TapEntry(int index)
     {

@@ -84,10 +84,10 @@ public sealed class DailyCrashTests : IDisposable
 
         host.PressKey(Key.D);
         host.Step();
-        host.Tap(built.Daily!.PlayButton!.Node.WorldRect.Center);
+        host.Tap(built.Daily!.PlayButton.Node.WorldRect.Center);
         var stage = built.GameController.CurrentLevel!.Require<LevelController>();
         Assert.True(host.RunUntil(() => stage.IsRevealed, 30));
-        var handler = stage.Play!;
+        var handler = stage.Play;
         if (daily.DayInPlay() == null)
         {
             handler.HaveAnIdea();

@@ -27,7 +27,7 @@ internal sealed class DailyGame : IDisposable
     public TestWorld World { get; }
     public SceneLayout.Built Built { get; }
     public HeadlessHost Host => World.Host;
-    public DailyScreen Screen => Built.Daily!;
+    public DailyScreen Screen => Built.Daily;
     public LevelController? Stage => Built.GameController.CurrentLevel?.GetComponent<LevelController>();
     public IKeyValueStore Store => World.Services.Get<IKeyValueStore>();
 
@@ -43,19 +43,19 @@ internal sealed class DailyGame : IDisposable
     public LevelController Play()
     {
         OpenScreen();
-        Assert.True(Screen.PlayButton!.Node.ActiveInHierarchy, "the play button shows: " + Screen.Message!.Text);
+        Assert.True(Screen.PlayButton.Node.ActiveInHierarchy, "the play button shows: " + Screen.Message.Text);
         Host.Tap(Screen.PlayButton.Node.WorldRect.Center);
         var stage = Stage!;
         Assert.True(Host.RunUntil(() => stage.IsRevealed, 10));
         return stage;
     }
 
-    public string Board() => BoardText.Format(Stage!.Board!.Model);
+    public string Board() => BoardText.Format(Stage!.Board.Model);
 
     /// <summary>Finds <paramref name="count"/> of the words in line, in one frame.</summary>
     public void FindWords(int count)
     {
-        var handler = Stage!.Play!;
+        var handler = Stage!.Play;
         for (var i = 0; i < count && handler.RemainingWords > 0; i++)
         {
             handler.WordCheck(handler.WordsInLine.Keys.First());
@@ -64,7 +64,7 @@ internal sealed class DailyGame : IDisposable
 
     public void FindAllWords() => FindWords(int.MaxValue);
 
-    public void Back() => Host.Tap(Built.Menu!.BackButton!.Node.WorldRect.Center);
+    public void Back() => Host.Tap(Built.Menu!.BackButton.Node.WorldRect.Center);
 
     public void Dispose() => World.Dispose();
 }

@@ -35,7 +35,7 @@ public sealed class DailyPlayTests
         Assert.Equal(first.Stage!.ReceivedLevel!.Content, ChapterLoader.Load(first.World.Assets, puzzle.Chapter).GetLevel(puzzle.Level).Content);
         Assert.NotEqual(first.Stage.ReceivedLevel.Content, tomorrow.Stage!.ReceivedLevel!.Content);
         Assert.NotEqual(first.Board(), tomorrow.Board());
-        Assert.Equal("DAILY 2027-01-02", first.Stage.LevelNumberText!.Text);
+        Assert.Equal("DAILY 2027-01-02", first.Stage.LevelNumberText.Text);
     }
 
     [Fact]
@@ -51,11 +51,11 @@ public sealed class DailyPlayTests
         });
 
         // The furthest level part-played: a word found, an idea and a magnifier used, then left.
-        game.Host.Tap(game.Built.Starter.StartButton!.Node.WorldRect.Center);
+        game.Host.Tap(game.Built.Starter.StartButton.Node.WorldRect.Center);
         var chapterStage = game.Stage!;
         Assert.True(game.Host.RunUntil(() => chapterStage.IsRevealed, 10));
         game.FindWords(1);
-        chapterStage.Play!.HaveAnIdea();
+        chapterStage.Play.HaveAnIdea();
         chapterStage.Play.SearchWord();
         var chapterBoard = game.Board();
         game.Back();
@@ -65,7 +65,7 @@ public sealed class DailyPlayTests
 
         // The daily: tools used, part-played, left, resumed and won.
         var daily = game.Play();
-        daily.Play!.HaveAnIdea();
+        daily.Play.HaveAnIdea();
         daily.Play.SearchWord();
         game.FindWords(1);
         game.Back();
@@ -79,8 +79,8 @@ public sealed class DailyPlayTests
         Assert.NotNull(game.World.Services.Get<DailyStore>().Result(20270102));
 
         // And the chapter level resumes where it was left.
-        game.Screen.CloseButton!.Click();
-        game.Host.Tap(game.Built.Starter.StartButton!.Node.WorldRect.Center);
+        game.Screen.CloseButton.Click();
+        game.Host.Tap(game.Built.Starter.StartButton.Node.WorldRect.Center);
         var again = game.Stage!;
         Assert.True(game.Host.RunUntil(() => again.IsRevealed, 10));
         Assert.Equal(chapterBoard, game.Board());
@@ -100,7 +100,7 @@ public sealed class DailyPlayTests
 
         Assert.False(game.Store.HasKey(Storage.Key.TUTORIAL_DONE));
         game.Screen.Hide();
-        game.Host.Tap(game.Built.Starter.StartButton!.Node.WorldRect.Center);
+        game.Host.Tap(game.Built.Starter.StartButton.Node.WorldRect.Center);
         var first = game.Stage!;
         Assert.True(game.Host.RunUntil(() => first.Node.Require<FirstLevelLesson>().IsShowing, 10));
     }
@@ -113,7 +113,7 @@ public sealed class DailyPlayTests
         var words = stage.ReceivedLevel!.Content;
         var charges = game.World.RecordWallet();
         game.Host.RunFor(101.5);
-        stage.Play!.HaveAnIdea();
+        stage.Play.HaveAnIdea();
         game.FindAllWords();
 
         // Every tool paid for counts: the idea, and a rebuild of a board left with no word in line.
@@ -122,16 +122,16 @@ public sealed class DailyPlayTests
         game.Host.RunFor(GameControllerDailyOver + 0.5);
 
         Assert.True(game.Screen.Node.ActiveInHierarchy, "the daily screen comes back with the result");
-        Assert.False(game.Screen.PlayButton!.Node.ActiveInHierarchy);
-        game.Host.Tap(game.Screen.CopyButton!.Node.WorldRect.Center);
+        Assert.False(game.Screen.PlayButton.Node.ActiveInHierarchy);
+        game.Host.Tap(game.Screen.CopyButton.Node.WorldRect.Center);
         game.Host.Step();
 
         var line = Assert.Single(((RecordingClipboard)game.World.Device.Clipboard).Copied);
         Assert.Equal($"Tumblewords 2027-01-02: {words.Length} words, {tools} tool{(tools == 1 ? "" : "s")}, 1:41", line);
         Assert.All(words, w => Assert.DoesNotContain(w, line, StringComparison.OrdinalIgnoreCase));
-        Assert.Equal(DailyScreen.COPIED, game.Screen.CopyCaption!.Text);
-        Assert.Equal("STREAK 1   BEST 1", game.Screen.StreakText!.Text);
-        Assert.True(game.Screen.Calendar!.ShowsSolved(DateOnly.FromDateTime(Day)));
+        Assert.Equal(DailyScreen.COPIED, game.Screen.CopyCaption.Text);
+        Assert.Equal("STREAK 1   BEST 1", game.Screen.StreakText.Text);
+        Assert.True(game.Screen.Calendar.ShowsSolved(DateOnly.FromDateTime(Day)));
     }
 
     /// <summary>As with the daily gift, a day's puzzle counts only on its day: the game left open past midnight finishes nothing.</summary>
@@ -149,10 +149,10 @@ public sealed class DailyPlayTests
         Assert.Empty(daily.SolvedDays());
         Assert.Null(daily.DayInPlay());
         Assert.False(game.Store.HasKey(DailyStore.BOARD));
-        Assert.Equal("The 2027-01-02 puzzle ended at midnight: not counted", game.Screen.Message!.Text);
-        Assert.Equal(DailyScreen.PLAY, game.Screen.PlayCaption!.Text);
+        Assert.Equal("The 2027-01-02 puzzle ended at midnight: not counted", game.Screen.Message.Text);
+        Assert.Equal(DailyScreen.PLAY, game.Screen.PlayCaption.Text);
         Assert.Equal(DailyPuzzle.For(new DateOnly(2027, 1, 3), ChapterLoader.ShippedCount(game.World.Services)), game.Screen.Puzzle);
-        Assert.Equal("STREAK 0   BEST 0", game.Screen.StreakText!.Text);
+        Assert.Equal("STREAK 0   BEST 0", game.Screen.StreakText.Text);
     }
 
     [Fact]
@@ -161,9 +161,9 @@ public sealed class DailyPlayTests
         using var game = new DailyGame(Day, arrange: s => s.SetInt(DailyStore.LAST_DAY, 20270105));
         game.OpenScreen();
 
-        Assert.False(game.Screen.PlayButton!.Node.ActiveInHierarchy);
+        Assert.False(game.Screen.PlayButton.Node.ActiveInHierarchy);
         Assert.Null(game.Screen.Puzzle);
-        Assert.Contains("2027-01-05", game.Screen.Message!.Text, StringComparison.Ordinal);
+        Assert.Contains("2027-01-05", game.Screen.Message.Text, StringComparison.Ordinal);
     }
 
     /// <summary>Left part-played, the day's puzzle comes back as it was, in the same run or a later one; its time and tools go on from there.</summary>
@@ -178,7 +178,7 @@ public sealed class DailyPlayTests
         var charges = first.World.RecordWallet();
         first.Host.RunFor(30.5);
         first.FindWords(2);
-        stage.Play!.SearchWord();
+        stage.Play.SearchWord();
         var board = first.Board();
         var tools = charges.Count;
         first.Back();
@@ -195,13 +195,13 @@ public sealed class DailyPlayTests
         using (game)
         {
             game.OpenScreen();
-            Assert.Equal(DailyScreen.RESUME, game.Screen.PlayCaption!.Text);
-            Assert.Equal($"{total} words, 0:30 so far", game.Screen.Message!.Text);
+            Assert.Equal(DailyScreen.RESUME, game.Screen.PlayCaption.Text);
+            Assert.Equal($"{total} words, 0:30 so far", game.Screen.Message.Text);
             game.Screen.Hide();
             var resumed = game.Play();
-            Assert.Equal(total - 2, resumed.Play!.RemainingWords);
+            Assert.Equal(total - 2, resumed.Play.RemainingWords);
             Assert.Equal(board, game.Board());
-            Assert.Contains(resumed.Board!.CellViews.Values, t => t.IsSearched);
+            Assert.Contains(resumed.Board.CellViews.Values, t => t.IsSearched);
 
             game.FindAllWords();
             game.Host.RunFor(GameControllerDailyOver + 0.5);
@@ -234,8 +234,8 @@ public sealed class DailyPlayTests
 
         using var again = new DailyGame(Day, store: killed);
         again.OpenScreen();
-        Assert.Equal(DailyScreen.RESUME, again.Screen.PlayCaption!.Text);
-        Assert.EndsWith(", 0:20 so far", again.Screen.Message!.Text, StringComparison.Ordinal);
+        Assert.Equal(DailyScreen.RESUME, again.Screen.PlayCaption.Text);
+        Assert.EndsWith(", 0:20 so far", again.Screen.Message.Text, StringComparison.Ordinal);
     }
 
     private static double GameControllerDailyOver => 2.0 + Tumblewords.Game.Flow.GameController.DAILY_OVER_SECONDS;

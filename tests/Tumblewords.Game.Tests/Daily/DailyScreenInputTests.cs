@@ -64,8 +64,8 @@ public sealed class DailyScreenInputTests
         using var game = new DailyGame(Day, arrange: s => s.SetString(DailyStore.RESULTS,
             "[{\"date\":20261130,\"words\":5,\"tools\":0,\"seconds\":60},{\"date\":20270101,\"words\":5,\"tools\":0,\"seconds\":60}]"));
         game.OpenScreen();
-        var calendar = game.Screen.Calendar!;
-        Assert.Equal((new DateOnly(2027, 1, 1), true, false), (calendar.Month, calendar.PreviousButton!.Node.ActiveSelf, calendar.NextButton!.Node.ActiveSelf));
+        var calendar = game.Screen.Calendar;
+        Assert.Equal((new DateOnly(2027, 1, 1), true, false), (calendar.Month, calendar.PreviousButton.Node.ActiveSelf, calendar.NextButton.Node.ActiveSelf));
         Assert.True(calendar.ShowsSolved(new DateOnly(2027, 1, 1)));
 
         for (var i = 0; i < 2; i++)
@@ -76,8 +76,8 @@ public sealed class DailyScreenInputTests
 
         Assert.Equal((new DateOnly(2026, 11, 1), false, true), (calendar.Month, calendar.PreviousButton.Node.ActiveSelf, calendar.NextButton.Node.ActiveSelf));
         Assert.True(calendar.ShowsSolved(new DateOnly(2026, 11, 30)));
-        Assert.Equal("NOVEMBER 2026", calendar.MonthText!.Text);
-        Assert.Equal("STREAK 1   BEST 1", game.Screen.StreakText!.Text);
+        Assert.Equal("NOVEMBER 2026", calendar.MonthText.Text);
+        Assert.Equal("STREAK 1   BEST 1", game.Screen.StreakText.Text);
 
         game.Host.Tap(calendar.NextButton.Node.WorldRect.Center);
         game.Host.Step();

@@ -146,21 +146,21 @@ public sealed class PaletteTests
     {
         using (var game = new GameScene())
         {
-            var start = game.Starter.StartButton!.Node.Find("face")!.Require<Fill>();
+            var start = game.Starter.StartButton.Node.Find("face")!.Require<Fill>();
             Assert.Equal(Palettes.Standard.ButtonFace, start.Color);
             game.Back();
-            Assert.Equal("Standard", game.Settings.ColorsLabel!.Text);
-            game.Tap(game.Settings.Colors!);
+            Assert.Equal("Standard", game.Settings.ColorsLabel.Text);
+            game.Tap(game.Settings.Colors);
             Assert.Equal("High contrast", game.Settings.ColorsLabel.Text);
             Assert.Equal(Palettes.HighContrast.ButtonFace, start.Color);
-            game.Tap(game.Settings.Colors!);
+            game.Tap(game.Settings.Colors);
             Assert.Equal("Colour-blind safe", game.Settings.ColorsLabel.Text);
             Assert.Equal(2, game.World.Store.GetInt(Storage.Key.PALETTE, 0));
         }
 
         using var again = new GameScene(store => store.SetInt(Storage.Key.PALETTE, 2));
         Assert.Same(Palettes.ColorBlindSafe, again.World.Services.Get<PaletteInUse>().Current);
-        Assert.Equal(Palettes.ColorBlindSafe.ButtonFace, again.Starter.StartButton!.Node.Find("face")!.Require<Fill>().Color);
+        Assert.Equal(Palettes.ColorBlindSafe.ButtonFace, again.Starter.StartButton.Node.Find("face")!.Require<Fill>().Color);
     }
 
     [Theory]

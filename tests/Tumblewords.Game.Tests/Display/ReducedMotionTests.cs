@@ -86,7 +86,7 @@ public sealed class ReducedMotionTests
         stage.Host.RunFor(1.5);
         Assert.True(stage.Ctrl.IsLevelOver);
 
-        var over = stage.Ctrl.LevelOver!;
+        var over = stage.Ctrl.LevelOver;
         Assert.False(over.Node.GetComponentInChildren<Confetti>()!.Node.ActiveInHierarchy);
         Assert.Empty(ActiveBodies(stage.World.Scene.Root));
         var letters = over.Node.GetComponentInChildren<JumpingLetters>()!.Node.Children;
@@ -108,8 +108,8 @@ public sealed class ReducedMotionTests
         {
             Assert.False(game.Host.Scene.ReducedMotion);
             game.Back();
-            Assert.Equal(Tumblewords.Game.Screens.SettingsPanel.MOTION_FULL, game.Settings.MotionLabel!.Text);
-            game.Tap(game.Settings.Motion!);
+            Assert.Equal(Tumblewords.Game.Screens.SettingsPanel.MOTION_FULL, game.Settings.MotionLabel.Text);
+            game.Tap(game.Settings.Motion);
             Assert.True(game.Host.Scene.ReducedMotion);
             Assert.Equal(Tumblewords.Game.Screens.SettingsPanel.MOTION_REDUCED, game.Settings.MotionLabel.Text);
             Assert.Equal(1, game.World.Store.GetInt(Storage.Key.REDUCED_MOTION, 0));

@@ -84,13 +84,13 @@ public sealed class CrashAtEachWriteTests : IDisposable
     private static void Play(HeadlessHost host, SceneLayout.Built built, Action rest)
     {
         host.Step();
-        host.Tap(built.Starter.StartButton!.Node.WorldRect.Center);
+        host.Tap(built.Starter.StartButton.Node.WorldRect.Center);
         var storage = host.Scene.Services.Get<Storage>();
         while (storage.Progress.GetBestLevelIndex() != FINISHED)
         {
             var stage = built.GameController.CurrentLevel!.Require<LevelController>();
             Assert.True(host.RunUntil(() => stage.IsRevealed, 30));
-            var handler = stage.Play!;
+            var handler = stage.Play;
             UseTheLevelsTool(stage, handler);
             rest();
             while (handler.RemainingWords > 0)
@@ -105,10 +105,10 @@ public sealed class CrashAtEachWriteTests : IDisposable
                 host.RunFor(1.1);
             }
 
-            Assert.True(host.RunUntil(() => stage.Over!.Node.ActiveInHierarchy, 10));
+            Assert.True(host.RunUntil(() => stage.Over.Node.ActiveInHierarchy, 10));
             if (storage.Progress.GetBestLevelIndex() != FINISHED)
             {
-                host.Tap(stage.Over!.NextButton!.Node.WorldRect.Center);
+                host.Tap(stage.Over!.NextButton.Node.WorldRect.Center);
                 host.Step();
             }
         }
@@ -123,7 +123,7 @@ public sealed class CrashAtEachWriteTests : IDisposable
             case "1-9" when untouched && handler.SearchingWord == null:
                 handler.SearchWord();
                 break;
-            case "1-10" when untouched && stage.AnswerPanel!.OpeningWord == null:
+            case "1-10" when untouched && stage.AnswerPanel.OpeningWord == null:
                 handler.HaveAnIdea();
                 break;
             case "2-1" when stage.Services.Get<Storage>().Level.GetBonusWords() == null:

@@ -131,7 +131,7 @@ public sealed class GameControllerTests : IDisposable
         Menu.BackToStarter.Raise();
         Assert.True(stage.IsDestroyed);
         Assert.Null(controller.CurrentLevel);
-        Assert.True(controller.StartPage!.Node.ActiveInHierarchy);
+        Assert.True(controller.StartPage.Node.ActiveInHierarchy);
         world.Host.RunFor(2);
     }
 

@@ -51,10 +51,10 @@ public sealed class LeaveDuringLevelOverTests
             var first = game.List!.Items[0];
             if (!first.IsExpanded)
             {
-                game.Tap(first.HeaderButton!);
+                game.Tap(first.HeaderButton);
             }
 
-            game.Tap(first.LevelEntriesList!.Entries[2].Button!);
+            game.Tap(first.LevelEntriesList!.Entries[2].Button);
         }
 
         game.Host.RunFor(5);
@@ -70,13 +70,13 @@ public sealed class LeaveDuringLevelOverTests
         if (leave == "back")
         {
             Assert.True(game.Starter.Node.ActiveInHierarchy);
-            Assert.Equal("LEVEL 11", game.Starter.StartLabel!.Text);
+            Assert.Equal("LEVEL 11", game.Starter.StartLabel.Text);
         }
         else
         {
             var replay = game.StageObject!.Require<LevelController>();
             Assert.Equal(3, replay.LevelNumber);
-            Assert.False(replay.Over!.Node.ActiveSelf);
+            Assert.False(replay.Over.Node.ActiveSelf);
         }
     }
 
@@ -93,7 +93,7 @@ public sealed class LeaveDuringLevelOverTests
         game.StartLevel();
         var stage = game.StageObject!.Require<LevelController>();
         Assert.True(game.Host.RunUntil(() => stage.IsRevealed, 10));
-        var handler = stage.Play!;
+        var handler = stage.Play;
         while (handler.RemainingWords > 0)
         {
             handler.WordCheck(handler.WordsInLine.Keys.First());

@@ -41,7 +41,7 @@ public sealed class LevelLoadWarmUpTests
                 Assert.False(warmUp.Done);
             }
 
-            world.Host.Tap(built.Starter.StartButton!.Node.WorldRect.Center);
+            world.Host.Tap(built.Starter.StartButton.Node.WorldRect.Center);
             world.Host.RunFor(3);
             Assert.True(warmUp?.Done ?? true);
             return world.Wallet.StocksChanged.Count;

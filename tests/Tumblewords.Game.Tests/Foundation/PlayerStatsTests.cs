@@ -35,7 +35,7 @@ public sealed class PlayerStatsTests
 
     private static void FindEveryWord(GameScene game, LevelController stage)
     {
-        var handler = stage.Play!;
+        var handler = stage.Play;
         while (handler.RemainingWords > 0)
         {
             if (handler.WordsInLine.Keys.FirstOrDefault() is { } word)
@@ -54,7 +54,7 @@ public sealed class PlayerStatsTests
         var stage = Revealed(game);
         var words = stage.ReceivedLevel!.Content.Length;
 
-        stage.Play!.SearchWord();
+        stage.Play.SearchWord();
         stage.Play.WordCheck("CAT");
         FindEveryWord(game, stage);
 

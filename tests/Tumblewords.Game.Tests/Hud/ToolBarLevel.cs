@@ -40,9 +40,9 @@ internal sealed class ToolBarLevel : IDisposable
     public LevelController Stage { get; }
     public HeadlessHost Host => Game.Host;
     public MemoryLog Log => Game.World.Log;
-    public ToolBar Bar => Stage.ToolBar!.Require<ToolBar>();
-    public GoldCounter Gold => Stage.ToolBar!.GetComponentInChildren<GoldCounter>()!;
-    public BoardPlay Handler => Stage.Play!;
+    public ToolBar Bar => Stage.ToolBar.Require<ToolBar>();
+    public GoldCounter Gold => Stage.ToolBar.GetComponentInChildren<GoldCounter>()!;
+    public BoardPlay Handler => Stage.Play;
     public Button BonusButton => Bar.BonusButton;
     public Node BonusPanel => Bar.BonusPanelRoot.Node;
 
@@ -120,7 +120,7 @@ internal sealed class ToolBarLevel : IDisposable
             Host.RunFor(1.1);
         }
 
-        if (!Host.RunUntil(() => Stage.Over!.Node.ActiveInHierarchy, 10))
+        if (!Host.RunUntil(() => Stage.Over.Node.ActiveInHierarchy, 10))
         {
             throw new InvalidOperationException("the level was not won");
         }

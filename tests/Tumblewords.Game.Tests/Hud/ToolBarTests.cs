@@ -21,7 +21,7 @@ public sealed class ToolBarTests
     {
         ["rebuild"] = new(Storage.Key.REBUILD_NUM, 50, o => o.RebuildButton, o => o.RebuildDisplay, s => s.Handler.RebuildCount == 1,
             s => s.Purse.GetRebuildStock()),
-        ["idea"] = new(Storage.Key.IDEA_NUM, 75, o => o.IdeaButton, o => o.IdeaDisplay, s => s.Stage.AnswerPanel!.OpeningWord != null,
+        ["idea"] = new(Storage.Key.IDEA_NUM, 75, o => o.IdeaButton, o => o.IdeaDisplay, s => s.Stage.AnswerPanel.OpeningWord != null,
             s => s.Purse.GetIdeaStock()),
         ["magnifier"] = new(Storage.Key.SEARCH_NUM, 100, o => o.SearchButton, o => o.SearchDisplay, s => s.Handler.SearchingWord != null,
             s => s.Purse.GetMagnifierStock()),
@@ -46,7 +46,7 @@ public sealed class ToolBarTests
         AssertDisplay(bar.IdeaDisplay, ideas, GameNumbers.OPEN_GOLD_CONSUME);
         AssertDisplay(bar.SearchDisplay, magnifiers, GameNumbers.SEARCH_GOLD_CONSUME);
         Assert.Equal($"{bonusCount}/25", bar.BonusWordCountText.Text);
-        Assert.Equal("120", stage.Gold.GoldText!.Text);
+        Assert.Equal("120", stage.Gold.GoldText.Text);
         Assert.True(stage.BonusButton.Node.ActiveInHierarchy);
     }
 
@@ -72,7 +72,7 @@ public sealed class ToolBarTests
 
         Assert.Equal(used, tool.WasUsed(stage));
         Assert.Equal(goldLeft, stage.Game.World.Storage.Purse.GetGold());
-        Assert.Equal(goldLeft.ToString(CultureInfo.InvariantCulture), stage.Gold.GoldText!.Text);
+        Assert.Equal(goldLeft.ToString(CultureInfo.InvariantCulture), stage.Gold.GoldText.Text);
         Assert.Equal(stockLeft, tool.Stock(stage.Game.World.Storage));
         AssertDisplay(tool.Display(stage.Bar), stockLeft, tool.Price);
         string[] expected = !used ? [] : stock > 0 ? ["stocks"] : ["gold -" + tool.Price.ToString(CultureInfo.InvariantCulture)];
@@ -88,7 +88,7 @@ public sealed class ToolBarTests
 
         stage.Game.World.Storage.Purse.ReduceIdeaStock(2);
         stage.Game.World.Storage.Purse.AddMagnifierStock(4);
-        Assert.Equal("2", display.NumberText!.Text);
+        Assert.Equal("2", display.NumberText.Text);
         stage.Game.World.Wallet.StocksChanged.Raise();
 
         AssertDisplay(display, 0, GameNumbers.OPEN_GOLD_CONSUME);
@@ -111,7 +111,7 @@ public sealed class ToolBarTests
         Assert.Equal($"{shown}/25", stage.Bar.BonusWordCountText.Text);
         Assert.Equal(shown, stage.Game.World.Storage.Progress.GetBonusWordCount());
         Assert.Equal(40 + reward, stage.Game.World.Storage.Purse.GetGold());
-        Assert.Equal((40 + reward).ToString(CultureInfo.InvariantCulture), stage.Gold.GoldText!.Text);
+        Assert.Equal((40 + reward).ToString(CultureInfo.InvariantCulture), stage.Gold.GoldText.Text);
         Assert.Equal(reward > 0 ? 1 : 0, goldChanges.Count);
         Assert.Equal(word, stage.Game.World.Storage.Level.GetBonusWords());
         Assert.Contains("找到 bonus" + word.ToLowerInvariant(), stage.Log.Lines);
@@ -150,7 +150,7 @@ public sealed class ToolBarTests
         Assert.Equal(70, stage.Game.World.Storage.Purse.GetGold());
         Assert.True(stage.Host.RunUntil(() => stage.Stage.IsRevealed, 5));
 
-        Assert.Equal("70", stage.Gold.GoldText!.Text);
+        Assert.Equal("70", stage.Gold.GoldText.Text);
     }
 
     /// <summary>Column 9 is seven tiles high: BUTTER, at the left of BUTTERFLY, has landed before the reveal.</summary>
@@ -180,7 +180,7 @@ public sealed class ToolBarTests
             stage.Select(1, 1, DragDirection.Right, 5);
             Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 2));
 
-            var bar = stage.Ctrl.ToolBar!.Require<ToolBar>();
+            var bar = stage.Ctrl.ToolBar.Require<ToolBar>();
             Assert.Equal(count, stage.World.Storage.Progress.GetBonusWordCount());
             Assert.Equal("BUTTER", stage.World.Storage.Level.GetBonusWords());
             Assert.Equal($"{count}/25", bar.BonusWordCountText.Text);
@@ -251,7 +251,7 @@ public sealed class ToolBarTests
 
         // The panel's own close button brings the button home too, and the next press opens the panel again.
         stage.Tap(stage.BonusButton);
-        stage.Tap(stage.BonusPanel.GetComponentInChildren<BonusPanel>()!.CancelButton!);
+        stage.Tap(stage.BonusPanel.GetComponentInChildren<BonusPanel>()!.CancelButton);
         Assert.Same(bar, button.Parent);
         stage.Tap(stage.BonusButton);
         Assert.True(stage.BonusPanel.ActiveInHierarchy);
@@ -268,16 +268,16 @@ public sealed class ToolBarTests
 
         stage.Tap(stage.BonusButton);
         var panel = stage.BonusPanel.GetComponentInChildren<BonusPanel>()!;
-        var entries = panel.Container!.Children;
-        Assert.Equal(["PIER", "BEAD"], entries.Select(e => e.Require<BonusListEntry>().WordContent!.Text));
-        Assert.Equal(2 / 25f, panel.Progress!.Value, 4);
+        var entries = panel.Container.Children;
+        Assert.Equal(["PIER", "BEAD"], entries.Select(e => e.Require<BonusListEntry>().WordContent.Text));
+        Assert.Equal(2 / 25f, panel.Progress.Value, 4);
 
         stage.Game.Tap(entries[0]);
 
         var detail = stage.BonusPanel.GetComponentInChildren<BonusExplanation>()!;
         Assert.True(detail.Node.ActiveInHierarchy);
-        Assert.Equal("PIER", detail.Title!.Text);
-        Assert.StartsWith("A platform built out from the shore into the water", detail.DetailContent!.Text);
+        Assert.Equal("PIER", detail.Title.Text);
+        Assert.StartsWith("A platform built out from the shore into the water", detail.DetailContent.Text);
     }
 
     [Fact]
@@ -295,9 +295,9 @@ public sealed class ToolBarTests
 
     private static void AssertDisplay(ToolButtonDisplay display, int held, int price)
     {
-        Assert.Equal(held <= 0, display.PriceInfo!.ActiveInHierarchy);
-        Assert.Equal(held > 0, display.NumberInfo!.ActiveInHierarchy);
-        Assert.Equal(held.ToString(CultureInfo.InvariantCulture), display.NumberText!.Text);
+        Assert.Equal(held <= 0, display.PriceInfo.ActiveInHierarchy);
+        Assert.Equal(held > 0, display.NumberInfo.ActiveInHierarchy);
+        Assert.Equal(held.ToString(CultureInfo.InvariantCulture), display.NumberText.Text);
         Assert.Equal(price.ToString(CultureInfo.InvariantCulture), display.PriceInfo.Find("price")!.Require<Label>().Text);
     }
 }

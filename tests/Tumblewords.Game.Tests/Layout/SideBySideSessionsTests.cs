@@ -79,7 +79,7 @@ public sealed class SideBySideSessionsTests : IDisposable
 
         public void StartLevel()
         {
-            Host.Tap(Built.Starter.StartButton!.Node.WorldRect.Center);
+            Host.Tap(Built.Starter.StartButton.Node.WorldRect.Center);
             var stage = Built.GameController.CurrentLevel!.Require<LevelController>();
             Assert.True(Host.RunUntil(() => stage.IsRevealed, 30));
         }

@@ -119,8 +119,8 @@ public sealed class TextAndWindowFitTests
             }
         }
 
-        Assert.Contains(game.Menu.BackButton!, ringed);
-        Assert.Contains(game.Settings.Back!, ringed);
+        Assert.Contains(game.Menu.BackButton, ringed);
+        Assert.Contains(game.Settings.Back, ringed);
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
     }
 
@@ -136,7 +136,7 @@ public sealed class TextAndWindowFitTests
         Assert.True(shown.Node.ActiveInHierarchy);
         var longest = LongestExplanation();
         Assert.True(longest.Length > 150, longest);
-        shown.DetailContent!.Text = longest;
+        shown.DetailContent.Text = longest;
 
         var problems = Problems(host.Scene, large: true).ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems));

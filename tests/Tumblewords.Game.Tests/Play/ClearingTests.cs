@@ -83,7 +83,7 @@ public sealed class ClearingTests : IDisposable
         stage.Host.RunFor(0.04);
 
         Assert.True(stage.Ctrl.IsLevelOver);
-        Assert.True(stage.Ctrl.LevelOver!.Node.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.LevelOver.Node.ActiveInHierarchy);
         Assert.Equal(0, stage.Handler.RebuildCount);
         Assert.DoesNotContain(GameNumbers.STAGE_REBUILD, stage.Sounds);
         Assert.Equal(GameNumbers.GAME_WIN, stage.Sounds[^1]);

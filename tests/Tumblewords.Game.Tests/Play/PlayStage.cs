@@ -49,9 +49,9 @@ internal sealed class PlayedLevel : IDisposable
     public Node Stage { get; }
     public LevelController Ctrl { get; }
     public UserGesture Gesture { get; }
-    public BoardView Generator => Ctrl.Board!;
-    public BoardPlay Handler => Ctrl.Play!;
-    public AnswerPanel Panel => Ctrl.AnswerPanel!;
+    public BoardView Generator => Ctrl.Board;
+    public BoardPlay Handler => Ctrl.Play;
+    public AnswerPanel Panel => Ctrl.AnswerPanel;
     public HeadlessHost Host => World.Host;
     public float W => World.Geometry.GetLetterWidth();
 

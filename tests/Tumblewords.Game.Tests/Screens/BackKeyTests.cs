@@ -29,9 +29,9 @@ public sealed class BackKeyTests
         Assert.True(level.ActiveInHierarchy);
 
         // The store's back button offers the rewarded video first and closes the store next; the key does the same.
-        game.Tap(game.Menu.GoldButton!);
+        game.Tap(game.Menu.GoldButton);
         game.PressBackKey();
-        Assert.True(game.Store.VideoOffer!.Node.ActiveInHierarchy);
+        Assert.True(game.Store.VideoOffer.Node.ActiveInHierarchy);
         game.PressBackKey();
         Assert.False(game.Store.Node.ActiveInHierarchy);
         Assert.True(level.ActiveInHierarchy);
@@ -49,7 +49,7 @@ public sealed class BackKeyTests
     {
         using var game = new GameScene();
         game.Host.RunFor(2);
-        game.Tap(game.Starter.LoginButton!);
+        game.Tap(game.Starter.LoginButton);
         var card = game.World.Scene.Root.Find("Overlays/LoginLayer/LoginCard")!;
         if (continued)
         {
@@ -84,7 +84,7 @@ public sealed class BackKeyTests
         PressBack(world);
         Assert.False(card.ActiveSelf);
         Assert.Equal(1, world.Scene.TimeScale);
-        Assert.False(s.Built.Settings!.Node.ActiveInHierarchy);
+        Assert.False(s.Built.Settings.Node.ActiveInHierarchy);
     }
 
     private static void PressBack(TestWorld world)

@@ -23,11 +23,11 @@ public sealed class DailyGiftTests
         Assert.Equal(stored, game.World.Storage.Progress.GetNowDate());
 
         // The gift owns the screen: no start, no settings, no stage list until the coins have flown.
-        Assert.Equal(!gift, game.Starter.StartButton!.Node.ActiveInHierarchy);
-        Assert.Equal(!gift, game.Starter.StatsButton!.ActiveInHierarchy);
-        Assert.Equal(!gift, game.Menu.BackButton!.Node.ActiveInHierarchy);
-        Assert.Equal(!gift, game.Menu.LevelsButton!.Node.ActiveInHierarchy);
-        Assert.True(game.Menu.GoldButton!.Node.ActiveInHierarchy);
+        Assert.Equal(!gift, game.Starter.StartButton.Node.ActiveInHierarchy);
+        Assert.Equal(!gift, game.Starter.StatsButton.ActiveInHierarchy);
+        Assert.Equal(!gift, game.Menu.BackButton.Node.ActiveInHierarchy);
+        Assert.Equal(!gift, game.Menu.LevelsButton.Node.ActiveInHierarchy);
+        Assert.True(game.Menu.GoldButton.Node.ActiveInHierarchy);
         game.PressBackKey();
         Assert.Equal(!gift, game.Settings.Node.ActiveInHierarchy);
         Assert.Equal(gift, game.Gift is { Node.ActiveInHierarchy: true });
@@ -70,18 +70,18 @@ public sealed class DailyGiftTests
         var gift = game.Gift!;
         var panel = gift.Node;
 
-        game.Tap(gift.GiftButton!);
+        game.Tap(gift.GiftButton);
         var tapped = game.World.Scene.Clock.Now;
-        game.Tap(gift.GiftButton!); // a second tap while the box shrinks
+        game.Tap(gift.GiftButton); // a second tap while the box shrinks
         Assert.True(game.Host.RunUntil(() => game.World.Storage.Purse.GetGold() != 200, 2));
         var paidAfter = game.World.Scene.Clock.Now - tapped;
 
         Assert.InRange(paidAfter, 0.8, 0.82);
         Assert.Equal(215, game.World.Storage.Purse.GetGold());
         Assert.Single(changes);
-        Assert.Equal("215", game.Menu.GoldText!.Text);
-        Assert.False(gift.GiftButton!.Node.ActiveSelf);
-        Assert.True(gift.CongratulationsText!.ActiveSelf);
+        Assert.Equal("215", game.Menu.GoldText.Text);
+        Assert.False(gift.GiftButton.Node.ActiveSelf);
+        Assert.True(gift.CongratulationsText.ActiveSelf);
 
         game.Host.RunFor(0.3);
         Assert.Contains(panel.Children, c => c != gift.Gold && c.Name == "gold"); // coins in flight
@@ -91,10 +91,10 @@ public sealed class DailyGiftTests
         Assert.Equal(215, game.World.Storage.Purse.GetGold());
         Assert.Single(changes);
         Assert.Equal(215, game.World.Store.GetInt(StatsKey.GOLD_GIFTS, 0)); // the first-run gift and the daily one
-        Assert.True(game.Starter.StartButton!.Node.ActiveInHierarchy);
-        Assert.True(game.Starter.LoginButton!.Node.ActiveInHierarchy);
-        Assert.True(game.Menu.BackButton!.Node.ActiveInHierarchy);
-        Assert.True(game.Menu.LevelsButton!.Node.ActiveInHierarchy);
+        Assert.True(game.Starter.StartButton.Node.ActiveInHierarchy);
+        Assert.True(game.Starter.LoginButton.Node.ActiveInHierarchy);
+        Assert.True(game.Menu.BackButton.Node.ActiveInHierarchy);
+        Assert.True(game.Menu.LevelsButton.Node.ActiveInHierarchy);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class DailyGiftTests
     {
         using var game = new GameScene(store => Preset(store, 20261222), Today);
         var gift = game.Gift!;
-        game.Tap(gift.GiftButton!);
+        game.Tap(gift.GiftButton);
         game.Host.RunUntil(() => game.World.Storage.Purse.GetGold() != 200, 2);
         game.Host.Step();
         var coin = gift.Node.Children.Last(c => c != gift.Gold && c.Name == "gold");
@@ -111,7 +111,7 @@ public sealed class DailyGiftTests
         game.Host.RunFor(0.4);
         Assert.False(coin.IsDestroyed);
 
-        var target = game.Menu.GoldTransform!.WorldPosition;
+        var target = game.Menu.GoldTransform.WorldPosition;
         Assert.Equal(game.World.Services.Get<GoldIconPlace>().Position, target);
         Assert.True((coin.WorldPosition - target).Length < (start - target).Length * 0.1f);
     }

@@ -29,10 +29,10 @@ public sealed class KeyFocusTests
         using var game = new GameScene();
         var forward = TabThrough(game, 8);
         Assert.Equal(forward[0], forward[7]);
-        Assert.Contains(game.Starter.StartButton!.Node, forward);
-        Assert.Equal(game.Starter.DailyButton!.Node, forward[4]);
+        Assert.Contains(game.Starter.StartButton.Node, forward);
+        Assert.Equal(game.Starter.DailyButton.Node, forward[4]);
         Assert.Equal(game.Starter.StatsButton, forward[5]);
-        Assert.Contains(game.Starter.LoginButton!.Node, forward);
+        Assert.Contains(game.Starter.LoginButton.Node, forward);
         Assert.Equal(7, forward.Take(7).Distinct().Count());
         Assert.Equal([forward[6], forward[5], forward[4], forward[3], forward[2], forward[1]], TabThrough(game, 6, Key.Shift));
 
@@ -71,7 +71,7 @@ public sealed class KeyFocusTests
     public void SpacePressesTheFocusedButtonAndAMousePressTakesTheFocusAway()
     {
         using var game = new GameScene();
-        while (Focused(game) != game.Menu.BackButton!.Node.Name)
+        while (Focused(game) != game.Menu.BackButton.Node.Name)
         {
             game.Host.Keys(Key.Tab);
         }
@@ -80,7 +80,7 @@ public sealed class KeyFocusTests
         Assert.True(game.Settings.Node.ActiveInHierarchy);
         game.Host.Keys(Key.Tab);
         Assert.NotNull(Focused(game));
-        game.Tap(game.Settings.Back!);
+        game.Tap(game.Settings.Back);
         Assert.Null(Focused(game));
     }
 
@@ -89,7 +89,7 @@ public sealed class KeyFocusTests
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "3-10"));
         game.OpenLevels();
-        var list = game.List!.Scroller!;
+        var list = game.List!.Scroller;
         Assert.True(list.MaxScroll > 0);
         var seen = new List<Button>();
         for (var i = 0; i < 40; i++)

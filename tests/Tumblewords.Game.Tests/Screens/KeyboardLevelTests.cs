@@ -22,15 +22,15 @@ public sealed class KeyboardLevelTests
         game.PressBackKey();
 
         Assert.False(gesture.IsSelectingByKey);
-        Assert.Empty(ctrl.Play!.Selection);
+        Assert.Empty(ctrl.Play.Selection);
         Assert.True(stage.ActiveInHierarchy);
-        Assert.False(game.Starter.StartButton!.Node.ActiveInHierarchy);
+        Assert.False(game.Starter.StartButton.Node.ActiveInHierarchy);
         game.Host.Step(5);
         Assert.Equal(played, game.World.Audio.Played.Count);
 
         // With nothing held, Esc is the back button again: the level goes and the start page shows.
         game.PressBackKey();
         game.Host.Step(5);
-        Assert.True(game.Starter.StartButton!.Node.ActiveInHierarchy);
+        Assert.True(game.Starter.StartButton.Node.ActiveInHierarchy);
     }
 }

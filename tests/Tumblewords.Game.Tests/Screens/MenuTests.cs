@@ -50,15 +50,15 @@ public sealed class MenuTests
 
         Assert.Equal(settingsOpen, game.Settings.Node.ActiveInHierarchy);
         Assert.Equal(startPage, game.Starter.Node.ActiveInHierarchy);
-        Assert.Equal(startPage, game.Starter.StartButton!.Node.ActiveInHierarchy);
+        Assert.Equal(startPage, game.Starter.StartButton.Node.ActiveInHierarchy);
         Assert.Equal(levelShown, level is { IsDestroyed: false, ActiveInHierarchy: true });
         Assert.Equal(level != null && !levelShown, level?.IsDestroyed ?? false);
         Assert.Null(game.Menu.LevelList);
         Assert.False(game.Menu.ShowLevelList);
-        Assert.Equal(picture, game.Menu.BackButtonImage!.Icon!.Name);
-        Assert.Same(game.Menu.BackParent, game.Menu.BackButton!.Node.Parent);
-        Assert.True(game.Menu.LevelsButton!.Node.ActiveInHierarchy);
-        Assert.True(game.Menu.GoldButton!.Node.ActiveInHierarchy);
+        Assert.Equal(picture, game.Menu.BackButtonImage.Icon!.Name);
+        Assert.Same(game.Menu.BackParent, game.Menu.BackButton.Node.Parent);
+        Assert.True(game.Menu.LevelsButton.Node.ActiveInHierarchy);
+        Assert.True(game.Menu.GoldButton.Node.ActiveInHierarchy);
     }
 
     [Theory]
@@ -77,15 +77,15 @@ public sealed class MenuTests
         var list = game.Menu.LevelList!;
         Assert.True(list.ActiveInHierarchy);
         Assert.True(game.Menu.ShowLevelList);
-        Assert.False(game.Menu.LevelsButton!.Node.ActiveInHierarchy);
-        Assert.False(game.Menu.GoldButton!.Node.ActiveInHierarchy);
+        Assert.False(game.Menu.LevelsButton.Node.ActiveInHierarchy);
+        Assert.False(game.Menu.GoldButton.Node.ActiveInHierarchy);
         Assert.False(game.StageObject?.ActiveInHierarchy ?? false);
-        Assert.Same(list.Parent, game.Menu.BackButton!.Node.Parent);
+        Assert.Same(list.Parent, game.Menu.BackButton.Node.Parent);
         // Drawn over the list; only the advert and sign-in overlays stay above it.
         Assert.True(game.Menu.BackButton.Node.SiblingIndex > list.SiblingIndex);
         Assert.Same(game.Menu.BackButton.Node, game.World.Scene.Pointer.HitTest(game.Menu.BackButton.Node.WorldRect.Center)?.Parent);
-        Assert.Equal("back", game.Menu.BackButtonImage!.Icon!.Name);
-        Assert.False(game.Starter.StartButton!.Node.ActiveInHierarchy);
+        Assert.Equal("back", game.Menu.BackButtonImage.Icon!.Name);
+        Assert.False(game.Starter.StartButton.Node.ActiveInHierarchy);
     }
 
     [Theory]
@@ -102,8 +102,8 @@ public sealed class MenuTests
         var earlier = game.StageObject;
         game.OpenLevels();
         game.Host.RunFor(0.6);
-        var entry = game.List!.Items[1].LevelEntriesList!.Entries[2];
-        game.Tap(entry.Button!);
+        var entry = game.List!.Items[1].LevelEntriesList.Entries[2];
+        game.Tap(entry.Button);
 
         Assert.Equal("2-3", game.World.Storage.Progress.GetLevelIndex());
         Assert.Single(game.Built.GameController.Node.Children, c => c.Name == "Stage");
@@ -111,7 +111,7 @@ public sealed class MenuTests
         Assert.True(earlier?.IsDestroyed ?? true);
         Assert.False(game.Starter.Node.ActiveInHierarchy);
         Assert.Null(game.Menu.LevelList);
-        Assert.Equal("back", game.Menu.BackButtonImage!.Icon!.Name);
+        Assert.Equal("back", game.Menu.BackButtonImage.Icon!.Name);
 
         game.Back();
 
@@ -124,7 +124,7 @@ public sealed class MenuTests
     public void TheGoldCounterFollowsEveryChangeOfTheWalletsGold()
     {
         using var game = new GameScene();
-        var text = game.Menu.GoldText!;
+        var text = game.Menu.GoldText;
         Assert.Equal("200", text.Text);
 
         game.World.Wallet.AddGold(25, GoldSource.Gift);
@@ -141,7 +141,7 @@ public sealed class MenuTests
         using var game = new GameScene();
 
         var coinTarget = game.World.Services.Get<GoldIconPlace>().Position;
-        Assert.Equal(game.Menu.GoldTransform!.WorldPosition, coinTarget);
+        Assert.Equal(game.Menu.GoldTransform.WorldPosition, coinTarget);
         Assert.NotEqual(Vec2.Zero, coinTarget);
     }
 
@@ -149,7 +149,7 @@ public sealed class MenuTests
     public void TheGoldGroupOpensTheStoreFromItsWholePillAndIcon()
     {
         using var game = new GameScene();
-        var coin = game.Menu.GoldTransform!.WorldRect;
+        var coin = game.Menu.GoldTransform.WorldRect;
 
         game.Host.Tap(new Vec2(coin.X + 6, coin.Center.Y));
 

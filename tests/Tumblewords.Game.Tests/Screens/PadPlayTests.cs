@@ -64,7 +64,7 @@ public sealed class PadPlayTests : IDisposable
     public void TheFirstLevelIsWonByThePadAloneAndANextLevelStartedWithA()
     {
         var ctrl = StartLevelByPad();
-        var handler = ctrl.Play!;
+        var handler = ctrl.Play;
         var cursor = game.StageObject!.Require<UserGesture>().Cursor;
         var found = 0;
         for (var round = 0; round < 40 && !ctrl.IsLevelOver; round++)
@@ -111,7 +111,7 @@ public sealed class PadPlayTests : IDisposable
             Assert.NotNull(game.List);
             Host.Pad(close);
             Assert.Null(game.List);
-            Assert.True(game.Starter.StartButton!.Node.ActiveInHierarchy, close.ToString());
+            Assert.True(game.Starter.StartButton.Node.ActiveInHierarchy, close.ToString());
         }
 
         // The d-pad steps the focus over the start page's buttons to the gold, whose store A opens; B offers the video first, then leaves.
@@ -123,7 +123,7 @@ public sealed class PadPlayTests : IDisposable
         Host.Pad(PadButton.A);
         Assert.True(game.Store.Node.ActiveInHierarchy);
         Host.Pad(PadButton.B);
-        Assert.True(game.Store.VideoOffer!.Node.ActiveInHierarchy);
+        Assert.True(game.Store.VideoOffer.Node.ActiveInHierarchy);
         Host.Pad(PadButton.B);
         Assert.False(game.Store.Node.ActiveInHierarchy);
 
@@ -136,7 +136,7 @@ public sealed class PadPlayTests : IDisposable
         Assert.False(tools.BonusPanelRoot.Node.ActiveInHierarchy);
         Host.Pad(PadButton.B);
         Host.Step(5);
-        Assert.True(game.Starter.StartButton!.Node.ActiveInHierarchy);
+        Assert.True(game.Starter.StartButton.Node.ActiveInHierarchy);
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public sealed class PadPlayTests : IDisposable
         gifted.Host.Pad(PadButton.A);
         Assert.True(gifted.Host.RunUntil(() => gifted.Gift is not { Node.ActiveInHierarchy: true }, 10));
         Assert.True(gifted.World.Storage.Purse.GetGold() > gold);
-        Assert.True(gifted.Starter.StartButton!.Node.ActiveInHierarchy);
+        Assert.True(gifted.Starter.StartButton.Node.ActiveInHierarchy);
     }
 
     /// <summary>Makes a device the last used without pressing anything that changes the screen.</summary>

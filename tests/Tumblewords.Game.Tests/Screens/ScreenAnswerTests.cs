@@ -21,12 +21,12 @@ public sealed class ScreenAnswerTests
         var s = new ServicesScene(world, ads);
         world.Host.Step();
         world.Host.RunFor(wait);
-        var store = s.Built.Store!;
-        s.Tap(s.Built.Menu!.GoldButton!.Node);
-        s.Tap(store.Back!.Node);
-        Assert.True(store.VideoOffer!.Node.ActiveInHierarchy);
+        var store = s.Built.Store;
+        s.Tap(s.Built.Menu!.GoldButton.Node);
+        s.Tap(store.Back.Node);
+        Assert.True(store.VideoOffer.Node.ActiveInHierarchy);
 
-        s.Tap(store.VideoOffer.RewardButton!.Node);
+        s.Tap(store.VideoOffer.RewardButton.Node);
         world.Host.Step(2);
 
         Assert.Equal([VideoOffer.NO_VIDEO], AnswerTests.Toasts(store.Node));
@@ -39,11 +39,11 @@ public sealed class ScreenAnswerTests
         using var world = new TestWorld();
         var s = new ServicesScene(world, AdsMode.On);
         world.Host.RunFor(AdvertisingStandIn.LOAD_SECONDS + 0.1);
-        var store = s.Built.Store!;
-        s.Tap(s.Built.Menu!.GoldButton!.Node);
-        s.Tap(store.Back!.Node);
+        var store = s.Built.Store;
+        s.Tap(s.Built.Menu!.GoldButton.Node);
+        s.Tap(store.Back.Node);
 
-        s.Tap(store.VideoOffer!.RewardButton!.Node);
+        s.Tap(store.VideoOffer!.RewardButton.Node);
         world.Host.Step(2);
 
         Assert.True(s.Advertising!.IsShowing);
@@ -61,12 +61,12 @@ public sealed class ScreenAnswerTests
         var row = game.List!.Items[chapter - 1];
         if (!row.IsExpanded)
         {
-            game.Tap(row.HeaderButton!);
+            game.Tap(row.HeaderButton);
         }
 
         game.Host.RunFor(0.6);
-        var entry = row.LevelEntriesList!.Entries[level - 1];
-        var lockAt = entry.LockIcon!.LocalPosition;
+        var entry = row.LevelEntriesList.Entries[level - 1];
+        var lockAt = entry.LockIcon.LocalPosition;
         var seen = new List<string>();
         game.World.Services.Get<MenuSignals>().SkipToLevel.Subscribe(game.World.Listener, seen.Add);
 
@@ -78,8 +78,8 @@ public sealed class ScreenAnswerTests
 
         // The toast leaves in sight the levels that can be played and the chapters' headers up to the tapped one, and stays on the screen.
         var toast = AnswerTests.ToastsUnder(game.Menu.LevelList!).Single().Node.WorldRect;
-        var open = game.List!.Items.Where(r => r.IsExpanded).SelectMany(r => r.LevelEntriesList!.Entries).Where(e => e.IsUnlocked).Select(e => e.Node)
-            .Concat(game.List.Items.Take(chapter).Select(r => r.HeaderButton!.Node)).ToList();
+        var open = game.List!.Items.Where(r => r.IsExpanded).SelectMany(r => r.LevelEntriesList.Entries).Where(e => e.IsUnlocked).Select(e => e.Node)
+            .Concat(game.List.Items.Take(chapter).Select(r => r.HeaderButton.Node)).ToList();
         Assert.All(open, n => Assert.Equal(0, n.WorldRect.Intersect(toast).Height));
         Assert.True(toast.Y >= 0 && toast.Top <= Device.LOGICAL_HEIGHT, $"the toast at {toast} leaves the screen");
         game.Host.RunFor(Shake.SECONDS);

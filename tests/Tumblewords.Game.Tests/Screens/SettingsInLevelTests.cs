@@ -15,7 +15,7 @@ public sealed class SettingsInLevelTests
 
     private static GameScene Game() => new(store => store.SetInt(Storage.Key.TUTORIAL_DONE, 1));
 
-    private static Button Gear(GameScene game) => game.Menu.Node.Require<LevelSettingsButton>().Gear!;
+    private static Button Gear(GameScene game) => game.Menu.Node.Require<LevelSettingsButton>().Gear;
 
     private static LevelController Level(GameScene game) => game.StageObject!.Require<LevelController>();
 
@@ -81,7 +81,7 @@ public sealed class SettingsInLevelTests
         Assert.False(Level(game).IsRevealed);
 
         // The close tap's two frames are held too: the level's time starts again after its release.
-        game.Tap(game.Settings.SecondBack!);
+        game.Tap(game.Settings.SecondBack);
         Assert.False(game.Settings.Node.ActiveInHierarchy);
         Assert.Equal(1f, game.World.Scene.TimeScale);
         var rest = FramesUntilRevealed(game);
@@ -109,7 +109,7 @@ public sealed class SettingsInLevelTests
         Assert.DoesNotContain(INVALID, played);
         Assert.True(game.Settings.Node.ActiveInHierarchy);
 
-        game.Tap(game.Settings.SecondBack!);
+        game.Tap(game.Settings.SecondBack);
         game.Host.Tap(tile);
         game.Host.Keys(Key.Digit2);
         game.Host.Step(5);
@@ -122,7 +122,7 @@ public sealed class SettingsInLevelTests
     public void ADragHeldWhenThePadOpensThePanelIsDroppedUncheckedNotCheckedOnceItCloses()
     {
         using var game = RevealedLevel();
-        var handler = Level(game).Play!;
+        var handler = Level(game).Play;
         var tiles = Tiles(game);
         var played = game.World.Audio.Played;
         game.Host.PointerDown(tiles[0].Node.WorldRect.Center);
@@ -147,7 +147,7 @@ public sealed class SettingsInLevelTests
     {
         using var game = RevealedLevel();
         game.Tap(Gear(game));
-        game.Tap(game.Settings.LoginButton!);
+        game.Tap(game.Settings.LoginButton);
         Button? cancel = null;
         game.World.Scene.Root.Walk(n => cancel ??= n is { Name: "cancel", ActiveInHierarchy: true } ? n.GetComponent<Button>() : null);
 
@@ -158,7 +158,7 @@ public sealed class SettingsInLevelTests
         Assert.False(cancel!.Node.ActiveInHierarchy);
         Assert.True(game.Settings.Node.ActiveInHierarchy);
         Assert.Equal(clock, game.World.Scene.Clock.NowMicros);
-        game.Tap(game.Settings.Back!);
+        game.Tap(game.Settings.Back);
         Assert.Equal(1f, game.World.Scene.TimeScale);
     }
 
@@ -220,13 +220,13 @@ public sealed class SettingsInLevelTests
         var tile = Tiles(game)[0];
         game.Tap(Gear(game));
 
-        game.Tap(game.Settings.Colors!);
-        game.Tap(game.Settings.Motion!);
-        game.Tap(game.Settings.SoundSwitch!.Node);
+        game.Tap(game.Settings.Colors);
+        game.Tap(game.Settings.Motion);
+        game.Tap(game.Settings.SoundSwitch.Node);
 
         Assert.Equal(Palettes.HighContrast.Rest, tile.Face!.Color);
         Assert.True(game.World.Scene.ReducedMotion);
-        game.Tap(game.Settings.SecondBack!);
+        game.Tap(game.Settings.SecondBack);
         game.Host.Tap(tile.Node.WorldRect.Center);
         game.Host.Step(5);
         Assert.DoesNotContain(INVALID, game.World.Audio.Played);

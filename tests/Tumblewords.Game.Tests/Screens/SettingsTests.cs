@@ -89,11 +89,11 @@ public sealed class SettingsPanelTests
         var host = game.World.NewHost();
         var built = SceneLayout.Build(host.Scene, TestWorld.NoAds);
         host.Step();
-        host.Tap(built.Menu!.BackButton.Node.WorldRect.Center);
+        host.Tap(built.Menu.BackButton.Node.WorldRect.Center);
 
         Assert.DoesNotContain(MUSIC, game.World.Audio.Played);
         Assert.False(host.Scene.Services.Get<SoundPlayer>().IsSoundOn);
-        Assert.False(built.Settings!.MusicSwitch.IsOn);
+        Assert.False(built.Settings.MusicSwitch.IsOn);
         Assert.Equal("Off", built.Settings.MusicLabel.Text);
         Assert.False(built.Settings.SoundSwitch.IsOn);
     }

@@ -31,17 +31,17 @@ public sealed class LevelListTests
         var row = list.Items[chapter - 1];
         if (!row.IsExpanded)
         {
-            game.Tap(row.HeaderButton!);
+            game.Tap(row.HeaderButton);
         }
 
-        var entries = row.LevelEntriesList!.Entries;
+        var entries = row.LevelEntriesList.Entries;
         Assert.Equal(10, entries.Count);
         Assert.Equal(Enumerable.Range(1, unlocked), entries.Select((e, i) => (e, i + 1)).Where(p => p.e.IsUnlocked).Select(p => p.Item2));
-        Assert.Equal(unlocked, entries.Count(e => e.LevelName!.Node.ActiveSelf && !e.LockIcon!.ActiveSelf));
-        Assert.Equal(10 - unlocked, entries.Count(e => e.LockIcon!.ActiveSelf && e.Button!.ListenerCount == 0));
+        Assert.Equal(unlocked, entries.Count(e => e.LevelName.Node.ActiveSelf && !e.LockIcon.ActiveSelf));
+        Assert.Equal(10 - unlocked, entries.Count(e => e.LockIcon.ActiveSelf && e.Button.ListenerCount == 0));
         Assert.Equal(marked == 0 ? [] : [marked],
-            entries.Select((e, i) => (e, i + 1)).Where(p => p.e.SelectSquare!.ActiveSelf).Select(p => p.Item2));
-        Assert.Equal(chapterLocked, row.ChapterLock!.ActiveSelf);
+            entries.Select((e, i) => (e, i + 1)).Where(p => p.e.SelectSquare.ActiveSelf).Select(p => p.Item2));
+        Assert.Equal(chapterLocked, row.ChapterLock.ActiveSelf);
         Assert.Equal(Enumerable.Range(1, ticked), entries.Select((e, i) => (e, i + 1)).Where(p => p.e.IsFinished).Select(p => p.Item2));
     }
 
@@ -67,9 +67,9 @@ public sealed class LevelListTests
         game.World.Storage.Progress.SetLevelIndex(last);
         game.OpenLevels();
         Assert.True(game.Host.RunUntil(() => game.List!.Items.Count >= chapters && game.List.Items[chapters - 1].IsExpanded, 20));
-        var entries = game.List!.Items[chapters - 1].LevelEntriesList!.Entries;
+        var entries = game.List!.Items[chapters - 1].LevelEntriesList.Entries;
         Assert.Equal(GameNumbers.SMALL_STAGE_NUM, entries.Count(e => e.IsFinished));
-        Assert.True(entries[^1].SelectSquare!.ActiveSelf);
+        Assert.True(entries[^1].SelectSquare.ActiveSelf);
     }
 
     [Fact]
@@ -77,12 +77,12 @@ public sealed class LevelListTests
     {
         using var game = new GameScene(store => store.SetString(Storage.Key.BEST_STAGE, "2-5"));
         game.OpenLevels();
-        var entries = game.List!.Items[1].LevelEntriesList!.Entries;
+        var entries = game.List!.Items[1].LevelEntriesList.Entries;
         var chapter = ChapterLoader.Load(game.World.Assets, 2);
 
-        Assert.Equal("3:", entries[2].LevelNumber!.Text);
-        Assert.Equal(chapter.GetLevel(3).Theme, entries[2].LevelName!.Text);
-        Assert.NotEqual("", entries[2].LevelName!.Text);
+        Assert.Equal("3:", entries[2].LevelNumber.Text);
+        Assert.Equal(chapter.GetLevel(3).Theme, entries[2].LevelName.Text);
+        Assert.NotEqual("", entries[2].LevelName.Text);
     }
 
     [Fact]
@@ -95,9 +95,9 @@ public sealed class LevelListTests
         Assert.Same(list.Items[1], list.ExpandedItem);
         Assert.True(list.Items[1].IsExpanded);
         Assert.Equal(list.Items[1].OriginHeight + ChapterRow.EXPANDED_EXTRA_HEIGHT, list.Items[1].Rt.Size.Y);
-        Assert.Equal("CHAPTER 2", list.Items[1].ChapterNumber!.Text);
-        Assert.Equal("11-20", list.Items[1].LevelRange!.Text);
-        Assert.Equal("491-500", list.Items[49].LevelRange!.Text);
+        Assert.Equal("CHAPTER 2", list.Items[1].ChapterNumber.Text);
+        Assert.Equal("11-20", list.Items[1].LevelRange.Text);
+        Assert.Equal("491-500", list.Items[49].LevelRange.Text);
     }
 
     [Theory]
@@ -116,7 +116,7 @@ public sealed class LevelListTests
         game.Host.RunFor(seconds);
 
         Assert.Equal(rows, list.Items.Count);
-        Assert.Equal("CHAPTER " + rows, list.Items[^1].ChapterNumber!.Text);
+        Assert.Equal("CHAPTER " + rows, list.Items[^1].ChapterNumber.Text);
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public sealed class LevelListTests
         menu.SkipToLevel.Subscribe(game.World.Listener, index => seen.Add("skip " + index));
         menu.LevelListClosed.Subscribe(game.World.Listener, () => seen.Add("recover"));
 
-        game.Tap(game.List!.Items[1].LevelEntriesList!.Entries[6].Button!);
+        game.Tap(game.List!.Items[1].LevelEntriesList!.Entries[6].Button);
 
         Assert.Equal(["skip 2-7", "recover"], seen);
     }
@@ -159,12 +159,12 @@ public sealed class LevelListTests
         var list = game.List!;
         var first = list.Items[0];
 
-        game.Tap(list.Items[1].HeaderButton!);
+        game.Tap(list.Items[1].HeaderButton);
 
         Assert.False(first.IsExpanded);
         Assert.Equal(first.OriginHeight, first.Rt.Size.Y);
         Assert.Same(list.Items[1], list.ExpandedItem);
-        Assert.All(list.Items[1].LevelEntriesList!.Entries, e => Assert.True(e.LockIcon!.ActiveSelf));
+        Assert.All(list.Items[1].LevelEntriesList.Entries, e => Assert.True(e.LockIcon.ActiveSelf));
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public sealed class LevelListTests
         game.Host.RunFor(0.6);
         Assert.Equal(0, list.Rt.AnchoredPosition.Y);
 
-        var viewport = list.Scroller!.Node.WorldRect;
+        var viewport = list.Scroller.Node.WorldRect;
         for (var i = 0; i < 20; i++)
         {
             game.Host.Wheel(viewport.Center, -1);
@@ -188,7 +188,7 @@ public sealed class LevelListTests
 
         // The lowest row wholly in view: expanded in place, it would run off the bottom.
         var row = list.Items.Last(r => r.Rt.WorldRect.Top < viewport.Top && r.Rt.WorldRect.Y > viewport.Y);
-        game.Tap(row.HeaderButton!);
+        game.Tap(row.HeaderButton);
         game.Host.RunFor(0.6);
 
         var rect = row.Rt.WorldRect;
@@ -205,10 +205,10 @@ public sealed class LevelListTests
         var list = game.List!;
         game.Host.RunFor(0.6);
         var settled = list.Rt.AnchoredPosition.Y;
-        list.Scroller!.ScrollTo(settled + 300, 0);
+        list.Scroller.ScrollTo(settled + 300, 0);
         game.Host.Step();
 
-        game.Tap(list.Items[2].HeaderButton!);
+        game.Tap(list.Items[2].HeaderButton);
         game.Host.RunFor(0.6);
 
         Assert.True(list.Items[2].IsExpanded);

@@ -19,7 +19,7 @@ public sealed class StartPageTests
             }
         });
 
-        Assert.Equal(label, game.Starter.StartLabel!.Text);
+        Assert.Equal(label, game.Starter.StartLabel.Text);
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public sealed class StartPageTests
         Assert.NotNull(game.StageObject);
         Assert.Equal("2-3", game.World.Storage.Progress.GetLevelIndex());
         Assert.False(game.Starter.Node.ActiveInHierarchy);
-        Assert.Same(game.Menu.BackImage, game.Menu.BackButtonImage!.Icon);
+        Assert.Same(game.Menu.BackImage, game.Menu.BackButtonImage.Icon);
         Assert.Contains("Audio/game_start.wav", game.World.Audio.Played);
     }
 
@@ -53,8 +53,8 @@ public sealed class StartPageTests
         var controller = game.Built.GameController.Node;
         game.StartLevel();
 
-        Assert.Equal(1, game.Starter.StartButton!.ListenerCount);
-        Assert.Equal(1, game.Starter.LoginButton!.ListenerCount);
+        Assert.Equal(1, game.Starter.StartButton.ListenerCount);
+        Assert.Equal(1, game.Starter.LoginButton.ListenerCount);
         Assert.Single(controller.Children, c => c.Name == "Stage");
     }
 
@@ -74,13 +74,13 @@ public sealed class StartPageTests
                 store.SetInt(Storage.Key.NOW_DATE, 20261222);
             }
         }, new DateTime(2026, 12, 23));
-        var login = game.Starter.LoginButton!;
+        var login = game.Starter.LoginButton;
         Assert.Equal(userId.Length == 0 && !gift, login.Node.ActiveInHierarchy);
 
         if (gift)
         {
             var panel = game.Gift!.Node;
-            game.Tap(game.Gift.GiftButton!);
+            game.Tap(game.Gift.GiftButton);
             Assert.True(game.Host.RunUntil(() => panel.IsDestroyed, 3));
         }
         else
@@ -89,8 +89,8 @@ public sealed class StartPageTests
             game.Back();
         }
 
-        Assert.True(game.Starter.StartButton!.Node.ActiveInHierarchy);
-        Assert.True(game.Starter.GameName!.ActiveInHierarchy);
+        Assert.True(game.Starter.StartButton.Node.ActiveInHierarchy);
+        Assert.True(game.Starter.GameName.ActiveInHierarchy);
         Assert.Equal(userId.Length == 0, login.Node.ActiveInHierarchy);
     }
 }

@@ -16,7 +16,7 @@ public sealed class StatsScreenTests
         store.SetInt(StatsKey.SECONDS_PLAYED, 59);
     });
 
-    private static StatsScreen Stats(GameScene game) => game.Built.Stats!;
+    private static StatsScreen Stats(GameScene game) => game.Built.Stats;
 
     private static bool Shown(GameScene game) => Stats(game).Node.ActiveInHierarchy;
 
@@ -24,9 +24,9 @@ public sealed class StatsScreenTests
     public void TheButtonOpensTheFiguresAsStoredAndEitherCloseLeavesThem()
     {
         using var game = WithFigures();
-        foreach (var close in new[] { Stats(game).Back!, Stats(game).Done! })
+        foreach (var close in new[] { Stats(game).Back, Stats(game).Done })
         {
-            game.Tap(game.Starter.StatsButton!);
+            game.Tap(game.Starter.StatsButton);
             Assert.True(Shown(game));
             Assert.Equal(("12", "1,500", "59 s", "0"), (Stats(game).Values["levelsWon"].Text, Stats(game).Values["spentIdea"].Text,
                 Stats(game).Values["timePlayed"].Text, Stats(game).Values["goldVideos"].Text));
@@ -60,7 +60,7 @@ public sealed class StatsScreenTests
             focused.Add(game.Host.Scene.Focus.Focused!.Node);
         }
 
-        Assert.Equal([Stats(game).Back!.Node, Stats(game).Done!.Node], focused.OrderBy(n => n.Name, StringComparer.Ordinal));
+        Assert.Equal([Stats(game).Back.Node, Stats(game).Done.Node], focused.OrderBy(n => n.Name, StringComparer.Ordinal));
         game.Host.Keys(Key.S);
         Assert.False(Shown(game));
         game.Host.Keys(Key.S);

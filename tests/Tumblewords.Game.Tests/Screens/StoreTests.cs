@@ -95,7 +95,7 @@ public sealed class StoreTests
         OpenStore(game);
         TapBack(game, "back");
 
-        game.Tap(game.Store.VideoOffer!.RewardButton);
+        game.Tap(game.Store.VideoOffer.RewardButton);
 
         Assert.Equal(1, ads.VideoRequests);
         Assert.Equal(250, game.World.Storage.Purse.GetGold());
@@ -113,7 +113,7 @@ public sealed class StoreTests
         OpenStore(game);
         TapBack(game, "back");
 
-        game.Tap(game.Store.VideoOffer!.RewardButton);
+        game.Tap(game.Store.VideoOffer.RewardButton);
 
         Assert.Equal(1, ads.VideoRequests);
         Assert.Equal(200, game.World.Storage.Purse.GetGold());

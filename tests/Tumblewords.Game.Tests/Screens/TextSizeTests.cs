@@ -26,7 +26,7 @@ public sealed class TextSizeTests
         var built = SceneLayout.Build(host.Scene, TestWorld.NoAds);
         host.Step();
         Assert.Equal(TextSizeSetting.LARGE_SMALLEST, host.Scene.SmallestText);
-        host.Tap(built.Menu!.BackButton.Node.WorldRect.Center);
+        host.Tap(built.Menu.BackButton.Node.WorldRect.Center);
         var again = built.Settings.Node.Require<TextSizeSetting>();
         Assert.Equal(TextSizeSetting.LARGE, again.ChoiceLabel.Text);
 

@@ -30,12 +30,12 @@ public sealed class VolumeTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private SettingsPanel Settings => built.Settings!;
+    private SettingsPanel Settings => built.Settings;
     private HeadlessHost Host => world.Host;
     private IAudioSource Effects => world.Audio.Sources[0];
     private IAudioSource Music => world.Audio.Sources[1];
 
-    private void OpenSettings() => Host.Tap(built.Menu!.BackButton!.Node.WorldRect.Center);
+    private void OpenSettings() => Host.Tap(built.Menu!.BackButton.Node.WorldRect.Center);
 
     /// <summary>Where along a slider's bar a volume is, in screen points.</summary>
     private static Vec2 At(SliderInput slider, float volume)
@@ -48,7 +48,7 @@ public sealed class VolumeTests : IDisposable
     public void ADraggedMusicSliderIsHeardAsItMovesAndStoredOnceWhenReleased()
     {
         OpenSettings();
-        var slider = Settings.MusicVolume!;
+        var slider = Settings.MusicVolume;
         var before = writes.DurableWrites;
 
         Host.PointerDown(At(slider, 0.8f));
@@ -57,7 +57,7 @@ public sealed class VolumeTests : IDisposable
         Host.Step();
 
         Assert.Equal(0.35f, Music.Volume, 2);
-        Assert.Equal("35%", Settings.MusicVolumeLabel!.Text);
+        Assert.Equal("35%", Settings.MusicVolumeLabel.Text);
         Assert.Equal(before, writes.DurableWrites);
         Assert.False(memory.HasKey(Storage.Key.MUSIC_VOLUME));
 
@@ -76,7 +76,7 @@ public sealed class VolumeTests : IDisposable
     public void TheFocusedEffectsSliderStepsByTheArrowsEachStepStoredAndSampledAtItsVolume()
     {
         OpenSettings();
-        var slider = Settings.EffectsVolume!;
+        var slider = Settings.EffectsVolume;
         var button = slider.Node.Require<Button>();
         for (var i = 0; i < 20 && world.Scene.Focus.Focused != button; i++)
         {
@@ -92,7 +92,7 @@ public sealed class VolumeTests : IDisposable
         Assert.Equal(before + 2, writes.DurableWrites);
         Assert.Equal(80, memory.GetInt(Storage.Key.EFFECTS_VOLUME, -1));
         Assert.Equal(0.8f, Effects.Volume, 3);
-        Assert.Equal("80%", Settings.EffectsVolumeLabel!.Text);
+        Assert.Equal("80%", Settings.EffectsVolumeLabel.Text);
         Assert.Equal(2, world.Audio.Played.Count(p => p == VALID));
         Assert.Equal(1f, Music.Volume);
     }
@@ -101,12 +101,12 @@ public sealed class VolumeTests : IDisposable
     public void TheSwitchesStillMuteWhateverTheVolumes()
     {
         OpenSettings();
-        Host.Tap(Settings.MusicSwitch!.Node.WorldRect.Center);
-        Host.Tap(Settings.SoundSwitch!.Node.WorldRect.Center);
+        Host.Tap(Settings.MusicSwitch.Node.WorldRect.Center);
+        Host.Tap(Settings.SoundSwitch.Node.WorldRect.Center);
         var played = world.Audio.Played.Count;
 
-        Settings.MusicVolume!.StepBy(-2);
-        Settings.EffectsVolume!.StepBy(-2);
+        Settings.MusicVolume.StepBy(-2);
+        Settings.EffectsVolume.StepBy(-2);
         SoundPlayer.Play(world.Services, GameNumbers.WORD_VALID);
 
         Assert.False(Music.IsPlaying);
@@ -144,12 +144,12 @@ public sealed class VolumeTests : IDisposable
 
         var again = run.BuildScene();
         run.Host.Step();
-        run.Host.Tap(again.Menu!.BackButton!.Node.WorldRect.Center);
+        run.Host.Tap(again.Menu!.BackButton.Node.WorldRect.Center);
 
         Assert.Equal(effectsVolume, run.Audio.Sources[0].Volume, 3);
         Assert.Equal(musicVolume, run.Audio.Sources[1].Volume, 3);
-        Assert.Equal(musicText, again.Settings!.MusicVolumeLabel!.Text);
-        Assert.Equal(effectsText, again.Settings.EffectsVolumeLabel!.Text);
-        Assert.Equal(musicVolume, again.Settings.MusicVolume!.Value, 3);
+        Assert.Equal(musicText, again.Settings!.MusicVolumeLabel.Text);
+        Assert.Equal(effectsText, again.Settings.EffectsVolumeLabel.Text);
+        Assert.Equal(musicVolume, again.Settings.MusicVolume.Value, 3);
     }
 }

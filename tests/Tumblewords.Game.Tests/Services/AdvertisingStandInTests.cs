@@ -154,7 +154,7 @@ public sealed class AdvertisingStandInTests : IDisposable
     public void ARewardedVideoWatchedToTheEndPaysOnceAndClosesTheStore()
     {
         var s = new ServicesScene(world);
-        var store = s.Built.Store!.Node;
+        var store = s.Built.Store.Node;
         store.SetActive(true);
         var goldChanges = 0;
         world.Wallet.GoldChanged.Subscribe(world.Listener, _ => goldChanges++);

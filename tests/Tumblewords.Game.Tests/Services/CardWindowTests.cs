@@ -61,7 +61,7 @@ public sealed class CardWindowTests
     private static IEnumerator<object?> LoginReady(Scene scene)
     {
         var sdk = scene.Root.Find("services")!.Require<OutsideServices>();
-        yield return Wait.Until(() => sdk.Social!.IsInitialized);
+        yield return Wait.Until(() => sdk.Social.IsInitialized);
         sdk.SocialLogin();
     }
 

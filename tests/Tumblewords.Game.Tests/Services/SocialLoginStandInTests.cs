@@ -60,7 +60,7 @@ public sealed class SocialLoginStandInTests : IDisposable
     public void TheGameStandsStillBehindTheCardAndItsPressesDoNotReachTheGame()
     {
         var s = Ready();
-        var start = s.Built.Starter.StartButton!;
+        var start = s.Built.Starter.StartButton;
         var ticks = 0;
         world.Scene.Scheduler.Start(world.Node("ticker"), Tick(() => ticks++));
 

@@ -26,7 +26,7 @@ public sealed class BoardScene : SceneFixture
         Step("KIWI let go: found", () => stage.Release(), 2.0, () => All(
             () => Expect(15, stage.View.CellViews.Count, "tiles left"),
             () => Expect(!stage.HasTile(5, 2), "column 5 down to its bottom tile"),
-            () => Expect(stage.Controller.AnswerPanel!.GetSlot("KIWI")!.IsCompleted, "KIWI's slots turned into its badge"),
+            () => Expect(stage.Controller.AnswerPanel.GetSlot("KIWI")!.IsCompleted, "KIWI's slots turned into its badge"),
             () => Shows("KIWI"))),
         Step("PLU let go: a wrong word shakes", () =>
         {

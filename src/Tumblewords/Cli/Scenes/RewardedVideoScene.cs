@@ -26,7 +26,7 @@ public sealed class RewardedVideoScene : SceneFixture
         }, AdvertisingStandIn.LOAD_SECONDS + 0.5, () => All(
             () => Shows("FREE GOLD", "WATCH"),
             () => Expect(Services.Get<Advertising>().Sdk is AdvertisingStandIn { IsRewardedVideoAvailable: true }, "a video ready"))),
-        Step("WATCH: the video card counts down", () => game.Store.VideoOffer!.RewardButton.Click(), 1.0, () => All(
+        Step("WATCH: the video card counts down", () => game.Store.VideoOffer.RewardButton.Click(), 1.0, () => All(
             () => Shows("Watch to the end", "to earn your reward"),
             () => Expect(goldBefore, Storage.Purse.GetGold(), "gold before the end"))),
         Step("the end: the reward is earned", () => { }, AdvertisingStandIn.REWARDED_SECONDS, () => All(

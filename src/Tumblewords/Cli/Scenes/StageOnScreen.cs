@@ -54,8 +54,8 @@ public sealed class StageOnScreen
     public Node Runner { get; }
     public Node Stage { get; }
     public LevelController Controller { get; }
-    public BoardView View => Controller.Board!;
-    public BoardPlay Play => Controller.Play!;
+    public BoardView View => Controller.Board;
+    public BoardPlay Play => Controller.Play;
     public ToolBar Tools => Stage.GetComponentInChildren<ToolBar>()!;
 
     /// <summary>Starts a level on <see cref="Board"/>, as the game controller starts a saved level; level 1 brings its lesson.</summary>

@@ -22,7 +22,7 @@ public sealed class StoreScene : SceneFixture
         Step("a first back offers a video", () => Store.Back.Click(), 0.6, () => All(
             () => Expect(Store.Node.ActiveInHierarchy, "the store still open"),
             () => Shows("FREE GOLD", "WATCH", "Watch a short video"))),
-        Step("no video to show: the player is told", () => Store.VideoOffer!.RewardButton.Click(), 0.3, () =>
+        Step("no video to show: the player is told", () => Store.VideoOffer.RewardButton.Click(), 0.3, () =>
             Shows(VideoOffer.NO_VIDEO)),
         Step("a second back closes it", () => Store.Back.Click(), 0.6, () => All(
             () => Expect(!Store.Node.ActiveInHierarchy, "the store closed"),
