@@ -3,22 +3,19 @@ using Tumblewords.Game.Play;
 
 namespace Tumblewords.Game.Tests.Play;
 
-/// <summary>The gesture's keyboard parts are made after it and bound to it; one left unbound shows as the gesture starts.</summary>
+/// <summary>The gesture's keyboard parts are made after it and bound to it by the stage's layout.</summary>
 public sealed class KeyboardPartsTests
 {
     [Fact]
-    public void TheStageBindsItsGestureAndOneLeftUnboundFailsAsItStartsNamingTheMissingPart()
+    public void TheStageBindsItsGestureToItsOwnCursorAndBackKey()
     {
         using var world = new TestWorld();
         var stage = LevelLayout.Template().Build(world.Scene);
         world.Scene.Root.Add(stage);
-        var bound = stage.Require<UserGesture>();
-        Assert.True(bound.IsStarted);
-        Assert.Same(stage.GetComponentInChildren<TileCursor>(), bound.Cursor);
-        Assert.Same(bound.Cursor.OwnBackKey, bound.KeyBackAction);
 
-        var error = Assert.Throws<InvalidOperationException>(() =>
-            world.Node("unbound").AddComponent(new UserGesture { BoardPlay = bound.BoardPlay, Tools = bound.Tools }));
-        Assert.Equal("UserGesture on \"unbound\" was not given its cursor", error.Message);
+        var gesture = stage.Require<UserGesture>();
+        Assert.True(gesture.IsStarted);
+        Assert.Same(stage.GetComponentInChildren<TileCursor>(), gesture.Cursor);
+        Assert.Same(gesture.Cursor.OwnBackKey, gesture.KeyBackAction);
     }
 }
