@@ -25,9 +25,9 @@ public sealed class LevelEndsScene : SceneFixture
         Step("all words but PLUM found", () => stage.Find("KIWI", "PEAR", "FIG", "LIME"), 2.0, () => All(
             () => Expect(4, stage.View.CellViews.Count, "PLUM's tiles left"),
             () => Expect(!Over.Node.ActiveInHierarchy, "no stage-over screen yet"))),
-        Step("PLUM found: the stage-over screen", () => stage.Find("PLUM"), 5.0, () => All(
+        Step("PLUM found: the stage-over screen, offering level 3", () => stage.Find("PLUM"), 5.0, () => All(
             () => Expect(Over.Node.ActiveInHierarchy, "the stage-over screen"),
-            () => Shows("LEVEL 2 COMPLETE", "CHAPTER PROGRESS", "2/" + GameNumbers.SMALL_STAGE_NUM.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            () => Shows("LEVEL 2 COMPLETE", "CHAPTER PROGRESS", "LEVEL 3", "2/" + GameNumbers.SMALL_STAGE_NUM.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             () => Expect(0, stage.View.CellViews.Count, "tiles left"))),
     ];
 }

@@ -61,9 +61,18 @@ public sealed class StageOnScreen
     /// <summary>Starts a level on <see cref="Board"/>, as the game controller starts a saved level; level 1 brings its lesson.</summary>
     public void Start(int level = 2) => Start(level, Words, Board);
 
-    /// <summary>Starts a level of other words on a board of their own.</summary>
-    public void Start(int level, string[] words, SavedBoard<SavedWord> board, string theme = THEME) =>
+    /// <summary>
+    /// Starts a level of other words on a board of their own, as level <paramref name="level"/> of
+    /// chapter 1 and the furthest reached, so that what the level saves and the stage-over screen
+    /// offers next are what a player there would see.
+    /// </summary>
+    public void Start(int level, string[] words, SavedBoard<SavedWord> board, string theme = THEME)
+    {
+        var progress = Controller.Services.Get<Storage>().Progress;
+        progress.SetLevelIndex(LevelIndex.Compose(1, level));
+        progress.SetBestLevelIndex(LevelIndex.Compose(1, level));
         Runner.StartRoutine(Controller.Init(level, new LevelData { Content = words, Theme = theme }, board));
+    }
 
     public TileView Tile(int x, int y) => View.CellViews[new GridPosition(x, y)];
 
