@@ -67,7 +67,7 @@ public sealed partial class LevelController
 
         ConcludeWin(fanfare: true);
         LevelOverShown?.Invoke();
-        Given(toolBarControl).OnLevelOver();
+        ToolBar.OnLevelOver();
         AnswerPanel.AnimateLevelOver();
         if (Daily != null)
         {

@@ -20,7 +20,7 @@ public sealed partial class LevelController
         openingPlays = false;
         LevelNameText.Node.SetActive(true);
         LevelNumberText.Node.SetActive(true);
-        ToolBar.SetActive(true);
+        ToolBar.Node.SetActive(true);
         var panel = AnswerPanel.Node;
         panel.LocalScale = new Vec2(0.7f, 0.7f);
         panel.SetActive(true);
@@ -34,7 +34,7 @@ public sealed partial class LevelController
         LevelNameText.Node.SetActive(false);
         LevelNumberText.Node.SetActive(false);
         AnswerPanel.Node.SetActive(false);
-        ToolBar.SetActive(false);
+        ToolBar.Node.SetActive(false);
     }
 
     protected override void OnEnable()

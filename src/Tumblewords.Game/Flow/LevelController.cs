@@ -24,8 +24,8 @@ public sealed partial class LevelController : Component, ILevelProgress
     public required BoardView Board { get; init; }
     public required AnswerPanel AnswerPanel { get; init; }
 
-    /// <summary>The tool bar's node; it carries the tool bar's controller.</summary>
-    public required Node ToolBar { get; init; }
+    /// <summary>The stage's tool bar, shown with the board and told when the level is over.</summary>
+    public required ToolBar ToolBar { get; init; }
 
     /// <summary>The level's play logic, for tools that drive a level.</summary>
     public required BoardPlay Play { get; init; }
@@ -33,7 +33,6 @@ public sealed partial class LevelController : Component, ILevelProgress
     // The stage-over screen points back at this controller, and the opening screen is built after it: both are bound.
     private LevelOverScreen? levelOver;
     private LevelOpening? opening;
-    private ToolBar? toolBarControl;
 
     public LevelOpening Opening => Given(opening);
 
@@ -102,6 +101,5 @@ public sealed partial class LevelController : Component, ILevelProgress
     {
         Given(levelOver);
         Given(opening);
-        toolBarControl = ToolBar.Require<ToolBar>();
     }
 }

@@ -53,7 +53,7 @@ public static class LevelLayout
             LevelNameText = parts.LevelNameText,
             Board = parts.Board.Board,
             AnswerPanel = parts.Panel,
-            ToolBar = toolBar.Bar,
+            ToolBar = toolBar.Operator,
             Play = handler,
         };
         var captions = (parts.LevelNumberText.Node.LocalPosition + parts.LevelNameText.Node.LocalPosition) / 2;

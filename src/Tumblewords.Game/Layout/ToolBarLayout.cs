@@ -16,7 +16,7 @@ public static class ToolBarLayout
 {
     public const float BUTTON_SIZE = 190;
 
-    public sealed record Built(Node Bar, ToolBar Operator, Button BonusButton, GoldCounter Gold, BonusPanelLayout.Built Bonus);
+    public sealed record Built(ToolBar Operator, Button BonusButton, GoldCounter Gold, BonusPanelLayout.Built Bonus);
 
     public static Built Build(Node stage, BoardPlay handler)
     {
@@ -52,7 +52,7 @@ public static class ToolBarLayout
             IdeaDisplay = ideaDisplay,
             SearchDisplay = searchDisplay,
         });
-        return new Built(bar, op, bonus, gold, bonusPanel);
+        return new Built(op, bonus, gold, bonusPanel);
     }
 
     private static Button ToolButton(Node bar, string name, float x, Icon icon, int price,

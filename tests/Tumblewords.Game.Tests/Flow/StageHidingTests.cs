@@ -38,7 +38,7 @@ public sealed class LevelHidingTests : IDisposable
 
         HideAndShow(() => stage.Ctrl.IsRevealed);
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
-        Assert.True(stage.Ctrl.ToolBar.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.ToolBar.Node.ActiveInHierarchy);
     }
 
     [Fact]

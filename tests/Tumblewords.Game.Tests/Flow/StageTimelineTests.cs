@@ -63,7 +63,7 @@ public sealed class LevelTimelineTests : IDisposable
         Assert.True(stage.Ctrl.IsRevealed);
         Assert.True(stage.Ctrl.LevelNumberText.Node.ActiveInHierarchy);
         Assert.True(stage.Ctrl.LevelNameText.Node.ActiveInHierarchy);
-        Assert.True(stage.Ctrl.ToolBar.ActiveInHierarchy);
+        Assert.True(stage.Ctrl.ToolBar.Node.ActiveInHierarchy);
         Assert.True(stage.Panel.Node.ActiveInHierarchy);
         Assert.True(stage.Panel.Node.LocalScale.X < 1f);
 

@@ -40,8 +40,8 @@ internal sealed class ToolBarLevel : IDisposable
     public LevelController Stage { get; }
     public HeadlessHost Host => Game.Host;
     public MemoryLog Log => Game.World.Log;
-    public ToolBar Bar => Stage.ToolBar.Require<ToolBar>();
-    public GoldCounter Gold => Stage.ToolBar.GetComponentInChildren<GoldCounter>()!;
+    public ToolBar Bar => Stage.ToolBar;
+    public GoldCounter Gold => Stage.ToolBar.Node.GetComponentInChildren<GoldCounter>()!;
     public BoardPlay Handler => Stage.Play;
     public Button BonusButton => Bar.BonusButton;
     public Node BonusPanel => Bar.BonusPanelRoot.Node;

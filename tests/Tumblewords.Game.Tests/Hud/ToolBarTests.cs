@@ -180,7 +180,7 @@ public sealed class ToolBarTests
             stage.Select(1, 1, DragDirection.Right, 5);
             Assert.True(stage.Host.RunUntil(() => stage.Ctrl.IsRevealed, 2));
 
-            var bar = stage.Ctrl.ToolBar.Require<ToolBar>();
+            var bar = stage.Ctrl.ToolBar;
             Assert.Equal(count, stage.World.Storage.Progress.GetBonusWordCount());
             Assert.Equal("BUTTER", stage.World.Storage.Level.GetBonusWords());
             Assert.Equal($"{count}/25", bar.BonusWordCountText.Text);

@@ -59,7 +59,7 @@ public sealed class UnboundComponentTests : IDisposable
             LevelNameText = parts.LevelNameText,
             Board = parts.Board.Board,
             AnswerPanel = parts.Panel,
-            ToolBar = toolBar.Bar,
+            ToolBar = toolBar.Operator,
             Play = parts.Board.Play,
         });
     }

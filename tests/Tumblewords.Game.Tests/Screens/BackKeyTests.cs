@@ -25,7 +25,7 @@ public sealed class BackKeyTests
 
         game.PressBackKey();
         Assert.False(stage.BonusPanel.ActiveSelf);
-        Assert.Same(stage.Stage.ToolBar, stage.BonusButton.Node.Parent);
+        Assert.Same(stage.Stage.ToolBar.Node, stage.BonusButton.Node.Parent);
         Assert.True(level.ActiveInHierarchy);
 
         // The store's back button offers the rewarded video first and closes the store next; the key does the same.
