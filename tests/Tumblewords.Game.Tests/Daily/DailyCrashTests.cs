@@ -33,22 +33,14 @@ public sealed class DailyCrashTests : IDisposable
         Assert.InRange(writes, 5, 200);
         var words = CrashRun.Read(unbroken, s => new DailyStore(s, new MemoryLog()).Result(20270102)!.Words);
 
-        for (var k = 1; k <= writes; k++)
-        {
-            var path = Path.Combine(dir, $"killed-{k}.db");
-            Arrange(path);
-            Assert.Equal(k, Session(path, k, null));
-            Assert.True(seen.Contains(Snapshot(path)), $"killed at write {k} of {writes}: the store holds {Snapshot(path)}, a state no player saw");
-            Session(path, null, null);
+        CrashRun.KillAtEachWrite(dir, writes, seen, Arrange, (path, crashAt) => Session(path, crashAt, null), Snapshot, path =>
             CrashRun.Read(path, s =>
             {
                 var day = Assert.Single(new DailyStore(s, new MemoryLog()).SolvedDays());
                 Assert.Equal((20270102, words), (day.Date, day.Words));
                 Assert.Equal(("1-4", "1-4"), (s.GetString(Storage.Key.BEST_STAGE, ""), s.GetString(Storage.Key.STAGE_DATA, "")));
                 return 0;
-            });
-            File.Delete(path);
-        }
+            }));
     }
 
     /// <summary>A player part-way into the chapters (the saved board stands in as a marker), with tools in stock.</summary>

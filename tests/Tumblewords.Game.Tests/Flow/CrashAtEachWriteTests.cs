@@ -40,17 +40,11 @@ public sealed class CrashAtEachWriteTests : IDisposable
             figures[StatsKey.BONUS_WORDS], figures[StatsKey.GOLD_GIFTS], figures[StatsKey.GOLD_CHAPTERS], figures[StatsKey.GOLD_BONUS],
             figures[StatsKey.SPENT_SEARCH], figures[StatsKey.SPENT_IDEA]));
 
-        for (var k = 1; k <= writes; k++)
+        CrashRun.KillAtEachWrite(dir, writes, seen, Arrange, (path, crashAt) => Session(path, crashAt, null), Snapshot, path =>
         {
-            var path = Path.Combine(dir, $"killed-{k}.db");
-            Arrange(path);
-            Assert.Equal(k, Session(path, k, null));
-            Assert.True(seen.Contains(Snapshot(path)), $"killed at write {k} of {writes}: the store holds {Snapshot(path)}, a state no player saw");
-            Session(path, null, null);
             Assert.Equal((FINISHED, gold), CrashRun.Read(path, s => (s.GetString(Storage.Key.BEST_STAGE, ""), s.GetInt(Storage.Key.GOLD_NUM, 0))));
             Assert.Equal(figures, CrashRun.Read(path, Figures));
-            File.Delete(path);
-        }
+        });
     }
 
     /// <summary>Two levels before a chapter's end, rebuilds in stock (a stuck board then costs no gold), one bonus word from a reward.</summary>

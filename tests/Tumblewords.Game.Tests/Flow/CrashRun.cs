@@ -56,6 +56,26 @@ internal static class CrashRun
         return store.DurableWrites;
     }
 
+    /// <summary>
+    /// For each of the <paramref name="writes"/> durable writes of an unbroken run: a store arranged
+    /// afresh, the run killed at that write, the store found in a state the run was seen in
+    /// (<paramref name="seen"/>), then played on to the end and handed to <paramref name="check"/>.
+    /// </summary>
+    public static void KillAtEachWrite(string dir, int writes, HashSet<string> seen, Action<string> arrange,
+        Func<string, int?, int> session, Func<string, string> snapshot, Action<string> check)
+    {
+        for (var k = 1; k <= writes; k++)
+        {
+            var path = Path.Combine(dir, $"killed-{k}.db");
+            arrange(path);
+            Assert.Equal(k, session(path, k));
+            Assert.True(seen.Contains(snapshot(path)), $"killed at write {k} of {writes}: the store holds {snapshot(path)}, a state no player saw");
+            session(path, null);
+            check(path);
+            File.Delete(path);
+        }
+    }
+
     /// <summary>Notes the store's state at every frame, between the game's actions.</summary>
     private sealed class Witness(Action note) : Component, IFrameUpdate
     {
